@@ -1,0 +1,108 @@
+namespace Vorn.Engine;
+
+/// <summary>One run of the application, from launch to exit. A host makes one and calls <see cref="Step"/> once a frame.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly MainThreadContext _context = new();
+    private readonly Action[][] _systems = [.. Enum.GetValues<Phase>().Select(_ => Array.Empty<Action>())];
+    private readonly List<Action> _cleanUp = [];
+
+    public Runtime(IClock clock, string dataFolder, int seed)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another run has not ended yet.");
+
+        _current = this;
+        DataFolder = dataFolder;
+        Random = new Random(seed);
+        Timing = new FrameTiming(clock);
+        SynchronizationContext.SetSynchronizationContext(_context);
+    }
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("The engine is not running.");
+
+    /// <summary>Where saves, caches and logs go.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The nodes that have no parent.</summary>
+    public IReadOnlyList<Node> Roots => Tree.Roots;
+
+    /// <summary>Set by the host while the window is minimised, and before it closes.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Tree.AnnouncePause(value);
+            foreach (var handler in Delegate.EnumerateInvocationList(PauseChanged))
+                Guard.Run(handler, value);
+            _context.Drain();
+        }
+    }
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal FrameTiming Timing { get; }
+    internal Random Random { get; }
+    internal SceneTree Tree { get; } = new();
+    internal WaitScheduler Waits { get; } = new();
+
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Calls <paramref name="system"/> in every frame's <paramref name="phase"/>, until the result is disposed.</summary>
+    public IDisposable On(Phase phase, Action system)
+    {
+        var index = (int)phase;
+        _systems[index] = [.. _systems[index], system];
+        return new Subscription(() => _systems[index] = Array.FindAll(_systems[index], other => !ReferenceEquals(other, system)));
+    }
+
+    public void Step()
+    {
+        SynchronizationContext.SetSynchronizationContext(_context);
+        Timing.BeginFrame();
+        Run(Phase.Input);
+        while (Timing.TakeFixedStep())
+            Run(Phase.FixedStep);
+
+        Tree.StartNewComponents();
+        for (var phase = Phase.Update; phase <= Phase.EndOfFrame; phase++)
+            Run(phase);
+
+        Tree.DestroyPending();
+        _context.Drain();
+    }
+
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        Tree.DestroyAll();
+        for (var i = _cleanUp.Count - 1; i >= 0; i--)
+            Guard.Run(_cleanUp[i]);
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    internal void AtExit(Action cleanUp) => _cleanUp.Add(cleanUp);
+
+    private void Run(Phase phase)
+    {
+        Tree.Run(phase);
+        foreach (var system in _systems[(int)phase])
+            Guard.Run(system);
+        Waits.Run(phase);
+        _context.Drain();
+    }
+}

@@ -1,0 +1,22 @@
+// Keeps Features.props compiling while a feature has no types yet.
+namespace Vorn.Backends { public static class ReservedBackends; }
+namespace Vorn.Persistence { public static class ReservedPersistence; }
+namespace Vorn.Platform { public static class ReservedPlatform; }
+namespace Vorn.Initialization { public static class ReservedInitialization; }
+namespace Vorn.Economy { public static class ReservedEconomy; }
+namespace Vorn.Pogs { public static class ReservedPogs; }
+namespace Vorn.AnimationSystem { public static class ReservedAnimationSystem; }
+namespace Vorn.UI { public static class ReservedUI; }
+namespace Vorn.Lobby { public static class ReservedLobby; }
+namespace Vorn.RewardSystem { public static class ReservedRewardSystem; }
+namespace Vorn.Cities { public static class ReservedCities; }
+namespace Vorn.Albums { public static class ReservedAlbums; }
+namespace Vorn.Tutorials { public static class ReservedTutorials; }
+namespace Vorn.Arena { public static class ReservedArena; }
+namespace Vorn.Leagues { public static class ReservedLeagues; }
+namespace Vorn.MiniGames { public static class ReservedMiniGames; }
+namespace Vorn.Monetisation { public static class ReservedMonetisation; }
+namespace Vorn.Shop { public static class ReservedShop; }
+namespace Vorn.Daily { public static class ReservedDaily; }
+namespace Vorn.LiveEvents { public static class ReservedLiveEvents; }
+namespace Vorn.Notices { public static class ReservedNotices; }
