@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Vorn.Engine;
+
+/// <summary>A block of whole pixels.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+}
+
+/// <summary>A part of a texture. <c>Uv.Min</c> goes to a quad's bottom left corner, so an upright picture has a negative height.</summary>
+public readonly record struct TextureRegion(Texture Texture, Rect Uv)
+{
+    public static readonly TextureRegion White = Texture.White.Whole;
+}
+
+/// <summary>RGBA pixels with premultiplied alpha, top row first. A renderer fetches only what was written since it last looked.</summary>
+public class Texture
+{
+    public static readonly Texture White = new(1, 1, [255, 255, 255, 255]);
+
+    private readonly List<PixelRect> _writes = [];
+    private byte[]? _pixels;
+
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        (Width, Height, _pixels) = (width, height, pixels);
+        if (pixels is not null)
+            _writes.Add(new PixelRect(0, 0, width, height));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>How many halved copies keep it smooth when drawn small. An atlas needs 2 to this power pixels between its pictures.</summary>
+    public int MipLevels { get; init; }
+
+    /// <summary>Whether it tiles outside 0 to 1.</summary>
+    public bool Repeats { get; init; }
+
+    public byte[] Pixels => _pixels ??= new byte[Width * Height * 4];
+
+    /// <summary>Every block written so far, oldest first.</summary>
+    public ReadOnlySpan<PixelRect> Writes => CollectionsMarshal.AsSpan(_writes);
+
+    public TextureRegion Whole => Region(new PixelRect(0, 0, Width, Height));
+
+    /// <summary>The block, counted from the top left, as an upright picture.</summary>
+    public TextureRegion Region(PixelRect block) => new(this, new Rect(
+        (float)block.X / Width, (float)(block.Y + block.Height) / Height, (float)block.Width / Width, (float)-block.Height / Height));
+
+    /// <summary>Copies tightly packed rows into a block.</summary>
+    public void Write(PixelRect block, ReadOnlySpan<byte> rgba)
+    {
+        var rowBytes = block.Width * 4;
+        for (var row = 0; row < block.Height; row++)
+            rgba.Slice(row * rowBytes, rowBytes).CopyTo(Pixels.AsSpan(((block.Y + row) * Width + block.X) * 4));
+        MarkWritten(block);
+    }
+
+    /// <summary>For code that paints straight into <see cref="Pixels"/>.</summary>
+    public void MarkWritten(PixelRect block) => _writes.Add(block);
+}
