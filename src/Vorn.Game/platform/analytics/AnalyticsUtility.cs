@@ -1,0 +1,7 @@
+namespace Vorn.Platform;
+
+// PENDING: saves
+public static class AnalyticsUtility
+{
+    public static void SendErrorEvent(string type, Exception ex) => Log.Error($"[AnalyticsUtility]: application_error  {ex}", ex);
+}
