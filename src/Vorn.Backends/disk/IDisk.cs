@@ -1,0 +1,17 @@
+namespace Vorn.Backends;
+
+/// <summary>Whole files that are replaced in one step: a reader finds the old content or the new, never a mixture.</summary>
+public interface IDisk
+{
+    bool Exists(string path);
+
+    /// <summary>Null when there is no such file.</summary>
+    byte[]? Read(string path);
+
+    void Write(string path, byte[] content);
+
+    void Delete(string path);
+
+    /// <summary>Deletes the files that lie directly in a folder.</summary>
+    void DeleteFilesIn(string folder);
+}

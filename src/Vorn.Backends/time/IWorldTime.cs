@@ -1,0 +1,22 @@
+namespace Vorn.Backends;
+
+/// <summary>Two independent sources of the current UTC time.</summary>
+public interface IWorldTime
+{
+    Task<DateTime> AskWebPageAsync(CancellationToken token);
+
+    /// <summary>Null when the answer holds no time.</summary>
+    Task<DateTime?> AskTimeApiAsync(CancellationToken token);
+}
+
+/// <summary>Answers with the machine's own clock.</summary>
+public sealed class LocalWorldTime(LocalNetwork network) : IWorldTime
+{
+    public async Task<DateTime> AskWebPageAsync(CancellationToken token)
+    {
+        await network.RoundTrip<IWorldTime>(token);
+        return Time.UtcNow;
+    }
+
+    public async Task<DateTime?> AskTimeApiAsync(CancellationToken token) => await AskWebPageAsync(token);
+}
