@@ -18,6 +18,9 @@ internal sealed class FrameTiming(IClock clock)
     public float RealDelta { get; private set; }
     public float Scale { get; set; } = 1;
 
+    /// <summary>How far game time has run past the last fixed step, as a share of a step.</summary>
+    public float FixedStepProgress => (float)(_unsteppedSeconds / Time.FixedDelta);
+
     public void BeginFrame()
     {
         var now = Real;
