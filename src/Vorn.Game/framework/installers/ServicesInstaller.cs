@@ -1,7 +1,7 @@
 namespace Vorn;
 
 /// <summary>Starts its services one at a time, every first phase before any second. A failure is reported and the rest go on.</summary>
-public abstract class ServicesInstaller<TDerivedService>(params TDerivedService[] services) : Installer
+public class ServicesInstaller<TDerivedService>(params TDerivedService[] services) : Installer
     where TDerivedService : IService
 {
     protected TDerivedService[] Services { get; set; } = services;

@@ -1,0 +1,80 @@
+namespace Vorn.Initialization;
+
+/// <summary>Runs the start-up, stage by stage, from the first scope to the lobby, and then removes itself.</summary>
+public sealed class AppInitializer : Component
+{
+    /// <summary>The share of the loading bar that belongs to the services that start before sign-in.</summary>
+    private const float EarlyProgress = 0.2f;
+
+    private static readonly PerRun<Signals> Shared = new(() => new Signals());
+
+    public static event Action<float> OnProgressUpdate
+    {
+        add => Shared.Value.ProgressUpdate += value;
+        remove => Shared.Value.ProgressUpdate -= value;
+    }
+
+    public static event Action OnInitializationComplete
+    {
+        add => Shared.Value.InitializationComplete += value;
+        remove => Shared.Value.InitializationComplete -= value;
+    }
+
+    /// <summary>Every service runs and the first-run defaults are in place; the lobby is entered next.</summary>
+    public static bool Ready => Shared.Value.Ready;
+
+    /// <summary>The lobby has been entered.</summary>
+    public static bool Initialized => Shared.Value.Initialized;
+
+    public required LaunchOptions Options { private get; init; }
+    public required IReadOnlyList<Installer> EarlyServicesInstallers { private get; init; }
+    public required IReadOnlyList<Installer> Installers { private get; init; }
+    public required InitScope InitScope { private get; init; }
+    public required CoreSceneScope CoreSceneScope { private get; init; }
+
+    /// <summary>Reports progress after each installer: the start value after the first, and never the end value.</summary>
+    public static async Task InstallBindingsAsync(
+        IReadOnlyList<Installer> installers, float startPbValue, float endPbValue, CancellationToken cancellationToken = default)
+    {
+        for (var i = 0; i < installers.Count; i++)
+        {
+            await installers[i].InstallBindingsAsync(cancellationToken);
+            Shared.Value.ProgressUpdate?.Invoke(startPbValue + (endPbValue - startPbValue) * ((float)i / installers.Count));
+        }
+    }
+
+    // Not at creation: the rest of the scene, the preloader above all, must be awake first.
+    protected override void OnStart() => InitializeAsync().Forget();
+
+    private static StopwatchHelper Stage(string name) => StopwatchHelper.IgnoreFastExecution(name);
+
+    private async Task InitializeAsync()
+    {
+        using (StopwatchHelper.IgnoreFastExecution("Total Loading time"))
+        {
+            Log.Info("[AppInitializer] InitializeAsync");
+            using (Stage("InitScope.Build"))
+                InitScope.BuildExternally(Options.ServerAvailable, Options.FullRollout, Options.SocialLoginAvailable);
+            using (Stage("Early services installer"))
+                await InstallBindingsAsync(EarlyServicesInstallers, 0, EarlyProgress);
+            using (Stage("CoreSceneScope.Build"))
+                CoreSceneScope.Build(InitScope.Container);
+            using (Stage("InstallBindingsAsync"))
+                await InstallBindingsAsync(Installers, EarlyProgress, 1);
+
+            Shared.Value.Ready = true;
+        }
+
+        Shared.Value.InitializationComplete?.Invoke();
+        Shared.Value.Initialized = true;
+        Node.Destroy();
+    }
+
+    private sealed class Signals
+    {
+        public Action<float>? ProgressUpdate { get; set; }
+        public Action? InitializationComplete { get; set; }
+        public bool Ready { get; set; }
+        public bool Initialized { get; set; }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Vorn.Initialization;
+
+/// <summary>How a launch differs from the shipped one, which has every flag off.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Saves go to the hosted database.</summary>
+    public bool ServerAvailable { get; init; }
+
+    /// <summary>The hosted database replaces the local files, instead of standing beside them.</summary>
+    public bool FullRollout { get; init; }
+
+    public bool SocialLoginAvailable { get; init; }
+}
+
+/// <summary>The way into the game, for every host.</summary>
+public static class GameEntry
+{
+    /// <summary>Shows the entry scene on a fresh <see cref="Runtime"/>. Stepping that runtime does the rest.</summary>
+    public static void Launch(LaunchOptions? options = null)
+    {
+        options ??= new LaunchOptions();
+        Scenes.Start(GameScenes.Entry, GameScenes.Core(options), GameScenes.Lobby);
+    }
+}

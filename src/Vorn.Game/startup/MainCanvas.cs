@@ -1,0 +1,12 @@
+namespace Vorn.Initialization;
+
+/// <summary>The layers of the game's one screen canvas, from back to front. Each fills the canvas.</summary>
+public sealed class MainCanvas : Component
+{
+    public required Node Screens { get; init; }
+    public required Node Popups { get; init; }
+    public required Node FlyingCurrency { get; init; }
+
+    /// <summary>Transitions, toasts, the preloader and whatever else covers the whole game.</summary>
+    public required Node Overlays { get; init; }
+}

@@ -1,0 +1,40 @@
+namespace Vorn.Initialization;
+
+/// <summary>The game's three scenes.</summary>
+public static class GameScenes
+{
+    public static readonly Template<Node> Entry = new("Entry", scene => scene.With(new StartScene()));
+
+    /// <summary>Joins the core scene when the lobby is entered.</summary>
+    public static readonly Template<Node> Lobby = new("Lobby", scene => scene);
+
+    /// <summary>Holds the scopes, the services, the main camera and the canvas for the rest of the run.</summary>
+    public static Template<Node> Core(LaunchOptions options) => new("Core", scene =>
+    {
+        var canvas = AddCanvas(scene);
+        var earlyServices = scene.Child("EarlyServices", new EarlyServicesAccessor());
+        var initScope = scene.Child("InitScope", new InitScope { MainCanvas = canvas, EarlyServices = earlyServices });
+        var services = initScope.Child("Services");
+        scene.Child("AppInitializer", new AppInitializer
+        {
+            Options = options,
+            InitScope = initScope,
+            CoreSceneScope = initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
+            EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
+            Installers = ServiceInstallers.Main(services, canvas),
+        });
+        return scene;
+    });
+
+    private static MainCanvas AddCanvas(Node scene)
+    {
+        var canvas = scene.Child("MainCanvas");
+        return canvas.Add(new MainCanvas
+        {
+            Screens = canvas.Child("Screens").Stretch(),
+            Popups = canvas.Child("Popups").Stretch(),
+            FlyingCurrency = canvas.Child("FlyingCurrency").Stretch(),
+            Overlays = canvas.Child("Overlays").Stretch(),
+        });
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vorn.Initialization;
+
+/// <summary>
+/// The order in which the services start. An installer ends both phases before the next begins,
+/// so a service must never wait, while it starts, for one that stands below it.
+/// </summary>
+public static class ServiceInstallers
+{
+    /// <summary>Component services are placed under <paramref name="host"/>.</summary>
+    public static Installer[] Main(Node host, MainCanvas canvas) =>
+    [
+        Outside(host),
+        new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
+        Rules(),
+        Presentation(host, canvas),
+    ];
+
+    /// <summary>Configuration, time, consent and the like, which everything after them reads.</summary>
+    private static ServicesInstaller<IService> Outside(Node host) => new(
+    [
+    ]);
+
+    private static PocoServicesInstaller Rules() => new(
+    [
+    ]);
+
+    private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
+    [
+    ]);
+
+    private static T Service<T>(this Node host, T component) where T : Component => host.Child(typeof(T).Name, component);
+}

@@ -1,0 +1,26 @@
+namespace Vorn.Initialization;
+
+/// <summary>The root scope: what must run before sign-in. Its early services start in the order in which they stand here.</summary>
+public sealed class InitScope : ScopeComponent
+{
+    private bool _serverAvailable;
+    private bool _fullRollout;
+    private bool _fbAvailable;
+
+    public required MainCanvas MainCanvas { private get; init; }
+    public required EarlyServicesAccessor EarlyServices { private get; init; }
+
+    /// <summary>The flags choose the storage and the sign-in steps.</summary>
+    public void BuildExternally(bool serverAvailable, bool fullRollout, bool fbAvailable)
+    {
+        (_serverAvailable, _fullRollout, _fbAvailable) = (serverAvailable, fullRollout, fbAvailable);
+        Build();
+    }
+
+    protected override void Configure(ScopeBuilder builder)
+    {
+        builder.Instance(MainCanvas);
+        builder.Instance(EarlyServices);
+        Log.Info($"[InitScope] Configure: server {_serverAvailable}, full rollout {_fullRollout}, social login {_fbAvailable}");
+    }
+}
