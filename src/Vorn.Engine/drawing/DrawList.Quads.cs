@@ -29,7 +29,7 @@ public sealed partial class DrawList
         (_texture, _transform, _effects) = (texture, transform, effects);
         _packedEffects = new Color(effects.Greyscale, effects.Additive, effects.Shine, 0).Pack();
         _packedEdge = Fraction(effects.Edge) | Fraction(effects.Softness) << 16;
-        _shinePlane = effects.Shine > 0 ? ShinePlane(effects.ShineArea) : default;
+        _shinePlane = effects.Shine > 0 ? ShinePlane(effects.ShineArea, effects.ShineLocation) : default;
         _isBatchOpen = false;
 
         static uint Fraction(float value) => (uint)(Maths.Clamp01(value) * ushort.MaxValue);
@@ -61,9 +61,9 @@ public sealed partial class DrawList
     }
 
     /// <summary>The line (x, y, 1) · plane = 0 is the middle of the band, which is 1 away at its sides.</summary>
-    internal static Vector3 ShinePlane(Rect area)
+    internal static Vector3 ShinePlane(Rect area, float? location)
     {
-        var progress = (float)(Time.Game % ShinePeriodSeconds) / ShineSweepSeconds;
+        var progress = location ?? (float)(Time.Game % ShinePeriodSeconds) / ShineSweepSeconds;
         var middle = float.Lerp(-ShineHalfWidth, 1 + ShineHalfWidth, progress);
         var slope = new Vector2(1 - ShineSlant, -ShineSlant) / Vector2.Max(area.Size, new Vector2(1e-4f));
         return new Vector3(slope, ShineSlant - Vector2.Dot(slope, area.Min) - middle) / ShineHalfWidth;

@@ -30,6 +30,9 @@ public sealed partial class DrawList
     {
         _commands.Clear();
         _views.Clear();
+        _meshes.Clear();
+        _restingCasters.Clear();
+        _movingCasters.Clear();
         _vertexCount = 0;
         _depthSlice = 0;
     }

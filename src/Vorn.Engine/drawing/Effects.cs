@@ -22,6 +22,9 @@ public readonly record struct Effects
 
     public Rect ShineArea { get; init; }
 
+    /// <summary>Holds the band at a place from 0 to 1, for code that moves it itself.</summary>
+    public float? ShineLocation { get; init; }
+
     /// <summary>When above 0, the texture's alpha is a distance field, and this level (0 to 1) is the edge of the shape.</summary>
     public float Edge { get; init; }
 

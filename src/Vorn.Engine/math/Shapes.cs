@@ -31,6 +31,14 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);
+
+    /// <summary>One of the eight: bits 0, 1 and 2 choose the high end of X, Y and Z.</summary>
+    public Vector3 Corner(int index) => Min + Size * new Vector3(index & 1, index >> 1 & 1, index >> 2);
+
+    /// <summary>The upright box around this one in another space.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix) => Around(
+        Vector3.Transform(Center, matrix),
+        (Vector4.Abs(matrix.X) * Size.X + Vector4.Abs(matrix.Y) * Size.Y + Vector4.Abs(matrix.Z) * Size.Z).AsVector3());
 }
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)

@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Vorn.Engine;
+
+/// <summary>Turns the scene into a draw list: solid meshes from near to far, the sky, the rest from far to near, then the overlay.</summary>
+public sealed class SceneDrawer
+{
+    private readonly DrawList _list = new();
+    private readonly List<Item> _solid = [];
+    private readonly List<Item> _blended = [];
+    private readonly Action<Component> _draw;
+    private int _cullingMask;
+
+    public SceneDrawer() => _draw = Draw;
+
+    /// <summary>The result is good until the next call.</summary>
+    public DrawList Build()
+    {
+        _list.Clear();
+        if (Camera.Main is { } camera && !WorldCover.IsUp)
+            DrawWorld(camera);
+        Display.DrawOverlay(_list);
+        return _list;
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        _cullingMask = camera.CullingMask;
+        _list.BeginView(camera.View);
+        Collect(Runtime.Current.Roots, group: null);
+        DrawInOrder(_solid);
+        _list.Sky();
+        DrawInOrder(_blended);
+    }
+
+    private void Collect(IReadOnlyList<Node> nodes, SortingGroup? group)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].ActiveInHierarchy)
+                Collect(nodes[i], group);
+        }
+    }
+
+    private void Collect(Node node, SortingGroup? group)
+    {
+        var isSeen = (_cullingMask >> node.Layer & 1) != 0;
+        foreach (var component in node.Components)
+        {
+            if (component is SortingGroup { Enabled: true } own)
+                group ??= own;
+            if (component is not IDrawRoot root)
+                continue;
+
+            if (isSeen && component.Enabled && root.IsWorldSpace)
+                AddBlended(component, group, 0, root.SortingOrder, isSolid: false);
+            return;
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (isSeen && component is Drawable { IsActiveAndEnabled: true } drawable)
+                Add(drawable, group);
+        }
+        Collect(node.Children, group);
+    }
+
+    private void Add(Drawable drawable, SortingGroup? group)
+    {
+        if (drawable is not MeshRenderer { IsBlended: false } solid)
+        {
+            AddBlended(drawable, group, drawable.SortingLayer, drawable.SortingOrder, isSolid: false);
+            return;
+        }
+
+        Guard.Run(static call => call.solid.CastShadow(call._list), (solid, _list), solid);
+        if ((group?.SortingLayer ?? solid.SortingLayer) > 0)
+            AddBlended(solid, group, solid.SortingLayer, solid.SortingOrder, isSolid: true);
+        else
+            _solid.Add(new Item(solid, (0, solid.CastsShadows ? 0 : 1, DistanceTo(solid), 0, 0, _solid.Count)));
+    }
+
+    private void AddBlended(Component thing, SortingGroup? group, int layer, int order, bool isSolid) => _blended.Add(new Item(thing, group is null
+        ? (layer, order, -DistanceTo(thing), 0, 0, _blended.Count)
+        : (group.SortingLayer, group.SortingOrder, -DistanceTo(group), isSolid ? int.MinValue : order, -DistanceTo(thing), _blended.Count)));
+
+    private float DistanceTo(Component thing) => Vector3.DistanceSquared(thing.Node.Position, _list.View.Eye);
+
+    private void DrawInOrder(List<Item> items)
+    {
+        CollectionsMarshal.AsSpan(items).Sort();
+        foreach (var item in items)
+            Guard.Run(_draw, item.Thing, item.Thing);
+        items.Clear();
+    }
+
+    private void Draw(Component thing)
+    {
+        if (thing is IDrawRoot root)
+            root.Draw(_list);
+        else
+            ((Drawable)thing).Draw(_list);
+    }
+
+    private readonly record struct Item(
+        Component Thing,
+        (int Layer, int Order, float Distance, int InnerOrder, float InnerDistance, int Arrival) Rank) : IComparable<Item>
+    {
+        public int CompareTo(Item other) => Rank.CompareTo(other.Rank);
+    }
+}

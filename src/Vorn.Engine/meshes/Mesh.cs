@@ -1,0 +1,64 @@
+namespace Vorn.Engine;
+
+/// <summary>A corner of a mesh as the renderer reads it.</summary>
+public record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint Color)
+{
+    /// <summary>How much of its material's highlight it shows, out of 255.</summary>
+    public byte Gloss { get; set; } = byte.MaxValue;
+
+    /// <summary>How far it ignores light and shadow, out of 255.</summary>
+    public byte Glow { get; set; }
+}
+
+/// <summary>The triangles that are drawn with one material: a range of the indices.</summary>
+public readonly record struct MeshSlot(int First, int Count);
+
+/// <summary>Triangles, clockwise from the front. Nothing is built until it is first drawn or measured.</summary>
+public sealed class Mesh
+{
+    private readonly Lazy<Data> _data;
+
+    public Mesh(Action<MeshBuilder> build) => _data = new Lazy<Data>(() => MeshBuilder.Run(build));
+
+    private Mesh(Data data) => _data = new Lazy<Data>(data);
+
+    public ReadOnlySpan<MeshVertex> Vertices => _data.Value.Vertices;
+    public ReadOnlySpan<int> Indices => _data.Value.Indices;
+    public ReadOnlySpan<MeshSlot> Slots => _data.Value.Slots;
+    public Bounds Bounds => _data.Value.Bounds;
+
+    /// <summary>Other poses of this mesh, built from the same shapes in the same order, that a renderer can lean towards.</summary>
+    public IReadOnlyList<Mesh> BlendShapes { get; init; } = [];
+
+    /// <summary>Goes up when the vertices change, which happens only to a renderer's own blended copy.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Gives <paramref name="copy"/>, or a new copy, this mesh's vertices moved by weights from 0 to 100.</summary>
+    internal Mesh Blend(ReadOnlySpan<float> weights, Mesh? copy)
+    {
+        copy ??= new Mesh(_data.Value with
+        {
+            Vertices = new MeshVertex[Vertices.Length],
+            Bounds = BlendShapes.Aggregate(Bounds, (all, shape) => all.Including(shape.Bounds)),
+        });
+        var (blended, rest) = (copy._data.Value.Vertices, _data.Value.Vertices);
+        rest.CopyTo(blended, 0);
+        for (var shape = 0; shape < Math.Min(weights.Length, BlendShapes.Count); shape++)
+        {
+            var target = BlendShapes[shape].Vertices;
+            if (target.Length != rest.Length)
+                throw new InvalidOperationException($"Blend shape {shape} has {target.Length} vertices, and its mesh {rest.Length}.");
+
+            var share = weights[shape] / 100;
+            for (var i = 0; i < rest.Length; i++)
+            {
+                blended[i].Position += (target[i].Position - rest[i].Position) * share;
+                blended[i].Normal += (target[i].Normal - rest[i].Normal) * share;
+            }
+        }
+        copy.Version++;
+        return copy;
+    }
+
+    internal sealed record Data(MeshVertex[] Vertices, int[] Indices, MeshSlot[] Slots, Bounds Bounds);
+}

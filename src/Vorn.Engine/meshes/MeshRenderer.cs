@@ -1,0 +1,84 @@
+namespace Vorn.Engine;
+
+/// <summary>Shows a mesh, in the world or under a canvas. It costs one draw for each material.</summary>
+public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) : Renderer(material ?? Material.Plastic)
+{
+    /// <summary>After this many pictures without moving, its shadow joins those that are not redrawn.</summary>
+    private const int PicturesToSettle = 90;
+
+    private float[] _weights = [];
+    private Mesh? _blended;
+    private bool _isBlendStale;
+    private ShadowCaster _lastCaster;
+    private int _picturesAtRest;
+
+    public Mesh? Mesh
+    {
+        get;
+        set => (field, _blended, _isBlendStale) = (value, null, true);
+    } = mesh;
+
+    /// <summary>Switch it off for ground, water and far scenery: the shadows of the rest get sharper and cheaper.</summary>
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Switch it off for what no shadow can reach, such as the sea or far hills: it then draws much faster.</summary>
+    public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>The upright box around it in the world.</summary>
+    public Bounds Bounds => (Shown?.Bounds ?? default).Transformed(Node.LocalToWorld);
+
+    internal bool IsBlended
+    {
+        get
+        {
+            for (var slot = 0; slot < Materials.Count; slot++)
+            {
+                if (!SurfaceOf(slot, Color.White).IsBlended)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    private Mesh? Shown
+    {
+        get
+        {
+            if (_isBlendStale && _weights.Length > 0)
+                _blended = Mesh?.Blend(_weights, _blended);
+            _isBlendStale = false;
+            return _blended ?? Mesh;
+        }
+    }
+
+    public float GetBlendShapeWeight(int index) => index < _weights.Length ? _weights[index] : 0;
+
+    /// <summary>From 0 to 100, which is all the way to that blend shape.</summary>
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (index >= _weights.Length)
+            Array.Resize(ref _weights, index + 1);
+        _isBlendStale |= _weights[index] != weight;
+        _weights[index] = weight;
+    }
+
+    public override void Draw(DrawList list)
+    {
+        if (Shown is not { } shown || !list.Shows(Node.LocalToWorld, shown.Bounds))
+            return;
+
+        for (var slot = 0; slot < shown.Slots.Length; slot++)
+            list.Mesh(new MeshDraw(shown, slot, Node.LocalToWorld, SurfaceOf(slot, list.Tint), ReceivesShadows));
+    }
+
+    internal void CastShadow(DrawList list)
+    {
+        if (!CastsShadows || Shown is not { } shown)
+            return;
+
+        var caster = new ShadowCaster(shown, shown.Version, Node.LocalToWorld);
+        _picturesAtRest = _lastCaster.Mesh is null ? PicturesToSettle : caster == _lastCaster ? _picturesAtRest + 1 : 0;
+        _lastCaster = caster;
+        list.Cast(caster, isAtRest: _picturesAtRest >= PicturesToSettle);
+    }
+}
