@@ -1,7 +1,7 @@
 namespace Vorn.Engine;
 
 /// <summary>A drawable that has materials, one for each slot of its mesh.</summary>
-public abstract class Renderer(Material material) : Drawable
+public abstract class Renderer(Material material) : Drawable, IColored
 {
     private MaterialOverrides?[] _overrides = [];
 
