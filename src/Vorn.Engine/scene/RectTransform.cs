@@ -87,6 +87,7 @@ public sealed class RectTransform : Component
             Node.Children[i].RectOrNull?.Recalculate();
         foreach (var component in Node.Components)
             component.OnRectChanged();
+        Node.Parent?.Get<LayoutGroup>()?.Invalidate();
     }
 
     private void Change(ref Vector2 stored, Vector2 value)

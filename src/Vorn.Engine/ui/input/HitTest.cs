@@ -1,0 +1,95 @@
+namespace Vorn.Engine;
+
+/// <summary>Answers what lies under a point of the display, and what of the UI the player can see.</summary>
+public static class HitTest
+{
+    private const float FaintestVisible = 0.05f;
+
+    /// <summary>The topmost node that catches the pointer: one with a pointer handler, or with a graphic that blocks input.</summary>
+    public static Node? NodeAt(Vector2 point)
+    {
+        var canvases = Canvas.Sorted();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (CanvasGroup.LetsInputIn(canvases[i].Node) && Search(canvases[i], canvases[i].Node, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The node whose press handlers a press at this point would reach.</summary>
+    public static Node? PressTargetAt(Vector2 point) => HandlerAbove<IPressHandler>(NodeAt(point));
+
+    /// <summary>The middle of a node's rectangle, or else its position, in display pixels.</summary>
+    public static Vector2 ScreenPointOf(Node node) => Canvas.LocalToScreen(node, node.RectOrNull?.Area.Center ?? Vector2.Zero);
+
+    /// <summary>True for a UI node that is active, not faded out or shrunk away, and at least partly on the display and unclipped.</summary>
+    public static bool IsVisible(Node node) =>
+        node.ActiveInHierarchy
+        && node.GetInParent<Canvas>() is { Enabled: true }
+        && CanvasGroup.AlphaOf(node) * (node.Get<Graphic>()?.Alpha ?? 1) >= FaintestVisible
+        && !VisibleArea(node).IsEmpty;
+
+    /// <summary>What the display's edges and the clips above a node leave of its rectangle, in display pixels.</summary>
+    public static Rect VisibleArea(Node node)
+    {
+        var area = Canvas.ScreenBounds(node).Intersect(new Rect(Vector2.Zero, Display.Size));
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<RectClip>() is { Enabled: true } || above.Get<Mask>() is { Enabled: true, Inverted: false })
+                area = area.Intersect(Canvas.ScreenBounds(above));
+            if (above.Get<Canvas>() is { SortsItself: true })
+                break;
+        }
+        return area;
+    }
+
+    internal static Node? HandlerAbove<T>(Node? node)
+    {
+        for (; node is { ActiveInHierarchy: true }; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is T && component.Enabled)
+                    return node;
+            }
+        }
+        return null;
+    }
+
+    private static Node? Search(Canvas canvas, Node node, Vector2 point)
+    {
+        var catches = false;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
+                    return null;
+                case { Enabled: false }:
+                    break;
+                case CanvasGroup { BlocksInput: false }:
+                case RectClip when !Covers(node, point):
+                case Mask mask when Covers(node, point) == mask.Inverted:
+                    return null;
+                case Graphic { BlocksInput: true }:
+                case IPointerHandler:
+                    catches = true;
+                    break;
+            }
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i].Active && Search(canvas, node.Children[i], point) is { } hit)
+                return hit;
+        }
+        return catches && Covers(node, point) ? node : null;
+    }
+
+    private static bool Covers(Node node, Vector2 point)
+    {
+        var scale = node.LossyScale;
+        return scale.X != 0 && scale.Y != 0 && node.RectOrNull?.Area.Contains(Canvas.ScreenToLocal(node, point)) == true;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vorn.Engine;
+
+/// <summary>The mouse or first finger. A host feeds it at any time; it acts at the start of the next frame.</summary>
+public static class Pointer
+{
+    private static readonly PerRun<PointerRouter> Router = new(() => new PointerRouter());
+
+    /// <summary>In display pixels, from the bottom left.</summary>
+    public static Vector2 Position => Router.Value.Position;
+
+    public static bool IsDown => Router.Value.IsDown;
+
+    /// <summary>True in the frame of a press, whatever it landed on.</summary>
+    public static bool WentDown => Router.Value.PressFrame == Time.Frame;
+
+    public static bool WentUp => Router.Value.ReleaseFrame == Time.Frame;
+
+    /// <summary>The wheel's notches in this frame, unless a part of the UI lay under the pointer.</summary>
+    public static float WheelDelta => Router.Value.FreeWheel;
+
+    /// <summary>True when a press here would be caught by the UI and so is not meant for the world behind it.</summary>
+    public static bool IsOverUi => HitTest.NodeAt(Position) is not null;
+
+    public static void Move(Vector2 position) => Router.Value.Enqueue(PointerAction.Move, position);
+
+    public static void Down() => Router.Value.Enqueue(PointerAction.Down);
+
+    public static void Up() => Router.Value.Enqueue(PointerAction.Up);
+
+    public static void Wheel(float notches) => Router.Value.Enqueue(PointerAction.Wheel, new Vector2(0, notches));
+}
