@@ -11,7 +11,8 @@ public static class HitTest
         var canvases = Canvas.Sorted();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (CanvasGroup.LetsInputIn(canvases[i].Node) && Search(canvases[i], canvases[i].Node, point) is { } hit)
+            var canvas = canvases[i];
+            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node) && Search(canvas, canvas.Node, point) is { } hit)
                 return hit;
         }
         return null;

@@ -61,11 +61,4 @@ public static class Layout
         controller.IsQueued = true;
         Pending.Value.Enqueue(controller);
     }
-
-    /// <summary>Tells the controllers on a node, and the group that it stands in, that its size or wishes have changed.</summary>
-    internal static void Touch(Node? node)
-    {
-        node?.Get<SizeFitter>()?.Invalidate();
-        node?.Parent?.Get<LayoutGroup>()?.Invalidate();
-    }
 }

@@ -9,13 +9,15 @@ public sealed class LayoutElement : Component
     /// <summary>Above zero, this child's share of the room that the others leave in a row or column.</summary>
     public float Flex { get; set => Change(ref field, value); }
 
-    protected override void OnEnabled() => Layout.Touch(Node);
+    protected override void OnEnabled() => InvalidateGroup();
 
-    protected override void OnDisabled() => Layout.Touch(Node);
+    protected override void OnDisabled() => InvalidateGroup();
+
+    private void InvalidateGroup() => Owner?.Parent?.Get<LayoutGroup>()?.Invalidate();
 
     private void Change<T>(ref T stored, T value)
     {
         stored = value;
-        Layout.Touch(Owner);
+        InvalidateGroup();
     }
 }

@@ -1,0 +1,37 @@
+namespace Vorn.Engine;
+
+/// <summary>A flat, tinted thing that fills its node's rectangle: an image or a label.</summary>
+public abstract class Graphic : Drawable
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>From 0, in colour, to 1.</summary>
+    public float Greyscale { get; set; }
+
+    /// <summary>The strength, 0 to 1, of a band of light that sweeps across every few seconds.</summary>
+    public float Shine { get; set; }
+
+    /// <summary>Makes its rectangle catch the pointer, as a dimmer or a panel should. Other pictures let it through.</summary>
+    public bool BlocksInput { get; set; }
+
+    protected Effects Effects => new() { Greyscale = Greyscale, Shine = Shine, ShineArea = Rect.Area };
+
+    protected override void OnCreated() => _ = Rect;
+
+    /// <summary>How many display pixels one unit of this node's space covers, across and up.</summary>
+    protected Vector2 PixelsPerUnit(DrawList list)
+    {
+        ref readonly var transform = ref Node.LocalToWorld;
+        if (list.View.IsScreen)
+            return new Vector2(transform.X.Length(), transform.Y.Length()) * Canvas.PixelsPerUnit;
+
+        var unit = list.OnScreen(transform, new Rect(Rect.Area.Center, Vector2.One));
+        return new Vector2(Math.Max(unit.Width, unit.Height));
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vorn.Engine;
+
+/// <summary>Pays the first-use costs of vector art and text on another thread. Only a host that draws needs it.</summary>
+public static class UiWarmUp
+{
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+          <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
+        </svg>
+        """;
+
+    public static Task Start() => Task.WhenAll(
+        Task.Run(() => _ = Sprite.FromSvg("warm-up", Sample).Region),
+        Task.Run(() => PrepareLetters(FontWeight.Black)).ContinueWith(_ => PrepareLetters(FontWeight.Bold), TaskScheduler.Default));
+
+    /// <summary>Parses drawings that will be shown soon. One that is broken reports itself when it is shown.</summary>
+    public static Task Prepare(IReadOnlyList<Sprite> sprites) => Task.Run(() =>
+    {
+        foreach (var sprite in sprites)
+            sprite.Prepare();
+    });
+
+    private static void PrepareLetters(FontWeight weight)
+    {
+        for (var letter = '!'; letter <= '~'; letter++)
+            Font.Of(weight).GlyphOf(letter).Prepare();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Vorn.Engine;
+
+/// <summary>
+/// The shared textures in which sprites and glyphs lie side by side. Over its budget it drops the page that has gone
+/// unseen the longest; what lay there is painted again when it is next wanted.
+/// </summary>
+internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
+{
+    /// <summary>Clear pixels around each picture, so that filtering never reads a neighbour.</summary>
+    public const int Gutter = 1;
+
+    private const int PageSide = 2048;
+    private const int LargestShared = 700;
+
+    private static readonly PerRun<Atlas> Current = new(() => new Atlas());
+
+    private readonly List<AtlasPage> _pages = [];
+
+    public static Atlas Shared => Current.Value;
+
+    public long Bytes => _pages.Sum(page => 4L * page.Texture.Width * page.Texture.Height);
+
+    public AtlasSlot Reserve(int width, int height)
+    {
+        var isLarge = Math.Max(width, height) > LargestShared;
+        foreach (var page in _pages)
+        {
+            if (!isLarge && page.Reserve(width, height) is { } slot)
+                return slot;
+        }
+
+        // A large picture gets a page to itself, exactly its size, whose edges then stay solid when it is stretched.
+        var fresh = isLarge ? new AtlasPage(width, height) : new AtlasPage(PageSide, PageSide);
+        _pages.Add(fresh);
+        while (Bytes > budgetBytes && _pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Time.Frame - 1)
+        {
+            oldest.Retire();
+            _pages.Remove(oldest);
+        }
+        return isLarge ? fresh.ReserveWhole() : fresh.Reserve(width, height) ?? throw new InvalidOperationException("No room on a new page.");
+    }
+
+    public void Dispose() => _pages.ForEach(page => page.Retire());
+}
+
+/// <summary>One texture of the atlas, filled shelf by shelf.</summary>
+internal sealed class AtlasPage(int width, int height)
+{
+    private readonly List<PixelRect> _shelves = [];
+    private int _top;
+
+    public Texture Texture { get; private set; } = new(width, height);
+    public int LastUsed { get; set; } = Time.Frame;
+    public bool IsAlive { get; private set; } = true;
+
+    public AtlasSlot? Reserve(int pictureWidth, int pictureHeight)
+    {
+        var (wide, tall) = (pictureWidth + 2 * Atlas.Gutter, pictureHeight + 2 * Atlas.Gutter);
+        var index = _shelves.FindIndex(shelf => shelf.Width >= wide && shelf.Height >= tall && shelf.Height <= tall * 1.4f + 8);
+        if (index < 0)
+        {
+            if (_top + tall > height)
+                return null;
+
+            index = _shelves.Count;
+            _shelves.Add(new PixelRect(0, _top, width, Math.Min(height - _top, (tall + 7) & ~7)));
+            _top += _shelves[index].Height;
+        }
+
+        var free = _shelves[index];
+        _shelves[index] = free with { X = free.X + wide, Width = free.Width - wide };
+        LastUsed = Time.Frame;
+        return new AtlasSlot(this, new PixelRect(free.X + Atlas.Gutter, free.Y + Atlas.Gutter, pictureWidth, pictureHeight));
+    }
+
+    public AtlasSlot ReserveWhole()
+    {
+        _top = height;
+        return new AtlasSlot(this, new PixelRect(0, 0, width, height));
+    }
+
+    /// <summary>Lets go of the pixels, which the slots that sprites still remember would otherwise keep.</summary>
+    public void Retire() => (IsAlive, Texture) = (false, Texture.White);
+}
+
+internal sealed record AtlasSlot(AtlasPage Page, PixelRect Block)
+{
+    public Vector2 Size => new(Block.Width, Block.Height);
+
+    public TextureRegion Use()
+    {
+        Page.LastUsed = Time.Frame;
+        return Page.Texture.Region(Block);
+    }
+}

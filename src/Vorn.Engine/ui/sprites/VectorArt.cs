@@ -1,0 +1,111 @@
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Vorn.Engine;
+
+/// <summary>An SVG drawing and the copies of it, at the sizes it has been shown at, that lie in the atlas.</summary>
+internal sealed class VectorArt
+{
+    public const int StandaloneMips = 5;
+
+    private const float LargestSide = 2048;
+
+    /// <summary>Small pictures seldom sit on whole pixels, and stay sharper when painted a little finer than they are shown.</summary>
+    private const float SmallOversampling = 1.4f;
+    private const float SmallSide = 320;
+
+    private readonly Lazy<string> _svg;
+    private readonly Lazy<SKSvg> _drawing;
+    private readonly List<AtlasSlot> _copies = [];
+
+    public VectorArt(string name, Func<string> readSvg)
+    {
+        _svg = new Lazy<string>(readSvg);
+        _drawing = new Lazy<SKSvg>(() => Parse(name, Svg));
+    }
+
+    public string Svg => _svg.Value;
+
+    public static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public void Prepare() => _ = _drawing.Value;
+
+    public TextureRegion RegionFor(Vector2 pixels) => (Find(pixels, least: 0.98f, most: 1.9f) ?? PaintCopy(pixels)).Use();
+
+    public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>
+        (Find(pixels, least: 0.85f, most: float.MaxValue) ?? PaintCopy(Vector2.Clamp(pixelsAtRest, pixels, pixels * 2.5f))).Use();
+
+    public Texture PaintStandalone(Vector2 size)
+    {
+        var longest = Math.Max(size.X, size.Y);
+        var pixels = Whole(size * Math.Clamp(longest, 128, 1024) / longest);
+        var texture = new Texture((int)pixels.X, (int)pixels.Y) { MipLevels = StandaloneMips };
+        Paint(texture, new PixelRect(0, 0, texture.Width, texture.Height));
+        return texture;
+    }
+
+    private static Vector2 Whole(Vector2 pixels) =>
+        Vector2.Clamp(Vector2.Round(pixels), new Vector2(4), new Vector2(LargestSide));
+
+    private static SKSvg Parse(string name, string svg)
+    {
+        var drawing = new SKSvg();
+        drawing.Settings.TypefaceProviders = [new GameTypefaces()];
+        try
+        {
+            return drawing.FromSvg(svg) is null ? throw new InvalidDataException("It draws nothing.") : drawing;
+        }
+        catch (Exception exception)
+        {
+            throw new InvalidDataException($"The sprite \"{name}\" is not a valid drawing.", exception);
+        }
+    }
+
+    /// <summary>The smallest copy whose size, as a multiple of the one wanted, lies within the bounds.</summary>
+    private AtlasSlot? Find(Vector2 pixels, float least, float most)
+    {
+        AtlasSlot? best = null;
+        pixels = Whole(pixels);
+        foreach (var copy in _copies)
+        {
+            var ratio = copy.Size / pixels;
+            var fits = Math.Min(ratio.X, ratio.Y) >= least && Math.Max(ratio.X, ratio.Y) <= most;
+            if (fits && copy.Page.IsAlive && (best is null || copy.Size.X < best.Size.X))
+                best = copy;
+        }
+        return best;
+    }
+
+    private AtlasSlot PaintCopy(Vector2 pixels)
+    {
+        Prepare();
+        var size = Whole(Whole(pixels) * (Math.Max(pixels.X, pixels.Y) < SmallSide ? SmallOversampling : 1));
+        var slot = Atlas.Shared.Reserve((int)size.X, (int)size.Y);
+        Paint(slot.Page.Texture, slot.Block);
+        _copies.RemoveAll(copy => !copy.Page.IsAlive);
+        _copies.Add(slot);
+        return slot;
+    }
+
+    private unsafe void Paint(Texture texture, PixelRect block)
+    {
+        if (_drawing.Value.Picture is not { } picture)
+            return;
+
+        fixed (byte* corner = &texture.Pixels[(block.Y * texture.Width + block.X) * 4])
+        {
+            using var surface = SKSurface.Create(PixelFormat(block.Width, block.Height), (nint)corner, texture.Width * 4);
+            surface.Canvas.Scale(block.Width / picture.CullRect.Width, block.Height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+        texture.MarkWritten(block);
+    }
+
+    /// <summary>Lettering in a drawing is set in the game's own font, whatever the machine has installed.</summary>
+    private sealed class GameTypefaces : ITypefaceProvider
+    {
+        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            Font.Of(FontWeight.Black).Typeface;
+    }
+}
