@@ -1,7 +1,7 @@
 namespace Vorn.Engine;
 
 /// <summary>A flat, tinted thing that fills its node's rectangle: an image or a label.</summary>
-public abstract class Graphic : Drawable
+public abstract class Graphic : Drawable, IColored
 {
     public Color Color { get; set; } = Color.White;
 
