@@ -50,7 +50,7 @@ public sealed class Canvas : Component, IDrawRoot
     /// <summary>The point of a node's plane, in its own space, that lies under a point of the display.</summary>
     public static Vector2 ScreenToLocal(Node node, Vector2 point)
     {
-        var ray = IsInWorld(node) ? RayThrough(point) : new Ray(ScreenToUi(point), Vector3.UnitZ);
+        var ray = IsInWorld(node) && Camera.Main is { } camera ? camera.ScreenPointToRay(point) : new Ray(ScreenToUi(point), Vector3.UnitZ);
         var slope = Vector3.Dot(ray.Direction, node.Forward);
         var distance = Math.Abs(slope) > 1e-6f ? Vector3.Dot(node.Position - ray.Origin, node.Forward) / slope : 0;
         return node.InverseTransformPoint(ray.At(distance)).XY;
@@ -114,9 +114,7 @@ public sealed class Canvas : Component, IDrawRoot
         return isInWorld;
     }
 
-    private static Vector2 WorldToScreen(Vector3 position) => UiToScreen(position);
-
-    private static Ray RayThrough(Vector2 point) => new(ScreenToUi(point), Vector3.UnitZ);
+    private static Vector2 WorldToScreen(Vector3 position) => Camera.Main?.WorldToScreenPoint(position).XY ?? UiToScreen(position);
 
     private static void DrawScreen(DrawList list)
     {
