@@ -17,7 +17,9 @@ public sealed class CameraBrain : Component
     /// <summary>The seconds that the running blend takes in all; null when none runs.</summary>
     public float? ActiveBlendDuration { get; private set; }
 
-    public bool IsBlending => ActiveBlendDuration is not null;
+    /// <summary>True from the moment another camera takes the lead, even before the first step towards it.</summary>
+    public bool IsBlending => ActiveBlendDuration is not null
+        || IsActiveAndEnabled && ActiveVirtualCamera is not null && VirtualCamera.Foremost is { } next && next != ActiveVirtualCamera;
 
     public bool IsLiveInBlend(VirtualCamera? camera) => IsBlending && camera is not null && (camera == ActiveVirtualCamera || camera == _outgoing);
 

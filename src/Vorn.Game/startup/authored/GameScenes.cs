@@ -28,7 +28,7 @@ public static class GameScenes
 
     private static MainCanvas AddCanvas(Node scene)
     {
-        var canvas = scene.Child("MainCanvas");
+        var canvas = scene.Child("MainCanvas").With(new Canvas());
         return canvas.Add(new MainCanvas
         {
             Screens = canvas.Child("Screens").Stretch(),

@@ -9,6 +9,7 @@ public static class ServiceInstallers
     /// <summary>Component services are placed under <paramref name="host"/>.</summary>
     public static Installer[] Main(Node host, MainCanvas canvas) =>
     [
+        new MonoServicesInstaller([CoreRig.Cameras(canvas), CoreRig.Lights(host)]),
         Outside(host),
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
         Rules(),
