@@ -4,6 +4,10 @@ namespace Vorn.Initialization;
 public sealed class MainCanvas : Component
 {
     public required Node Screens { get; init; }
+
+    /// <summary>Where shared panels wait while they change owner.</summary>
+    public required Node Fragments { get; init; }
+
     public required Node Popups { get; init; }
     public required Node FlyingCurrency { get; init; }
 

@@ -32,6 +32,7 @@ public static class GameScenes
         return canvas.Add(new MainCanvas
         {
             Screens = canvas.Child("Screens").Stretch(),
+            Fragments = canvas.Child("Fragments").Stretch(),
             Popups = canvas.Child("Popups").Stretch(),
             FlyingCurrency = canvas.Child("FlyingCurrency").Stretch(),
             Overlays = canvas.Child("Overlays").Stretch(),

@@ -27,6 +27,8 @@ public static class ServiceInstallers
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
     [
+        canvas.Fragments.Add(new FragmentService { Library = FragmentTemplates.Library }),
+        canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
     ]);
 
     private static T Service<T>(this Node host, T component) where T : Component => host.Child(typeof(T).Name, component);

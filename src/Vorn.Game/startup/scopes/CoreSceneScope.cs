@@ -10,8 +10,12 @@ public sealed class CoreSceneScope : ScopeComponent
 
     protected override void Configure(ScopeBuilder builder)
     {
+        builder.Singleton<ScreenInputLockerService>().AsInterfaces();
+        builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
+        builder.Singleton<PopupsServiceBridge>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
 
         builder.OnBuilt(scope => scope.InjectTree(SceneServices));
+        builder.OnBuilt(scope => scope.InjectTree(MainCanvas.Fragments));
     }
 }

@@ -1,0 +1,13 @@
+namespace Vorn.Leagues;
+
+/// <summary>The season track is not open yet: no season ever starts.</summary>
+public sealed class SeasonService : PocoService
+{
+    public bool IsDataLoaded => Initialized;
+
+    public void TryStartSeason(string seasonId)
+    {
+    }
+
+    protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+}

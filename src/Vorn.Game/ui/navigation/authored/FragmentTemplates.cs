@@ -1,0 +1,12 @@
+namespace Vorn.UI;
+
+/// <summary>Every shared panel of the game.</summary>
+public static class FragmentTemplates
+{
+    public static FragmentServiceLibrary Library => new()
+    {
+        Templates =
+        [
+        ],
+    };
+}

@@ -1,0 +1,11 @@
+namespace Vorn.UI;
+
+/// <summary>Every popup of the game.</summary>
+public static class PopupTemplates
+{
+    public static ITemplate<Popup>[] All =>
+    [
+        CommonPopups.Error,
+        CommonPopups.Loading,
+    ];
+}

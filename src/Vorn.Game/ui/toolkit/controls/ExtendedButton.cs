@@ -1,0 +1,4 @@
+namespace Vorn.UI;
+
+// PENDING: ui
+public class ExtendedButton : Button;
