@@ -59,13 +59,14 @@ internal sealed class NrbfReader
             throw new SerializationException("An array is longer than the save that holds it.");
 
         _itemsLeft -= length;
-        if (record is not SZArrayRecord<SerializationRecord> records)
-            return (Array)(_built[record] = record.GetArray(type));
+        var items = record is SZArrayRecord<SerializationRecord> objects ? objects.GetArray() : record.GetArray(type);
+        if (items is not SerializationRecord?[] records)
+            return (Array)(_built[record] = items);
 
         var itemType = type.GetElementType()!;
         var array = Array.CreateInstance(itemType, length);
         _built[record] = array;
-        foreach (var (index, item) in records.GetArray().Index())
+        foreach (var (index, item) in records.Index())
             array.SetValue(Read(item, itemType), index);
         return array;
     }

@@ -38,8 +38,14 @@ internal sealed class NrbfWriter
     public static byte[] Serialize(object? value)
     {
         using var stream = new MemoryStream();
-        using var output = new BinaryWriter(stream);
-        new NrbfWriter(output).WriteStream(value);
+        var writer = new NrbfWriter(new BinaryWriter(stream));
+        writer.WriteGraph(value);
+
+        // The preamble lists the libraries, which are known only once the graph has been walked.
+        var graph = stream.ToArray();
+        stream.SetLength(0);
+        writer.WritePreamble();
+        stream.Write(graph);
         return stream.ToArray();
     }
 
@@ -58,13 +64,21 @@ internal sealed class NrbfWriter
         _ => [("m_value", value)],
     };
 
-    private void WriteStream(object? root)
+    private void WritePreamble()
     {
         Begin(SerializationRecordType.SerializedStreamHeader, RootId);
         _output.Write(-1); // No headers.
         _output.Write(1); // Version 1.0.
         _output.Write(0);
+        foreach (var (library, id) in _libraries)
+        {
+            Begin(SerializationRecordType.BinaryLibrary, id);
+            _output.Write(library);
+        }
+    }
 
+    private void WriteGraph(object? root)
+    {
         if (root is null)
         {
             WriteSystemClass(RootId, NullClass, []);
@@ -243,20 +257,8 @@ internal sealed class NrbfWriter
         }
     }
 
-    /// <summary>Writes a library's record the first time that it is needed.</summary>
-    private int? LibraryId(string? library)
-    {
-        if (library is null)
-            return null;
-
-        if (!_libraries.TryGetValue(library, out var id))
-        {
-            _libraries[library] = id = ++_lastId;
-            Begin(SerializationRecordType.BinaryLibrary, id);
-            _output.Write(library);
-        }
-        return id;
-    }
+    private int? LibraryId(string? library) =>
+        library is null ? null : _libraries.TryGetValue(library, out var id) ? id : _libraries[library] = ++_lastId;
 
     private void Begin(SerializationRecordType record, int id)
     {

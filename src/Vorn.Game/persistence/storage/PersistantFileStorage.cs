@@ -1,0 +1,78 @@
+using System.Runtime.Serialization;
+
+namespace Vorn.Persistence;
+
+/// <summary>Keeps each value in a file of its own, named after its key and its declared type. Sub-keys play no part.</summary>
+public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
+{
+    private readonly string _folderPath = FindFolderPath(config.FolderName);
+    private readonly IDisk _disk = BackendSet.Current.Disk;
+    private bool _isSealed;
+
+    public static string FindFolderPath(string folderName) =>
+        Directory.CreateDirectory(Path.Combine(Runtime.Current.DataFolder, folderName)).FullName;
+
+    public T Load<T>(string key, T defaultValue, params string[] subKeys)
+    {
+        TypeValidation<T>();
+        var path = GetFilePath<T>(key);
+        try
+        {
+            return _disk.Read(path) is { } bytes ? NrbfReader.Deserialize<T>(bytes) : defaultValue;
+        }
+        catch (Exception exception)
+        {
+            throw DamagedSaveException.Report(path, exception);
+        }
+    }
+
+    public bool HasKey<T>(string key, params string[] subKeys) => _disk.Exists(GetFilePath<T>(key));
+
+    public void Save<T>(string key, T data, params string[] subKeys)
+    {
+        TypeValidation<T>();
+        var path = GetFilePath<T>(key);
+
+        // Whoever failed to load a file goes on with a default, which must not replace what might yet be rescued.
+        if (!_isSealed && !DamagedSaveException.Files.Contains(path))
+            _disk.Write(path, NrbfWriter.Serialize(data));
+    }
+
+    public void Delete<T>(string key, params string[] subKeys)
+    {
+        var path = GetFilePath<T>(key);
+        _disk.Delete(path);
+        DamagedSaveException.Files.Remove(path);
+    }
+
+    public void DeleteAll()
+    {
+        _disk.DeleteFilesIn(_folderPath);
+        DamagedSaveException.Files.RemoveAll(path => Path.GetDirectoryName(path) == _folderPath);
+    }
+
+    /// <summary>Drops every later save of this run, so that values still held in memory cannot undo a deletion.</summary>
+    public void Seal() => _isSealed = true;
+
+    private static void TypeValidation<T>()
+    {
+        if (!Declared<T>.IsSavable)
+            throw new SerializationException($"[PrefsService] TypeValidation: Type {typeof(T).Name} must be serializable");
+    }
+
+    private string GetFilePath<T>(string key)
+    {
+        if (string.IsNullOrEmpty(key))
+            throw new ArgumentException("[PrefsService] KeyValidation: Key cannot be Null or Empty");
+        if (key.AsSpan().ContainsAny(@"/\:"))
+            throw new ArgumentException($"[PrefsService] KeyValidation: Key cannot hold a path separator: {key}");
+
+        return Path.Join(_folderPath, key + Declared<T>.Extension);
+    }
+
+    private static class Declared<T>
+    {
+        public static readonly bool IsSavable = SavedTypes.IsSavable(typeof(T));
+        public static readonly string Extension = "." + typeof(T).Name.ToLowerInvariant();
+    }
+}

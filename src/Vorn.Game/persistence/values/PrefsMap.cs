@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vorn.Persistence;
+
+/// <summary>Items by id, each saved under a key of its own and loaded when it is first asked for.</summary>
+public sealed class PrefsMap<T>(string prefsKeyPrefix, string[]? subKeys = null)
+{
+    private readonly PrefsService _prefsService = ServiceLocator.GetService<PrefsService>();
+    private readonly string[] _subKeys = subKeys ?? [prefsKeyPrefix];
+    private readonly Dictionary<string, T> _map = [];
+
+    /// <summary>An item of a value type is always found: one that was never saved is zero.</summary>
+    public bool TryGetItem(string itemId, [MaybeNullWhen(false)] out T item)
+    {
+        if (_map.TryGetValue(itemId, out item))
+            return true;
+
+        item = _prefsService.Load<T?>(GetPrefsKey(itemId), default, _subKeys);
+        return item is not null && _map.TryAdd(itemId, item);
+    }
+
+    public void SaveItem(string itemId, T item)
+    {
+        _map[itemId] = item;
+        _prefsService.Save(GetPrefsKey(itemId), item, _subKeys);
+    }
+
+    public void SaveItems()
+    {
+        foreach (var (id, item) in _map)
+            _prefsService.Save(GetPrefsKey(id), item, _subKeys);
+    }
+
+    public void RemoveItem(string id)
+    {
+        _prefsService.Delete<T>(GetPrefsKey(id), _subKeys);
+        _prefsService.Delete<T>(id, _subKeys);
+        _map.Remove(id);
+    }
+
+    public string GetPrefsKey(string itemId) => PrefsPropertyUtility.CombineKey(prefsKeyPrefix, itemId);
+}

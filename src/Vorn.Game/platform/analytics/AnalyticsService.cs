@@ -1,0 +1,62 @@
+namespace Vorn.Platform;
+
+public sealed record AnalyticsEventData(string EventName, Dictionary<string, object?>? EventParams);
+
+/// <summary>Queues events, and sends them with the session's context once tracking is allowed.</summary>
+public sealed partial class AnalyticsService : MonoService
+{
+    /// <summary>A player who refuses tracking never drains the queue, so the oldest events give way.</summary>
+    private const int LongestQueue = 2000;
+
+    private readonly Queue<AnalyticsEventData> _eventsQueue = new();
+
+    private static IAnalytics Sdk => BackendSet.Current.Analytics;
+
+    public void TrySendEvent(string eventName, Dictionary<string, object?>? eventParams = null) => Guard.Run(() =>
+    {
+        _eventsQueue.Enqueue(new AnalyticsEventData(eventName, eventParams));
+        if (_eventsQueue.Count > LongestQueue)
+            _eventsQueue.Dequeue();
+        Sdk.GetTrackingAvailability(SendQueuedEvents);
+        FirebaseLogger.Log(eventName, Describe(eventParams ?? []));
+    });
+
+    /// <summary>Also tells the hosted backend and the attribution service. An install that is not eligible sends nothing.</summary>
+    public void TrySendEventWithUA(string eventName, Dictionary<string, object?>? eventParams = null) => Guard.Run(() =>
+    {
+        if (!IsEligibleInstall)
+            return;
+
+        TrySendEvent(eventName, eventParams);
+        var parameters = eventParams ?? [];
+        BackendSet.Current.HostedApp.LogEvent(eventName, parameters.ToDictionary(p => p.Key, p => ToHostedValue(p.Value)));
+        BackendSet.Current.Attribution.SendEvent(eventName, parameters.ToDictionary(p => p.Key, p => p.Value?.ToString()));
+    });
+
+    private static string Describe(IEnumerable<KeyValuePair<string, object?>> parameters) =>
+        string.Join(", ", parameters.Select(parameter => $"{parameter.Key}: {parameter.Value}"));
+
+    private static object? ToHostedValue(object? value) => value is int or long or double ? value : $"{value}";
+
+    private static object ToProductValue(object? value) => value switch
+    {
+        bool or long or double => value,
+        ulong amount => long.CreateSaturating(amount),
+        _ => $"{value}",
+    };
+
+    private void SendQueuedEvents(bool isTrackingEnabled)
+    {
+        if (!isTrackingEnabled)
+            return;
+
+        var context = ReadContext();
+        while (_eventsQueue.TryDequeue(out var next))
+        {
+            List<KeyValuePair<string, object?>> parameters =
+                [.. context.Concat(next.EventParams ?? []).Select(p => KeyValuePair.Create(p.Key, (object?)ToProductValue(p.Value)))];
+            Sdk.SendEvent(next.EventName, parameters);
+            Log.Info($"[AnalyticsService] {next.EventName}. Params: {Describe(parameters)}");
+        }
+    }
+}
