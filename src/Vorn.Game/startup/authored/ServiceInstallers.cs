@@ -19,6 +19,10 @@ public static class ServiceInstallers
     /// <summary>Configuration, time, consent and the like, which everything after them reads.</summary>
     private static ServicesInstaller<IService> Outside(Node host) => new(
     [
+        host.Service(new AbTestService()),
+        host.Service(new RemoteConfigLoader()),
+        host.Service(new AnalyticsService()),
+        host.Service(new TimeService()),
     ]);
 
     private static PocoServicesInstaller Rules() => new(

@@ -11,6 +11,10 @@ public sealed class CoreSceneScope : ScopeComponent
     protected override void Configure(ScopeBuilder builder)
     {
         builder.Singleton<ScreenInputLockerService>().AsInterfaces();
+        builder.Instance(new ContentLoaderServiceSettings());
+        builder.Singleton<ContentLoaderService>().AsInterfaces();
+        builder.Instance(LocalizationSettings.Shipped);
+        builder.Singleton<LocalizationService>().AsInterfaces();
         builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
         builder.Singleton<PopupsServiceBridge>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();

@@ -19,6 +19,14 @@ public sealed class InitScope : ScopeComponent
 
     protected override void Configure(ScopeBuilder builder)
     {
+        builder.Instance(new PrefsConfig());
+        builder.Singleton<PrefsService>().As<IInitializable>().As<IInitScopeService>();
+        builder.Singleton<PrefsServiceBridge>().AsInterfaces();
+        builder.Singleton<RemoteConfigProvider>().As<IInitializable>();
+        builder.Singleton<RemoteConfigBridge>().AsInterfaces();
+        builder.Singleton<PersistantFileStorage>().AsInterfaces();
+        builder.Singleton<PersistantPrefsService>();
+        builder.Singleton<PersistantPrefsServiceBridge>().AsInterfaces();
         builder.Instance(MainCanvas);
         builder.Instance(EarlyServices);
         Log.Info($"[InitScope] Configure: server {_serverAvailable}, full rollout {_fullRollout}, social login {_fbAvailable}");
