@@ -27,6 +27,8 @@ public sealed class InitScope : ScopeComponent
         builder.Singleton<PersistantFileStorage>().AsInterfaces();
         builder.Singleton<PersistantPrefsService>();
         builder.Singleton<PersistantPrefsServiceBridge>().AsInterfaces();
+        builder.Instance(AuthoredCurrencies.Library());
+        builder.Singleton<CurrencyService>().As<IInitScopeService>();
         builder.Instance(MainCanvas);
         builder.Instance(EarlyServices);
         Log.Info($"[InitScope] Configure: server {_serverAvailable}, full rollout {_fullRollout}, social login {_fbAvailable}");
