@@ -26,6 +26,13 @@ public sealed partial class DrawList
     /// <summary>Multiplies the colour and alpha of all that is drawn, meshes included. A group sets it and puts it back.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>The clip and the masks in force.</summary>
+    internal (Rect Clip, Stencil Stencil) Limits
+    {
+        get => (_clip, _stencil);
+        set => (_clip, _stencil) = value;
+    }
+
     public void Clear()
     {
         _commands.Clear();

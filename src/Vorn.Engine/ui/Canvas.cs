@@ -25,6 +25,9 @@ public sealed class Canvas : Component, IDrawRoot
     /// <summary>Lifts a nested canvas out of its parent's order, clips and masks. The groups above it still hold.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>False makes it only a picture. Unlike a canvas group, this does not hold for the canvases nested in it.</summary>
+    public bool TakesInput { get; set; } = true;
+
     public static float PixelsPerUnit => Math.Min(Display.Width / DesignSize.X, Display.Height / DesignSize.Y);
 
     /// <summary>The part of UI space that the display shows.</summary>

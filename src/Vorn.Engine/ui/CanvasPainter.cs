@@ -61,8 +61,14 @@ internal static class CanvasPainter
     {
         foreach (var component in node.Components)
         {
-            if (component is Drawable { IsActiveAndEnabled: true } drawable)
-                Guard.Run(static call => call.drawable.Draw(call.list), (drawable, list), drawable);
+            if (component is not Drawable { IsActiveAndEnabled: true } drawable)
+                continue;
+
+            var limits = list.Limits;
+            if (drawable is Graphic { Maskable: false })
+                list.Limits = (new Rect(Vector2.Zero, Display.Size), default);
+            Guard.Run(static call => call.drawable.Draw(call.list), (drawable, list), drawable);
+            list.Limits = limits;
         }
     }
 }

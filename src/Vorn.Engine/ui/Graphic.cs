@@ -20,6 +20,9 @@ public abstract class Graphic : Drawable, IColored
     /// <summary>Makes its rectangle catch the pointer, as a dimmer or a panel should. Other pictures let it through.</summary>
     public bool BlocksInput { get; set; }
 
+    /// <summary>False lets it stick out of the clips and masks above it.</summary>
+    public bool Maskable { get; set; } = true;
+
     protected Effects Effects => new() { Greyscale = Greyscale, Shine = Shine, ShineArea = Rect.Area };
 
     protected override void OnCreated() => _ = Rect;

@@ -12,7 +12,7 @@ public static class HitTest
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node) && Search(canvas, canvas.Node, point) is { } hit)
+            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node) && Search(canvas, canvas.Node, point, true) is { } hit)
                 return hit;
         }
         return null;
@@ -58,7 +58,7 @@ public static class HitTest
         return null;
     }
 
-    private static Node? Search(Canvas canvas, Node node, Vector2 point)
+    private static Node? Search(Canvas canvas, Node node, Vector2 point, bool takesInput)
     {
         var catches = false;
         foreach (var component in node.Components)
@@ -68,6 +68,9 @@ public static class HitTest
                 case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
                     return null;
                 case { Enabled: false }:
+                    break;
+                case Canvas own:
+                    takesInput = own.TakesInput;
                     break;
                 case CanvasGroup { BlocksInput: false }:
                 case RectClip when !Covers(node, point):
@@ -82,10 +85,10 @@ public static class HitTest
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (node.Children[i].Active && Search(canvas, node.Children[i], point) is { } hit)
+            if (node.Children[i].Active && Search(canvas, node.Children[i], point, takesInput) is { } hit)
                 return hit;
         }
-        return catches && Covers(node, point) ? node : null;
+        return catches && takesInput && Covers(node, point) ? node : null;
     }
 
     private static bool Covers(Node node, Vector2 point)

@@ -1,0 +1,15 @@
+namespace Vorn.UI;
+
+/// <summary>A toggle with widgets on it.</summary>
+public sealed class ExtendedToggle : Toggle
+{
+    private WidgetLocator WidgetLocator => field ??= Node.Require<WidgetLocator>();
+
+    public void ResetWidgets() => WidgetLocator.ResetWidgets();
+
+    public void ResetWidget<TWidget>() where TWidget : Widget => WidgetLocator.ResetWidget<TWidget>();
+
+    public void SetWidgetModel<TWidget>(WidgetModel model) where TWidget : Widget => WidgetLocator.SetWidgetModel<TWidget>(model);
+
+    public void SetWidgetsModels(WidgetsModelsContainer container) => WidgetLocator.SetWidgetsModels(container);
+}

@@ -1,4 +1,0 @@
-namespace Vorn.UI;
-
-// PENDING: ui
-public class ExtendedButton : Button;
