@@ -36,6 +36,22 @@ public static class TransformExtensions
         /// <summary>A copy, which stays as it is when the tree changes.</summary>
         public List<Node> GetChildren() => [.. node.Children];
 
+        /// <summary>The box, in the node's own space, around the meshes below it and the unit box at its origin.</summary>
+        public Bounds GetRendererBounds()
+        {
+            var bounds = Bounds.Around(Vector3.Zero, Vector3.One);
+            var renderers = node.GetAllInChildren<MeshRenderer>();
+            if (renderers.Count == 0)
+                Log.Warning("No child renderers found.");
+
+            foreach (var renderer in renderers)
+            {
+                foreach (var vertex in renderer.Mesh is { } mesh ? mesh.Vertices : [])
+                    bounds = bounds.Including(node.InverseTransformPoint(renderer.Node.TransformPoint(vertex.Position)));
+            }
+            return bounds;
+        }
+
         public void DestroyChildren(float delay = 0) => node.Children.Destroy(delay);
     }
 }

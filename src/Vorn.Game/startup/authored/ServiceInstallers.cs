@@ -27,6 +27,11 @@ public static class ServiceInstallers
 
     private static PocoServicesInstaller Rules() => new(
     [
+        new MaterialBlockService(),
+        new TutorialService(),
+        new ArenaService(),
+        new LeaguesService(),
+        new HeistService(),
     ]);
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(

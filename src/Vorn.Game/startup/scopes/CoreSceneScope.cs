@@ -17,6 +17,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<LocalizationService>().AsInterfaces();
         builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
         builder.Singleton<PopupsServiceBridge>().AsInterfaces();
+        builder.Singleton<IAPPurchaseService>().AsInterfaces();
+        builder.Singleton<SeasonService>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
 
         builder.OnBuilt(scope => scope.InjectTree(SceneServices));
