@@ -1,1 +1,73 @@
-return 0;
+using System.CommandLine;
+using Vorn.Workbench;
+
+var file = new Argument<string>("FILE") { Description = "The script; - is standard input." };
+var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
+var dataDir = new Option<string?>("--data-dir") { Description = "The save to play on; a fresh one by default." };
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", HelpName = "WxH" };
+var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, Description = "Game minutes to play." };
+var only = new Option<string>("--only") { DefaultValueFactory = _ => "", Description = "The start of a chapter's name." };
+var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
+
+var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
+{
+    log,
+    Verb(new("play", "Runs a script from launch.") { file, dataDir, seed, size }, Play),
+    Verb(new("gallery", "Writes a PNG of every screen and popup.") { folder, only, seed, size }, line =>
+        Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
+    Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
+};
+return root.Parse(args).Invoke();
+
+Command Verb(Command command, Action<ParseResult> run)
+{
+    command.SetAction(line =>
+    {
+        if (line.GetValue(log))
+            Log.Written += Console.WriteLine;
+        try
+        {
+            run(line);
+            return 0;
+        }
+        catch (Exception exception) when (exception is PlayException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    });
+    return command;
+}
+
+HeadlessOptions Options(ParseResult line) => new()
+{
+    DataFolder = line.GetValue(dataDir),
+    Seed = line.GetValue(seed),
+    Size = line.GetRequiredValue(size).Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray() is [> 0, > 0] sides
+        ? (sides[0], sides[1])
+        : throw new PlayException("A size looks like 540x960."),
+};
+
+void Play(ParseResult line)
+{
+    using var lines = line.GetRequiredValue(file) is var path and not "-" ? File.OpenText(path) : Console.In;
+    using var game = new HeadlessGame(Options(line));
+    new Script(game, Console.Out).Run(lines);
+}
+
+void RunSoak(ParseResult line)
+{
+    using var game = new HeadlessGame(Options(line));
+    try
+    {
+        new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));
+        Console.WriteLine($"Played {line.GetValue(minutes)} minutes with no fault.\n{Sight.Describe()}");
+    }
+    catch (PlayException exception)
+    {
+        var save = game.Options.DataFolder is null ? "" : " --data-dir (a copy of the save as it was)";
+        var replay = $"soak --seed {line.GetValue(seed)} --minutes {Math.Ceiling(game.Clock.Seconds / 60)} --size {line.GetValue(size)}{save} --log";
+        throw new PlayException($"{exception.Message}\nTo replay: {replay}");
+    }
+}

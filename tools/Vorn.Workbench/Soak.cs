@@ -1,0 +1,63 @@
+namespace Vorn.Workbench;
+
+/// <summary>A random player who taps, holds, drags and restarts, looking for exceptions and dead ends.</summary>
+public sealed class Soak(HeadlessGame game, int seed)
+{
+    private const double StuckSeconds = 30;
+
+    private readonly Random _random = new(seed);
+
+    public void Run(double minutes)
+    {
+        var end = game.Clock.Seconds + minutes * 60;
+        var lastChange = game.Clock.Seconds;
+        var lastState = "";
+        while (game.Clock.Seconds < end)
+        {
+            var tappable = Sight.Tappable.ToList();
+
+            // Texts are left out: a countdown would pass for progress.
+            var state = string.Join(' ', [.. Sight.OpenScreens, .. Sight.OpenPopups, .. Sight.Balances, .. tappable.Select(node => node.Name)]);
+            if (state != lastState)
+                (lastState, lastChange) = (state, game.Clock.Seconds);
+            if (game.Clock.Seconds - lastChange > StuckSeconds)
+                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}");
+
+            Act(tappable);
+            game.Wait(Math.Pow(_random.NextDouble(), 2) * 1.5);
+        }
+    }
+
+    private void Act(List<Node> tappable)
+    {
+        var anywhere = RandomPoint();
+
+        // Slamming is what a player mostly does, and what moves the game on.
+        var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
+        var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
+        switch (_random.Next(1000))
+        {
+            case < 4:
+                game.Away(_random.NextDouble() * 12);
+                break;
+            case < 80:
+                game.Drag(anywhere, RandomPoint() - anywhere);
+                break;
+            case < 180:
+                game.Tap(anywhere);
+                break;
+            case < 300:
+                game.Hold(point, _random.NextDouble() * 1.3);
+                break;
+            case < 360:
+                game.Tap(point);
+                game.Tap(point);
+                break;
+            default:
+                game.Tap(point);
+                break;
+        }
+    }
+
+    private Vector2 RandomPoint() => Display.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
+}

@@ -1,0 +1,18 @@
+namespace Vorn.Workbench;
+
+internal sealed class NoticesChapter : IGalleryChapter
+{
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        var popups = HeadlessGame.Service<PopupsService>();
+        popups.ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops!", "There is no connection. Check it and try again.", "RETRY", true, true));
+        game.Wait(1);
+        shot("popup-error");
+
+        popups.ForceOpen<LoadingPopup>(new LoadingPopupModel("Loading", "New cities are on their way.", false, false));
+        game.Wait(1);
+        if (popups.TryGetOpenedPopup<LoadingPopup>(out var loading))
+            loading.ReportLoading("Downloading 1.2 MB/4.8 MB");
+        shot("popup-loading");
+    }
+}

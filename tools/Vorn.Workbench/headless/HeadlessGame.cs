@@ -1,0 +1,154 @@
+namespace Vorn.Workbench;
+
+/// <summary>What a script, a journey or a soak found wrong.</summary>
+public sealed class PlayException(string message) : Exception(message);
+
+/// <summary>How a headless game is set up.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>When absent, a temporary folder that goes with the game.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+    public (int Width, int Height) Size { get; init; } = (540, 960);
+
+    /// <summary>Runs on each fresh engine before the game starts: the place to replace or upset a backend.</summary>
+    public Action? BeforeLaunch { get; init; }
+
+    public LaunchOptions Launch { get; init; } = new();
+}
+
+/// <summary>
+/// The whole game on a virtual clock, with no window. The same seed, save and input give the same run.
+/// A step throws when the game has logged an error that <see cref="Tolerate"/> does not excuse.
+/// </summary>
+public sealed partial class HeadlessGame : IDisposable
+{
+    private readonly List<string> _tolerated = [];
+    private Runtime? _runtime;
+    private LogEntry? _fault;
+    private int _launches;
+
+    public HeadlessGame(HeadlessOptions? options = null)
+    {
+        Options = options ?? new HeadlessOptions();
+        DataFolder = (Options.DataFolder is { } folder ? Directory.CreateDirectory(folder) : Directory.CreateTempSubdirectory("brimvale-")).FullName;
+
+        // A save that is played on must not find the clock behind its last visit.
+        if (File.Exists(ClockFile))
+            Clock.UtcNow = DateTime.FromBinary(long.Parse(File.ReadAllText(ClockFile)));
+        Log.Written += Watch;
+        Launch();
+    }
+
+    /// <summary>A change holds from the next launch.</summary>
+    public HeadlessOptions Options { get; set; }
+
+    public VirtualClock Clock { get; } = new();
+    public string DataFolder { get; }
+
+    private string ClockFile => Path.Combine(DataFolder, "virtual-clock");
+
+    public static T Service<T>() where T : class, IService => ServiceLocator.GetService<T>();
+
+    /// <summary>Excuses logged errors that contain this text.</summary>
+    public void Tolerate(string text) => _tolerated.Add(text);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(VirtualClock.FrameSeconds);
+            Runtime.Current.Step();
+            if (_fault is not { } fault)
+                continue;
+
+            _fault = null;
+            throw new PlayException($"The game logged at {Time.Real:0.00} s: {fault}");
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Round(seconds / VirtualClock.FrameSeconds));
+
+    /// <param name="what">Completes "Gave up waiting for ...".</param>
+    public void Until(Func<bool> condition, string what, double seconds = 30)
+    {
+        var limit = Clock.Seconds + seconds;
+        while (!condition())
+        {
+            if (Clock.Seconds >= limit)
+                throw new PlayException($"Gave up waiting for {what} after {seconds} s.\n{Sight.Describe()}");
+            Step();
+        }
+    }
+
+    /// <summary>Waits until the lobby has been entered and the preloader has gone.</summary>
+    public HeadlessGame UntilLoaded()
+    {
+        Until(() => AppInitializer.Initialized && Sight.Find("Preloader") is null, "the end of loading");
+        return this;
+    }
+
+    /// <summary>Steps until a task of the game has ended, and throws what it threw.</summary>
+    public void Finish(Task task, double seconds = 60)
+    {
+        Until(() => task.IsCompleted, "a task", seconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    public ulong Balance(string currency) => Currency(currency).Value;
+
+    public void Give(string currency, ulong amount)
+    {
+        Until(() => AppInitializer.Ready, "the services");
+        Currency(currency).AddCurrency(amount, overflow: true);
+    }
+
+    /// <summary>Quits, lets the hours pass, and launches again.</summary>
+    public void Away(double hours = 0)
+    {
+        Quit();
+        Clock.UtcNow += TimeSpan.FromHours(hours);
+        Launch();
+    }
+
+    public void Shot(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
+        Desktop.Snapshots.Save(file);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Log.Written -= Watch;
+        if (Options.DataFolder is null)
+            Directory.Delete(DataFolder, recursive: true);
+        else
+            File.WriteAllText(ClockFile, Clock.UtcNow.ToBinary().ToString());
+    }
+
+    private static UlongCurrency Currency(string id) =>
+        Service<CurrencyService>().TryGetCurrency(id, out var currency) ? currency : throw new PlayException($"There is no currency \"{id}\".");
+
+    private void Launch()
+    {
+        _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
+        Display.Resize(Options.Size.Width, Options.Size.Height);
+        Options.BeforeLaunch?.Invoke();
+        GameEntry.Launch(Options.Launch);
+    }
+
+    private void Quit()
+    {
+        _runtime?.IsPaused = true;
+        _runtime?.Dispose();
+        _runtime = null;
+    }
+
+    private void Watch(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error && !_tolerated.Exists(entry.ToString().Contains))
+            _fault ??= entry;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Vorn.Workbench;
+
+/// <summary>What a player looking at the running game would see.</summary>
+public static class Sight
+{
+    public static IEnumerable<string> OpenScreens => Active<Screen>().Select(screen => screen.GetType().Name);
+    public static IEnumerable<string> OpenPopups => Active<Popup>().Select(popup => popup.GetType().Name);
+    public static IEnumerable<string> Texts => TextsOf(Active<Label>());
+
+    /// <summary>The nodes that would answer a press right now.</summary>
+    public static IEnumerable<Node> Tappable => ActiveNodes
+        .Where(node => node.Get<IPressHandler>() is not null && IsVisible(node) && PressPoint(node) is not null);
+
+    public static IEnumerable<string> Balances => AppInitializer.Ready
+        ? Enum.GetValues<CurrencyType>().Select(type => $"{type.ToId()}={HeadlessGame.Service<CurrencyService>()[type.ToId()].Value}")
+        : [];
+
+    private static IEnumerable<Node> ActiveNodes => Runtime.Current.Roots.Where(root => root.Active).SelectMany(root => root.Subtree());
+
+    public static Node? Find(string name) => FindAll(name).FirstOrDefault();
+
+    public static Node Get(string name) => Find(name) ?? throw new PlayException($"{name} is not visible.\n{Describe()}");
+
+    public static IEnumerable<Node> FindAll(string name)
+    {
+        var names = name.Split('/');
+        return ActiveNodes.Where(node => node.Name == names[^1] && HasAncestors(node, names[..^1]) && IsVisible(node));
+    }
+
+    /// <summary>The texts that show on a node or below it.</summary>
+    public static IEnumerable<string> TextsIn(string name) => TextsOf(Get(name).GetAllInChildren<Label>());
+
+    /// <summary>The point at which a press reaches the node; none while it is covered or locked.</summary>
+    public static Vector2? PressPoint(Node node)
+    {
+        if (node.GetInParent<Canvas>() is null)
+            return Canvas.LocalToScreen(node, Vector2.Zero);
+
+        var area = HitTest.VisibleArea(node);
+        foreach (var share in (ReadOnlySpan<float>)[0.5f, 0.25f, 0.75f])
+        {
+            var point = area.Min + area.Size * new Vector2(0.5f, share);
+            if (HitTest.PressTargetAt(point) is { } target && (target.IsWithin(node) || node.IsWithin(target)) && IsOpen(target))
+                return point;
+        }
+        return null;
+    }
+
+    public static string Describe() => string.Join('\n',
+        $"screen: {string.Join(", ", OpenScreens)}",
+        $"popups: {string.Join(", ", OpenPopups)}",
+        $"texts: {string.Join(" | ", Texts)}",
+        $"tappable: {string.Join(", ", Tappable.Select(node => node.Name))}",
+        $"balances: {string.Join(", ", Balances)}");
+
+    private static IEnumerable<T> Active<T>() where T : class => ActiveNodes.Select(node => node.Get<T>()).OfType<T>();
+
+    private static IEnumerable<string> TextsOf(IEnumerable<Label> labels) =>
+        labels.Where(label => label.Enabled && IsVisible(label.Node)).Select(label => label.PlainText.ReplaceLineEndings(" ")).Where(text => text != "");
+
+    private static bool IsVisible(Node node) => node.GetInParent<Canvas>() is null ? node.LossyScale.X != 0 : HitTest.IsVisible(node);
+
+    private static bool IsOpen(Node target) => target.Get<Selectable>()?.IsInteractable ?? true;
+
+    private static bool HasAncestors(Node node, string[] names)
+    {
+        var left = names.Length;
+        for (var above = node.Parent; above is not null && left > 0; above = above.Parent)
+        {
+            if (above.Name == names[left - 1])
+                left--;
+        }
+        return left == 0;
+    }
+}
