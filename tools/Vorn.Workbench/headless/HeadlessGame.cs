@@ -115,7 +115,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Shot(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
-        Desktop.Snapshots.Save(file);
+        throw new PlayException("No renderer yet."); // PENDING: render
     }
 
     public void Dispose()

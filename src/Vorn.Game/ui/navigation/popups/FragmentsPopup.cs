@@ -36,7 +36,11 @@ public abstract class FragmentsPopup<TModel, TView> : PendingPopup<TModel, TView
         await FragmentService.Link(this);
     }
 
-    protected override Task OnPrepareHideAsync() => FragmentService.ReleaseFragments(this);
+    protected override async Task OnPrepareHideAsync()
+    {
+        await FragmentService.ReleaseFragments(this);
+        FragmentService.LinkReturned();
+    }
 
     protected override Task OnHideAsync() => FragmentService.LeaveAsync(this);
 }

@@ -12,7 +12,9 @@ public sealed class LoadingPopupModel(string popupHeader, string contentHeader, 
 /// <summary>Shows how far a download is. Only its opener closes it.</summary>
 public sealed class LoadingPopup : PendingPopup<LoadingPopupModel, LoadingPopupView>
 {
-    // PENDING: lead, OnLoadingProgressUpdate
+    public void OnLoadingProgressUpdate(IDownloadStatus status) => ReportLoading(
+        $"Downloading {status.ProgressData.BytesDownloaded.ToReadableDataSize()}/{status.ProgressData.TotalSize.ToReadableDataSize()}");
+
     public void ReportLoading(string loadingString) => View.UpdateLoadingProgress(loadingString);
 
     public Task ForceCloseAsync()

@@ -103,6 +103,12 @@ public sealed class FragmentService : MonoService
 
         ReleaseFragments(container).Forget(this);
         UnregisterContainer(container).Forget(this);
+        LinkReturned();
+    }
+
+    /// <summary>A screen that is showing already does not link again by itself when a popup hands a fragment back.</summary>
+    public void LinkReturned()
+    {
         foreach (var (owner, fragments) in _owned.ToList())
         {
             if (fragments.Exists(fragment => fragment.Node.Parent == Node))
