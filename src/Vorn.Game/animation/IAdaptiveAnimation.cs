@@ -5,8 +5,3 @@ public interface IAdaptiveAnimation : IAnimation
 {
     void SetImpactForce(float impactForce, IShakeSettingsStrategy? shakeSettingsStrategy);
 }
-
-/// <summary>Turns the force of an impact into the settings of one camera shake.</summary>
-public interface IShakeSettingsStrategy
-{
-}

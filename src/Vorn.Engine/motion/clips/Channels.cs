@@ -67,7 +67,8 @@ internal static class Channels
         if (thing.Node.RectOrNull is null && thing.Node.Get<IColored>() is { } sprite)
             return new(() => new(sprite.Color.A), value => sprite.Color = sprite.Color.WithAlpha(value.X));
 
-        return new(null, _ => { }); // PENDING: motion
+        var group = thing.Node.Get<CanvasGroup>() ?? thing.Node.Add(new CanvasGroup());
+        return new(() => new(group.Alpha), value => group.Alpha = value.X);
     };
 
     public static readonly Func<SceneObject, Channel> Tint = thing =>

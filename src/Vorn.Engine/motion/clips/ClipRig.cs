@@ -16,6 +16,7 @@ internal sealed class ClipRig(Node root)
     private int _nextCall;
     private int _starts;
     private bool _isAtRest;
+    private bool _loops;
 
     public Clip? Clip { get; private set; }
 
@@ -23,18 +24,19 @@ internal sealed class ClipRig(Node root)
     public double Time { get; private set; }
 
     public bool IsBlending => _blended < _blend;
-    public bool IsFinished => Clip is null || (!Clip.IsLooping && Time >= Clip.Length - Tolerance);
+    public bool IsFinished => Clip is null || (!_loops && Time >= Clip.Length - Tolerance);
 
     /// <summary>
     /// Shows a clip at a time, skipping the calls before it. With <paramref name="resetsPose"/>,
     /// what earlier clips moved and this one does not returns to rest.
     /// </summary>
-    public void Start(Clip? clip, float time = 0, float blend = 0, bool resetsPose = false)
+    public void Start(Clip? clip, float time = 0, float blend = 0, bool resetsPose = false, bool? loops = null)
     {
         _starts++;
         _binding = clip is null ? null : Bind(clip);
         (Clip, Time, _blend, _blended) = (clip, time, blend, 0);
-        _pass = clip is { IsLooping: true, Length: > 0 } ? (long)(time / clip.Length) : 0;
+        _loops = loops ?? clip?.IsLooping ?? false;
+        _pass = _loops && clip is { Length: > 0 } ? (long)(time / clip.Length) : 0;
         _nextCall = clip is null || time <= 0 ? 0 : clip.Calls.FindLastIndex(call => call.Time <= time - _pass * clip.Length) + 1;
 
         _released.Clear();
@@ -97,7 +99,7 @@ internal sealed class ClipRig(Node root)
         {
             if (_nextCall == clip.Calls.Count)
             {
-                if (!clip.IsLooping || clip.Length <= 0)
+                if (!_loops || clip.Length <= 0)
                     return;
                 (_pass, _nextCall) = (_pass + 1, 0);
             }

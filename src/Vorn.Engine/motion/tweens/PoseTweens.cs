@@ -89,6 +89,10 @@ public static class PoseTweens
         public Tween ShakeRotation(Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             thing.OffsetRotation(duration, Wobble.Shake(strength, duration * vibrato, randomness, fadeOut));
 
+        public Tween ShakeScale(Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+            Offset(thing.Node, () => thing.Node.LocalScale, value => thing.Node.LocalScale = value, duration,
+                Wobble.Shake(strength, duration * vibrato, randomness, fadeOut));
+
         private Tween<Vector3> OffsetPosition(float duration, Func<float, Vector3> offset) =>
             Offset(thing.Node, () => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value, duration, offset);
 
