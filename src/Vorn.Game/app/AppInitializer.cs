@@ -31,6 +31,7 @@ public sealed class AppInitializer : Component
     public required IReadOnlyList<Installer> Installers { private get; init; }
     public required InitScope InitScope { private get; init; }
     public required CoreSceneScope CoreSceneScope { private get; init; }
+    public required DamagedSaveWatch DamagedSaves { private get; init; }
 
     /// <summary>Reports progress after each installer: the start value after the first, and never the end value.</summary>
     public static async Task InstallBindingsAsync(
@@ -46,28 +47,55 @@ public sealed class AppInitializer : Component
     // Not at creation: the rest of the scene, the preloader above all, must be awake first.
     protected override void OnStart() => InitializeAsync().Forget();
 
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            ActivateAppAsync(BackendSet.Current.SocialLogin).Forget(this);
+    }
+
+    private static async Task ActivateAppAsync(ISocialLogin social)
+    {
+        if (!social.IsInitialized)
+            await social.InitializeAsync();
+        social.ActivateApp();
+    }
+
+    private static void SendLoadingCompleteEvent(float loadingSec) =>
+        AnalyticsUtility.TrySendEvent("loading_completed", new() { ["loading_time"] = $"{loadingSec:#.##}" });
+
     private static StopwatchHelper Stage(string name) => StopwatchHelper.IgnoreFastExecution(name);
 
     private async Task InitializeAsync()
     {
-        using (StopwatchHelper.IgnoreFastExecution("Total Loading time"))
+        try
         {
-            Log.Info("[AppInitializer] InitializeAsync");
-            using (Stage("InitScope.Build"))
-                InitScope.BuildExternally(Options.ServerAvailable, Options.FullRollout, Options.SocialLoginAvailable);
-            using (Stage("Early services installer"))
-                await InstallBindingsAsync(EarlyServicesInstallers, 0, EarlyProgress);
-            using (Stage("CoreSceneScope.Build"))
-                CoreSceneScope.Build(InitScope.Container);
-            using (Stage("InstallBindingsAsync"))
-                await InstallBindingsAsync(Installers, EarlyProgress, 1);
-
-            Shared.Value.Ready = true;
+            using (StopwatchHelper.IgnoreFastExecution("Total Loading time", callback: SendLoadingCompleteEvent))
+                await RunStagesAsync();
+        }
+        catch
+        {
+            DamagedSaves.Tell();
+            throw;
         }
 
         Shared.Value.InitializationComplete?.Invoke();
         Shared.Value.Initialized = true;
         Node.Destroy();
+    }
+
+    private async Task RunStagesAsync()
+    {
+        Log.Info("[AppInitializer] InitializeAsync");
+        using (Stage("InitScope.Build"))
+            InitScope.BuildExternally(Options.ServerAvailable, Options.FullRollout, Options.SocialLoginAvailable);
+        using (Stage("Early services installer"))
+            await InstallBindingsAsync(EarlyServicesInstallers, 0, EarlyProgress);
+        using (Stage("CoreSceneScope.Build"))
+            CoreSceneScope.Build(InitScope.Container);
+        using (Stage("InstallBindingsAsync"))
+            await InstallBindingsAsync(Installers, EarlyProgress, 1);
+
+        Shared.Value.Ready = true;
     }
 
     private sealed class Signals

@@ -10,6 +10,9 @@ public sealed record LaunchOptions
     public bool FullRollout { get; init; }
 
     public bool SocialLoginAvailable { get; init; }
+
+    /// <summary>Stands in for the run's own outside services.</summary>
+    public BackendSet? Backends { get; init; }
 }
 
 /// <summary>The way into the game, for every host.</summary>
@@ -19,6 +22,8 @@ public static class GameEntry
     public static void Launch(LaunchOptions? options = null)
     {
         options ??= new LaunchOptions();
+        if (options.Backends is { } backends)
+            BackendSet.Current = backends;
         Scenes.Start(GameScenes.Entry, GameScenes.Core(options), GameScenes.Lobby);
     }
 }

@@ -9,6 +9,8 @@ internal sealed class ServiceStart
         ? Task.CompletedTask
         : throw new NullReferenceException($"[{service.GetType().Name}] OnInitializeAsync: Settings cannot be null");
 
+    public static InvalidOperationException NotStarted(IService service) => new($"{service.GetType().Name} has not started.");
+
     public async Task RunOnceAsync(IService service, Func<CancellationToken, Task> start, CancellationToken token)
     {
         var name = service.GetType().Name;

@@ -3,7 +3,11 @@ namespace Vorn.Initialization;
 /// <summary>The game's three scenes.</summary>
 public static class GameScenes
 {
-    public static readonly Template<Node> Entry = new("Entry", scene => scene.With(new StartScene()));
+    public static readonly Template<Node> Entry = new("Entry", scene =>
+    {
+        scene.Child("Canvas", new Canvas()).Node.Splash();
+        return scene.With(new StartScene());
+    });
 
     /// <summary>Joins the core scene when the lobby is entered.</summary>
     public static readonly Template<Node> Lobby = new("Lobby", scene => scene);
@@ -13,10 +17,17 @@ public static class GameScenes
     {
         var canvas = AddCanvas(scene);
         var earlyServices = scene.Child("EarlyServices", new EarlyServicesAccessor());
-        var initScope = scene.Child("InitScope", new InitScope { MainCanvas = canvas, EarlyServices = earlyServices });
-        var services = initScope.Child("Services");
-        scene.Child("AppInitializer", new AppInitializer
+        var initScope = scene.Child("InitScope", new InitScope
         {
+            MainCanvas = canvas,
+            Preloader = LoadingLayouts.Preloader.Instantiate(canvas.Overlays),
+            EarlyServices = earlyServices,
+        });
+        var services = initScope.Child("Services");
+        var initializer = scene.Child("AppInitializer");
+        initializer.Add(new AppInitializer
+        {
+            DamagedSaves = initializer.Add(new DamagedSaveWatch { Canvas = canvas }),
             Options = options,
             InitScope = initScope,
             CoreSceneScope = initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),

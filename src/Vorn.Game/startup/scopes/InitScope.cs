@@ -8,6 +8,7 @@ public sealed class InitScope : ScopeComponent
     private bool _fbAvailable;
 
     public required MainCanvas MainCanvas { private get; init; }
+    public required Preloader Preloader { private get; init; }
     public required EarlyServicesAccessor EarlyServices { private get; init; }
 
     /// <summary>The flags choose the storage and the sign-in steps.</summary>
@@ -30,6 +31,8 @@ public sealed class InitScope : ScopeComponent
         builder.Instance(AuthoredCurrencies.Library());
         builder.Singleton<CurrencyService>().As<IInitScopeService>();
         builder.Instance(MainCanvas);
+        builder.Instance(Preloader);
+        builder.Singleton<PreloaderController>().AsInterfaces().WithParameter(LoadingLayouts.Preloader);
         builder.Instance(EarlyServices);
         Log.Info($"[InitScope] Configure: server {_serverAvailable}, full rollout {_fullRollout}, social login {_fbAvailable}");
     }

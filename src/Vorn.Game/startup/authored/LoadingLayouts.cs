@@ -1,0 +1,105 @@
+namespace Vorn.Initialization;
+
+/// <summary>What covers the game while it starts or waits. The texts are fixed: no language has been loaded yet.</summary>
+public static class LoadingLayouts
+{
+    /// <summary>Above every nested canvas of the game.</summary>
+    private const int PreloaderOrder = 1000;
+
+    private const float EmblemY = 390;
+
+    public static readonly Template<Preloader> Preloader = new(node =>
+    {
+        node.Stretch().With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder });
+        var splash = node.Splash();
+
+        var bar = splash.Bar(Palette.Green, 820, 84).At(Edge.Bottom, 0, 84).Hidden();
+        var percent = bar.Caption("0%", TextStyles.Body).Stretch(0, 4, 0, 8);
+        bar.ValueChanged += value => percent.Text = $"{(int)(value * 100)}%";
+
+        var support = splash.RoundButton("SupportButton", Palette.Grape, "info").At(Edge.TopRight, -90, -90);
+        return new() { Splash = splash, ProgressSlider = bar, SupportBtn = support };
+    });
+
+    /// <summary>The logo over the vale. The entry scene and the preloader share it, so that one passes into the other unseen.</summary>
+    public static SplashView Splash(this Node parent)
+    {
+        var splash = parent.Layer("Splash");
+        splash.Child("Sky", new Image("startup/sky") { BlocksInput = true }).Stretch();
+        splash.Picture("kit/rays", 2200).Tinted(Color.White.WithAlpha(0.35f)).At(0, EmblemY).Idling(Motion.Spin(60));
+        AddClouds(splash);
+        AddVale(splash);
+        var emblem = AddEmblem(splash);
+
+        var exit = new Clip("Exit").Alpha(splash, (0, 1), (0.35f, 0)).Scale(emblem, (0, 1), (0.35f, 1.3f, Ease.InQuad));
+        return splash.Add(new SplashView { Cover = splash.Add(new WorldCover()), Exit = splash.Add(new ClipPlayer(exit)) });
+    }
+
+    /// <summary>Tells the player which files keep the game from starting.</summary>
+    public static Node DamagedSaveNotice(this Node parent, IEnumerable<string> files)
+    {
+        var root = parent.Child("DamagedSaveNotice").With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 1 });
+        var window = new Window(root, "Damaged save", 960, 1100);
+        window.Paper.Icon("sad", 170).At(Edge.Top, 0, -130);
+        window.Paper.Paragraph("The game cannot read this file:", TextStyles.Paper, 800, 70).At(Edge.Top, 0, -265);
+        window.Paper.Block(Palette.Cream.Dark.WithAlpha(0.45f), 820, 230).At(Edge.Top, 0, -430)
+            .Paragraph(string.Join("<br>", files), TextStyles.PaperSmall, 780, 210);
+        window.Paper.Paragraph("Restore it from a backup, or delete it to start that part anew.", TextStyles.Paper, 800, 130)
+            .At(Edge.Top, 0, -640);
+        window.Paper.Button("QuitButton", Palette.Red, "QUIT").At(Edge.Bottom, 0, 120).Clicked += Runtime.Current.Quit;
+        window.CloseButton.Hidden();
+        window.Animation.Forward().Forget();
+        return root;
+    }
+
+    private static void AddClouds(Node splash)
+    {
+        (float X, float Y, float Size)[] clouds = [(-400, 830, 300), (430, 10, 330), (-450, -70, 260), (-1000, 480, 380), (1020, 640, 340)];
+        foreach (var (x, y, size) in clouds)
+        {
+            var drift = new Clip("Drift").Offset("", (0, 0, 0), (size / 50, 50, 0), (size / 25, 0, 0)).Looping();
+            splash.Picture("startup/cloud", size).At(x, y).Idling(drift);
+        }
+    }
+
+    /// <summary>Mirrored copies to either side fill a window of any width.</summary>
+    private static void AddVale(Node splash)
+    {
+        var size = Sprite.Load("startup/vale").Size;
+        var vale = splash.Child("Vale").At(Edge.Bottom, 0, size.Y / 2);
+        for (var side = -1; side <= 1; side++)
+            vale.Picture("startup/vale").Size(size.X, size.Y).At(side * (size.X - 2), 0).Scaled(side == 0 ? 1 : -1, 1, 1);
+
+        var stack = vale.Picture("startup/stack", 240).Pivoted(Edge.Bottom).At(0, -190);
+        var slammer = vale.Picture("startup/slammer", 250).At(0, 85);
+        vale.Idling(new Clip("Slam")
+            .Offset(slammer, (0, 60, 130), (0.55f, 110, 190, Ease.OutQuad), (0.75f, 0, 0, Ease.InCubic), (1.4f, 60, 130, Ease.OutCubic))
+            .Turn(slammer, (0, 14), (0.55f, 26), (0.75f, 0, Ease.InCubic), (1.4f, 14, Ease.OutBack))
+            .Scale(stack, (0, 1), (0.72f, 1), (0.8f, new Vector3(1.14f, 0.8f, 1)), (1.2f, 1, Ease.OutBack))
+            .Looping());
+    }
+
+    private static Node AddEmblem(Node splash)
+    {
+        var emblem = splash.Child("Emblem").At(0, EmblemY);
+        emblem.Glow(Palette.Cream.Light, 1300);
+        emblem.Picture("startup/crest", 900).Idling(Motion.Spin(90));
+        emblem.Picture("startup/logo", 960).Idling(Motion.Breathe(1.025f, 2.6f));
+
+        (float X, float Y, float Seconds)[] sparkles = [(-400, 270, 1.5f), (420, 230, 1.9f), (-330, -360, 2.3f), (390, -320, 1.3f)];
+        foreach (var (x, y, seconds) in sparkles)
+        {
+            var twinkle = new Clip("Twinkle").Scale("", (0, 1), (seconds / 2, 0.15f), (seconds, 1)).Looping();
+            emblem.Picture("startup/sparkle", 96).At(x, y).Idling(twinkle);
+        }
+        return emblem;
+    }
+
+    /// <summary>Loops a clip in step with the game's clock, so that every copy of the picture shows the same pose.</summary>
+    private static void Idling(this SceneObject thing, Clip clip) => thing.Node.Add(new ClockedLoop(clip));
+
+    private sealed class ClockedLoop(Clip clip) : Component
+    {
+        protected override void OnCreated() => Node.Add(new ClipPlayer()).Play(clip, (float)(Time.Game % clip.Length));
+    }
+}
