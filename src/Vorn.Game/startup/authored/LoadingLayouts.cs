@@ -75,7 +75,7 @@ public static class LoadingLayouts
         vale.Idling(new Clip("Slam")
             .Offset(slammer, (0, 60, 130), (0.55f, 110, 190, Ease.OutQuad), (0.75f, 0, 0, Ease.InCubic), (1.4f, 60, 130, Ease.OutCubic))
             .Turn(slammer, (0, 14), (0.55f, 26), (0.75f, 0, Ease.InCubic), (1.4f, 14, Ease.OutBack))
-            .Scale(stack, (0, 1), (0.72f, 1), (0.8f, new Vector3(1.14f, 0.8f, 1)), (1.2f, 1, Ease.OutBack))
+            .Scale(stack, (0, 1), (0.72f, 1), (0.8f, 1.14f, 0.8f), (1.2f, 1, Ease.OutBack))
             .Looping());
     }
 
