@@ -3,6 +3,8 @@ namespace Vorn.Engine;
 /// <summary>The sun: it shines along its node's Z. The one enabled last lights the world.</summary>
 public sealed class Light : Component
 {
+    public const float UsualShadowStrength = 0.85f;
+
     /// <summary>From above and behind the viewer's left shoulder.</summary>
     public static readonly Vector3 UsualAngles = new(52, 38, 0);
 
@@ -21,7 +23,7 @@ public sealed class Light : Component
     public float BounceIntensity { get; set; } = 1;
 
     /// <summary>From 0 to 1, where none of this light reaches a shadow.</summary>
-    public float ShadowStrength { get; set; } = 0.85f;
+    public float ShadowStrength { get; set; } = UsualShadowStrength;
 
     protected override void OnEnabled() => All.Value.Add(this);
 

@@ -8,6 +8,6 @@ public static class LightSetups
         SkyBox = Sky.Day,
         Color = Light.UsualColor,
         Rotation = Light.UsualAngles,
-        ShadowsStrength = 0.85f,
+        ShadowsStrength = Light.UsualShadowStrength,
     };
 }

@@ -1,0 +1,195 @@
+namespace Vorn.Desktop;
+
+/// <summary>Draws the running game with OpenGL: the shadows, the world, then the overlay.</summary>
+internal sealed class FrameRenderer
+{
+    private const int Multisamples = 4;
+    private const int DepthSlices = 128;
+
+    private static readonly Color Bars = Color.Hex(0x1B1033);
+
+    private readonly GL _gl;
+    private readonly SceneDrawer _scene = new();
+    private readonly TextureCache _textures;
+    private readonly MeshCache _meshCache;
+    private readonly ShadowMap _shadows;
+    private readonly MeshPainter _meshes;
+    private readonly QuadPainter _quads;
+    private readonly ShaderProgram _sky;
+    private readonly ShaderProgram _copy;
+    private readonly uint _noVertices;
+    private RenderTarget? _picture;
+    private RenderTarget? _scaledWorld;
+
+    public FrameRenderer(GL gl)
+    {
+        _gl = gl;
+        _textures = new TextureCache(gl);
+        _meshCache = new MeshCache(gl);
+        _shadows = new ShadowMap(gl, _meshCache);
+        _meshes = new MeshPainter(gl, _meshCache, _textures, _shadows);
+        _quads = new QuadPainter(gl, _textures);
+        _sky = new ShaderProgram(gl, "screen.vert", "sky.frag");
+        _copy = new ShaderProgram(gl, "screen.vert", "copy.frag");
+        _noVertices = gl.GenVertexArray();
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>Of the last picture, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Makes the next picture independent of the earlier ones.</summary>
+    public void ForgetShadows() => _shadows.Forget();
+
+    /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
+    public void Draw(uint framebuffer, bool multisampled)
+    {
+        var list = _scene.Build();
+        DrawCalls = 0;
+        TakeModelPictures(list);
+        _quads.Load(list.Vertices);
+
+        var picture = RenderTarget.Ensure(ref _picture, _gl, Display.Width, Display.Height, multisampled ? Multisamples : 0);
+        var overlayStart = 0;
+        while (overlayStart < list.Commands.Length && !list.Views[list.Commands[overlayStart].State.View].IsScreen)
+            overlayStart++;
+        if (overlayStart > 0)
+            DrawWorld(list, list.Commands[..overlayStart], picture);
+        else
+            Begin(picture, Bars);
+        Run(list, list.Commands[overlayStart..], picture, Lighting.Studio);
+
+        _gl.Unmask();
+        if (Display.WindowSize != (Display.Width, Display.Height))
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            _gl.ClearColor(Bars.R, Bars.G, Bars.B, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        picture.CopyTo(framebuffer, Display.Area.X, Display.Area.Y);
+        _textures.EndFrame();
+        _meshCache.EndFrame();
+    }
+
+    private void DrawWorld(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget picture)
+    {
+        var lighting = Lighting.OfWorld();
+        DrawCalls += _shadows.Update(list, lighting);
+
+        var size = Vector2.Max(Display.Size * RenderSettings.Current.RenderScale, Vector2.One);
+        var target = size.X < Display.Width ? RenderTarget.Ensure(ref _scaledWorld, _gl, (int)size.X, (int)size.Y) : picture;
+        Begin(target, Bars);
+        Run(list, commands, target, lighting);
+        if (target == picture)
+            return;
+
+        Begin(picture, Bars);
+        _copy.Use();
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, target.Texture);
+        CoverScreen();
+    }
+
+    private void Begin(RenderTarget target, Color background)
+    {
+        target.Bind();
+        _gl.Unmask();
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    private void Run(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting)
+    {
+        var state = new DrawState(View: -1, default, 0, default);
+        var depthPage = -1;
+        foreach (ref readonly var command in commands)
+        {
+            ref readonly var view = ref list.Views[command.State.View];
+            if (view.IsScreen && command.State.DepthSlice > 0 && command.State.DepthSlice / DepthSlices != depthPage)
+            {
+                depthPage = command.State.DepthSlice / DepthSlices;
+                _gl.Unmask();
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                state = state with { View = -1 };
+            }
+            if (command.State.View != state.View)
+                _meshes.BeginView(view, lighting);
+            if (command.State != state)
+                Apply(state = command.State, view, target);
+
+            DrawCalls++;
+            if (command.Kind == DrawKind.Quads)
+                _quads.Draw(command, view);
+            else if (command.Kind == DrawKind.Mesh)
+                _meshes.Draw(list.Meshes[command.First]);
+            else
+                DrawSky(RenderSettings.Current.Sky);
+        }
+    }
+
+    private void Apply(in DrawState state, in DrawView view, RenderTarget target)
+    {
+        var scale = new Vector2(target.Width, target.Height) / Display.Size;
+        var min = Vector2.Round(state.Clip.Min * scale);
+        var size = Vector2.Max(Vector2.Round(state.Clip.Max * scale) - min, Vector2.Zero);
+        _gl.Switch(EnableCap.ScissorTest, state.Clip.Size != Display.Size);
+        _gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
+
+        var far = 1 - (double)(state.DepthSlice % DepthSlices) / DepthSlices;
+        _gl.Switch(EnableCap.DepthTest, state.DepthSlice > 0);
+        _gl.DepthRange(view.IsScreen ? far - 1.0 / DepthSlices : 0, view.IsScreen ? far : 1);
+
+        var (tested, value, written) = state.Stencil;
+        _gl.Switch(EnableCap.StencilTest, (tested | written) != 0);
+        _gl.StencilFunc(StencilFunction.Equal, value, (uint)tested);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Replace, StencilOp.Replace);
+        _gl.StencilMask((uint)written);
+        _gl.ColorMask(written == 0, written == 0, written == 0, written == 0);
+    }
+
+    private void DrawSky(Sky sky)
+    {
+        _sky.Use();
+        _sky.Set("uTop", sky.Top);
+        _sky.Set("uHorizon", sky.Horizon.WithAlpha(Math.Clamp(sky.HorizonHeight, 0.01f, 0.99f)));
+        _sky.Set("uBottom", sky.Bottom);
+        CoverScreen();
+    }
+
+    private void CoverScreen()
+    {
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        _gl.BindVertexArray(_noVertices);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    private void TakeModelPictures(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            foreach (var texture in command.Textures)
+                TakeIfMissing(texture);
+        }
+        foreach (ref readonly var draw in list.Meshes)
+            TakeIfMissing(draw.Surface.Texture?.Region.Texture);
+    }
+
+    private void TakeIfMissing(Texture? texture)
+    {
+        if (texture is not ModelTexture { Writes.IsEmpty: true } model)
+            return;
+
+        var list = new DrawList();
+        Guard.Run(model.Draw, list);
+        using var sampled = new RenderTarget(_gl, model.Width, model.Height, Multisamples);
+        using var resolved = new RenderTarget(_gl, model.Width, model.Height);
+        Begin(sampled, Color.Clear);
+        Run(list, list.Commands, sampled, Lighting.Studio);
+        _gl.Unmask();
+        sampled.CopyTo(resolved.Handle);
+        model.Write(new PixelRect(0, 0, model.Width, model.Height), resolved.ReadPixels());
+    }
+}

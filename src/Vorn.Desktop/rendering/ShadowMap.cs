@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+
+namespace Vorn.Desktop;
+
+/// <summary>
+/// The sun's view of the casters. Those at rest are drawn once into a map of their own; in each frame
+/// only the patch under the moving ones is restored from it and drawn again.
+/// </summary>
+internal sealed unsafe class ShadowMap
+{
+    private const int Side = 1024;
+
+    /// <summary>Room to spare on each side, so that a swaying camera does not move the map.</summary>
+    private const float Slack = 0.06f;
+
+    /// <summary>The map is fitted again when less than this share of it is needed.</summary>
+    private const float LeastUsedShare = 0.4f;
+
+    private readonly GL _gl;
+    private readonly MeshCache _meshes;
+    private readonly ShaderProgram _program;
+    private readonly (uint Framebuffer, uint Texture) _resting;
+    private readonly (uint Framebuffer, uint Texture) _complete;
+    private readonly List<ShadowCaster> _drawnResting = [];
+    private Bounds? _covered;
+    private Vector3 _toSun;
+    private Matrix4x4 _toMap;
+    private Rect _stalePatch;
+
+    public ShadowMap(GL gl, MeshCache meshes)
+    {
+        (_gl, _meshes) = (gl, meshes);
+        _program = new ShaderProgram(gl, "shadow.vert", "shadow.frag");
+        _resting = CreateMap();
+        _complete = CreateMap();
+    }
+
+    private static Rect Whole => new(0, 0, 1, 1);
+
+    /// <summary>Makes the next picture independent of the earlier ones.</summary>
+    public void Forget() => _covered = null;
+
+    public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
+
+    /// <returns>The number of draws that it took.</returns>
+    public int Update(DrawList list, in Lighting lighting)
+    {
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookRotation(-lighting.ToSun)));
+        if (lighting.ShadowStrength <= 0 || ShadowFit.Needed(list, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
+        {
+            Forget();
+            return 0;
+        }
+
+        var hasMoved = lighting.ToSun != _toSun || !Suits(needed);
+        if (hasMoved)
+            Cover(needed, toLight, lighting.ToSun);
+
+        var draws = 0;
+        BeginDrawing();
+        if (hasMoved || !list.RestingCasters.SequenceEqual(CollectionsMarshal.AsSpan(_drawnResting)))
+        {
+            _drawnResting.Clear();
+            _drawnResting.AddRange(list.RestingCasters);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _resting.Framebuffer);
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
+            draws += Draw(list.RestingCasters);
+            _stalePatch = Whole;
+        }
+        if (!list.MovingCasters.IsEmpty)
+        {
+            RestoreStalePatch();
+            draws += Draw(list.MovingCasters);
+        }
+
+        _gl.Disable(EnableCap.PolygonOffsetFill);
+        _gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.ShadowUnit);
+        _gl.BindTexture(TextureTarget.Texture2D, list.MovingCasters.IsEmpty ? _resting.Texture : _complete.Texture);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        return draws;
+    }
+
+    public void SendTo(ShaderProgram program, float strength)
+    {
+        var size = _covered?.Size ?? default;
+        program.Set("uToShadow", _toMap);
+        program.Set("uShadow", new Vector4(1f / Side, 1f / Side, 1.5f * Math.Max(size.X, size.Y) / Side, strength));
+    }
+
+    private bool Suits(Bounds needed) => _covered is { } covered && covered.Including(needed) == covered
+        && needed.Size.X * needed.Size.Y > covered.Size.X * covered.Size.Y * LeastUsedShare;
+
+    private void Cover(Bounds needed, in Matrix4x4 toLight, Vector3 toSun)
+    {
+        var covered = Bounds.Around(needed.Center, needed.Size * new Vector3(1 + 2 * Slack, 1 + 2 * Slack, 2) + new Vector3(0.01f));
+        _toMap = toLight * Matrix4x4.CreateTranslation(-covered.Min) * Matrix4x4.CreateScale(Vector3.One / covered.Size);
+        (_covered, _toSun) = (covered, toSun);
+    }
+
+    private Rect PatchOf(Mesh mesh, in Matrix4x4 world) => ShadowFit.Footprint(mesh.Bounds.Transformed(world * _toMap)).Intersect(Whole);
+
+    private void BeginDrawing()
+    {
+        _program.Use();
+        _gl.Unmask();
+        _gl.Viewport(0, 0, Side, Side);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.Enable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.PolygonOffsetFill);
+        _gl.PolygonOffset(1.5f, 2);
+    }
+
+    private void RestoreStalePatch()
+    {
+        var min = Vector2.Max(_stalePatch.Min * Side - Vector2.One, Vector2.Zero);
+        var max = Vector2.Min(_stalePatch.Max * Side + new Vector2(2), new Vector2(Side));
+        var (left, bottom, right, top) = ((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resting.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _complete.Framebuffer);
+        _gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        _stalePatch = default;
+    }
+
+    private int Draw(ReadOnlySpan<ShadowCaster> casters)
+    {
+        var toClip = _toMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
+        var draws = 0;
+        foreach (ref readonly var caster in casters)
+        {
+            var patch = PatchOf(caster.Mesh, caster.World);
+            if (patch.IsEmpty)
+                continue;
+
+            _stalePatch = _stalePatch.IsEmpty ? patch : Rect.Between(Vector2.Min(_stalePatch.Min, patch.Min), Vector2.Max(_stalePatch.Max, patch.Max));
+            _program.Set("uToLight", caster.World * toClip);
+            _gl.FrontFace(caster.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            _meshes.Draw(caster.Mesh, new MeshSlot(0, caster.Mesh.Indices.Length));
+            draws++;
+        }
+        return draws;
+    }
+
+    private (uint, uint) CreateMap()
+    {
+        var (framebuffer, texture) = (_gl.GenFramebuffer(), _gl.GenTexture());
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, Side, Side, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
+        _gl.DrawBuffer(DrawBufferMode.None);
+        _gl.ReadBuffer(ReadBufferMode.None);
+        return (framebuffer, texture);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Vorn.Desktop;
+
+/// <summary>What one frame cost to draw.</summary>
+public readonly record struct DrawCost(double Milliseconds, int DrawCalls);
+
+/// <summary>
+/// Pictures of the current run, at the <see cref="Display"/>'s window size, on a machine with no display.
+/// One instance serves any number of runs. Use it on the thread that made it, and only one at a time.
+/// </summary>
+public sealed class Snapshots : IDisposable
+{
+    private readonly GlWindow _window = new(offscreen: true);
+    private readonly FrameRenderer _renderer;
+    private RenderTarget? _target;
+
+    public Snapshots() => _renderer = new FrameRenderer(_window.Gl);
+
+    /// <summary>Of the last picture or timed frame.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    private RenderTarget Target => RenderTarget.Ensure(ref _target, _window.Gl, Display.WindowSize.Width, Display.WindowSize.Height);
+
+    /// <summary>RGBA pixels, top row first, with the smooth edges that a GPU gives.</summary>
+    public byte[] Capture()
+    {
+        _renderer.ForgetShadows();
+        _renderer.Draw(Target.Handle, multisampled: true);
+        return Target.ReadPixels();
+    }
+
+    /// <summary>Writes a PNG, and makes its folder if need be.</summary>
+    public void Save(string path)
+    {
+        var format = new SKImageInfo(Target.Width, Target.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, Capture());
+        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        new FileInfo(path).Directory?.Create();
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    /// <summary>Draws a frame just as the window would on this machine, and waits until it is done.</summary>
+    public DrawCost TimeFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware);
+        _window.Gl.Finish();
+        return new DrawCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, DrawCalls);
+    }
+
+    public void Dispose() => _window.Dispose();
+}
