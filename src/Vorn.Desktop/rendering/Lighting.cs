@@ -1,3 +1,5 @@
+using FogMode = Vorn.Engine.FogMode;
+
 namespace Vorn.Desktop;
 
 /// <summary>The light and the haze of one view, in the terms of the mesh shader.</summary>

@@ -1,3 +1,5 @@
+using Vorn.Desktop;
+
 namespace Vorn.Workbench;
 
 /// <summary>What a script, a journey or a soak found wrong.</summary>
@@ -28,6 +30,7 @@ public sealed partial class HeadlessGame : IDisposable
     private Runtime? _runtime;
     private LogEntry? _fault;
     private int _launches;
+    private Snapshots? _snapshots;
 
     public HeadlessGame(HeadlessOptions? options = null)
     {
@@ -46,6 +49,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     public VirtualClock Clock { get; } = new();
     public string DataFolder { get; }
+
+    /// <summary>The renderer, which starts when it is first asked for.</summary>
+    public Snapshots Snapshots => _snapshots ??= new Snapshots();
 
     private string ClockFile => Path.Combine(DataFolder, "virtual-clock");
 
@@ -112,15 +118,12 @@ public sealed partial class HeadlessGame : IDisposable
         Launch();
     }
 
-    public void Shot(string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".");
-        throw new PlayException("No renderer yet."); // PENDING: render
-    }
+    public void Shot(string file) => Snapshots.Save(file);
 
     public void Dispose()
     {
         Quit();
+        _snapshots?.Dispose();
         Log.Written -= Watch;
         if (Options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
