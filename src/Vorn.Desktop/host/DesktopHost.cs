@@ -1,0 +1,48 @@
+using Vorn.Backends;
+using Vorn.Initialization;
+
+namespace Vorn.Desktop;
+
+/// <summary>Runs the game in a window, from the real clock, until the player closes it.</summary>
+internal sealed class DesktopHost(string dataFolder, WindowSize? size)
+{
+    private readonly SystemClock _clock = new();
+    private double _nextFrame;
+
+    public void Run()
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
+        UiWarmUp.Start();
+        using var window = new GameWindow(size);
+        using var runtime = new Runtime(_clock, dataFolder, Random.Shared.Next());
+        using var sound = new SoundOutput(Mixer.Current);
+        runtime.PauseChanged += sound.SetPaused;
+        window.Show();
+        GameEntry.Launch(new LaunchOptions
+        {
+            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true))) { Browser = new SystemBrowser() },
+        });
+
+        while (!runtime.IsQuitRequested)
+        {
+            window.HandleEvents();
+            runtime.IsPaused = window.IsMinimised;
+            if (runtime.IsPaused)
+                continue;
+
+            runtime.Step();
+            window.Draw();
+            AwaitNextFrame();
+        }
+        runtime.IsPaused = true;
+        Log.Info("Closed by the player.");
+    }
+
+    /// <summary>Holds the frame rate down where the display does not, or refreshes faster.</summary>
+    private void AwaitNextFrame()
+    {
+        var now = _clock.Seconds;
+        _nextFrame = Math.Max(_nextFrame + 1.0 / RenderSettings.Current.TargetFrameRate, now);
+        SDL_DelayNS((ulong)((_nextFrame - now) * 1e9));
+    }
+}

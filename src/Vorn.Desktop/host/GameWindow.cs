@@ -1,0 +1,119 @@
+namespace Vorn.Desktop;
+
+/// <summary>The window that the player sees: it shows the game and hands it the mouse.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    /// <summary>Of the display's free height, leaving room for a title bar.</summary>
+    private const float UsualHeightShare = 0.9f;
+
+    private const int LeastWidth = 180;
+    private const int LeastHeight = 240;
+
+    private readonly GlWindow _window = new(offscreen: false);
+    private readonly FrameRenderer _renderer;
+
+    public GameWindow(WindowSize? size)
+    {
+        var (width, height) = size ?? FitToDisplay();
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_GL_SetSwapInterval(1);
+        _renderer = new FrameRenderer(_window.Gl);
+        Log.Info($"Drawing with {_window.Driver}.");
+    }
+
+    public bool IsMinimised { get; private set; }
+
+    private SDL_Window* Handle => _window.Handle;
+
+    public void Show()
+    {
+        SetIcon(Sprite.Load("app/icon").Region.Texture);
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+        MatchDisplay();
+    }
+
+    /// <summary>Passes on what has happened since the last call. While minimised, it first sleeps until something does.</summary>
+    public void HandleEvents()
+    {
+        if (IsMinimised)
+            SDL_WaitEvent(null);
+
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            PassOn(next);
+    }
+
+    public void Draw()
+    {
+        if (RenderSettings.Current.KeepsScreenAwake == SDL_ScreenSaverEnabled())
+            _ = RenderSettings.Current.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        _renderer.Draw(framebuffer: 0, multisampled: !_window.IsSoftware);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose() => _window.Dispose();
+
+    private static WindowSize FitToDisplay()
+    {
+        SDL_Rect free;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free) ? free.h * UsualHeightShare : 960;
+        var unit = (int)height / 16;
+        return new WindowSize(unit * 9, unit * 16);
+    }
+
+    private void PassOn(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Runtime.Current.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                IsMinimised = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                IsMinimised = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                MatchDisplay();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                MovePointer(happening.motion.x, happening.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                MovePointer(happening.button.x, happening.button.y);
+                Pointer.Down();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                MovePointer(happening.button.x, happening.button.y);
+                Pointer.Up();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Pointer.Wheel(happening.wheel.y);
+                break;
+        }
+    }
+
+    private void MovePointer(float x, float y) => Pointer.Move(Display.WindowToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle)));
+
+    private void MatchDisplay()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(Handle, &width, &height))
+            Display.Resize(width, height);
+    }
+
+    private void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+}
