@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vorn.Backends;
 using Vorn.Initialization;
 
@@ -14,6 +15,8 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
         UiWarmUp.Start();
         using var window = new GameWindow(size);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var runtime = new Runtime(_clock, dataFolder, Random.Shared.Next());
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
@@ -36,6 +39,12 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         }
         runtime.IsPaused = true;
         Log.Info("Closed by the player.");
+    }
+
+    private static void CloseInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        GameWindow.RequestClose();
     }
 
     /// <summary>Holds the frame rate down where the display does not, or refreshes faster.</summary>

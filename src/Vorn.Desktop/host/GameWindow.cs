@@ -28,6 +28,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private SDL_Window* Handle => _window.Handle;
 
+    /// <summary>As if the player had closed it. Safe on any thread.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void Show()
     {
         SetIcon(Sprite.Load("app/icon").Region.Texture);

@@ -28,6 +28,7 @@ public static class ServiceInstallers
     private static PocoServicesInstaller Rules() => new(
     [
         new MaterialBlockService(),
+        new PerMaterialService(BuildingMaterials.Library()),
         new TutorialService(),
         new ArenaService(),
         new LeaguesService(),
