@@ -1,0 +1,75 @@
+using static Vorn.Pogs.ClassificationIds;
+
+namespace Vorn.Pogs;
+
+/// <summary>The special caps, the classifications, the combination rules and the album rewards.</summary>
+public static class AuthoredCaps
+{
+    public const string FirstSeasonId = "season1";
+
+    public static CapsConfiguration Create() => new(Library(), Classifications(), Combinations(), AlbumRewards());
+
+    private static CapsLibrary Library() => new()
+    {
+        CapsAlbumBatchIDs = AuthoredAlbums.BatchAddresses,
+        ShippedAlbumIds = AuthoredAlbums.Ids,
+        MiniGameIDs = [Steal, Robbery, GoldRush, CoinDozer],
+        CommonCaps =
+        [
+            Cap(Coins, CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
+            Cap(Energy, CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE, HapticsCustomType.EnergyCap),
+            Cap(Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE, HapticsCustomType.ShieldCap),
+            Cap(Steal, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
+            Cap(Robbery, CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE, HapticsCustomType.HammerCap),
+            Cap(GoldRush, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
+        ],
+        SeasonCaps = new Dictionary<string, CapData>
+        {
+            [FirstSeasonId] = Cap(Season, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap),
+        },
+        AxeCap = Cap(Axe, CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
+        CoinDozerCap = Cap(CoinDozer, CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
+        BackgroundCaps = [Background(Glitter), Background(Rare), Background(Common)],
+    };
+
+    private static CapData Cap(string id, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) => new(id)
+    {
+        ClassificationIds = [id],
+        SmashCurrencyType = pays,
+        Sound = sound,
+        HapticType = haptic,
+        SpriteRef = $"caps/special/{id.ToLowerInvariant()}",
+    };
+
+    private static CapBackgroundData Background(string id) => new(id, Sprite.Load($"caps/backgrounds/{id.ToLowerInvariant()}"));
+
+    private static ClassificationLibrary Classifications() => new(
+        [
+            new(Common, Common, priority: 50),
+            new(Rare, Rare, priority: 200),
+            new(Glitter, Glitter, priority: 300),
+            .. AuthoredAlbums.Classifications,
+            .. Special.Select(id => new Classification(id, id, priority: 400)),
+        ],
+        Rare,
+        Glitter);
+
+    // A rule takes every won cap, so only the biggest one that fits ever matches.
+    private static CombinationLibrary Combinations() => new()
+    {
+        CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
+        Definition = new MinigameDefinition(),
+    };
+
+    private static LocalCombination Rule(string id, int caps) => new(id, new FilterContainer(new AnyFilter(), caps)) { Priority = caps };
+
+    private static AlbumRewardConfig AlbumRewards() => new()
+    {
+        Rewards = new()
+        {
+            AlbumsReward9 = [new(Caps: 3, Reward: 10), new(6, 20), new(9, 50, IsRVEnabled: true)],
+            AlbumsReward18 = [new(Caps: 6, Reward: 15), new(12, 35), new(18, 100, IsRVEnabled: true)],
+            AlbumsReward18Default = [new(Caps: 12, Reward: 15), new(15, 30), new(18, 75, IsRVEnabled: true)],
+        },
+    };
+}
