@@ -1,0 +1,70 @@
+namespace Vorn.Cities;
+
+/// <summary>The chain of cities, put together from their plans.</summary>
+public static class AuthoredCities
+{
+    public const int CitiesPerAgglomeration = 10;
+
+    /// <summary>The empty plot and five upgrades.</summary>
+    public const int StepsPerBuilding = 6;
+
+    private const int CitiesPerAlbum = 2;
+
+    /// <summary>The content address of each agglomeration.</summary>
+    public static string[] Addresses => ["Agglomeration0", "Agglomeration1"];
+
+    /// <summary>The city in which each agglomeration begins.</summary>
+    public static string[] FirstCityIds => [.. CityPlans.All.Chunk(CitiesPerAgglomeration).Select(plans => plans[0].Id)];
+
+    public static AgglomerationsLibrary Library() => new()
+    {
+        AgglomerationIds = Addresses,
+        ContainerTemplates = LocationTemplates.All,
+        Albums = new([.. AuthoredAlbums.Ids.Select((album, place) => new AlbumEnvironmentPair(album, 1 + place * CitiesPerAlbum))]),
+        RewardsConfig = new() { Config = Rewards() },
+        TrafficLibrariesCollection = new TrafficLibrariesCollection(),
+    };
+
+    public static Agglomeration Agglomeration(int id) => new(
+        Addresses[id],
+        new LocalizationKey($"{Addresses[id]}Name"),
+        [.. Enumerable.Range(id * CitiesPerAgglomeration + 1, CitiesPerAgglomeration).Select(City)]);
+
+    /// <summary>The city with this number along the chain, from 1.</summary>
+    public static EnvironmentEntity City(int index)
+    {
+        var plan = CityPlans.All[index - 1];
+        return new EnvironmentEntity
+        {
+            Id = plan.Id,
+            Index = (ushort)index,
+            EnvironmentTemplate = CityScenes.Scene(plan),
+            TrafficType = plan.Traffic,
+            Library = new BuildingLibrary
+            {
+                Name = new LocalizationKey($"City_{plan.Id}"),
+                Description = new LocalizationKey($"City_{plan.Id}_Description"),
+                Buildings = [.. plan.Buildings.Select((_, place) => Building(plan, place))],
+            },
+        };
+    }
+
+    /// <summary>The id of the building at this place, from 0, of any city's library.</summary>
+    public static string BuildingId(int place) => $"building-{place + 1}";
+
+    private static BuildingSteps Building(CityPlan plan, int place) => new()
+    {
+        Id = BuildingId(place),
+        Name = plan.Buildings[place],
+        BuildingStepsArray = [.. Enumerable.Range(0, StepsPerBuilding).Select(level => CityScenes.Step(plan, place, level))],
+    };
+
+    // Milestones have two digits: a claim's save key glues the city's number to the milestone's.
+    private static RewardsConfig Rewards() => new()
+    {
+        SpecialRewards = [new CityRewards(CityNumber: 1, PackAt(18))],
+        MilestonePatterns = [new DefaultMilestoneConfig(FromCity: 2, [PackAt(12), PackAt(16), PackAt(14)])],
+    };
+
+    private static CityRewardMilestone[] PackAt(int upgrades) => [new(upgrades, nameof(CityMilestoneRewardType.Pack))];
+}

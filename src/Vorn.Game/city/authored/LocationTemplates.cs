@@ -1,0 +1,9 @@
+namespace Vorn.Cities;
+
+/// <summary>The mini-game locations; the city chain makes one of each at start-up.</summary>
+public static class LocationTemplates
+{
+    public static IReadOnlyList<ITemplate<MiniGameContainer>> All =>
+    [
+    ];
+}

@@ -1,0 +1,57 @@
+namespace Vorn.Cities;
+
+/// <summary>The city rewards in force: the authored ones, unless the remote document replaces them.</summary>
+public sealed class AgglomerationRewardsConfig
+{
+    public const string PREFS_KEY = "claimMilestoneBuildingReward";
+
+    public required RewardsConfig Config { get; set; }
+}
+
+/// <summary>The remote document "city_rewards": prizes along each city's build progress, and the reward wheel.</summary>
+public sealed class RewardsConfig
+{
+    /// <summary>Cities whose milestones differ from the pattern.</summary>
+    public CityRewards[] SpecialRewards { get; init; } = [];
+
+    public DefaultMilestoneConfig[] MilestonePatterns { get; init; } = [];
+    public RouletteConfig? RouletteConfig { get; init; }
+
+    internal bool IsEmpty => SpecialRewards.IsNullOrEmpty() && MilestonePatterns.IsNullOrEmpty() && RouletteConfig is null;
+
+    /// <summary>The city's special milestones when it has some, else its pattern's.</summary>
+    public CityRewardMilestone[] GetMilestones(int cityNumber) =>
+        SpecialMilestones(cityNumber) is { Length: > 0 } special ? special : GetPatternMilestones(cityNumber);
+
+    public CityRewardMilestone[] GetPatternMilestones(int cityNumber) =>
+        Array.FindLast(MilestonePatterns, pattern => pattern.FromCity <= cityNumber) is { Pattern.Length: > 0 } found
+            ? found.Pattern[(cityNumber - found.FromCity) % found.Pattern.Length]
+            : [];
+
+    /// <summary>Here a special entry holds even when it is empty.</summary>
+    public CityMilestoneRewardType GetMilestoneRewardType(int cityNumber, int milestone) =>
+        Array.Find(SpecialMilestones(cityNumber) ?? GetPatternMilestones(cityNumber), entry => entry.Milestone == milestone)
+            ?.GetRewardTypeEnum() ?? CityMilestoneRewardType.None;
+
+    private CityRewardMilestone[]? SpecialMilestones(int cityNumber) =>
+        Array.Find(SpecialRewards, city => city.CityNumber == cityNumber)?.Milestones;
+}
+
+/// <summary>The milestones of one particular city.</summary>
+public sealed record CityRewards(int CityNumber, CityRewardMilestone[] Milestones);
+
+/// <summary>Lists of milestones that the cities take in turn, from <paramref name="FromCity"/> on.</summary>
+public sealed record DefaultMilestoneConfig(int FromCity, CityRewardMilestone[][] Pattern);
+
+/// <summary>A prize after a number of upgrades; its type is the name of a <see cref="CityMilestoneRewardType"/>.</summary>
+public sealed record CityRewardMilestone(int Milestone, string RewardType)
+{
+    public CityMilestoneRewardType GetRewardTypeEnum() => Enum.Parse<CityMilestoneRewardType>(RewardType);
+}
+
+public enum CityMilestoneRewardType
+{
+    None,
+    Wheel,
+    Pack,
+}
