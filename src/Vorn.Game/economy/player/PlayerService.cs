@@ -1,0 +1,77 @@
+namespace Vorn.Economy;
+
+/// <summary>Owns the player's identity and saved records. They exist once the service has started.</summary>
+public sealed class PlayerService(PlayerServiceSettings settings) : PocoService<PlayerServiceSettings>(settings), IInitScopeService
+{
+    public const string PlayerServicePrefsKeyPrefix = "player-data";
+    public const string UserIdKey = "_DTDUserId";
+
+    private readonly PlayerPrefsProperty<string> _userId = new();
+
+    public event Action<Sprite?>? OnPlayerAvatarChanged;
+
+    /// <summary>The index of the player's city, which scales the whole economy.</summary>
+    public static int CityLevel => ServiceLocator.GetService<PlayerService>().AgglomerationsData.GetLevel();
+
+    public string UserId { get; private set; } = "";
+    public bool IsDataLoaded { get; private set; }
+
+    public PlayerAgglomerationsData AgglomerationsData { get => Started(field); private set; }
+    public PlayerAlbumsData Albums { get => Started(field); private set; }
+    public PlayerSeasonsData SeasonsData { get => Started(field); private set; }
+    public PrefsProperty<PlayerUser> Player { get => Started(field); private set; }
+    public PrefsProperty<int> SessionCount { get => Started(field); private set; }
+    public PrefsProperty<string> PlayerNickname { get => Started(field); private set; }
+    public SpritePrefsProperty PlayerAvatar { get => Started(field); private set; }
+    public PrefsProperty<string> PlayerAvatarId { get => Started(field); private set; }
+
+    public IReadOnlyList<string> BetCurrencyId => Settings.BetCurrencyId;
+    public IReadOnlyDictionary<string, Sprite> DefaultPlayerAvatar => Settings.DefaultPlayerAvatar;
+    public IReadOnlyDictionary<int, PogsSmasherSkin> PogsSkins => Settings.PogsSmasherSkins;
+
+    public override async Task PostInitializeAsync(CancellationToken cancellationToken)
+    {
+        await base.PostInitializeAsync(cancellationToken);
+        IsDataLoaded = true;
+    }
+
+    public LocalizationLanguage GetLanguage() => Settings.Language;
+
+    public void SetPlayerNickname(string nickname) => PlayerNickname.Value = nickname;
+
+    public void SetPlayerAvatar(string newAvatarId, Sprite? newPlayerAvatar)
+    {
+        PlayerAvatar.Value = newPlayerAvatar;
+        PlayerAvatarId.Value = newAvatarId;
+        OnPlayerAvatarChanged?.Invoke(newPlayerAvatar);
+    }
+
+    /// <summary>Starts over under a new identity after a soft reboot. <see cref="UserId"/> keeps its launch value.</summary>
+    public void ReInitialize()
+    {
+        Albums.Clear();
+        var oldId = UserIdUtility.DefineUserId();
+        var newId = UserIdUtility.RedefineUserId();
+        _userId.Value = newId;
+        AnalyticsUtility.ReplaceUserId(oldId, newId);
+    }
+
+    protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
+    {
+        await base.OnInitializeAsync(cancellationToken);
+        UserId = UserIdUtility.DefineUserId();
+        _userId.Initialize(UserIdKey, "", UserId);
+        AgglomerationsData = new(Key("AgglomerationsData"));
+        Albums = new(Key("Albums"), Settings.ActiveAlbumsCapacity);
+        SeasonsData = new(Key("SeasonsData"));
+        Player = new(Key("Player"), new PlayerUser());
+        SessionCount = new(Key("SessionCount"), 0);
+        PlayerNickname = new(Key("PlayerNickname"), UserForgeService.GetRandomPresetNickName());
+        PlayerAvatar = new(Key("PlayerAvatar"), null);
+        PlayerAvatarId = new(Key("PlayerAvatarId"), "");
+    }
+
+    private static string Key(string record) => PlayerServicePrefsKeyPrefix + record;
+
+    private static T Started<T>(T? record) => record ?? throw new InvalidOperationException("[PlayerService] has not started.");
+}
