@@ -4,6 +4,8 @@ namespace Vorn.Arena;
 public sealed class ArenaService : PocoService
 {
     public bool IsArenaActive => false;
+    public bool ArenaFtuePassed => false;
+    public ArenaTurnOwner CurrentTurnOwner => ArenaTurnOwner.Default;
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

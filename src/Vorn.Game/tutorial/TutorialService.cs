@@ -17,5 +17,9 @@ public sealed class TutorialService : PocoService
 
     public Task TriggerTutorialAsync(string tutorialId) => Task.CompletedTask;
 
+    public void ActivateMultiplierButton()
+    {
+    }
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

@@ -47,7 +47,7 @@ internal static class AgglomerationLoader
     {
         try
         {
-            /*OPEN*/
+            return await Task.FromResult<LoadingPopup?>(null); // PENDING: caps
         }
         catch (Exception exception)
         {

@@ -211,8 +211,8 @@ public sealed class AgglomerationService(
         if (shown.Value)
             return;
 
-        var scheduler = ServiceLocator.GetService<PopupScheduler>();
-        scheduler.Schedule<CityUnlockedPopup>(new CityUnlockedPopupModel(city.Index, city.Library.Name, shown));
+        var scheduler = ServiceLocator.GetService<PopupSchedulerService>();
+        scheduler.SchedulePopup<CityUnlockedPopup>(new CityUnlockedPopupModel(city.Index, city.Library.Name, shown));
         await scheduler.TryWaitForPopups<CityUnlockedPopup>(0);
         AgglomerationUnlockedRewardShown?.Invoke();
     }

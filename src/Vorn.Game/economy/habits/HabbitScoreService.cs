@@ -39,7 +39,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
     {
         _energy.OnCurrencyRefilled -= OnEnergyRefilled;
         AdService.RewardedVideoShown -= HandleRVShowed;
-        _store?.ProductPurchased -= HandlePurchase;
+        _store?.OnProductPurchased -= HandlePurchase;
     }
 
     protected override void InitializeData()
@@ -50,7 +50,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
         var clock = ServiceLocator.GetService<TimeService>();
         var today = (clock.LastActivityUpdated ? clock.GetCurrentTimeUtc() : Time.UtcNow).Date;
         if (Data.LastDate == default)
-            SavedData.Value = new HabbitScoreData { LastDate = today, CurrentParameters = new() { RestoredEnergyTanks = 1 } };
+            Record.Value = new HabbitScoreData { LastDate = today, CurrentParameters = new() { RestoredEnergyTanks = 1 } };
         else if (Data.LastDate != today)
             RollDay(today);
 
@@ -58,7 +58,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
             Data.TargetsMultiplier = Data.Score > float.Epsilon ? Multiplier(1) : 1;
         if (Data.RewardsMultiplier == 0)
             Data.RewardsMultiplier = Data.Score > float.Epsilon ? Multiplier(Configuration.RewardsMultiplierCoef) : 1;
-        SavedData.Save();
+        Record.Save();
 
         var totals = Data.CurrentParameters;
         Log.Info($"HabbitScoreService:InitializeData Days {Data.Days} RestoredTanks {totals.RestoredEnergyTanks} " +
@@ -117,7 +117,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
     private void Count(ref float total, float amount, string label)
     {
         total += FiniteOr(amount, 0);
-        SavedData.Save();
+        Record.Save();
         Log.Info($"HabbitScoreService:{label} {total}");
     }
 
@@ -126,7 +126,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
         var store = await ServiceLocator.GetOrWaitInitializedAsync<IAPPurchaseService>();
         cancellationToken.ThrowIfCancellationRequested();
         _store = store;
-        store.ProductPurchased += HandlePurchase;
+        store.OnProductPurchased += HandlePurchase;
 
         var items = await store.RetrieveStoreItemsAsync();
         var energyPacks = items.Where(item => item.ShopData is { RewardID: nameof(CurrencyType.Energy), Amount: > 0 });

@@ -15,7 +15,7 @@ public static class PacksUtility
         var packs = Enumerable.Range(0, shopPackReward.Amount).Select(_ => GetPogPackReward(shopPackReward.DistributionConfigContainer));
         try
         {
-            var host = ServiceLocator.GetService<ScreensService>().Opened;
+            var host = ServiceLocator.GetService<ScreensService>().OpenedScreen;
             if (host is PogsScreen or BuildScreen or ShopScreen or CoinDozerScreen or ArenaLeaguesScreen)
             {
                 var models = packs.Select(pack =>
@@ -49,9 +49,9 @@ public static class PacksUtility
             foreach (var pack in packs)
             {
                 if (modal)
-                    popups.ModalOpen<PogPackPopup, PogPackPopupModel>(pack);
+                    popups.ModalOpen<PogPackPopup>(pack);
                 else
-                    popups.ScheduleOpen<PogPackPopup, PogPackPopupModel>(pack);
+                    popups.ScheduleOpen<PogPackPopup>(pack);
                 await popups.WaitPopupToBeClosed<PogPackPopup>();
             }
         }
@@ -68,7 +68,7 @@ public static class PacksUtility
     }
 
     private static MainMenuFragment? FindMainMenu(IScreen host) =>
-        host is IFragmentsContainer container && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(container, out var menu)
+        host is IFragmentContainer container && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(container, out var menu)
             ? menu
             : null;
 }

@@ -33,7 +33,7 @@ public sealed class ShadowCollectionsSettings
                 .GetRemoteConfig<PacksDistributionRemoteConfigModel>(RemoteConfigKeys.PacksDistribution);
             if (document is not ({ } common, { } unique, { } epic, { } glitter))
             {
-                AnalyticsUtility.SendErrorEvent(nameof(ShadowCollectionsSettings), "PackDistributionConfig null", null);
+                AnalyticsUtility.SendErrorEvent(nameof(ShadowCollectionsSettings), "PackDistributionConfig null");
                 return;
             }
 

@@ -23,7 +23,7 @@ public sealed class PlayerAgglomerationsData : ComplexUserData<PlayerAgglomerati
     public void ActivateAgglomeration(ushort agglomerationId)
     {
         _currentAgglomeration.Value = agglomerationId;
-        AnalyticsUtility.SetUserProperty("current_agglomeration", agglomerationId);
+        BackendSet.Current.Analytics.SetUserProperty("current_agglomeration", agglomerationId);
     }
 
     /// <summary>The current city's id; null before a city of this agglomeration was activated.</summary>
@@ -32,7 +32,7 @@ public sealed class PlayerAgglomerationsData : ComplexUserData<PlayerAgglomerati
     public void ActivateEnvironment(string environmentId)
     {
         Current.ActivateEnvironment(environmentId);
-        AnalyticsUtility.SetUserProperty("current_environment", environmentId);
+        BackendSet.Current.Analytics.SetUserProperty("current_environment", environmentId);
     }
 
     public PlayerEnvironmentData GetEnvironmentData(ushort agglomerationId, string environmentId) =>

@@ -29,7 +29,7 @@ public sealed class PlayerEnvironmentData(string prefsPrefix, string environment
         var building = GetData(buildingId);
         building.IncreaseLevel();
         Save(buildingId, building);
-        AnalyticsUtility.SetUserProperty("environment_progress", GetEnvironmentProgress());
+        BackendSet.Current.Analytics.SetUserProperty("environment_progress", GetEnvironmentProgress());
     }
 
     /// <summary>The number of upgrades made in the city.</summary>

@@ -16,14 +16,14 @@ public sealed class PlayerService(PlayerServiceSettings settings) : PocoService<
     public string UserId { get; private set; } = "";
     public bool IsDataLoaded { get; private set; }
 
-    public PlayerAgglomerationsData AgglomerationsData { get => Started(field); private set; }
-    public PlayerAlbumsData Albums { get => Started(field); private set; }
-    public PlayerSeasonsData SeasonsData { get => Started(field); private set; }
-    public PrefsProperty<PlayerUser> Player { get => Started(field); private set; }
-    public PrefsProperty<int> SessionCount { get => Started(field); private set; }
-    public PrefsProperty<string> PlayerNickname { get => Started(field); private set; }
-    public SpritePrefsProperty PlayerAvatar { get => Started(field); private set; }
-    public PrefsProperty<string> PlayerAvatarId { get => Started(field); private set; }
+    public PlayerAgglomerationsData AgglomerationsData { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PlayerAlbumsData Albums { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PlayerSeasonsData SeasonsData { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PrefsProperty<PlayerUser> Player { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PrefsProperty<int> SessionCount { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PrefsProperty<string> PlayerNickname { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public SpritePrefsProperty PlayerAvatar { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public PrefsProperty<string> PlayerAvatarId { get => field ?? throw ServiceStart.NotStarted(this); private set; }
 
     public IReadOnlyList<string> BetCurrencyId => Settings.BetCurrencyId;
     public IReadOnlyDictionary<string, Sprite> DefaultPlayerAvatar => Settings.DefaultPlayerAvatar;
@@ -50,10 +50,10 @@ public sealed class PlayerService(PlayerServiceSettings settings) : PocoService<
     public void ReInitialize()
     {
         Albums.Clear();
-        var oldId = UserIdUtility.DefineUserId();
         var newId = UserIdUtility.RedefineUserId();
         _userId.Value = newId;
-        AnalyticsUtility.ReplaceUserId(oldId, newId);
+        BackendSet.Current.Crashes.SetUserId(newId);
+        BackendSet.Current.Analytics.ReplaceUserId(newId);
     }
 
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
@@ -72,6 +72,4 @@ public sealed class PlayerService(PlayerServiceSettings settings) : PocoService<
     }
 
     private static string Key(string record) => PlayerServicePrefsKeyPrefix + record;
-
-    private static T Started<T>(T? record) => record ?? throw new InvalidOperationException("[PlayerService] has not started.");
 }

@@ -1,16 +1,5 @@
 namespace Vorn.Economy;
 
-/// <summary>Lifetime counters that tutorials and offers use as conditions.</summary>
-[Serializable]
-public sealed class PlayerStatsModel
-{
-    public int PlayerSmashCount;
-    public int PlayerLoginsCount;
-    public bool IsPlayerUsedMultiplier;
-    public int PlayerPacksOpenCount;
-    public bool PlayerOpenedAlbums;
-}
-
 /// <summary>Counts what the player does and saves it at once.</summary>
 public sealed class PlayerStatsService : PocoService
 {

@@ -4,7 +4,7 @@ namespace Vorn.Economy;
 public static class UserSessionContext
 {
     /// <summary>Empty while the game is still starting.</summary>
-    public static Dictionary<string, object> GetUserData()
+    public static Dictionary<string, object?> GetUserData()
     {
         try
         {
@@ -25,7 +25,7 @@ public static class UserSessionContext
                 ["current_environment"] = city.Index,
                 ["environment_progress"] = progress.GetEnvironmentProgress(),
                 ["bet_multiplier"] = ServiceLocator.GetService<PogsSmasherService>().Multiplier,
-                ["ab_cohort"] = ServiceLocator.GetService<GAService>().GetAbCohortName(),
+                ["ab_cohort"] = ServiceLocator.GetService<AbTestService>().GetAbCohortName(),
             };
         }
         catch (Exception)

@@ -8,13 +8,13 @@ public sealed class RewardsService : PocoService
     public void ShowRewardsPopupSchedule(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0)
     {
         if (rewards is { Count: > 0 })
-            Popups.ScheduleOpen<UniversalRewardsPopup, UniversalRewardsPopupModel>(new(rewards, mainLine, additionalLine, showBox), priority);
+            Popups.ScheduleOpen<UniversalRewardsPopup>(new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox), priority);
     }
 
     public void ShowRewardsPopupModal(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox)
     {
         if (rewards is { Count: > 0 })
-            Popups.ModalOpen<UniversalRewardsPopup, UniversalRewardsPopupModel>(new(rewards, mainLine, additionalLine, showBox));
+            Popups.ModalOpen<UniversalRewardsPopup>(new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox));
     }
 
     public Task AwaitPopup() => Popups.WaitPopupToBeClosed<UniversalRewardsPopup>();

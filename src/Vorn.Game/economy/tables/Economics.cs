@@ -49,7 +49,7 @@ public sealed class Economics
             return;
 
         _tables = new Tables(document, PogsOutcomeDistribution, _tables);
-        AnalyticsUtility.SetUserProperty("economics_version", Version);
+        BackendSet.Current.Analytics.SetUserProperty("economics_version", Version);
     }
 
     private sealed class Tables(EconomicRemoteConfig document, PogsOutcomeDistribution templates, Tables? previous)

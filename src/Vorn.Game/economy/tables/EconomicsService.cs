@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vorn.Economy;
 
 /// <summary>Answers every formula of the economy. At launch it decides which document the tables come from.</summary>
@@ -48,7 +46,7 @@ public sealed class EconomicsService(Economics economics, string economicFallbac
 
         convertCurrencyInfo = new CurrencyInfo();
         AnalyticsUtility.SendErrorEvent(
-            "economic_error", "[EconomicsService]: There is no currency you are trying to convert to: Coins", null);
+            "economic_error", "[EconomicsService]: There is no currency you are trying to convert to: Coins");
         return false;
     }
 
@@ -163,7 +161,7 @@ public sealed class EconomicsService(Economics economics, string economicFallbac
 
     private void LoadFallback()
     {
-        var document = JsonConvert.DeserializeObject<EconomicRemoteConfig>(economicFallback);
+        var document = RemoteConfigProvider.Parse<EconomicRemoteConfig>(economicFallback);
         Log.Info($"Economy version (fallback): {document?.Version}");
         AnalyticsUtility.TrySendEvent("economy_configuration_fallback", new() { ["bootSetupType"] = "serverJSON" });
         Settings.LoadJSONEconomics(document);

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vorn.Economy;
 
 /// <summary>Finds and picks portraits. A lookup never fails: an unknown portrait gives a random one.</summary>
@@ -10,8 +8,7 @@ public sealed class PortraitsService(PortraitsServiceSettings settings) : PocoSe
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
         await base.PostInitializeAsync(cancellationToken);
-        var text = ServiceLocator.GetService<RemoteConfigProvider>().GetRawValue(RemoteConfigKeys.Portraits);
-        PortraitsConfig = JsonConvert.DeserializeObject<PortraitsConfig>(text) ?? PortraitsConfig;
+        PortraitsConfig = RemoteConfigProvider.ReadDocument<PortraitsConfig>(RemoteConfigKeys.Portraits) ?? PortraitsConfig;
     }
 
     public PortraitData GetPortraitByIdentifier(Identifier identifier)

@@ -1,7 +1,7 @@
 namespace Vorn.Pogs;
 
 /// <summary>The bet: its multiplier, the steps that the energy allows, and the smasher that stands for it on the table.</summary>
-public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoService<PogsSmasherLibrary>(settings), IDisposable
+public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoService<PogsSmasherLibrary>(settings)
 {
     public const string SmasherKey = "PlayerSmashers";
     public const float NO_ENERGY_ANIMATION_DURATION = 0.667f;
@@ -10,7 +10,6 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
     private PogsContainer? _pogsContainer;
     private UlongCurrency? _energy;
     private ArenaService? _arenaService;
-    private LobbyState? _lobby;
 
     /// <summary>A slam was attempted on the slam screen without the energy for it.</summary>
     public event Action? NoEnergy;
@@ -73,9 +72,9 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
 
     public void ReplaceCurrency(UlongCurrency newCurrency)
     {
-        _energy?.ValueChanged -= SetMaximalAvailableBet;
+        _energy?.ValueChangedEvent -= SetMaximalAvailableBet;
         _energy = newCurrency;
-        _energy.ValueChanged += SetMaximalAvailableBet;
+        _energy.ValueChangedEvent += SetMaximalAvailableBet;
         SetMaximalAvailableBet(_energy.Value);
     }
 
@@ -121,7 +120,7 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         }
 
         if (!screens.IsOpened<ShopScreen>())
-            await screens.OpenAsync<ShopScreen>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
+            await screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
         await Wait.While(screens.IsOpened<ShopScreen>);
         JustDecreaseStepAsync();
     }
@@ -175,14 +174,7 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         throw new ArgumentException(message, nameof(id));
     }
 
-    /// <summary>Opens the bet, with its tutorial, for a player who has come far enough and has never raised it.</summary>
-    public void TryTriggerBetTutorialAsync(SubAppState newSubAppState)
-    {
-        /*TUTORIAL*/
-    }
-
-    public void Dispose() => _lobby?.OnLobbyStateUpdate -= TryTriggerBetTutorialAsync;
-
+    // PENDING: caps, follow the lobby and trigger the bet tutorial
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
     {
         await base.OnInitializeAsync(cancellationToken);
@@ -193,7 +185,6 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         PlayerSmashers.AddRange(AllSmashers().Where(model => ids.Value.Contains(model.ID)));
         Multiplier = DefaultMultiplier;
         CurrentSmasherModel = BestSmasherFor(Multiplier);
-        FollowLobbyAsync().Forget();
         FindArenaAsync().Forget();
     }
 
@@ -213,15 +204,6 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
 
         Log.Error("[PogsSmasherService]: Unable to find the best option, please check your PogsSmasherLibrary settings");
         throw new InvalidOperationException($"No owned smasher stands for a bet of {multiplier}.");
-    }
-
-    private async Task FollowLobbyAsync()
-    {
-        await Wait.Until(ServiceLocator.IsServiceInitialized<AppStateService>);
-        var states = ServiceLocator.GetService<AppStateService>();
-        await Wait.Until(() => states.LobbyState is not null);
-        _lobby = states.LobbyState;
-        _lobby?.OnLobbyStateUpdate += TryTriggerBetTutorialAsync;
     }
 
     private async Task FindArenaAsync() => _arenaService = await ServiceLocator.GetOrWaitInitializedAsync<ArenaService>();

@@ -11,7 +11,7 @@ public sealed class CombinationPoolService(/*DEPS*/)
     /// <summary>What flips when the odds leave the bag empty.</summary>
     private const int FallbackCapsCount = 3;
 
-    public override bool IsFeatureUnlocked => true;
+    public override bool IsFeatureUnlocked() => true;
 
     protected override string ConfigKey => "combination_pool";
     protected override string PrefsKey => "combination-pool";

@@ -20,6 +20,20 @@ public sealed class FeatureBlockingService(
 
     public bool IsFeatureUnlocked(Type feature) => Obtained.Value.Contains(feature);
 
+    /// <summary>A cap may be used when its id, in any letter case, is the short name of an open feature.</summary>
+    public bool IsCapUnlocked(CapData capData)
+    {
+        try
+        {
+            return Obtained.Value.Any(feature => feature.Name.Equals(capData.Id, StringComparison.OrdinalIgnoreCase));
+        }
+        catch (Exception exception)
+        {
+            AnalyticsUtility.SendErrorEvent(nameof(IsCapUnlocked), exception);
+            return false;
+        }
+    }
+
     public void UnlockFeature(Type feature)
     {
         if (!Obtained.Value.Add(feature))

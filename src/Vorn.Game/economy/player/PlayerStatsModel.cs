@@ -1,4 +1,4 @@
-namespace Vorn.Platform;
+namespace Vorn.Economy;
 
 /// <summary>The player's lifetime statistics, saved as one record.</summary>
 [Serializable]

@@ -1,0 +1,7 @@
+namespace Vorn.Cities;
+
+// PENDING: towns
+public sealed class Building : Component
+{
+    public Node Target => Node;
+}

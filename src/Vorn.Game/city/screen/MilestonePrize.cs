@@ -1,0 +1,4 @@
+namespace Vorn.Cities;
+
+// PENDING: build
+public sealed class MilestonePrize : Component;

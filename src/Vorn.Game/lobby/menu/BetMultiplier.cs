@@ -1,0 +1,4 @@
+namespace Vorn.Lobby;
+
+// PENDING: lobby
+public sealed class BetMultiplier : Component;

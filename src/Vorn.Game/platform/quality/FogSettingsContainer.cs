@@ -1,0 +1,4 @@
+namespace Vorn.Platform;
+
+// PENDING: saves
+public sealed class FogSettingsContainer;

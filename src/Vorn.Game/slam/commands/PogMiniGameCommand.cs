@@ -1,0 +1,4 @@
+namespace Vorn.Pogs;
+
+// PENDING: slam
+public sealed record PogMiniGameCommand(string Classification, IAsyncCommand Command);
