@@ -31,9 +31,9 @@ public sealed class BuildingSteps
 
     public ITemplate<Building>[] GetBuildings() => [.. BuildingStepsArray.Select(step => step.Building)];
 
-    public DestroyedMaterial GetBuildingDestroyMaterial() =>
+    public DestroyedMaterial? GetBuildingDestroyMaterial() =>
         ServiceLocator.GetService<PerMaterialService>().TryGetDestroyedMaterial(MaterialDestroyed);
 
-    public RobberyMaterial GetBuildingRobberyMaterial() =>
+    public RobberyMaterial? GetBuildingRobberyMaterial() =>
         ServiceLocator.GetService<PerMaterialService>().TryGetRobberyMaterial(MaterialRobbery);
 }

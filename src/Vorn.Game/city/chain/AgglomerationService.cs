@@ -207,7 +207,7 @@ public sealed class AgglomerationService(
     /// <summary>The popup sets the flag when its reward is claimed. The first city has no such popup.</summary>
     private async Task TryShowAgglomerationUnlockedReward(EnvironmentEntity city)
     {
-        var shown = new PrefsProperty<bool>($"{AgglomerationRewardKey}_{city.Id}_{city.Index}", city.Index == 1, AgglomerationRewardKey);
+        var shown = new PrefsProperty<bool>($"{AgglomerationRewardKey}_{city.Id}_{city.Index}", city.Index == 1, null, AgglomerationRewardKey);
         if (shown.Value)
             return;
 

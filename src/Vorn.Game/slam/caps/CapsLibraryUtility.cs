@@ -126,14 +126,14 @@ public static class CapsLibraryUtility
 
         Log.Warning($"reputation mismatch  target calculations {target} user currency {reputation.Value}");
         Log.Warning("initiating replacement");
-        reputation.Remove(reputation.Value);
-        reputation.Add(target);
+        reputation.RemoveCurrency(reputation.Value);
+        reputation.AddCurrency(target);
         return Task.CompletedTask;
     }
 
     /// <summary>Random caps of the active albums: glitter ones first, then rare ones.</summary>
     public static CapData[] TakeRandomCapsFromAvailable(int amount) =>
-        [.. GetPlayableAlbumsCaps().Shuffle().Take(amount).OrderBy(cap => cap.IsGlitter() ? 0 : cap.IsRare() ? 1 : 2)];
+        [.. GetPlayableAlbumsCaps().GetRandom(amount).OrderBy(cap => cap.IsGlitter() ? 0 : cap.IsRare() ? 1 : 2)];
 
     private static bool IsCompleted(CapsAlbum album) => album.CapData.All(cap => Record.IsUnlockedCapAtAlbum(album.Id, cap.Id));
 

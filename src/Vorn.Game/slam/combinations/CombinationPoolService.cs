@@ -3,8 +3,8 @@ using Entry = Vorn.Pogs.CombinationPoolData.Combination;
 namespace Vorn.Pogs;
 
 /// <summary>Deals slam outcomes from a saved bag, so that over a run of slams each comes up as often as the odds say.</summary>
-public sealed class CombinationPoolService(/*DEPS*/)
-    : GenericDIService<CombinationPoolConfiguration, CombinationPoolData>(/*BASE*/)
+public sealed class CombinationPoolService(RemoteConfigProvider remoteConfig)
+    : GenericDIService<CombinationPoolConfiguration, CombinationPoolData>(remoteConfig)
 {
     public const string REWARD_WITHOUT_COMMON = "RewardWithoutCommon";
 
@@ -31,7 +31,7 @@ public sealed class CombinationPoolService(/*DEPS*/)
         }
 
         var entry = TakeRandom(Data.Combinations);
-        SaveData();
+        Record.Save();
         return entry;
     }
 
@@ -67,7 +67,7 @@ public sealed class CombinationPoolService(/*DEPS*/)
             return;
 
         GeneratePool([]);
-        SaveData();
+        Record.Save();
     }
 
     private void GeneratePool(List<SubRewardCap> subRewardCaps)

@@ -5,6 +5,6 @@ public static class StartSettings
 {
     public static FeatureBlockingServiceSettings Features() => new()
     {
-        DefaultOpenedFeatures = [],
+        DefaultOpenedFeatures = [typeof(CapFeatures.Coins), typeof(CapFeatures.Energy), typeof(CapFeatures.Shield)],
     };
 }

@@ -22,8 +22,46 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
         builder.Singleton<SeasonService>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
+        ConfigureCapsAndCities(builder);
+        ConfigureEconomy(builder);
 
         builder.OnBuilt(scope => scope.InjectTree(SceneServices));
         builder.OnBuilt(scope => scope.InjectTree(MainCanvas.Fragments));
+    }
+
+    private static void ConfigureCapsAndCities(ScopeBuilder builder)
+    {
+        builder.Instance(AuthoredCities.Library());
+        builder.Singleton<AgglomerationService>().AsInterfaces();
+        builder.Singleton<ProgressAnimationAvailabilityChecker>().AsInterfaces();
+        builder.Singleton<MysteryBookAssetsLoader>().AsInterfaces();
+        builder.Instance(AuthoredCaps.Create());
+        builder.Singleton<CapsConfigurationService>().AsInterfaces();
+        builder.Instance(AuthoredPackVisuals.Create());
+        builder.Singleton<PacksVisualService>().AsInterfaces();
+        builder.Instance(new PogsSmasherLibrary());
+        builder.Singleton<PogsSmasherService>().AsInterfaces();
+        builder.Singleton<PogsSmasherServiceProvider>().AsInterfaces();
+        builder.Singleton<CombinationPoolService>().AsInterfaces();
+    }
+
+    private void ConfigureEconomy(ScopeBuilder builder)
+    {
+        builder.Instance(AuthoredEconomy.Service()).AsInterfaces();
+        builder.Instance(SceneServices.Child(nameof(EnergyService), new EnergyService())).As<IService>();
+        builder.Instance(AuthoredPlayer.Levels());
+        builder.Singleton<ProgressionService>().AsInterfaces();
+        builder.Singleton<HammerService>().AsInterfaces();
+        builder.Instance(AuthoredPacks.Settings());
+        builder.Singleton<ShadowCollectionsServices>().AsInterfaces();
+        builder.Singleton<HabbitScoreService>().AsInterfaces();
+
+        builder.Singleton<CurrencyRewardSkuParser>().AsInterfaces();
+        builder.Singleton<CoinInflationSkuParser>().AsInterfaces();
+        builder.Singleton<PackSkuParser>().AsInterfaces();
+        builder.Singleton<CoinDozerBombSkuParser>().AsInterfaces();
+        builder.Singleton<ExpeditionSkipSkuParser>().AsInterfaces();
+        builder.Singleton<HammerSmasherSkuParser>().AsInterfaces();
+        builder.Singleton<SkuRewardConverter>();
     }
 }

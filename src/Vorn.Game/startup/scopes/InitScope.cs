@@ -28,6 +28,8 @@ public sealed class InitScope : ScopeComponent
         builder.Singleton<PersistantFileStorage>().AsInterfaces();
         builder.Singleton<PersistantPrefsService>();
         builder.Singleton<PersistantPrefsServiceBridge>().AsInterfaces();
+        builder.Instance(AuthoredPlayer.Settings());
+        builder.Singleton<PlayerService>().As<IInitScopeService>();
         builder.Instance(AuthoredCurrencies.Library());
         builder.Singleton<CurrencyService>().As<IInitScopeService>();
         builder.Instance(MainCanvas);

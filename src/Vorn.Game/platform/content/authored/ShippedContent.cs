@@ -5,5 +5,9 @@ public static class ShippedContent
 {
     public static IEnumerable<ContentEntry> Entries =>
     [
+        new(ContentType.Preloadable, AuthoredCities.Addresses[0], () => AuthoredCities.Agglomeration(0)),
+        new(ContentType.Preloadable, AuthoredAlbums.BatchAddresses[0], () => AuthoredAlbums.Batch(0)),
+        new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
+        new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),
     ];
 }

@@ -18,7 +18,7 @@ public static class AuthoredCaps
         [
             Cap(Coins, CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
             Cap(Energy, CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE, HapticsCustomType.EnergyCap),
-            Cap(Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE, HapticsCustomType.ShieldCap),
+            Cap(ClassificationIds.Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE, HapticsCustomType.ShieldCap),
             Cap(Steal, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
             Cap(Robbery, CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE, HapticsCustomType.HammerCap),
             Cap(GoldRush, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
