@@ -95,7 +95,14 @@ public sealed class AppInitializer : Component
         using (Stage("InstallBindingsAsync"))
             await InstallBindingsAsync(Installers, EarlyProgress, 1);
 
+        var sessions = ServiceLocator.GetService<PlayerService>().SessionCount;
+        sessions.Value++;
+        sessions.SetDirty();
+        await ServiceLocator.GetService<AppResolverService>().ResolveAsync();
+
         Shared.Value.Ready = true;
+        using (Stage("ToLobbyAsync"))
+            await ServiceLocator.GetService<AppStateService>().ToLobbyAsync();
     }
 
     private sealed class Signals

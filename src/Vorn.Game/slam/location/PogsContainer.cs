@@ -5,5 +5,13 @@ public sealed class PogsContainer : FixedCameraMiniGame
 {
     public CurrencyInfo SmashPrice { get; init; } = new(CurrencyType.Energy, 1UL);
 
+    public bool IsLooping => false;
+
+    public Task ToPlaceState() => Task.CompletedTask;
+
+    public void EndOtherState()
+    {
+    }
+
     protected override Task OnSetActive(bool isActive) => Task.CompletedTask;
 }

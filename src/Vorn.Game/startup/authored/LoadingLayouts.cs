@@ -6,7 +6,7 @@ public static class LoadingLayouts
     /// <summary>Above every nested canvas of the game.</summary>
     private const int PreloaderOrder = 1000;
 
-    private const float EmblemY = 390;
+    private const float EmblemY = 370;
 
     public static readonly Template<Preloader> Preloader = new(node =>
     {
@@ -19,6 +19,13 @@ public static class LoadingLayouts
 
         var support = splash.RoundButton("SupportButton", Palette.Grape, "info").At(Edge.TopRight, -90, -90);
         return new() { Splash = splash, ProgressSlider = bar, SupportBtn = support };
+    });
+
+    public static readonly Template<ApplicationProcessingService> Processing = new(node =>
+    {
+        var dimmer = node.Stretch().Dimmer().Hidden();
+        dimmer.Glow(Palette.Grape.Light, 520);
+        return new() { Root = dimmer.Node, LoadingKnob = dimmer.Icon("coin", 200).Node.Add(new LoadingKnob()) };
     });
 
     /// <summary>The logo over the vale. The entry scene and the preloader share it, so that one passes into the other unseen.</summary>
@@ -71,7 +78,7 @@ public static class LoadingLayouts
             vale.Picture("startup/vale").Size(size.X, size.Y).At(side * (size.X - 2), 0).Scaled(side == 0 ? 1 : -1, 1, 1);
 
         var stack = vale.Picture("startup/stack", 240).Pivoted(Edge.Bottom).At(0, -190);
-        var slammer = vale.Picture("startup/slammer", 250).At(0, 85);
+        var slammer = vale.Picture("startup/slammer", 250).At(0, 40);
         vale.Idling(new Clip("Slam")
             .Offset(slammer, (0, 60, 130), (0.55f, 110, 190, Ease.OutQuad), (0.75f, 0, 0, Ease.InCubic), (1.4f, 60, 130, Ease.OutCubic))
             .Turn(slammer, (0, 14), (0.55f, 26), (0.75f, 0, Ease.InCubic), (1.4f, 14, Ease.OutBack))
@@ -83,8 +90,8 @@ public static class LoadingLayouts
     {
         var emblem = splash.Child("Emblem").At(0, EmblemY);
         emblem.Glow(Palette.Cream.Light, 1300);
-        emblem.Picture("startup/crest", 900).Idling(Motion.Spin(90));
-        emblem.Picture("startup/logo", 960).Idling(Motion.Breathe(1.025f, 2.6f));
+        emblem.Picture("startup/crest", 1000).Idling(Motion.Spin(90));
+        emblem.Picture("startup/logo", 930).Idling(Motion.Breathe(1.025f, 2.6f));
 
         (float X, float Y, float Seconds)[] sparkles = [(-400, 270, 1.5f), (420, 230, 1.9f), (-330, -360, 2.3f), (390, -320, 1.3f)];
         foreach (var (x, y, seconds) in sparkles)

@@ -39,6 +39,9 @@ public static class ServiceInstallers
         new QualityService(),
         new PopupSchedulerService(),
         new ToastsService(),
+        new PlayerBuildingDestroyerService(),
+        new AppResolverService(StartSettings.FirstRun()),
+        new AwatingService(),
         new TutorialService(),
         new ArenaService(),
         new LeaguesService(),
@@ -49,6 +52,7 @@ public static class ServiceInstallers
     [
         canvas.Fragments.Add(new FragmentService { Library = FragmentTemplates.Library }),
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
+        LoadingLayouts.Processing.Instantiate(canvas.Overlays),
     ]);
 
     private static T Service<T>(this Node host, T component) where T : Component => host.Child(typeof(T).Name, component);

@@ -7,4 +7,12 @@ public static class StartSettings
     {
         DefaultOpenedFeatures = [typeof(CapFeatures.Coins), typeof(CapFeatures.Energy), typeof(CapFeatures.Shield)],
     };
+
+    public static AppResolverSettings FirstRun() => new()
+    {
+        DefaultEnvironmentId = AuthoredCities.FirstCityIds[0],
+        EnvIds = AuthoredCities.FirstCityIds,
+        DefaultSeasonId = AuthoredCaps.FirstSeasonId,
+        StartAlbumCapsContainer = [new(AlbumIds.Beasts, AuthoredAlbums.StarterCapIds)],
+    };
 }

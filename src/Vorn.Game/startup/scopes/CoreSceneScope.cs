@@ -21,6 +21,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
         builder.Singleton<SeasonService>().AsInterfaces();
+        builder.Instance(new AppStateServiceSettings());
+        builder.Singleton<AppStateService>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
         ConfigureCapsAndCities(builder);
         ConfigureEconomy(builder);

@@ -6,5 +6,6 @@ public static class ScreenTemplates
     public static ITemplate<Screen>[] All =>
     [
         CommonScreens.Empty,
+        PogsScreen.Blank,
     ];
 }

@@ -1,0 +1,9 @@
+namespace Vorn.Cities;
+
+// PENDING: build
+public sealed class BuildContainer : FixedCameraMiniGame
+{
+    public Task PrepareGame() => Task.CompletedTask;
+
+    protected override Task OnSetActive(bool isActive) => Task.CompletedTask;
+}

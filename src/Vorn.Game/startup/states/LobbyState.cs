@@ -1,0 +1,162 @@
+namespace Vorn.Initialization;
+
+/// <summary>Builds the playing world, and then hosts its sub-states and keeps the record of them that the game reads.</summary>
+public sealed class LobbyState(LobbySettings settings) : BaseAppState
+{
+    private readonly StateMachine<SubAppState> _stateMachine = new();
+
+    private readonly Dictionary<Type, SubLobbyState> _typeToStateDict = new SubLobbyState[]
+    {
+        new PogsSubState(),
+        new RobberySubState(),
+        new BuildSubState(),
+        new StealSubState(),
+        new CoinDozerSubState(),
+        new GoldRushSubState(),
+        new EmptySubState(),
+        new ArenaSubState(),
+        new ArenaLobbySubState(),
+    }.ToDictionary(state => state.GetType());
+
+    public event Action? StateChangeStarted;
+
+    /// <summary>Raised each time a sub-state is recorded, after its entry.</summary>
+    public event Action<SubAppState>? OnLobbyStateUpdate;
+
+    public LobbySettings Settings => settings;
+    public SubAppState? CurrentSubState { get; private set; }
+    public SubAppState? PreviousSubState { get; private set; }
+
+    /// <summary>True while the player is on the way back to the slam table.</summary>
+    public bool IsTransitioning { get; private set; }
+
+    public PogsSubState PogsSubState => State<PogsSubState>();
+    public BuildSubState BuildSubState => State<BuildSubState>();
+    public ArenaLobbySubState ArenaLobbySubState => State<ArenaLobbySubState>();
+
+    public static async Task CheckSeasonsBlock()
+    {
+        if (!ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(SeasonService)))
+            return;
+
+        var seasons = ServiceLocator.GetService<SeasonService>();
+        if (!seasons.IsDataLoaded)
+            await seasons.PostInitializeAsync(CancellationToken.None);
+        seasons.TryStartSeason(ServiceLocator.GetService<PlayerService>().SeasonsData.CurrentSeasonStateModel.SeasonId);
+    }
+
+    public bool IsStateActive(Type state) => _typeToStateDict[state] == CurrentSubState;
+
+    public override async Task EnterAsync(CancellationToken token)
+    {
+        _stateMachine.RunAsync().Forget();
+        await ScenesManagement.LoadSceneAsync(ScenesManagement.IndexLobbyScene, LoadSceneMode.Additive, autoSwitch: true);
+        await OpenCityAsync(token);
+        CheckSeasonsBlock().Forget();
+
+        // A first-login tutorial chooses the sub-states itself.
+        var tutorial = ServiceLocator.GetService<TutorialService>();
+        tutorial.Init();
+        if (await tutorial.CheckFirstLoginAsync())
+            return;
+
+        var wasRaided = ServiceLocator.GetService<PlayerBuildingDestroyerService>().BuildingsWasDestroyedThisSession;
+        await GoToAsync(wasRaided ? BuildSubState : PogsSubState, token);
+    }
+
+    public override async Task ExitAsync(CancellationToken token)
+    {
+        if (_stateMachine.CurrentState is { } current)
+        {
+            await current.ExitAsync(token);
+            token.ThrowIfCancellationRequested();
+        }
+
+        await ScenesManagement.UnloadSceneAsync(ScenesManagement.IndexLobbyScene);
+        _stateMachine.Stop();
+    }
+
+    public async Task ToPogsSubState(CancellationToken token)
+    {
+        if (CurrentSubState == PogsSubState || _stateMachine.ChangingState || IsTransitioning)
+        {
+            Log.Info("ToPogsSubState canceled: state change in progress");
+            return;
+        }
+
+        IsTransitioning = true;
+        try
+        {
+            await CheckSeasonsBlock();
+            await ChangeStateAsync(PogsSubState, token);
+            AnalyticsUtility.TrySendEvent("enter_pogs_state");
+            UpdateLobbyState(PogsSubState);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"ToPogsSubState: {exception}", exception is OperationCanceledException ? null : exception);
+        }
+        IsTransitioning = false;
+    }
+
+    /// <summary>Unlike the others, it is recorded again when it is already current.</summary>
+    public Task ToBuildSubState(CancellationToken token) => GoToAsync(BuildSubState, token);
+
+    public Task ToRobberySubState(CancellationToken token) => GoUnlessThereAsync<RobberySubState>(token);
+
+    public Task ToStealSubState(CancellationToken token) => GoUnlessThereAsync<StealSubState>(token);
+
+    public Task ToCoinDozerSubState(CancellationToken token) => GoUnlessThereAsync<CoinDozerSubState>(token);
+
+    public Task ToGoldRushSubState(CancellationToken token) => GoUnlessThereAsync<GoldRushSubState>(token);
+
+    public Task ToEmptySubState(CancellationToken token) => GoUnlessThereAsync<EmptySubState>(token);
+
+    public Task ToArenaSubState(CancellationToken token) => GoUnlessThereAsync<ArenaSubState>(token);
+
+    public Task ToArenaLobbySubState(CancellationToken token) => GoUnlessThereAsync<ArenaLobbySubState>(token);
+
+    /// <summary>Changes the machine's state, and leaves the lobby's own record as it is.</summary>
+    public async Task ChangeStateAsync(SubLobbyState newState, CancellationToken cancellationToken)
+    {
+        Report("app_state_change_started", newState);
+        StateChangeStarted?.Invoke();
+        await _stateMachine.ChangeStateAsync(newState, cancellationToken);
+        Report("app_state_change_completed", newState);
+    }
+
+    public void UpdateLobbyState(SubAppState newSubAppState)
+    {
+        (PreviousSubState, CurrentSubState) = (CurrentSubState, newSubAppState);
+        OnLobbyStateUpdate?.Invoke(newSubAppState);
+    }
+
+    private static void Report(string eventName, SubLobbyState state) =>
+        Guard.Run(() => AnalyticsUtility.TrySendEvent(eventName, new() { ["newState"] = state.GetType().Name }));
+
+    private static async Task OpenCityAsync(CancellationToken token)
+    {
+        var cities = ServiceLocator.GetService<AgglomerationService>();
+        var progress = ServiceLocator.GetService<PlayerService>().AgglomerationsData;
+        await cities.ActivateAgglomeration(progress.GetCurrentAgglomeration());
+        await cities.TryStartEnvironment(progress.GetCurrentEnvironment() ?? "");
+
+        // What happened to the city while the player was away depends on the world's time.
+        var time = ServiceLocator.GetService<TimeService>();
+        await Wait.Until(() => time.LastActivityUpdated, token);
+        await Wait.NextFrame(token);
+        cities.DisplayBuildings();
+        await cities.PostInitializeEnvironmentAsync();
+    }
+
+    private T State<T>() where T : SubLobbyState => (T)_typeToStateDict[typeof(T)];
+
+    private Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState =>
+        CurrentSubState is T ? Task.CompletedTask : GoToAsync(State<T>(), token);
+
+    private async Task GoToAsync(SubLobbyState state, CancellationToken token)
+    {
+        await ChangeStateAsync(state, token);
+        UpdateLobbyState(state);
+    }
+}
