@@ -63,6 +63,14 @@ public sealed class AppInitializer : Component
     private static void SendLoadingCompleteEvent(float loadingSec) =>
         AnalyticsUtility.TrySendEvent("loading_completed", new() { ["loading_time"] = $"{loadingSec:#.##}" });
 
+    /// <summary>Other services may fail, but a game without the player's records or balances could only damage more.</summary>
+    private static void RequirePlayerSaves()
+    {
+        var areLoaded = ServiceLocator.IsServiceInitialized<PlayerService>() && ServiceLocator.IsServiceInitialized<CurrencyService>();
+        if (!areLoaded && DamagedSaveException.Files is [var file, ..])
+            throw new InvalidDataException($"The game cannot start without {file}.");
+    }
+
     private static StopwatchHelper Stage(string name) => StopwatchHelper.IgnoreFastExecution(name);
 
     private async Task InitializeAsync()
@@ -90,6 +98,7 @@ public sealed class AppInitializer : Component
             InitScope.BuildExternally(Options.ServerAvailable, Options.FullRollout, Options.SocialLoginAvailable);
         using (Stage("Early services installer"))
             await InstallBindingsAsync(EarlyServicesInstallers, 0, EarlyProgress);
+        RequirePlayerSaves();
         using (Stage("CoreSceneScope.Build"))
             CoreSceneScope.Build(InitScope.Container);
         using (Stage("InstallBindingsAsync"))
