@@ -3,7 +3,7 @@ namespace Vorn.Initialization;
 /// <summary>Knows the game's two cameras and its canvas, and adjusts the virtual camera that is live.</summary>
 public sealed class CameraService : MonoService
 {
-    public required Camera MainCamera { get; init; }
+    public required Camera MainCamera { private get; init; }
 
     /// <summary>Draws in place of the main camera while it is enabled.</summary>
     public required Camera MapCamera { private get; init; }

@@ -6,7 +6,7 @@ public static class UICameraUtility
     public static RectTransform Container => ServiceLocator.GetService<ScreensService>().RectTransform;
 
     public static Vector2 ConvertWorldPosition(Vector3 position) =>
-        ConvertWorldPosition(position, ServiceLocator.GetService<CameraService>().MainCamera, Container);
+        ConvertWorldPosition(position, ServiceLocator.GetService<CameraService>().GetMainCamera(), Container);
 
     public static Vector2 ConvertWorldPosition(Vector3 position, Camera camera, RectTransform container) =>
         Canvas.ScreenToLocal(container.Node, camera.WorldToScreenPoint(position).XY);
