@@ -60,6 +60,7 @@ public sealed class BackendSet : IDisposable
     public ICrashReporter Crashes { get; set; }
     public INotifications Notifications { get; set; }
     public IBrowser Browser { get; set; }
+    public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 
     public void Dispose()

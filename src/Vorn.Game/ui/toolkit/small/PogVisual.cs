@@ -40,3 +40,17 @@ public class AnimateVisual : ActiveVisual
         AnimateVisualAnimaton.Stop();
     }
 }
+
+/// <summary>The season cap's look, which takes its pictures from the running season.</summary>
+public sealed class SeasonAnimateVisual : AnimateVisual
+{
+    public required SpriteRenderer Icon { private get; init; }
+    public required SpriteRenderer Background { private get; init; }
+
+    public override void ActivateVisual()
+    {
+        base.ActivateVisual();
+        if (ServiceLocator.GetService<SeasonService>().SeasonSO is { } season)
+            (Icon.Sprite, Background.Sprite) = (season.MainIconSprite, season.PogBackground);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vorn.UI;
+
+/// <summary>Shows a share of the players as a whole percentage, rounded up.</summary>
+public sealed class TopRatingWidget : TextWidget
+{
+    public required LocalizationKey LocalizationKey { private get; init; }
+    public string Suffix { private get; init; } = "";
+
+    public override void SetModel(WidgetModel? model)
+    {
+        base.SetModel(model);
+        if (model is not SimpleWidgetModel<float> share)
+            return;
+
+        Show();
+        SetContent(share.Value);
+    }
+
+    public void SetContent(float value) =>
+        SetContent($"{ServiceLocator.GetService<LocalizationService>().GetText(LocalizationKey)}{(int)MathF.Ceiling(value * 100)}{Suffix}");
+}
