@@ -41,6 +41,9 @@ public sealed class Image : Graphic
     /// <summary>Fills from the right, from the top or anticlockwise.</summary>
     public bool FillReversed { get; set; }
 
+    /// <summary>A sliced picture that is partly filled gets shorter and keeps both its ends, instead of being cut off.</summary>
+    public bool FillKeepsEnds { get; set; }
+
     /// <summary>The share of the picture that is shown.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
 
@@ -81,7 +84,9 @@ public sealed class Image : Graphic
         _lastPixels = pixels;
 
         list.Begin(region.Texture, Node.LocalToWorld, Effects with { Additive = Additive ? 1 : 0 });
-        if (isSliced)
+        if (isSliced && FillKeepsEnds && FilledPart(area) is var filled)
+            ImageQuads.Sliced(list, filled, region.Uv, sprite, BorderScale(sprite, filled.Size), filled, Color);
+        else if (isSliced)
             ImageQuads.Sliced(list, area, region.Uv, sprite, borderScale, FilledPart(area), Color);
         else if (FillMethod == FillMethod.Radial && FillAmount < 1)
             ImageQuads.Radial(list, area, region.Uv, FillAmount, FillReversed, Color);

@@ -4,6 +4,8 @@ namespace Vorn.Arena;
 public sealed class ArenaService : PocoService
 {
     public bool IsArenaActive => false;
+    public RectTransform? DuelScreen => null;
+    public Camera? ActiveCamera => null;
     public bool ArenaFtuePassed => false;
     public ArenaTurnOwner CurrentTurnOwner => ArenaTurnOwner.Default;
 

@@ -4,6 +4,7 @@ namespace Vorn.Leagues;
 public sealed class SeasonService : PocoService
 {
     public bool IsDataLoaded => Initialized;
+    public SeasonSO? SeasonSO => null;
     public string CurrentSeasonId => ServiceLocator.GetService<PlayerService>().SeasonsData.CurrentSeasonStateModel.SeasonId;
 
     public void TryStartSeason(string seasonId)

@@ -13,6 +13,9 @@ public abstract class Currency<T> : PlayerPrefsProperty<T> where T : struct
 
     public Sprite? Icon { get; set; }
 
+    /// <summary>An animated icon, for the widgets that can show one.</summary>
+    public SkeletonData? SkeletonData { get; init; }
+
     /// <summary>The burst shown when this currency takes part in a conversion.</summary>
     public ITemplate<ParticleImageContainer>? ConvertationParticleImageTemplate { get; init; }
 

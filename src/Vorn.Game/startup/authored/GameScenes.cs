@@ -23,6 +23,7 @@ public static class GameScenes
             Preloader = LoadingLayouts.Preloader.Instantiate(canvas.Overlays),
             EarlyServices = earlyServices,
         });
+        scene.Child("Music", new MainMusicPlayer());
         var services = initScope.Child("Services");
         var initializer = scene.Child("AppInitializer");
         initializer.Add(new AppInitializer

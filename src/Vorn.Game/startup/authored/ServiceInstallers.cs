@@ -46,11 +46,13 @@ public static class ServiceInstallers
         new ArenaService(),
         new LeaguesService(),
         new HeistService(),
+        new CurrencyDisplayContainerProvider(),
     ]);
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
     [
         canvas.Fragments.Add(new FragmentService { Library = FragmentTemplates.Library }),
+        canvas.FlyingCurrency.Add(new CurrencyDisplayService()),
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
     ]);

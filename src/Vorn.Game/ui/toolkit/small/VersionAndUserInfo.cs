@@ -11,7 +11,7 @@ public sealed class VersionAndUserInfo : Component
 
     protected override void OnStart()
     {
-        VersionText.Text = $"v{APPVERSION}";
+        VersionText.Text = $"v{typeof(VersionAndUserInfo).Assembly.GetName().Version?.ToString(3)}";
         ShowUserIdAsync().Forget(this);
         UserIdCopyButton.Clicked += CopyUserId;
     }

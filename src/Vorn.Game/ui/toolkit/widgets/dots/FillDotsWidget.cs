@@ -25,6 +25,11 @@ public sealed class FillDotsWidget : Widget
     {
         Strategy.Setup(model.MaxCount, Node);
         FillDotsWidgetModel = model;
+        if (Strategy is ImageAnimationStrategy shields
+            && ServiceLocator.GetService<SwappableItemsService>().GetLastItem(typeof(SwappableShieldsContainer)) is SwappableShieldModel shield)
+        {
+            shields.Draw(shield.UIImage);
+        }
         if (CurrentCount != model.CurrentCount)
             FillDots(model.CurrentCount);
     }

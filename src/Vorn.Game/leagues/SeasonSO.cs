@@ -1,0 +1,4 @@
+namespace Vorn.Leagues;
+
+/// <summary>The look of one season. The season track is not open yet, so none is authored.</summary>
+public sealed record SeasonSO(Sprite MainIconSprite, Sprite PogBackground);

@@ -1,0 +1,7 @@
+namespace Vorn.Lobby;
+
+// PENDING: payout
+public static class PogsDisplayUtility
+{
+    public static float AlternativeScreenSizeFactor => 1;
+}

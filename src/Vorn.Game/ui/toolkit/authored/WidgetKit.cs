@@ -1,0 +1,74 @@
+namespace Vorn.UI;
+
+/// <summary>Widgets and small controls for layouts, in the game's look.</summary>
+public static class WidgetKit
+{
+    extension(SceneObject parent)
+    {
+        public TextWidget TextWidget(TextStyle style, float width = 400)
+        {
+            var label = parent.Caption("", style, width);
+            return label.Node.Add(new TextWidget { ContentText = label });
+        }
+
+        public IconWidget IconWidget(float size)
+        {
+            var image = parent.Child("Icon", new Image(sprite: null) { PreserveAspect = true }).Size(size);
+            return image.Node.Add(new IconWidget { Image = image });
+        }
+
+        public ProgressBarWidget ProgressBar(Tone tone, float width, float height = 64)
+        {
+            var groove = parent.Groove(width, height).Named("Bar");
+            var fill = groove.Child("Fill", new Image(Surfaces.Liquid(tone)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
+            return groove.Node.Add(new ProgressBarWidget { FillImage = fill.Stretch(height * 0.13f), SmoothModel = true, RelativeDuration = 0.8f });
+        }
+
+        /// <summary>A row of stars, of which the earned ones are lit.</summary>
+        public FillDotsWidget Stars(float starSize) => parent.Child("Stars", new HorizontalLayout()).Size(0, starSize).Node.Add(new FillDotsWidget
+        {
+            Strategy = new SpriteStrategy
+            {
+                DotTemplate = new Template<Image>("Star", star => star.Size(starSize).Add(new Image())),
+                FilledColor = Sprite.Load("icons/star"),
+                DefaultColor = Sprite.Load("icons/star-empty"),
+            },
+        });
+
+        /// <summary>It turns once it is told to start.</summary>
+        public LoadingKnob LoadingKnob(float size = 128) => parent.Picture("toolkit/knob", size).Node.Add(new LoadingKnob());
+
+        /// <summary>The version over the player's id; a click copies the id.</summary>
+        public VersionAndUserInfo VersionInfo(TextStyle style, float width = 860)
+        {
+            var button = parent.BareButton("CopyUserId", width, 100);
+            return button.Node.Add(new VersionAndUserInfo
+            {
+                VersionText = button.Face.Caption("", style, width).At(0, 22),
+                UserIdText = button.Face.Caption("", style, width).At(0, -22),
+                UserIdCopyButton = button,
+            });
+        }
+    }
+
+    /// <summary>Makes a click on the button tell, in a bubble above it, when a feature opens.</summary>
+    public static TooltipButton UnlockTooltip(this Button button, Type feature, float width = 420)
+    {
+        var bubble = button.Child("Tooltip").Pivoted(Edge.Bottom).At(Edge.Top, 0, 0).Size(width, 150);
+        bubble.With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var body = bubble.Layer("Bubble").Pivoted(Edge.Bottom).Scaled(0);
+        var paper = body.Inlay(Palette.Cream).Stretch(0, 0, 0, 32);
+        body.Child("Tail", new Image("toolkit/bubble-tail")).Size(64, 44).At(Edge.Bottom, 0, 21);
+        var message = bubble.Add(new FeatureUnlockTooltipMessage
+        {
+            MessageHolder = paper.Caption("", TextStyles.Paper).Stretch(24),
+            FeatureToUnlock = feature,
+            FeatureTooltipKey = "feature_unlock_tooltip",
+        });
+        var animator = bubble.Add(new Animator(
+            new Clip("Hidden").Scale(body, (0, 0)),
+            new Clip(TooltipView.ShowTrigger).Scale(body, (0, 0), (0.28f, 1, Ease.OutBack)),
+            new Clip(TooltipView.HideTrigger).Scale(body, (0, 1), (0.18f, 0, Ease.InBack))));
+        return button.Node.Add(new TooltipButton { Tooltip = bubble.Add(new TooltipView { Animator = animator, TooltipMessage = message }) });
+    }
+}
