@@ -37,7 +37,6 @@ internal sealed class ToolkitChapter : IGalleryChapter
         var locked = sheet.IconButton("Locked", Palette.Steel, "lock").At(-280, -300);
         locked.UnlockTooltip(typeof(ToolkitChapter));
         sheet.VersionInfo(TextStyles.Small, 640).At(170, -300);
-        /*SLAM*/
         game.Wait(1);
         game.Tap("Locked");
         game.Wait(0.5);

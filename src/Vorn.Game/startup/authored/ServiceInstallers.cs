@@ -47,6 +47,7 @@ public static class ServiceInstallers
         new LeaguesService(),
         new HeistService(),
         new CurrencyDisplayContainerProvider(),
+        new PogsWayService(),
     ]);
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
