@@ -16,10 +16,10 @@ internal sealed class FrameRenderer
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
     private readonly ShaderProgram _sky;
-    private readonly ShaderProgram _copy;
+    private readonly ShaderProgram _smooth;
     private readonly uint _noVertices;
     private RenderTarget? _picture;
-    private RenderTarget? _scaledWorld;
+    private RenderTarget? _roughWorld;
 
     public FrameRenderer(GL gl)
     {
@@ -30,7 +30,7 @@ internal sealed class FrameRenderer
         _meshes = new MeshPainter(gl, _meshCache, _textures, _shadows);
         _quads = new QuadPainter(gl, _textures);
         _sky = new ShaderProgram(gl, "screen.vert", "sky.frag");
-        _copy = new ShaderProgram(gl, "screen.vert", "copy.frag");
+        _smooth = new ShaderProgram(gl, "screen.vert", "smooth.frag");
         _noVertices = gl.GenVertexArray();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -78,14 +78,17 @@ internal sealed class FrameRenderer
         DrawCalls += _shadows.Update(list, lighting);
 
         var size = Vector2.Max(Display.Size * RenderSettings.Current.RenderScale, Vector2.One);
-        var target = size.X < Display.Width ? RenderTarget.Ensure(ref _scaledWorld, _gl, (int)size.X, (int)size.Y) : picture;
+        var isDirect = picture.Samples > 0 && size.X >= Display.Width;
+        var target = isDirect ? picture : RenderTarget.Ensure(ref _roughWorld, _gl, (int)size.X, (int)size.Y);
         Begin(target, Bars);
         Run(list, commands, target, lighting);
-        if (target == picture)
+        if (isDirect)
             return;
 
         Begin(picture, Bars);
-        _copy.Use();
+        DrawCalls++;
+        _smooth.Use();
+        _smooth.Set("uTexel", new Vector4(1f / target.Width, 1f / target.Height, 0, 0));
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, target.Texture);
         CoverScreen();

@@ -67,7 +67,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
     private ShaderProgram Use(Features features)
     {
         if (!_programs.TryGetValue(features, out var program))
-            program = _programs[features] = new ShaderProgram(gl, "mesh.vert", "mesh.frag", features.ToString().ToUpperInvariant().Split(", "));
+            program = _programs[features] = new ShaderProgram(gl, "mesh.vert", "mesh.frag", features.ToString().Split(", "));
 
         program.Use();
         if (_toldOfView.Add(features))

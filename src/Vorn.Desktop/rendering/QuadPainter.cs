@@ -7,7 +7,7 @@ internal sealed unsafe class QuadPainter
 
     private readonly GL _gl;
     private readonly TextureCache _textures;
-    private readonly ShaderProgram _shown;
+    private readonly ShaderProgram[] _byShading;
     private readonly ShaderProgram _mask;
     private readonly uint _layout;
     private readonly uint _vertices;
@@ -16,8 +16,8 @@ internal sealed unsafe class QuadPainter
     public QuadPainter(GL gl, TextureCache textures)
     {
         (_gl, _textures) = (gl, textures);
-        _shown = new ShaderProgram(gl, "quad.vert", "quad.frag");
-        _mask = new ShaderProgram(gl, "quad.vert", "quad.frag", "MASK");
+        _byShading = [.. Enum.GetNames<QuadShading>().Select(name => new ShaderProgram(gl, "quad.vert", "quad.frag", name))];
+        _mask = new ShaderProgram(gl, "quad.vert", "quad.frag", "Mask");
         gl.BindVertexArray(_layout = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices = gl.GenBuffer());
@@ -40,7 +40,7 @@ internal sealed unsafe class QuadPainter
 
     public void Draw(in DrawCommand batch, in DrawView view)
     {
-        var program = batch.State.Stencil.Written != 0 ? _mask : _shown;
+        var program = batch.State.Stencil.Written != 0 ? _mask : _byShading[(int)batch.Shading];
         program.Use();
         program.Set("uViewProjection", view.ViewProjection);
         for (var slot = 0; slot < TextureSlots.Count; slot++)

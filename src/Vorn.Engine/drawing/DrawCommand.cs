@@ -9,6 +9,17 @@ public enum DrawKind
     Sky,
 }
 
+/// <summary>How much work each pixel of a batch of quads needs.</summary>
+public enum QuadShading
+{
+    /// <summary>Vertex colours alone.</summary>
+    Plain,
+
+    /// <summary>One texture, with no greyscale, shine or distance field.</summary>
+    Simple,
+    Full,
+}
+
 /// <summary>One call of the renderer: a run of quads, or the mesh draw at <see cref="First"/>.</summary>
 public struct DrawCommand
 {
@@ -16,6 +27,7 @@ public struct DrawCommand
     public DrawState State;
     public int First;
     public int Count;
+    public QuadShading Shading;
     public TextureSlots Textures;
 }
 
@@ -23,7 +35,7 @@ public struct DrawCommand
 [InlineArray(Count)]
 public struct TextureSlots
 {
-    public const int Count = 4;
+    public const int Count = 2;
 
     private Texture? _first;
 }

@@ -9,6 +9,9 @@ public sealed partial class DrawList
     private const float ShineHalfWidth = 0.16f;
     private const float ShineSlant = 0.3f;
 
+    /// <summary>From this share of the screen, a quad is worth a draw of its own with the cheapest shading that suits it.</summary>
+    private const float LargeShare = 0.04f;
+
     private QuadVertex[] _vertices = new QuadVertex[4096];
     private int _vertexCount;
     private Texture _texture = Texture.White;
@@ -18,6 +21,7 @@ public sealed partial class DrawList
     private uint _packedEdge;
     private Vector3 _shinePlane;
     private int _slot;
+    private QuadShading _neededShading;
     private bool _isBatchOpen;
 
     /// <summary>Four to a quad, in world space.</summary>
@@ -30,6 +34,9 @@ public sealed partial class DrawList
         _packedEffects = new Color(effects.Greyscale, effects.Additive, effects.Shine, 0).Pack();
         _packedEdge = Fraction(effects.Edge) | Fraction(effects.Softness) << 16;
         _shinePlane = effects.Shine > 0 ? ShinePlane(effects.ShineArea, effects.ShineLocation) : default;
+        _neededShading = effects.Greyscale > 0 || effects.Shine > 0 || effects.Edge > 0 ? QuadShading.Full
+            : texture == Texture.White ? QuadShading.Plain
+            : QuadShading.Simple;
         _isBatchOpen = false;
 
         static uint Fraction(float value) => (uint)(Maths.Clamp01(value) * ushort.MaxValue);
@@ -48,8 +55,10 @@ public sealed partial class DrawList
     /// <summary>Corners in order round the edge; both sides are seen.</summary>
     public void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        if (!_isBatchOpen)
-            OpenBatch();
+        if (_neededShading != QuadShading.Full && IsLarge(a.Position, b.Position, c.Position))
+            OpenBatch(_neededShading);
+        else if (!_isBatchOpen)
+            OpenBatch(QuadShading.Full);
         if (_vertexCount + 4 > _vertices.Length)
             Array.Resize(ref _vertices, _vertices.Length * 2);
 
@@ -79,21 +88,35 @@ public sealed partial class DrawList
         Edge = _packedEdge,
     };
 
-    private void OpenBatch()
+    private bool IsLarge(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var corner = Project(b);
+
+        // The projected screen is 2 by 2.
+        return Math.Abs(Vector2.Cross(Project(a) - corner, Project(c) - corner)) > 4 * LargeShare;
+
+        Vector2 Project(Vector3 local)
+        {
+            var point = Vector4.Transform(Vector3.Transform(local, _transform), View.ViewProjection);
+            return new Vector2(point.X, point.Y) / point.W;
+        }
+    }
+
+    private void OpenBatch(QuadShading costliest)
     {
         var state = StateFor(_effects.DepthTested);
         _isBatchOpen = true;
-        if (_commands.Count > 0 && TryJoin(ref CollectionsMarshal.AsSpan(_commands)[^1], state))
+        if (_commands.Count > 0 && _commands[^1].Shading <= costliest && TryJoin(ref CollectionsMarshal.AsSpan(_commands)[^1], state))
             return;
 
-        var batch = new DrawCommand { Kind = DrawKind.Quads, State = state, First = _vertexCount / 4 };
+        var batch = new DrawCommand { Kind = DrawKind.Quads, State = state, Shading = costliest, First = _vertexCount / 4 };
         TryJoin(ref batch, state);
         _commands.Add(batch);
     }
 
     private bool TryJoin(ref DrawCommand batch, in DrawState state)
     {
-        if (batch.Kind != DrawKind.Quads || batch.State != state)
+        if (batch.Kind != DrawKind.Quads || batch.State != state || batch.Shading != QuadShading.Full && batch.Shading != _neededShading)
             return false;
 
         // Plain colour needs no texture, and takes the slot past the last.
@@ -101,7 +124,7 @@ public sealed partial class DrawList
         if (_texture == Texture.White)
             return true;
 
-        for (_slot = 0; _slot < TextureSlots.Count; _slot++)
+        for (_slot = 0; _slot < (batch.Shading == QuadShading.Full ? TextureSlots.Count : 1); _slot++)
         {
             if ((batch.Textures[_slot] ??= _texture) == _texture)
                 return true;

@@ -8,7 +8,7 @@ public readonly record struct Vertex(Vector3 Position, Vector2 Uv, Color Color)
     }
 }
 
-/// <summary>How quads are shaded. Only <see cref="DepthTested"/> can break a batch.</summary>
+/// <summary>How quads are shaded.</summary>
 public readonly record struct Effects
 {
     /// <summary>From 0, in colour, to 1.</summary>

@@ -1,7 +1,7 @@
 in vec4 vColor;
 in vec3 vToEye;
 
-uniform vec4 uEmission;
+uniform vec4 uEmission; // w is 1 for a solid surface
 uniform vec4 uSurface; // smoothness, metallic, greyscale, how much it covers what is behind
 uniform vec4 uFogColor;
 uniform vec4 uFog;     // a straight ramp's slope and offset, then the terms of an exponential one
@@ -72,7 +72,9 @@ void main()
     float nearness = inversesqrt(dot(vToEye, vToEye));
 #ifdef TEXTURED
     vec4 texel = texture(uTexture0, uRegion.xy + uRegion.zw * vUv);
-    color *= texel.rgb / max(texel.a, 0.004);
+
+    // On a solid surface the picture is a decal, with the surface's own colour where it is clear.
+    color *= mix(texel.rgb / max(texel.a, 0.004), texel.rgb + 1.0 - texel.a, uEmission.w);
     alpha *= texel.a;
 #ifdef CUT
     if (vUv.x > uCut.x || texel.a < uCut.y)

@@ -1,0 +1,123 @@
+namespace Vorn.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Rect Small = new(0, 0, 10, 10);
+    private static readonly Mesh Cube = new(b => b.Box(1, 1, 1, Color.White));
+
+    private readonly SceneDrawer _drawer = new();
+
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(1920, 1080, 555, 0, 810, 1080)]
+    [InlineData(300, 1000, 0, 150, 300, 700)]
+    public void TheGameIsCentredInAWindowOfAnotherShape(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    {
+        Display.Resize(windowWidth, windowHeight);
+
+        Assert.Equal(new PixelRect(x, y, width, height), Display.Area);
+        Assert.Equal(new Vector2(0, height), Display.WindowToScreen(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void QuadsShareADrawUntilTheTexturesRunOutOrOneIsLarge()
+    {
+        var list = OnScreen();
+        var (first, second, third) = (new Texture(1, 1), new Texture(1, 1), new Texture(1, 1));
+        foreach (var texture in new[] { first, second, Texture.White, first, third })
+            Quad(list, texture, Small);
+        Quad(list, Texture.White, new Rect(Vector2.Zero, Display.Size));
+        Quad(list, first, Small);
+
+        Assert.Equal(
+            [(0, 4, QuadShading.Full), (4, 1, QuadShading.Full), (5, 1, QuadShading.Plain), (6, 1, QuadShading.Full)],
+            list.Commands.ToArray().Select(command => (command.First, command.Count, command.Shading)));
+    }
+
+    [Fact]
+    public void NestedMasksTestTheirOwnBitsAndEraseThem()
+    {
+        var list = OnScreen();
+        foreach (var inverse in new[] { true, false })
+        {
+            list.BeginMask();
+            Quad(list, Texture.White, Small);
+            list.PushMask(inverse);
+        }
+        Quad(list, Texture.White, Small);
+        list.PopMask();
+        list.PopMask();
+        Quad(list, Texture.White, Small);
+
+        Assert.Equal(
+            [(0, new(0, 1, 1)), (1, new(0, 2, 2)), (2, new(3, 2)), (1, new(0, 0, 2)), (0, new(0, 0, 1)), (3, default(Stencil))],
+            list.Commands.ToArray().Select(command => (command.First, command.State.Stencil)));
+    }
+
+    [Fact]
+    public void TheWorldIsDrawnSolidFirstThenByLayerAndFromFarToNear()
+    {
+        new Node("Camera").Add(new Camera());
+        Place(z: 5, Material.Glass);
+        Place(z: 9, Material.Glass);
+        Place(z: 20, Material.Plastic).With(new SortingGroup { SortingLayer = 1 });
+        Place(z: 8, Material.Plastic);
+        Place(z: 4, Material.Plastic);
+        Place(z: -4, Material.Plastic);
+        Place(z: 6, Material.Plastic).Hidden();
+
+        Assert.Equal([4, 8, 9, 5, 20], _drawer.Build().Meshes.ToArray().Select(draw => draw.World.Translation.Z));
+
+        new Node("Backdrop").Add(new WorldCover());
+        Assert.True(_drawer.Build().Commands.IsEmpty);
+    }
+
+    [Fact]
+    public void AShadowIsRedrawnOnlyWhileItsCasterMovesAndAnIdlePictureAllocatesNothing()
+    {
+        new Node("Camera").Add(new Camera());
+        var cube = Place(z: 5, Material.Plastic);
+        Place(z: 6, Material.Glass);
+        Place(z: 7, Material.Glass);
+        Assert.Equal(1, _drawer.Build().RestingCasters.Length);
+
+        cube.At(1, 0, 5);
+        Assert.Equal(1, _drawer.Build().MovingCasters.Length);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _drawer.Build();
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(1, _drawer.Build().RestingCasters.Length);
+    }
+
+    [Fact]
+    public void BlendShapesAndOverridesChangeOneRendererOnly()
+    {
+        new Node("Camera").Add(new Camera());
+        var mesh = new Mesh(b => b.Box(1, 1, 1, Color.White, 0)) { BlendShapes = [new Mesh(b => b.Box(1, 3, 1, Color.White, 0))] };
+        var changed = new Node("Changed").Add(new MeshRenderer(mesh)).At(0, 0, 5);
+        new Node("Plain").Add(new MeshRenderer(mesh)).At(0, 0, 6);
+
+        changed.SetBlendShapeWeight(0, 50);
+        changed.Overrides().SetFloat(MaterialOverrides.FillAmount, 0.25f);
+
+        Assert.Equal([(2, 0.25f), (1f, 1)], _drawer.Build().Meshes.ToArray().Select(draw =>
+            (draw.Mesh.Vertices.ToArray().Max(vertex => vertex.Position.Y), draw.Surface.FillAmount)));
+    }
+
+    private static MeshRenderer Place(float z, Material material) => new Node("Cube").Add(new MeshRenderer(Cube, material)).At(0, 0, z);
+
+    private static DrawList OnScreen()
+    {
+        var list = new DrawList();
+        list.BeginScreen(new Rect(Vector2.Zero, Display.Size));
+        return list;
+    }
+
+    private static void Quad(DrawList list, Texture texture, Rect area)
+    {
+        list.Begin(texture, Matrix4x4.Identity);
+        list.Quad(area, texture.Whole.Uv, Color.White);
+    }
+}

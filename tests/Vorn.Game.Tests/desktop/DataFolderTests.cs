@@ -1,0 +1,28 @@
+using Vorn.Desktop;
+
+namespace Vorn.Game.Tests;
+
+public sealed class DataFolderTests : EngineTest
+{
+    [Fact]
+    public void ASecondClaimIsRefusedAndLeavesTheLogAloneUntilTheFirstEnds()
+    {
+        using (DataFolder.Claim(Runtime.DataFolder))
+        {
+            Log.Info("first run");
+            Assert.Contains("Another copy", Assert.Throws<HostException>(() => DataFolder.Claim(Runtime.DataFolder)).Message);
+        }
+
+        using (DataFolder.Claim(Runtime.DataFolder))
+            Assert.Contains("first run", File.ReadAllText(Path.Combine(Runtime.DataFolder, "log.previous.txt")));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsReportedAsSuch()
+    {
+        var file = Path.Combine(Runtime.DataFolder, "file");
+        File.WriteAllText(file, "");
+
+        Assert.Contains("cannot be written", Assert.Throws<HostException>(() => DataFolder.Claim(Path.Combine(file, "saves"))).Message);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vorn.Game.Tests;
+
+public sealed class CameraServiceTests : ServiceTest
+{
+    private readonly VirtualCamera _view = new Node("View").Add(new VirtualCamera { FieldOfView = 60, Priority = 1 });
+
+    [Fact]
+    public void SwitchingCamerasWaitsForTheOneBlend()
+    {
+        StartService();
+        var other = new Node("Other").Add(new VirtualCamera { BlendTime = 2 });
+
+        var switches = Task.WhenAll(CameraRigUtility.SetActive(other, true), CameraRigUtility.SetActive(_view, false));
+        StepSeconds(1.9);
+
+        Assert.Equal((2, false), (CameraRigUtility.CurrentBlendTime, switches.IsCompleted));
+        Finish(switches, withinSeconds: 0.2);
+        Finish(CameraRigUtility.WaitForBlend(), withinSeconds: 0.03);
+    }
+
+    [Fact]
+    public void AFieldOfViewChangeLandsExactlyOrStaysWhereItWasCancelled()
+    {
+        var service = StartService();
+        Finish(service.SmoothCameraFovChangeAsync(40, 0, default));
+        Assert.Equal(40, _view.FieldOfView);
+
+        using var cancel = new CancellationTokenSource();
+        var change = service.SmoothCameraFovChangeAsync(80, 1, cancel.Token);
+        StepSeconds(0.5);
+        cancel.Cancel();
+
+        Assert.ThrowsAny<OperationCanceledException>(() => Finish(change));
+        Assert.Equal(60, _view.FieldOfView, tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData(0, 960, 60)]
+    [InlineData(0, 1200, 71.6f)]
+    [InlineData(1, 1200, 60)]
+    public void ATallerScreenKeepsTheWidthOrTheHeight(float widthOrHeight, int height, float expected)
+    {
+        Display.Resize(540, height);
+
+        Assert.Equal(expected, StartService(widthOrHeight).AdjustVirtualCameraPerspectiveFovResolutionBased(_view), tolerance: 0.1f);
+    }
+
+    private CameraService StartService(float widthOrHeight = 0)
+    {
+        var camera = new Node("Main").Add(new Camera()).With(new CameraBrain());
+        var service = Start(new Node("Service").Add(new CameraService { MainCamera = camera, MapCamera = camera, WidthOrHeight = widthOrHeight }));
+        Step();
+        return service;
+    }
+}
