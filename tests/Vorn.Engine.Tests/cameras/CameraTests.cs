@@ -2,10 +2,10 @@ namespace Vorn.Engine.Tests;
 
 public sealed class CameraTests : EngineTest
 {
-    private readonly Camera _camera = new Node("Camera").Add(new Camera());
-    private readonly CameraBrain _brain;
+    private readonly Camera _camera = new();
+    private readonly CameraBrain _brain = new() { DefaultBlendTime = 1 };
 
-    public CameraTests() => _brain = _camera.Node.Add(new CameraBrain { DefaultBlendTime = 1 });
+    public CameraTests() => new Node("Camera").With(_camera).With(_brain);
 
     [Fact]
     public void ScreenPointsAgreeWithWhatIsDrawnAndConvertBack()

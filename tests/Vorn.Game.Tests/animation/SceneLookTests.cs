@@ -5,10 +5,10 @@ public sealed class SceneLookTests : ServiceTest
     private static readonly LightSettings Noon = new() { Intensity = 1, ShadowsStrength = 1, AmbientIntensity = 0.9f };
     private static readonly LightSettings Dusk = new() { Intensity = 0.5f, ShadowsStrength = 0, AmbientIntensity = 0.4f };
 
-    private readonly Light _sun = new Node("Sun").Add(new Light());
+    private readonly Light _sun = new();
     private readonly LightService _lights;
 
-    public SceneLookTests() => _lights = _sun.Node.Add(new LightService { MainLight = _sun });
+    public SceneLookTests() => _lights = new Node("Sun").With(_sun).Add(new LightService { MainLight = _sun });
 
     [Fact]
     public void ReturnsToggleBetweenTheLastTwoMoods()

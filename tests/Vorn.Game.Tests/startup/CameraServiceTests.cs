@@ -2,7 +2,9 @@ namespace Vorn.Game.Tests;
 
 public sealed class CameraServiceTests : ServiceTest
 {
-    private readonly VirtualCamera _view = new Node("View").Add(new VirtualCamera { FieldOfView = 60, Priority = 1 });
+    private readonly VirtualCamera _view = new() { FieldOfView = 60, Priority = 1 };
+
+    public CameraServiceTests() => new Node("View").Add(_view);
 
     [Fact]
     public void SwitchingCamerasWaitsForTheOneBlend()
@@ -48,7 +50,7 @@ public sealed class CameraServiceTests : ServiceTest
     private CameraService StartService(float widthOrHeight = 0)
     {
         var camera = new Node("Main").Add(new Camera()).With(new CameraBrain());
-        var service = Start(new Node("Service").Add(new CameraService { MainCamera = camera, MapCamera = camera, WidthOrHeight = widthOrHeight }));
+        var service = Start(new CameraService { MainCamera = camera, MapCamera = camera, WidthOrHeight = widthOrHeight });
         Step();
         return service;
     }
