@@ -4,5 +4,6 @@ namespace Vorn.Desktop;
 internal static class Resources
 {
     public static Stream Open(string file) =>
-        typeof(Resources).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException($"{file} is not embedded.", file);
+        typeof(Resources).Assembly.GetManifestResourceStream(file)
+            ?? throw new FileNotFoundException($"{file} is not embedded.", file);
 }

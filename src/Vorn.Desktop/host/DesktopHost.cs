@@ -12,7 +12,8 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
 
     public void Run()
     {
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
         UiWarmUp.Start();
         using var window = new GameWindow(size);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);

@@ -82,7 +82,8 @@ internal sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 IsMinimised = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 IsMinimised = false;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
@@ -105,7 +106,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private void MovePointer(float x, float y) => Pointer.Move(Display.WindowToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle)));
+    private void MovePointer(float x, float y) =>
+        Pointer.Move(Display.WindowToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle)));
 
     private void MatchDisplay()
     {
@@ -118,7 +120,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = icon.Pixels)
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

@@ -28,7 +28,8 @@ internal sealed unsafe class GlWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
-            throw new HostException($"OpenGL 3.3 is needed, and this machine's graphics driver does not offer it ({SDL_GetError()}).");
+            throw new HostException(
+                $"OpenGL 3.3 is needed, and this machine's graphics driver does not offer it ({SDL_GetError()}).");
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Driver = Gl.GetStringS(StringName.Renderer);

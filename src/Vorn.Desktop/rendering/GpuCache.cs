@@ -1,6 +1,8 @@
 namespace Vorn.Desktop;
 
-/// <summary>Holds the driver's copy of each thing that is drawn, and lets go of those that have not been drawn for a while.</summary>
+/// <summary>
+/// Holds the driver's copy of each thing that is drawn, and lets go of those that have not been drawn for a while.
+/// </summary>
 internal abstract class GpuCache<TSource, TCopy> where TSource : class
 {
     private const int FramesBetweenSweeps = 600;

@@ -14,7 +14,8 @@ internal sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, MeshCache.Copy>
             gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
             copy.Version = mesh.Version;
         }
-        gl.DrawElements(PrimitiveType.Triangles, (uint)range.Count, DrawElementsType.UnsignedInt, (void*)(range.First * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)range.Count, DrawElementsType.UnsignedInt, (void*)(range.First * sizeof(int)));
     }
 
     protected override Copy Create(Mesh mesh)
@@ -24,7 +25,8 @@ internal sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, MeshCache.Copy>
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
-        VertexLayout.Describe<MeshVertex>(gl, (3, GLEnum.Float), (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte), (2, GLEnum.UnsignedByte));
+        VertexLayout.Describe<MeshVertex>(gl, (3, GLEnum.Float), (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte),
+            (2, GLEnum.UnsignedByte));
         return copy;
     }
 

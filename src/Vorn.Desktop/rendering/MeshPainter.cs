@@ -34,14 +34,16 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
         program.Set("uWorldForNormals", Matrix4x4.Invert(draw.World, out var inverse) ? Matrix4x4.Transpose(inverse) : draw.World);
         program.Set("uColor", surface.Color);
         program.Set("uEmission", surface.Emission.WithAlpha(surface.IsBlended ? 0 : 1));
-        program.Set("uSurface", new Vector4(surface.Smoothness, surface.Metallic, surface.Greyscale, material.Blending == Blending.Additive ? 0 : 1));
+        program.Set("uSurface",
+            new Vector4(surface.Smoothness, surface.Metallic, surface.Greyscale, material.Blending == Blending.Additive ? 0 : 1));
         if ((features & Features.Textured) != 0)
         {
             var (texture, uv) = surface.Texture?.Region ?? TextureRegion.White;
             textures.Bind(texture, unit: 0);
             program.Set("uRegion", new Vector4(uv.Min, uv.Width, uv.Height));
             program.Set("uShine", new Vector4(surface.ShinePlane, material.Shine));
-            program.Set("uCut", new Vector4(surface.FillAmount < 1 ? surface.FillAmount : float.MaxValue, material.Blending == Blending.Cutout ? 0.5f : 0, 0, 0));
+            var fill = surface.FillAmount < 1 ? surface.FillAmount : float.MaxValue;
+            program.Set("uCut", new Vector4(fill, material.Blending == Blending.Cutout ? 0.5f : 0, 0, 0));
         }
 
         gl.Switch(EnableCap.Blend, surface.IsBlended);

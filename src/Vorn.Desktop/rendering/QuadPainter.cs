@@ -22,7 +22,8 @@ internal sealed unsafe class QuadPainter
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices = gl.GenBuffer());
         VertexLayout.Describe<QuadVertex>(gl,
-            (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte), (4, GLEnum.UnsignedByte), (1, GLEnum.Float), (2, GLEnum.UnsignedShort));
+            (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte),
+            (4, GLEnum.UnsignedByte), (1, GLEnum.Float), (2, GLEnum.UnsignedShort));
     }
 
     public void Load(ReadOnlySpan<QuadVertex> vertices)
@@ -50,6 +51,7 @@ internal sealed unsafe class QuadPainter
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
         _gl.BindVertexArray(_layout);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count * 6, DrawElementsType.UnsignedInt, (void*)(batch.First * 6 * sizeof(int)));
+        _gl.DrawElements(
+            PrimitiveType.Triangles, (uint)batch.Count * 6, DrawElementsType.UnsignedInt, (void*)(batch.First * 6 * sizeof(int)));
     }
 }

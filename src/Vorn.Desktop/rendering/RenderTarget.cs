@@ -22,7 +22,8 @@ internal sealed unsafe class RenderTarget : IDisposable
         }
 
         Texture = TextureCache.Create(gl, width, height, mipLevels: 0, repeats: false);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
 
     public uint Handle { get; }
@@ -52,7 +53,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        _gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(
+            0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     /// <summary>RGBA, top row first.</summary>

@@ -13,7 +13,8 @@ internal sealed unsafe class ShaderProgram
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        var preamble = $"#version 330 core\n{string.Concat(defines.Select(name => $"#define {name.ToUpperInvariant()}\n"))}{Read("common.glsl")}";
+        var definitions = string.Concat(defines.Select(name => $"#define {name.ToUpperInvariant()}\n"));
+        var preamble = $"#version 330 core\n{definitions}{Read("common.glsl")}";
         Attach(ShaderType.VertexShader, preamble, vertexFile);
         Attach(ShaderType.FragmentShader, preamble, fragmentFile);
         gl.LinkProgram(_handle);

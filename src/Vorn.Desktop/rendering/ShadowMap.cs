@@ -46,7 +46,8 @@ internal sealed unsafe class ShadowMap
     public int Update(DrawList list, in Lighting lighting)
     {
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookRotation(-lighting.ToSun)));
-        if (lighting.ShadowStrength <= 0 || ShadowFit.Needed(list, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
+        if (lighting.ShadowStrength <= 0
+            || ShadowFit.Needed(list, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
         {
             Forget();
             return 0;
@@ -97,7 +98,8 @@ internal sealed unsafe class ShadowMap
         (_covered, _toSun) = (covered, toSun);
     }
 
-    private Rect PatchOf(Mesh mesh, in Matrix4x4 world) => ShadowFit.Footprint(mesh.Bounds.Transformed(world * _toMap)).Intersect(Whole);
+    private Rect PatchOf(Mesh mesh, in Matrix4x4 world) =>
+        ShadowFit.Footprint(mesh.Bounds.Transformed(world * _toMap)).Intersect(Whole);
 
     private void BeginDrawing()
     {
@@ -117,7 +119,8 @@ internal sealed unsafe class ShadowMap
         var (left, bottom, right, top) = ((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resting.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _complete.Framebuffer);
-        _gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(
+            left, bottom, right, top, left, bottom, right, top, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         _stalePatch = default;
     }
 
@@ -131,7 +134,9 @@ internal sealed unsafe class ShadowMap
             if (patch.IsEmpty)
                 continue;
 
-            _stalePatch = _stalePatch.IsEmpty ? patch : Rect.Between(Vector2.Min(_stalePatch.Min, patch.Min), Vector2.Max(_stalePatch.Max, patch.Max));
+            _stalePatch = _stalePatch.IsEmpty
+                ? patch
+                : Rect.Between(Vector2.Min(_stalePatch.Min, patch.Min), Vector2.Max(_stalePatch.Max, patch.Max));
             _program.Set("uToLight", caster.World * toClip);
             _gl.FrontFace(caster.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             _meshes.Draw(caster.Mesh, new MeshSlot(0, caster.Mesh.Indices.Length));
@@ -144,14 +149,16 @@ internal sealed unsafe class ShadowMap
     {
         var (framebuffer, texture) = (_gl.GenFramebuffer(), _gl.GenTexture());
         _gl.BindTexture(TextureTarget.Texture2D, texture);
-        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, Side, Side, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, Side, Side, 0, PixelFormat.DepthComponent,
+            PixelType.Float, null);
         _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
         _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         _gl.DrawBuffer(DrawBufferMode.None);
         _gl.ReadBuffer(ReadBufferMode.None);
         return (framebuffer, texture);

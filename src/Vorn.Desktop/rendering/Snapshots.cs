@@ -21,7 +21,8 @@ public sealed class Snapshots : IDisposable
     /// <summary>Of the last picture or timed frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
-    private RenderTarget Target => RenderTarget.Ensure(ref _target, _window.Gl, Display.WindowSize.Width, Display.WindowSize.Height);
+    private RenderTarget Target =>
+        RenderTarget.Ensure(ref _target, _window.Gl, Display.WindowSize.Width, Display.WindowSize.Height);
 
     /// <summary>RGBA pixels, top row first, with the smooth edges that a GPU gives.</summary>
     public byte[] Capture()

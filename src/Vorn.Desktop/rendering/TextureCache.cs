@@ -20,7 +20,8 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         }
         var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, mipLevels);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipLevels > 0 ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
+        gl.TexParameter(
+            GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipLevels > 0 ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, MipBias);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)wrap);
@@ -85,7 +86,8 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, stride);
             fixed (uint* first = pixels)
             {
-                gl.TexSubImage2D(TextureTarget.Texture2D, level, x >> level, y >> level, (uint)(width >> level), (uint)(height >> level),
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D, level, x >> level, y >> level, (uint)(width >> level), (uint)(height >> level),
                     PixelFormat.Rgba, PixelType.UnsignedByte, first);
             }
         }

@@ -38,7 +38,8 @@ public sealed class Camera : Component
                 0, 1 / Spread.Y, 0, 0,
                 0, 0, (FarClip + NearClip) / range, 1,
                 0, 0, -2 * FarClip * NearClip / range, 0);
-            var view = Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+            var view = Matrix4x4.CreateTranslation(-Node.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
             return new DrawView(view * projection, Node.Position, Node.Rotation, IsScreen: false);
         }
     }

@@ -18,10 +18,11 @@ public sealed class CameraBrain : Component
     public float? ActiveBlendDuration { get; private set; }
 
     /// <summary>True from the moment another camera takes the lead, even before the first step towards it.</summary>
-    public bool IsBlending => ActiveBlendDuration is not null
-        || IsActiveAndEnabled && ActiveVirtualCamera is not null && VirtualCamera.Foremost is { } next && next != ActiveVirtualCamera;
+    public bool IsBlending => ActiveBlendDuration is not null || IsActiveAndEnabled && ActiveVirtualCamera is not null
+        && VirtualCamera.Foremost is { } next && next != ActiveVirtualCamera;
 
-    public bool IsLiveInBlend(VirtualCamera? camera) => IsBlending && camera is not null && (camera == ActiveVirtualCamera || camera == _outgoing);
+    public bool IsLiveInBlend(VirtualCamera? camera) =>
+        IsBlending && camera is not null && (camera == ActiveVirtualCamera || camera == _outgoing);
 
     protected override void OnEnabled() => _following = Runtime.Current.On(Phase.Follow, Follow);
 

@@ -33,7 +33,8 @@ public sealed class ImpulseDefinition
     public ImpulseEnvelope TimeEnvelope { get; init; } = new();
 
     /// <summary>Shakes the camera, mainly along <paramref name="velocity"/>, with the values that the definition has now.</summary>
-    public void CreateEvent(Vector3 velocity) => Live.Value.Add(new Impulse(Time.Game, velocity * AmplitudeGain, FrequencyGain, TimeEnvelope with { }));
+    public void CreateEvent(Vector3 velocity) =>
+        Live.Value.Add(new Impulse(Time.Game, velocity * AmplitudeGain, FrequencyGain, TimeEnvelope with { }));
 
     internal static Vector3 CurrentShake()
     {

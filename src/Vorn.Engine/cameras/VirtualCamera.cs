@@ -4,10 +4,14 @@ namespace Vorn.Engine;
 public readonly record struct CameraState(Vector3 Position, Quaternion Rotation, float FieldOfView)
 {
     public static CameraState Lerp(CameraState from, CameraState to, float t) => new(
-        Vector3.Lerp(from.Position, to.Position, t), Quaternion.Slerp(from.Rotation, to.Rotation, t), float.Lerp(from.FieldOfView, to.FieldOfView, t));
+        Vector3.Lerp(from.Position, to.Position, t),
+        Quaternion.Slerp(from.Rotation, to.Rotation, t),
+        float.Lerp(from.FieldOfView, to.FieldOfView, t));
 }
 
-/// <summary>A point of view on offer. The <see cref="CameraBrain"/> takes the enabled one of highest priority; the newest wins a tie.</summary>
+/// <summary>
+/// A point of view on offer. The <see cref="CameraBrain"/> takes the enabled one of highest priority; the newest wins a tie.
+/// </summary>
 public sealed class VirtualCamera : Component
 {
     private const float AuthoredAspect = 9f / 16;

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>The portrait area of the window in which the game is shown. Screen points are its pixels, from the bottom left.</summary>
+/// <summary>
+/// The portrait area of the window in which the game is shown. Screen points are its pixels, from the bottom left.
+/// </summary>
 public static class Display
 {
     private const float NarrowestAspect = 9f / 21;
@@ -26,7 +28,10 @@ public static class Display
         remove => Current.Value.Resized -= value;
     }
 
-    /// <summary>Raised after the world is drawn, for what lies flat on the screen. A handler starts with <see cref="DrawList.BeginScreen"/>.</summary>
+    /// <summary>
+    /// Raised after the world is drawn, for what lies flat on the screen. A handler starts with
+    /// <see cref="DrawList.BeginScreen"/>.
+    /// </summary>
     public static event Action<DrawList> DrawingOverlay
     {
         add => Current.Value.DrawingOverlay += value;

@@ -46,7 +46,9 @@ public struct TextureSlots
 /// <param name="DepthSlice">0 for no depth test. On the screen, each later slice lies wholly in front of the earlier ones.</param>
 public readonly record struct DrawState(int View, Rect Clip, int DepthSlice, Stencil Stencil);
 
-/// <summary>Each open mask owns one bit. Drawing passes where the <paramref name="Tested"/> bits equal those of <paramref name="Value"/>.</summary>
+/// <summary>
+/// Each open mask owns one bit. Drawing passes where the <paramref name="Tested"/> bits equal those of <paramref name="Value"/>.
+/// </summary>
 /// <param name="Written">When not 0, the shapes are not shown: they set these bits to those of <paramref name="Value"/>.</param>
 public readonly record struct Stencil(int Tested, int Value, int Written = 0);
 

@@ -27,7 +27,9 @@ public sealed partial class DrawList
     /// <summary>Four to a quad, in world space.</summary>
     public ReadOnlySpan<QuadVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
-    /// <summary>Sets the texture, the space and the shading of the quads and triangles that follow. Every drawable starts with it.</summary>
+    /// <summary>
+    /// Sets the texture, the space and the shading of the quads and triangles that follow. Every drawable starts with it.
+    /// </summary>
     public void Begin(Texture texture, in Matrix4x4 transform, in Effects effects = default)
     {
         (_texture, _transform, _effects) = (texture, transform, effects);
@@ -106,7 +108,8 @@ public sealed partial class DrawList
     {
         var state = StateFor(_effects.DepthTested);
         _isBatchOpen = true;
-        if (_commands.Count > 0 && _commands[^1].Shading <= costliest && TryJoin(ref CollectionsMarshal.AsSpan(_commands)[^1], state))
+        if (_commands.Count > 0 && _commands[^1].Shading <= costliest
+            && TryJoin(ref CollectionsMarshal.AsSpan(_commands)[^1], state))
             return;
 
         var batch = new DrawCommand { Kind = DrawKind.Quads, State = state, Shading = costliest, First = _vertexCount / 4 };
@@ -116,7 +119,8 @@ public sealed partial class DrawList
 
     private bool TryJoin(ref DrawCommand batch, in DrawState state)
     {
-        if (batch.Kind != DrawKind.Quads || batch.State != state || batch.Shading != QuadShading.Full && batch.Shading != _neededShading)
+        if (batch.Kind != DrawKind.Quads || batch.State != state
+            || batch.Shading != QuadShading.Full && batch.Shading != _neededShading)
             return false;
 
         // Plain colour needs no texture, and takes the slot past the last.

@@ -17,7 +17,9 @@ public readonly record struct Effects
     /// <summary>From 0, covering what is behind, to 1, adding light to it.</summary>
     public float Additive { get; init; }
 
-    /// <summary>The strength, 0 to 1, of a slanted band of light that sweeps over <see cref="ShineArea"/> every few seconds.</summary>
+    /// <summary>
+    /// The strength, 0 to 1, of a slanted band of light that sweeps over <see cref="ShineArea"/> every few seconds.
+    /// </summary>
     public float Shine { get; init; }
 
     public Rect ShineArea { get; init; }

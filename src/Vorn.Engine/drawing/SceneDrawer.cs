@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorn.Engine;
 
-/// <summary>Turns the scene into a draw list: solid meshes from near to far, the sky, the rest from far to near, then the overlay.</summary>
+/// <summary>
+/// Turns the scene into a draw list: solid meshes from near to far, the sky, the rest from far to near, then the overlay.
+/// </summary>
 public sealed class SceneDrawer
 {
     private readonly DrawList _list = new();
@@ -80,9 +82,13 @@ public sealed class SceneDrawer
             _solid.Add(new Item(solid, (0, solid.CastsShadows ? 0 : 1, DistanceTo(solid), 0, 0, _solid.Count)));
     }
 
-    private void AddBlended(Component thing, SortingGroup? group, int layer, int order, bool isSolid) => _blended.Add(new Item(thing, group is null
-        ? (layer, order, -DistanceTo(thing), 0, 0, _blended.Count)
-        : (group.SortingLayer, group.SortingOrder, -DistanceTo(group), isSolid ? int.MinValue : order, -DistanceTo(thing), _blended.Count)));
+    private void AddBlended(Component thing, SortingGroup? group, int layer, int order, bool isSolid)
+    {
+        var (farFirst, arrival) = (-DistanceTo(thing), _blended.Count);
+        _blended.Add(new Item(thing, group is null
+            ? (layer, order, farFirst, 0, 0, arrival)
+            : (group.SortingLayer, group.SortingOrder, -DistanceTo(group), isSolid ? int.MinValue : order, farFirst, arrival)));
+    }
 
     private float DistanceTo(Component thing) => Vector3.DistanceSquared(thing.Node.Position, _list.View.Eye);
 

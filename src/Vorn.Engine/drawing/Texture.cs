@@ -8,13 +8,17 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public bool IsEmpty => Width <= 0 || Height <= 0;
 }
 
-/// <summary>A part of a texture. <c>Uv.Min</c> goes to a quad's bottom left corner, so an upright picture has a negative height.</summary>
+/// <summary>
+/// A part of a texture. <c>Uv.Min</c> goes to a quad's bottom left corner, so an upright picture has a negative height.
+/// </summary>
 public readonly record struct TextureRegion(Texture Texture, Rect Uv)
 {
     public static readonly TextureRegion White = Texture.White.Whole;
 }
 
-/// <summary>RGBA pixels with premultiplied alpha, top row first. A renderer fetches only what was written since it last looked.</summary>
+/// <summary>
+/// RGBA pixels with premultiplied alpha, top row first. A renderer fetches only what was written since it last looked.
+/// </summary>
 public class Texture
 {
     public static readonly Texture White = new(1, 1, [255, 255, 255, 255]);
@@ -32,7 +36,9 @@ public class Texture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>How many halved copies keep it smooth when drawn small. An atlas needs 2 to this power pixels between its pictures.</summary>
+    /// <summary>
+    /// How many halved copies keep it smooth when drawn small. An atlas needs 2 to this power pixels between its pictures.
+    /// </summary>
     public int MipLevels { get; init; }
 
     /// <summary>Whether it tiles outside 0 to 1.</summary>
@@ -47,7 +53,8 @@ public class Texture
 
     /// <summary>The block, counted from the top left, as an upright picture.</summary>
     public TextureRegion Region(PixelRect block) => new(this, new Rect(
-        (float)block.X / Width, (float)(block.Y + block.Height) / Height, (float)block.Width / Width, (float)-block.Height / Height));
+        (float)block.X / Width, (float)(block.Y + block.Height) / Height,
+        (float)block.Width / Width, (float)-block.Height / Height));
 
     /// <summary>Copies tightly packed rows into a block.</summary>
     public void Write(PixelRect block, ReadOnlySpan<byte> rgba)

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Values, by name, that replace those of a material on one renderer. A name that no material has is kept and has no effect.</summary>
+/// <summary>
+/// Values, by name, that replace those of a material on one renderer. A name that no material has is kept and has no effect.
+/// </summary>
 public sealed class MaterialOverrides
 {
     public const string MainTexture = "_MainTex";

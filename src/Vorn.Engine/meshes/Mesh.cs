@@ -47,7 +47,8 @@ public sealed class Mesh
         {
             var target = BlendShapes[shape].Vertices;
             if (target.Length != rest.Length)
-                throw new InvalidOperationException($"Blend shape {shape} has {target.Length} vertices, and its mesh {rest.Length}.");
+                throw new InvalidOperationException(
+                    $"Blend shape {shape} has {target.Length} vertices, and its mesh {rest.Length}.");
 
             var share = weights[shape] / 100;
             for (var i = 0; i < rest.Length; i++)

@@ -30,7 +30,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A pipe, rope or branch, which may taper to <paramref name="endRadius"/>.</summary>
-    public Shape Tube(IReadOnlyList<Vector3> path, float radius, Color color, float? endRadius = null, int sides = 8, bool closed = false)
+    public Shape Tube(
+        IReadOnlyList<Vector3> path, float radius, Color color, float? endRadius = null, int sides = 8, bool closed = false)
     {
         var tube = NewShape();
         var last = closed ? path.Count : path.Count - 1;
@@ -62,13 +63,15 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A straight rod between two points.</summary>
-    public Shape Beam(Vector3 from, Vector3 to, float radius, Color color, int sides = 6) => Tube([from, to], radius, color, sides: sides);
+    public Shape Beam(Vector3 from, Vector3 to, float radius, Color color, int sides = 6) =>
+        Tube([from, to], radius, color, sides: sides);
 
     private static Vector3 Heading(IReadOnlyList<Vector3> path, int index, bool closed) => closed
         ? path[(index + 1) % path.Count] - path[(index + path.Count - 1) % path.Count]
         : path[Math.Min(index + 1, path.Count - 1)] - path[Math.Max(index - 1, 0)];
 
-    private Shape Prism(IReadOnlyList<Vector2> outline, Func<Vector2, float, Vector3> place, float low, float high, Color ends, Color sides, float? bevel)
+    private Shape Prism(IReadOnlyList<Vector2> outline, Func<Vector2, float, Vector3> place, float low, float high, Color ends,
+        Color sides, float? bevel)
     {
         var points = Outline.Anticlockwise(outline);
         var area = Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
@@ -103,7 +106,8 @@ public sealed partial class MeshBuilder
         }
         return prism;
 
-        Vector2 Outward(int edge) => Outline.RightOf(points[(edge + 1) % points.Count] - points[(edge + points.Count) % points.Count]);
+        Vector2 Outward(int edge) =>
+            Outline.RightOf(points[(edge + 1) % points.Count] - points[(edge + points.Count) % points.Count]);
 
         Vector2 Inset(int corner)
         {

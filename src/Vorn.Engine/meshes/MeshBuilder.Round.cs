@@ -11,8 +11,8 @@ public sealed partial class MeshBuilder
     public Shape Cylinder(float radius, float height, Color color, float? bevel = null, int sides = UsualSides)
     {
         var cut = Math.Min(bevel ?? Math.Min(radius * 2, height) * UsualBevel, Math.Min(radius, height / 2));
-        return Lathe([new(0, 0), new(radius - cut, 0), new(radius, cut), new(radius, height - cut), new(radius - cut, height), new(0, height)],
-            color, sides);
+        var (inner, top) = (radius - cut, height - cut);
+        return Lathe([new(0, 0), new(inner, 0), new(radius, cut), new(radius, top), new(inner, height), new(0, height)], color, sides);
     }
 
     public Shape Cone(float radius, float height, Color color, float topRadius = 0, int sides = UsualSides) =>
@@ -27,18 +27,23 @@ public sealed partial class MeshBuilder
 
     /// <summary>The height includes both round ends.</summary>
     public Shape Capsule(float radius, float height, Color color, int sides = 12) => Lathe(
-        [.. Outline.Arc(radius, -90, 0, 3, new(0, radius)), .. Outline.Arc(radius, 0, 90, 3, new(0, height - radius))], color, sides);
+        [.. Outline.Arc(radius, -90, 0, 3, new(0, radius)), .. Outline.Arc(radius, 0, 90, 3, new(0, height - radius))],
+        color, sides);
 
     /// <summary>Lies flat, centred on the origin. A part of one starts at +X and goes towards +Z.</summary>
     public Shape Torus(float radius, float tubeRadius, Color color, int sides = 24, float degrees = 360) =>
         Lathe(Outline.Arc(tubeRadius, -180, 180, 10, new(radius, 0)), color, sides, degrees);
 
-    /// <summary>A level circle seen from above, or a ring when it has a hole. A texture lies on it with its top towards +Z.</summary>
+    /// <summary>
+    /// A level circle seen from above, or a ring when it has a hole. A texture lies on it with its top towards +Z.
+    /// </summary>
     public Shape Disc(float radius, Color color, float hole = 0, int sides = 32, float degrees = 360) =>
         Lathe([new(radius, 0), new(hole, 0)], color, sides, degrees)
             .Mapped(point => new Vector2(point.X, point.Z) / (2 * radius) + new Vector2(0.5f));
 
-    /// <summary>Spins a profile of (radius, height) points that runs out along the bottom, up the side and in along the top.</summary>
+    /// <summary>
+    /// Spins a profile of (radius, height) points that runs out along the bottom, up the side and in along the top.
+    /// </summary>
     public Shape Lathe(IReadOnlyList<Vector2> profile, Color color, int sides = UsualSides, float degrees = 360) =>
         Lathe([.. profile.Select(point => (point.X, point.Y, color))], sides, degrees);
 
@@ -71,12 +76,15 @@ public sealed partial class MeshBuilder
             for (var side = 0; side <= sides; side++)
             {
                 var (sin, cos) = float.SinCosPi(degrees / 180 * side / sides);
-                shape.Vertex(new(point.X * cos, point.Y, point.X * sin), new(normal.X * cos, normal.Y, normal.X * sin), color, new((float)side / sides, v));
+                shape.Vertex(new(point.X * cos, point.Y, point.X * sin), new(normal.X * cos, normal.Y, normal.X * sin), color,
+                    new((float)side / sides, v));
             }
         }
     }
 
-    /// <summary>Both vectors are as long as their faces. The longer face counts for far more, so a wall stays flat beside its bevel.</summary>
+    /// <summary>
+    /// Both vectors are as long as their faces. The longer face counts for far more, so a wall stays flat beside its bevel.
+    /// </summary>
     private static Vector2 ShadingNormal(Vector2 own, Vector2 neighbour) => Vector2.Normalize(
         Vector2.Dot(Vector2.Normalize(own), Vector2.Normalize(neighbour)) < SmoothCosine
             ? own

@@ -49,7 +49,12 @@ public sealed partial class MeshBuilder
             {
                 var normal = Vector3.Zero.WithElement(axis, sign[axis]);
                 var position = sign * (half - new Vector3(cut)) + normal * cut + Vector3.UnitY * half.Y;
-                var uv = axis switch { 0 => new Vector2(sign.Z * sign.X, sign.Y), 1 => new(sign.X, sign.Z), _ => new(-sign.X * sign.Z, sign.Y) };
+                var uv = axis switch
+                {
+                    0 => new Vector2(sign.Z * sign.X, sign.Y),
+                    1 => new(sign.X, sign.Z),
+                    _ => new(-sign.X * sign.Z, sign.Y)
+                };
                 box.Vertex(position, normal, color, (uv + Vector2.One) / 2);
             }
         }
@@ -61,7 +66,8 @@ public sealed partial class MeshBuilder
             {
                 var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
                 if ((corner & (1 << u | 1 << v)) == 0)
-                    box.Quad(On(corner, axis), On(corner | 1 << u, axis), On(corner | 1 << u | 1 << v, axis), On(corner | 1 << v, axis));
+                    box.Quad(On(corner, axis), On(corner | 1 << u, axis), On(corner | 1 << u | 1 << v, axis),
+                        On(corner | 1 << v, axis));
                 if (cut > 0 && (corner & 1 << axis) == 0)
                     box.Quad(On(corner, u), On(corner | 1 << axis, u), On(corner | 1 << axis, v), On(corner, v));
             }

@@ -15,8 +15,11 @@ public sealed class ModelTexture : Texture
         MipLevels = 2;
     }
 
-    /// <summary>A square sprite that the model fills, seen from the front right and above. Nothing is built until it is drawn.</summary>
-    public static Sprite Icon(string name, Mesh mesh, int side = 256, float yaw = 30, float pitch = 22, IReadOnlyList<Material>? materials = null)
+    /// <summary>
+    /// A square sprite that the model fills, seen from the front right and above. Nothing is built until it is drawn.
+    /// </summary>
+    public static Sprite Icon(
+        string name, Mesh mesh, int side = 256, float yaw = 30, float pitch = 22, IReadOnlyList<Material>? materials = null)
     {
         var rotation = Quaternion.Euler(-pitch, 0, 0) * Quaternion.Euler(0, yaw, 0);
         var texture = new ModelTexture(mesh, side, rotation, materials ?? [Material.Plastic]);

@@ -26,15 +26,18 @@ public static class Outline
 
     /// <summary>An uneven circle, for islands, ponds and lawns. <paramref name="wobble"/> is a share of the radius.</summary>
     public static Vector2[] Blob(float radius, float wobble = 0.15f, int seed = 0, int lobes = 10) => Rounded(
-        [.. Enumerable.Range(0, lobes).Select(i => Polar(radius * (1 + wobble * Noise.Hash(new(i, seed, 0), 0)), 360f * i / lobes))]);
+        [.. Enumerable.Range(0, lobes).Select(
+            i => Polar(radius * (1 + wobble * Noise.Hash(new(i, seed, 0), 0)), 360f * i / lobes))]);
 
     /// <summary>Cuts every corner of a closed figure, <paramref name="passes"/> times over.</summary>
     public static Vector2[] Rounded(IReadOnlyList<Vector2> figure, int passes = 2) => passes <= 0 ? [.. figure] : Rounded(
-        [.. from i in Enumerable.Range(0, figure.Count * 2) select Vector2.Lerp(figure[i / 2], figure[(i / 2 + 1) % figure.Count], 0.25f + i % 2 * 0.5f)],
+        [.. from i in Enumerable.Range(0, figure.Count * 2)
+            select Vector2.Lerp(figure[i / 2], figure[(i / 2 + 1) % figure.Count], 0.25f + i % 2 * 0.5f)],
         passes - 1);
 
     /// <summary>Lays a figure on the ground at a height, as a path for a ribbon or a tube.</summary>
-    public static Vector3[] Level(this IEnumerable<Vector2> figure, float y = 0) => [.. figure.Select(point => new Vector3(point.X, y, point.Y))];
+    public static Vector3[] Level(this IEnumerable<Vector2> figure, float y = 0) =>
+        [.. figure.Select(point => new Vector3(point.X, y, point.Y))];
 
     public static Vector2 Polar(float radius, float degrees)
     {

@@ -47,7 +47,9 @@ public sealed class Shape
     public Shape Repeated(int count, float x, float y, float z) =>
         Copied(count, i => Matrix4x4.CreateTranslation(x * i, y * i, z * i));
 
-    /// <summary>Makes it <paramref name="count"/> in a ring about an axis, upright unless given, <paramref name="step"/> degrees apart.</summary>
+    /// <summary>
+    /// Makes it <paramref name="count"/> in a ring about an axis, upright unless given, <paramref name="step"/> degrees apart.
+    /// </summary>
     public Shape Around(int count, Vector3? axis = null, float? step = null) =>
         Copied(count, i => Matrix4x4.CreateFromQuaternion(Quaternion.AngleAxis((step ?? 360f / count) * i, axis ?? Vector3.UnitY)));
 
@@ -71,7 +73,9 @@ public sealed class Shape
         return Painted(point => Color.Lerp(bottom, top, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, point.Y)));
     }
 
-    /// <summary>Lays the texture over it by each vertex's place in the shape's own space; (0, 0) is the picture's bottom left.</summary>
+    /// <summary>
+    /// Lays the texture over it by each vertex's place in the shape's own space; (0, 0) is the picture's bottom left.
+    /// </summary>
     public Shape Mapped(Func<Vector3, Vector2> uv) => Changed(vertex => vertex with { Uv = uv(vertex.Position) });
 
     /// <summary>Bends it in its own space. The shading follows the bend.</summary>
@@ -181,7 +185,8 @@ public sealed class Shape
         return new Mesh.Data([.. _vertices], [.. indices], slots, Measure());
     }
 
-    private static Vector3 UnitOr(Vector3 vector, Vector3 fallback) => vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : fallback;
+    private static Vector3 UnitOr(Vector3 vector, Vector3 fallback) =>
+        vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : fallback;
 
     private Bounds Measure()
     {

@@ -7,7 +7,8 @@ public readonly struct Surface
     {
         Color = (overrides?.GetColor(MaterialOverrides.BaseColor) ?? material.Color) * tint;
         Emission = (overrides?.GetColor(MaterialOverrides.EmissionColor) ?? material.Emission) * tint;
-        Texture = overrides?.GetTexture(MaterialOverrides.MainTexture) ?? overrides?.GetTexture(MaterialOverrides.BaseMap) ?? material.Texture;
+        Texture = overrides?.GetTexture(MaterialOverrides.MainTexture) ?? overrides?.GetTexture(MaterialOverrides.BaseMap)
+            ?? material.Texture;
         Smoothness = overrides?.GetFloat(MaterialOverrides.Smoothness) ?? material.Smoothness;
         Metallic = overrides?.GetFloat(MaterialOverrides.Metallic) ?? material.Metallic;
         Greyscale = overrides?.GetFloat(MaterialOverrides.Greyscale) ?? material.Greyscale;

@@ -16,7 +16,8 @@ public sealed class CameraTests : EngineTest
         var screen = _camera.WorldToScreenPoint(point);
 
         var drawn = Vector4.Transform(point, _camera.View.ViewProjection);
-        Assert.True(Vector2.Distance(screen.XY, (new Vector2(drawn.X, drawn.Y) / drawn.W + Vector2.One) / 2 * Display.Size) < 0.01f);
+        Assert.True(
+            Vector2.Distance(screen.XY, (new Vector2(drawn.X, drawn.Y) / drawn.W + Vector2.One) / 2 * Display.Size) < 0.01f);
         Assert.True(Vector3.Distance(point, _camera.ScreenToWorldPoint(screen)) < 1e-3f);
     }
 
@@ -66,5 +67,6 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(Vector3.Zero, _camera.Node.Position);
     }
 
-    private static VirtualCamera Offer(float x, int priority) => new Node("View").Add(new VirtualCamera { Priority = priority }).At(x, 0, 0);
+    private static VirtualCamera Offer(float x, int priority) =>
+        new Node("View").Add(new VirtualCamera { Priority = priority }).At(x, 0, 0);
 }

@@ -106,7 +106,8 @@ public sealed class DrawingTests : EngineTest
             (draw.Mesh.Vertices.ToArray().Max(vertex => vertex.Position.Y), draw.Surface.FillAmount)));
     }
 
-    private static MeshRenderer Place(float z, Material material) => new Node("Cube").Add(new MeshRenderer(Cube, material)).At(0, 0, z);
+    private static MeshRenderer Place(float z, Material material) =>
+        new Node("Cube").Add(new MeshRenderer(Cube, material)).At(0, 0, z);
 
     private static DrawList OnScreen()
     {

@@ -16,7 +16,8 @@ public sealed class MeshBuilderTests
         ["gable"] = (b => b.GableRoof(2, 1, 3, Paint, bevel: 0), 3),
         ["pyramid"] = (b => b.HipRoof(3, 1, 3, Paint), 3),
         ["beam"] = (b => b.Beam(Vector3.Zero, Vector3.UnitY * 2, 1, Paint, sides: 64), 2 * MathF.PI),
-        ["mirrored grid"] = (b => b.Group(g => g.Box(1, 1, 1, Paint, 0).At(2, 0, 0).MirroredX().Repeated(3, 0, 2, 0)).Scaled(1, -1, 1), 6),
+        ["mirrored grid"] =
+            (b => b.Group(g => g.Box(1, 1, 1, Paint, 0).At(2, 0, 0).MirroredX().Repeated(3, 0, 2, 0)).Scaled(1, -1, 1), 6),
     };
 
     public static TheoryData<string> SolidNames => [.. Solids.Keys];

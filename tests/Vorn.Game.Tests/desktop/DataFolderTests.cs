@@ -23,6 +23,7 @@ public sealed class DataFolderTests : EngineTest
         var file = Path.Combine(Runtime.DataFolder, "file");
         File.WriteAllText(file, "");
 
-        Assert.Contains("cannot be written", Assert.Throws<HostException>(() => DataFolder.Claim(Path.Combine(file, "saves"))).Message);
+        Assert.Contains(
+            "cannot be written", Assert.Throws<HostException>(() => DataFolder.Claim(Path.Combine(file, "saves"))).Message);
     }
 }

@@ -44,7 +44,8 @@ public sealed class CameraServiceTests : ServiceTest
     {
         Display.Resize(540, height);
 
-        Assert.Equal(expected, StartService(widthOrHeight).AdjustVirtualCameraPerspectiveFovResolutionBased(_view), tolerance: 0.1f);
+        Assert.Equal(
+            expected, StartService(widthOrHeight).AdjustVirtualCameraPerspectiveFovResolutionBased(_view), tolerance: 0.1f);
     }
 
     private CameraService StartService(float widthOrHeight = 0)

@@ -7,5 +7,6 @@ public sealed class AlbumLocalRotateShine : Component
     public Vector3 RotationAxis { private get; init; } = Vector3.UnitY;
 
     protected override void OnStart() =>
-        this.LocalRotateTo(Node.LocalEulerAngles + RotationAxis * 360, RotationTimeInSeconds, RotateMode.Beyond360).Eased(Ease.Linear).Looped();
+        this.LocalRotateTo(Node.LocalEulerAngles + RotationAxis * 360, RotationTimeInSeconds, RotateMode.Beyond360)
+            .Eased(Ease.Linear).Looped();
 }

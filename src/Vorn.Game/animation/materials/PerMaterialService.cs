@@ -9,7 +9,9 @@ public sealed class PerMaterialLibrary : SingleSettingsAsset<PerMaterialLibrary>
     public required string DefaultMaterialRobbery { get; init; }
 }
 
-/// <summary>Finds a building material's effects by its id. The answer is null only when the library lacks its own default.</summary>
+/// <summary>
+/// Finds a building material's effects by its id. The answer is null only when the library lacks its own default.
+/// </summary>
 public sealed class PerMaterialService(PerMaterialLibrary library) : PocoService<PerMaterialLibrary>(library)
 {
     private Dictionary<string, DestroyedMaterial> _destroyed = [];

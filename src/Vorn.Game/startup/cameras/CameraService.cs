@@ -16,13 +16,15 @@ public sealed class CameraService : MonoService
     public CameraBrain? Brain { get; private set; }
     public RectTransform CameraRectTransform => GetMainCanvas().Rect;
 
-    public static float CalcVerticalFov(float hFovInDeg, float aspectRatio) => float.AtanPi(float.TanPi(hFovInDeg / 360) / aspectRatio) * 360;
+    public static float CalcVerticalFov(float hFovInDeg, float aspectRatio) =>
+        float.AtanPi(float.TanPi(hFovInDeg / 360) / aspectRatio) * 360;
 
     public Camera GetMainCamera() => MainCamera;
 
     public Camera GetMapCamera() => MapCamera;
 
-    public Canvas GetMainCanvas() => Node.GetInParent<Canvas>() ?? throw new InvalidOperationException($"{Node.Path} is not under a canvas.");
+    public Canvas GetMainCanvas() =>
+        Node.GetInParent<Canvas>() ?? throw new InvalidOperationException($"{Node.Path} is not under a canvas.");
 
     public bool IsCameraBlending() => Brain is { IsBlending: true };
 
