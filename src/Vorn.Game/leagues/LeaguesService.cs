@@ -5,6 +5,12 @@ public sealed class LeaguesService : PocoService
 {
     public int SavedUserLeague => 0;
 
+    public event Action<int> LeagueChanged
+    {
+        add { }
+        remove { }
+    }
+
     public void SetUserRating()
     {
     }

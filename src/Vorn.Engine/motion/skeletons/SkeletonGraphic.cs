@@ -78,6 +78,7 @@ public sealed class SkeletonGraphic(SkeletonData? data = null) : Component
             var split = part.Path.LastIndexOf('/') + 1;
             var parent = bones.Find(part.Path[..split]) ?? throw new InvalidOperationException($"\"{part.Path}\" comes before its parent.");
             var bone = parent.Child(part.Path[split..]).Size(0).At(part.X, part.Y).Turned(part.Angle);
+            bone.Scaled(part.IsMirrored ? -1 : 1, 1, 1);
             _pictures[part.Path] = bone.Child("Picture", new Image());
         }
         Dress();

@@ -28,6 +28,7 @@ public static class ServiceInstallers
     private static PocoServicesInstaller Rules() => new(
     [
         new MaterialBlockService(),
+        new TransitionService(Transitions.Settings),
         new PerMaterialService(BuildingMaterials.Library()),
         new EconomicsRewardService(AuthoredEconomy.Strategies()),
         new PlayerProgressionCurrencyModifierService(AuthoredPlayer.ShieldRoom()),

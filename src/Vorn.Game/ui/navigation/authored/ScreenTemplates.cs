@@ -6,6 +6,10 @@ public static class ScreenTemplates
     public static ITemplate<Screen>[] All =>
     [
         CommonScreens.Empty,
+        Curtains.Loading,
+        Curtains.Arena,
+        Curtains.Map,
+        TransitionLayout.Screen,
         PogsScreen.Blank,
     ];
 }
