@@ -9,5 +9,5 @@ void main()
 {
     float above = clamp((vUv.y - uHorizon.w) / (1.0 - uHorizon.w), 0.0, 1.0);
     float below = clamp(1.0 - vUv.y / uHorizon.w, 0.0, 1.0);
-    oColor = vec4(mix(mix(uHorizon.rgb, uBottom.rgb, below), uTop.rgb, above * (2.0 - above)), 1.0);
+    oColor = vec4(mix(mix(uHorizon.rgb, uBottom.rgb, below), uTop.rgb, smoothstep(0.0, 1.0, above)), 1.0);
 }
