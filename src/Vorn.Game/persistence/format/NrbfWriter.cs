@@ -183,7 +183,7 @@ internal sealed class NrbfWriter
         }
         else if (itemType == typeof(string) || itemType == typeof(object))
         {
-            Begin(array is string[] ? SerializationRecordType.ArraySingleString : SerializationRecordType.ArraySingleObject, id);
+            Begin(array is string[]? SerializationRecordType.ArraySingleString : SerializationRecordType.ArraySingleObject, id);
             _output.Write(array.Length);
         }
         else
