@@ -1,7 +1,7 @@
 namespace Vorn.Cities;
 
 /// <summary>The settings of <see cref="AgglomerationService"/>.</summary>
-public sealed class AgglomerationsLibrary
+public sealed record AgglomerationsLibrary
 {
     /// <summary>The content address of each agglomeration; its position here is its id.</summary>
     public required IReadOnlyList<string> AgglomerationIds { get; init; }
