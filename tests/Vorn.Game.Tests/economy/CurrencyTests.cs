@@ -16,7 +16,7 @@ public sealed class CurrencyTests : EconomyTest
     {
         Energy.AddCurrency(70);
         Assert.Equal(50UL, Energy.Value);
-        Assert.Equal((70UL, 50UL), (Events("add_currency")[0]["amount"], Events("add_currency")[0]["total"]));
+        Assert.EndsWith("currency_id: energy, amount: 70, total: 50", Events("add_currency")[0].ToString());
 
         Energy.AddCurrency(20, overflow: true);
         Energy.AddCurrency(5);

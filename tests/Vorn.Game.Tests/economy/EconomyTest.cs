@@ -44,7 +44,7 @@ public abstract class EconomyTest : ServiceTest
         var cities = AuthoredCities.Library();
         Start(new ContentLoaderService(new ContentLoaderServiceSettings()));
         Start(new FeatureBlockingService(Prefs, StartSettings.Features(), new Broker<FeatureUnlockedMessage>()));
-        Start(new PopupsService([new Template<CollectionCompletePopup>(_ => throw new InvalidOperationException("Nothing is shown."))]));
+        Start(new PopupsService([]));
         Start(new ScreensService([]));
         Start(new SeasonService());
         Start(new AgglomerationService(cities with { ContainerTemplates = [] }, remoteConfig, new Broker<CityStartEvent>()));

@@ -21,6 +21,10 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         var cities = Enumerable.Range(1, Cities).Select(PlayCity).ToList();
         cities.ForEach(city => output.WriteLine(city.ToString()));
 
+        // No popup can open here, so each completed album's celebration shows up as one failure to open it.
+        var celebrations = Logged.RemoveAll(entry => entry.Message.Contains(nameof(CollectionCompletePopup)) && entry.Exception is not null);
+        Assert.Equal(cities[^1].AlbumsCompleted, celebrations);
+
         Assert.InRange(cities[0].SlamsToFirstUpgrade, 1, 5);
         Assert.InRange(cities[0].Slams, 40, 60);
         Assert.InRange(cities[0].DeepestEnergyDebt, 0, (int)Numbers.GetEnergyTankCapacity(1));
