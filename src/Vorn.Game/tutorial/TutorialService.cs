@@ -17,6 +17,8 @@ public sealed class TutorialService : PocoService
 
     public Task TriggerTutorialAsync(string tutorialId) => Task.CompletedTask;
 
+    public Task TryTriggerBetTutorialAsync() => Task.CompletedTask;
+
     public void ActivateMultiplierButton()
     {
     }

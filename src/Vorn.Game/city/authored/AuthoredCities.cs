@@ -56,7 +56,16 @@ public static class AuthoredCities
     {
         Id = BuildingId(place),
         Name = plan.Buildings[place],
+        MaterialDestroyed = MaterialOf(plan.Theme),
+        MaterialRobbery = MaterialOf(plan.Theme),
         BuildingStepsArray = [.. Enumerable.Range(0, StepsPerBuilding).Select(level => CityScenes.Step(plan, place, level))],
+    };
+
+    private static string MaterialOf(CityTheme theme) => theme switch
+    {
+        CityTheme.Desert or CityTheme.Highland => BuildingMaterials.Stone,
+        CityTheme.Metropolis or CityTheme.Fantasy => BuildingMaterials.Brick,
+        _ => BuildingMaterials.Wood,
     };
 
     // Milestones have two digits: a claim's save key glues the city's number to the milestone's.

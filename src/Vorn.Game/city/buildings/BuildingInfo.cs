@@ -2,8 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vorn.Cities;
 
-/// <summary>A building as it stands in a displayed city. The location, the screen and its cards all share this one record.</summary>
-public sealed class BuildingInfo(BuildingSteps building, BuildingStep currentStep, Building spawned, Vector3 buildParticleSize, bool isBroken)
+/// <summary>
+/// A building as it stands in a displayed city. The location, the screen and its cards all share this one record.
+/// </summary>
+public sealed class BuildingInfo(
+    BuildingSteps building, BuildingStep currentStep, Building spawned, Vector3 buildParticleSize, bool isBroken)
 {
     public BuildingSteps Building => building;
     public BuildingStep CurrentStep { get; private set; } = currentStep;

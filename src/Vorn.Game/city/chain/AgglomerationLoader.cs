@@ -39,7 +39,8 @@ internal static class AgglomerationLoader
         finally
         {
             content.UpdateProgress -= popup.OnLoadingProgressUpdate;
-            await popup.ForceCloseAsync();
+            if (popup.IsAlive())
+                await popup.ForceCloseAsync();
         }
     }
 
@@ -47,7 +48,12 @@ internal static class AgglomerationLoader
     {
         try
         {
-            return await Task.FromResult<LoadingPopup?>(null); // PENDING: caps
+            var popups = ServiceLocator.GetService<PopupsService>();
+            var texts = ServiceLocator.GetService<LocalizationService>();
+            var (header, text) = (texts.GetText("LoadingPopupHeader"), texts.GetText("AssetsOnTheWay"));
+            popups.ForceOpen<LoadingPopup>(new LoadingPopupModel(header, text, isOkButtonEnabled: false, isCloseButtonEnable: false));
+            await Wait.While(() => popups.InTransition);
+            return popups.OpenedPopup as LoadingPopup;
         }
         catch (Exception exception)
         {

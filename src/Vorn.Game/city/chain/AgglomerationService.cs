@@ -68,13 +68,16 @@ public sealed class AgglomerationService(
     public async Task<Agglomeration?> GetAgglomeration(ushort id) =>
         CheckAgglomerationExists(id) ? await AgglomerationLoader.LoadAsync(id, AgglomerationIds[id]) : null;
 
-    /// <summary>Makes an agglomeration current, with no city started. When it cannot be loaded this throws and nothing changes.</summary>
+    /// <summary>
+    /// Makes an agglomeration current, with no city started. When it cannot be loaded this throws and nothing changes.
+    /// </summary>
     public async Task<Agglomeration> ActivateAgglomeration(ushort id)
     {
         if (!CheckAgglomerationExists(id))
             throw new ArgumentException($"[AgglomerationService] ActivateAgglomeration:Agglomeration with Id:{id} not found");
 
-        var agglomeration = await GetAgglomeration(id) ?? throw new InvalidOperationException($"Agglomeration {id} could not be loaded.");
+        var agglomeration = await GetAgglomeration(id)
+            ?? throw new InvalidOperationException($"Agglomeration {id} could not be loaded.");
         _environmentMap = new(agglomeration.Environments.Select(city => KeyValuePair.Create(city.Id, city)));
         if (_currentAgglomeration is not null)
             ServiceLocator.GetService<ContentLoaderService>().ReleaseObject(_currentAgglomeration);
@@ -89,7 +92,9 @@ public sealed class AgglomerationService(
         return agglomeration;
     }
 
-    /// <summary>Replaces the running city. An id from outside the current agglomeration starts its next, or first, city instead.</summary>
+    /// <summary>
+    /// Replaces the running city. An id from outside the current agglomeration starts its next, or first, city instead.
+    /// </summary>
     public async Task<bool> TryStartEnvironment(string id)
     {
         CurrentEnvironment?.Node.Destroy();
@@ -128,7 +133,9 @@ public sealed class AgglomerationService(
     public bool TryGetNextEnvironment([NotNullWhen(true)] out string? id)
     {
         var ids = _environmentMap.Keys;
-        id = CurrentEnvironmentEntity is { } city ? ids.SkipWhile(key => key != city.Id).ElementAtOrDefault(1) : ids.FirstOrDefault();
+        id = CurrentEnvironmentEntity is { } city
+            ? ids.SkipWhile(key => key != city.Id).ElementAtOrDefault(1)
+            : ids.FirstOrDefault();
         return id is not null;
     }
 
@@ -158,7 +165,8 @@ public sealed class AgglomerationService(
         return CurrentEnvironment?.BuildDisplay.DisplayBuildings();
     }
 
-    public Task PlayUpgrade(BuildingInfo buildingInfo, bool shouldWait) => CityScene.BuildDisplay.PlayUpgrade(buildingInfo, shouldWait);
+    public Task PlayUpgrade(BuildingInfo buildingInfo, bool shouldWait) =>
+        CityScene.BuildDisplay.PlayUpgrade(buildingInfo, shouldWait);
 
     public void SetLevelToItsActual() => PlayerData.SetLevelToItsActualLevel(City.Index);
 
@@ -182,7 +190,7 @@ public sealed class AgglomerationService(
         foreach (var container in Settings.ContainerTemplates.Select(template => template.Instantiate()))
             _containers.Add(container.GetType(), container);
 
-        if (remoteConfigProvider.GetRemoteConfig<RewardsConfig>("city_rewards") is { IsEmpty: false } rewards)
+        if (remoteConfigProvider.GetRemoteConfig<RewardsConfig>(RemoteConfigKeys.CityRewards) is { IsEmpty: false } rewards)
             Settings.RewardsConfig.Config = rewards;
     }
 
@@ -207,7 +215,8 @@ public sealed class AgglomerationService(
     /// <summary>The popup sets the flag when its reward is claimed. The first city has no such popup.</summary>
     private async Task TryShowAgglomerationUnlockedReward(EnvironmentEntity city)
     {
-        var shown = new PrefsProperty<bool>($"{AgglomerationRewardKey}_{city.Id}_{city.Index}", city.Index == 1, null, AgglomerationRewardKey);
+        var shown = new PrefsProperty<bool>(
+            $"{AgglomerationRewardKey}_{city.Id}_{city.Index}", city.Index == 1, null, AgglomerationRewardKey);
         if (shown.Value)
             return;
 

@@ -10,8 +10,9 @@ public sealed class AlbumEnvironmentConfig(params AlbumEnvironmentPair[] albums)
 
     /// <summary>The city's own album, else the last one listed for an earlier city, else empty.</summary>
     public string Album(int environment) =>
-        (Array.Find(albums, pair => pair.Environment == environment) ?? Array.FindLast(albums, pair => pair.Environment < environment))
-        ?.Album ?? "";
+        Array.Find(albums, pair => pair.Environment == environment)?.Album
+        ?? Array.FindLast(albums, pair => pair.Environment < environment)?.Album
+        ?? "";
 
     /// <summary>Whether this is the album of the first city.</summary>
     public bool IsDefault(string album) => Array.Find(albums, pair => pair.Album == album) is { Environment: 1 };

@@ -12,7 +12,7 @@ public sealed class ProgressAnimationAvailabilityChecker(RemoteConfigProvider re
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken)
     {
-        remoteConfigProvider.TryGetRemoteConfig("progress_animation_availability", out _config);
+        remoteConfigProvider.TryGetRemoteConfig(RemoteConfigKeys.ProgressAnimationAvailability, out _config);
         return Task.CompletedTask;
     }
 }

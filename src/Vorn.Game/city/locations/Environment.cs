@@ -31,7 +31,8 @@ public sealed class Environment : Component
         var spawning = SpawnPedestriansTask = new Completion();
         try
         {
-            await Task.WhenAll(TrafficCars?.StartSpawn() ?? Task.CompletedTask, TrafficPedestrians?.StartSpawn() ?? Task.CompletedTask);
+            await Task.WhenAll(
+                TrafficCars?.StartSpawn() ?? Task.CompletedTask, TrafficPedestrians?.StartSpawn() ?? Task.CompletedTask);
         }
         finally
         {

@@ -3,8 +3,6 @@ namespace Vorn.Cities;
 /// <summary>A place where one of the game's modes is played. The camera rig looks through the active one's camera.</summary>
 public abstract class MiniGameContainer : Component
 {
-    private const int ActivePriority = 10;
-
     /// <summary>How far shadows reach while this location is active.</summary>
     public float ShadowDistance { private get; init; } = 90;
 
@@ -25,12 +23,15 @@ public abstract class MiniGameContainer : Component
         await Wait.NextFrame();
         if (isActive)
         {
-            /*BLEND*/
+            if (AwaitCamera && CameraRigUtility.Brain.IsLiveInBlend(GetCameraContainer().Camera))
+                await Wait.NextFrame();
+            // PENDING: caps, the shadow distance
         }
         await OnSetActive(isActive);
     }
 
-    public void SetCameraActive(bool isActive) => GetCameraContainer().Priority = isActive ? ActivePriority : 0;
+    public void SetCameraActive(bool isActive) =>
+        GetCameraContainer().Priority = isActive ? CameraRigUtility.MainPriority : CameraRigUtility.DoNothingPriority;
 
     protected abstract Task OnSetActive(bool isActive);
 }

@@ -1,7 +1,7 @@
 namespace Vorn.Pogs;
 
 /// <summary>The bet: its multiplier, the steps that the energy allows, and the smasher that stands for it on the table.</summary>
-public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoService<PogsSmasherLibrary>(settings)
+public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoService<PogsSmasherLibrary>(settings), IDisposable
 {
     public const string SmasherKey = "PlayerSmashers";
     public const float NO_ENERGY_ANIMATION_DURATION = 0.667f;
@@ -10,6 +10,7 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
     private PogsContainer? _pogsContainer;
     private UlongCurrency? _energy;
     private ArenaService? _arenaService;
+    private LobbyState? _lobby;
 
     /// <summary>A slam was attempted on the slam screen without the energy for it.</summary>
     public event Action? NoEnergy;
@@ -60,7 +61,10 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         ServiceLocator.GetService<CurrencyService>().TryGetCurrency(currency, out _energy);
     }
 
-    /// <summary>A second bet, for another table. It shares the owned smashers, has no listeners and does not follow its currency.</summary>
+    /// <summary>
+    /// A second bet, for another table. It shares the owned smashers, has no listeners and does not follow its
+    /// currency.
+    /// </summary>
     public PogsSmasherService Copy(PogsContainer pogContainer, string currency)
     {
         var copy = (PogsSmasherService)MemberwiseClone();
@@ -87,7 +91,8 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
 
     /// <summary>Takes the highest step that is reached, is at most the one asked for, and is below the balance.</summary>
     public void TrySetMultiplier(int newMultiplier) =>
-        SetMultiplier(ReachedMultipliers.Where(multiplier => multiplier <= newMultiplier && multiplier < Balance).DefaultIfEmpty(1).Max());
+        SetMultiplier(
+            ReachedMultipliers.Where(multiplier => multiplier <= newMultiplier && multiplier < Balance).DefaultIfEmpty(1).Max());
 
     public void SetMaximalAvailableBet()
     {
@@ -105,7 +110,10 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         MaxBetChanged?.Invoke();
     }
 
-    /// <summary>When the energy does not cover the bet: plays the cue, offers the shop, and then lowers the bet if it still must.</summary>
+    /// <summary>
+    /// When the energy does not cover the bet: plays the cue, offers the shop, and then lowers the bet if it still
+    /// must.
+    /// </summary>
     public async Task DecreaseStepAsync()
     {
         if (IsBetCovered)
@@ -174,7 +182,26 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         throw new ArgumentException(message, nameof(id));
     }
 
-    // PENDING: caps, follow the lobby and trigger the bet tutorial
+    /// <summary>Opens the bet, with its tutorial, for a player who has come far enough and has never raised it.</summary>
+    public void TryTriggerBetTutorialAsync(SubAppState newSubAppState)
+    {
+        if (ServiceLocator.GetService<PopupsService>().IsOpened<DailyRewardsPopup>()
+            || ServiceLocator.GetService<PlayerStatsService>().Stats.IsPlayerUsedMultiplier)
+            return;
+
+        var tutorials = ServiceLocator.GetService<RemoteConfigProvider>().TryGetRemoteConfig<TutorialsRemoteConfig>(
+            RemoteConfigKeys.Tutorials);
+        if (ServiceLocator.GetService<PlayerService>().AgglomerationsData.GetLevel() < (tutorials ?? new()).BetTutorialCityIndex)
+            return;
+
+        var features = ServiceLocator.GetService<FeatureBlockingService>();
+        if (!features.IsFeatureUnlocked(typeof(BetMultiplier)))
+            features.UnlockFeature(typeof(BetMultiplier));
+        ServiceLocator.GetService<TutorialService>().TryTriggerBetTutorialAsync().Forget();
+    }
+
+    public void Dispose() => _lobby?.OnLobbyStateUpdate -= TryTriggerBetTutorialAsync;
+
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
     {
         await base.OnInitializeAsync(cancellationToken);
@@ -185,6 +212,7 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
         PlayerSmashers.AddRange(AllSmashers().Where(model => ids.Value.Contains(model.ID)));
         Multiplier = DefaultMultiplier;
         CurrentSmasherModel = BestSmasherFor(Multiplier);
+        FollowLobbyAsync().Forget();
         FindArenaAsync().Forget();
     }
 
@@ -204,6 +232,15 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
 
         Log.Error("[PogsSmasherService]: Unable to find the best option, please check your PogsSmasherLibrary settings");
         throw new InvalidOperationException($"No owned smasher stands for a bet of {multiplier}.");
+    }
+
+    private async Task FollowLobbyAsync()
+    {
+        await Wait.Until(ServiceLocator.IsServiceInitialized<AppStateService>);
+        var states = ServiceLocator.GetService<AppStateService>();
+        await Wait.Until(() => states.LobbyState is not null);
+        _lobby = states.LobbyState;
+        _lobby?.OnLobbyStateUpdate += TryTriggerBetTutorialAsync;
     }
 
     private async Task FindArenaAsync() => _arenaService = await ServiceLocator.GetOrWaitInitializedAsync<ArenaService>();

@@ -13,6 +13,8 @@ public sealed class AlbumRewardConfig
     [JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
     public sealed class AlbumRewards
     {
+        private const int BigAlbumSize = 10;
+
         public AlbumReward[] AlbumsReward9 { get; init; } = [];
         public AlbumReward[] AlbumsReward18 { get; init; } = [];
 
@@ -20,8 +22,13 @@ public sealed class AlbumRewardConfig
         public AlbumReward[] AlbumsReward18Default { get; init; } = [];
 
         internal bool HasTiers => AlbumsReward9.Length + AlbumsReward18.Length + AlbumsReward18Default.Length > 0;
+
+        public AlbumReward[] For(int capsCount, bool isFirstCityAlbum) =>
+            capsCount < BigAlbumSize ? AlbumsReward9 : isFirstCityAlbum ? AlbumsReward18Default : AlbumsReward18;
     }
 
-    /// <summary>Reached with <paramref name="Caps"/> different caps. The reward is scaled by the city level when it is shown.</summary>
+    /// <summary>
+    /// Reached with <paramref name="Caps"/> different caps. The reward is scaled by the city level when it is shown.
+    /// </summary>
     public sealed record AlbumReward(int Caps, int Reward, bool IsRVEnabled = false);
 }

@@ -9,7 +9,13 @@ public sealed class CapsAlbum
     public required string Name { get; init; }
 
     public required CapData[] CapData { get; init; }
+
+    /// <summary>What the album's page promises for a full set: the last tier's prize, then the reputation. Only shown.</summary>
+    public CurrencyInfo[] Rewards { get; init; } = [];
+
+    /// <summary>The name of the album's banner.</summary>
     public string TabHolderId { get; init; } = "";
+
     public Sprite? SpriteBookCoverWidget { get; init; }
     public Sprite? SpriteBookCoverPopup { get; init; }
     public Sprite? SpriteBookTimerBackground { get; init; }

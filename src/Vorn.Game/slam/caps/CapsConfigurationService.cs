@@ -4,8 +4,6 @@ namespace Vorn.Pogs;
 public sealed class CapsConfigurationService(CapsConfiguration settings, MysteryBookAssetsLoader mbLoader)
     : PocoService<CapsConfiguration>(settings)
 {
-    private const string RewardsKey = "albums_reward";
-
     private readonly List<CapsAlbum> _downloadedAlbums = [];
     private readonly SortedDictionary<int, CapsAlbumsBatch> _downloadedBatches = [];
 
@@ -144,7 +142,8 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
     public CapData GetCoinDozerCap() => Library.CoinDozerCap;
 
     public CapBackgroundData GetBackgroundData(string classificationId) =>
-        _backgrounds.GetValueOrDefault(classificationId) ?? Library.BackgroundCaps.LastOrDefault() ?? throw NoBackground(classificationId);
+        _backgrounds.GetValueOrDefault(classificationId) ?? Library.BackgroundCaps.LastOrDefault()
+        ?? throw NoBackground(classificationId);
 
     public CapBackgroundData GetBackgroundRandomData() =>
         Library.BackgroundCaps.Length > 0 ? Library.BackgroundCaps.GetRandom() : throw NoBackground("random");
@@ -158,7 +157,8 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
         LoadRemoteConfig();
     }
 
-    private static ArgumentException NoBackground(string what) => new($"Could not find {what} in the CapBackgroundData dictionary.");
+    private static ArgumentException NoBackground(string what) =>
+        new($"Could not find {what} in the CapBackgroundData dictionary.");
 
     private CapsAlbum? Find(string id) => _downloadedAlbums.Find(album => album.Id == id);
 
@@ -201,7 +201,8 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
 
     private async Task<CapsAlbumsBatch?> TryLoadBatch(int number)
     {
-        if (_downloadedBatches.TryGetValue(number, out var known) || Library.CapsAlbumBatchIDs.ElementAtOrDefault(number) is not { } address)
+        if (_downloadedBatches.TryGetValue(number, out var known)
+            || Library.CapsAlbumBatchIDs.ElementAtOrDefault(number) is not { } address)
             return known;
 
         try
@@ -222,7 +223,8 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
             foreach (var id in Player.Albums.GetActiveAlbumIds())
             {
                 if (Find(id) is not { } album)
-                    AnalyticsUtility.SendErrorEvent(nameof(PreloadAssetsOfActiveAlbums), $"Data for AlbumId: {id} not loaded", null);
+                    AnalyticsUtility.SendErrorEvent(
+                        nameof(PreloadAssetsOfActiveAlbums), $"Data for AlbumId: {id} not loaded", null);
                 else if (Array.Find(album.CapData, cap => !cap.IsAssetsLoaded) is { } cap)
                     await cap.GetSpriteAsync();
             }
@@ -237,7 +239,8 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
     private void LoadRemoteConfig()
     {
         var provider = ServiceLocator.GetService<RemoteConfigProvider>();
-        if (provider.TryGetRemoteConfig<AlbumRewardConfig.AlbumRewards>(RewardsKey, out var rewards) && rewards.HasTiers)
+        var rewards = provider.TryGetRemoteConfig<AlbumRewardConfig.AlbumRewards>(RemoteConfigKeys.AlbumsReward);
+        if (rewards is { HasTiers: true })
             AlbumReward.Rewards = rewards;
     }
 }

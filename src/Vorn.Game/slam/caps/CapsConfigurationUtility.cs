@@ -7,11 +7,13 @@ public static class CapsConfigurationUtility
 
     public static ClassificationLibrary GetClassificationLibrary() => ConfigurationService.ClassificationLibrary;
 
-    public static int GetPriority(string classificationId) => GetClassificationLibrary().TryGetById(classificationId)?.Priority ?? 0;
+    public static int GetPriority(string classificationId) =>
+        GetClassificationLibrary().TryGetById(classificationId)?.Priority ?? 0;
 
     /// <summary>The name of the cap's strongest classification.</summary>
     public static LocalizationKey? GetClassificationName(CapData data) =>
         data.ClassificationIds.MaxBy(GetPriority) is { } id ? GetClassificationLibrary().TryGetById(id)?.NameKey : null;
 
-    public static LocalizationKey? GetClassificationName(CapsAlbum data) => GetClassificationLibrary().TryGetById(data.Name)?.NameKey;
+    public static LocalizationKey? GetClassificationName(CapsAlbum data) =>
+        GetClassificationLibrary().TryGetById(data.Name)?.NameKey;
 }

@@ -3,7 +3,6 @@ namespace Vorn.Pogs;
 /// <summary>Questions about the player's collection. Albums of the player's record that are not loaded are skipped.</summary>
 public static class CapsLibraryUtility
 {
-    private const int BigAlbumSize = 10;
     private const int CompletePopupPriority = 10;
 
     public static CapsConfigurationService CapsConfigurationService => CapsConfigurationUtility.ConfigurationService;
@@ -20,7 +19,8 @@ public static class CapsLibraryUtility
 
     public static bool IsAlbumActive(string albumId) => GetUserActiveAlbums().Any(album => album.Id == albumId);
 
-    public static CapsAlbum[] GetUserArchiveWithoutMysteryAlbums() => [.. GetUserArchiveAlbums().Where(album => !album.IsMysteryBook)];
+    public static CapsAlbum[] GetUserArchiveWithoutMysteryAlbums() =>
+        [.. GetUserArchiveAlbums().Where(album => !album.IsMysteryBook)];
 
     /// <summary>True when the player owns <b>no</b> cap of the album twice.</summary>
     public static bool IsAlbumHasDuplicates(CapsAlbum album) =>
@@ -54,7 +54,8 @@ public static class CapsLibraryUtility
 
     public static Dictionary<CapData, int> GetUnlockedCapsCount() =>
         GetAllUserAlbums()
-            .SelectMany(album => Record.GetUnlockedCapsCountByAlbum(album.Id).Select(owned => (album.GetCapById(owned.Key), owned.Value)))
+            .SelectMany(album => Record.GetUnlockedCapsCountByAlbum(album.Id),
+                (album, owned) => (album.GetCapById(owned.Key), owned.Value))
             .ToDictionary();
 
     public static CapData[] GetLockedCapsInAlbum(string albumId) => CapsInAlbum(albumId, unlocked: false);
@@ -92,12 +93,8 @@ public static class CapsLibraryUtility
 
     public static AlbumRewardConfig.AlbumReward[] FindAlbumRewards(string albumId, int capsCount)
     {
-        var rewards = CapsConfigurationService.AlbumReward.Rewards;
-        if (capsCount < BigAlbumSize)
-            return rewards.AlbumsReward9;
-
         var isFirstCityAlbum = ServiceLocator.GetService<AgglomerationService>().Albums.IsDefault(albumId);
-        return isFirstCityAlbum ? rewards.AlbumsReward18Default : rewards.AlbumsReward18;
+        return CapsConfigurationService.AlbumReward.Rewards.For(capsCount, isFirstCityAlbum);
     }
 
     public static void CalculateInitReputation() => CalculateCapsReputation(GetPlayableAlbumsCaps());

@@ -11,7 +11,8 @@ public sealed class ClassificationLibrary(Classification[] classifications, stri
     public string RareId => rareId;
     public string GlitterId => glitterId;
 
-    public bool TryGetById(string id, [NotNullWhen(true)] out Classification? classification) => _byId.TryGetValue(id, out classification);
+    public bool TryGetById(string id, [NotNullWhen(true)] out Classification? classification) =>
+        _byId.TryGetValue(id, out classification);
 
     public Classification? TryGetById(string id) => _byId.GetValueOrDefault(id);
 
@@ -24,7 +25,8 @@ public sealed class ClassificationLibrary(Classification[] classifications, stri
     /// <summary>In library order; unknown ids are left out.</summary>
     public IEnumerable<Classification> GetByIds(IEnumerable<string> ids) => classifications.Where(entry => ids.Contains(entry.Id));
 
-    private static Dictionary<string, Classification> Map(Classification[] entries, string keyName, Func<Classification, string> key)
+    private static Dictionary<string, Classification> Map(
+        Classification[] entries, string keyName, Func<Classification, string> key)
     {
         var map = new Dictionary<string, Classification>();
         foreach (var entry in entries)

@@ -25,7 +25,8 @@ public abstract class SimpleClassificationsFilter(string[] classificationIds) : 
 /// <summary>Accepts caps that have every listed classification.</summary>
 public sealed class ContainsAllClassificationsFilter(params string[] ids) : SimpleClassificationsFilter(ids)
 {
-    public override bool Verify(IEnumerable<Classification> classifications) => CountListed(classifications) == ClassificationIds.Length;
+    public override bool Verify(IEnumerable<Classification> classifications) =>
+        CountListed(classifications) == ClassificationIds.Length;
 }
 
 /// <summary>Accepts caps that have a listed classification.</summary>
@@ -43,5 +44,6 @@ public sealed class WithoutAnyClassificationsFilter(params string[] ids) : Simpl
 /// <summary>Accepts caps that pass every one of several filters.</summary>
 public sealed class ComplexClassificationsFilter(params SimpleClassificationsFilter[] filters) : ClassificationsFilter
 {
-    public override bool Verify(IEnumerable<Classification> classifications) => filters.All(filter => filter.Verify(classifications));
+    public override bool Verify(IEnumerable<Classification> classifications) =>
+        filters.All(filter => filter.Verify(classifications));
 }

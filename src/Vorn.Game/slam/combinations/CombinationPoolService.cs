@@ -6,14 +6,12 @@ namespace Vorn.Pogs;
 public sealed class CombinationPoolService(RemoteConfigProvider remoteConfig)
     : GenericDIService<CombinationPoolConfiguration, CombinationPoolData>(remoteConfig)
 {
-    public const string REWARD_WITHOUT_COMMON = "RewardWithoutCommon";
-
     /// <summary>What flips when the odds leave the bag empty.</summary>
     private const int FallbackCapsCount = 3;
 
     public override bool IsFeatureUnlocked() => true;
 
-    protected override string ConfigKey => "combination_pool";
+    protected override string ConfigKey => RemoteConfigKeys.CombinationPool;
     protected override string PrefsKey => "combination-pool";
 
     /// <summary>Takes one entry out of the bag, which is first refilled, or adjusted to the given table of special caps.</summary>
@@ -44,7 +42,8 @@ public sealed class CombinationPoolService(RemoteConfigProvider remoteConfig)
     private static int Share(float probability, int length) => (int)MathF.Round(probability * length);
 
     /// <summary>A special cap with any chance at all comes up at least once a bag.</summary>
-    private static int CapShare(float probability, int length) => probability > float.Epsilon ? Math.Max(Share(probability, length), 1) : 0;
+    private static int CapShare(float probability, int length) =>
+        probability > float.Epsilon ? Math.Max(Share(probability, length), 1) : 0;
 
     private static Entry TakeRandom(List<Entry> entries)
     {
@@ -82,7 +81,7 @@ public sealed class CombinationPoolService(RemoteConfigProvider remoteConfig)
         }
 
         var free = Data.Combinations.ToList();
-        foreach (var cap in subRewardCaps.Where(cap => cap.RewardId != REWARD_WITHOUT_COMMON))
+        foreach (var cap in subRewardCaps.Where(cap => cap.RewardId != SubRewardCap.WithoutCommon))
             Assign(free, cap.RewardId, CapShare(cap.Probability, length));
     }
 
@@ -97,8 +96,8 @@ public sealed class CombinationPoolService(RemoteConfigProvider remoteConfig)
         foreach (var entry in bag.Where(entry => dropped.Contains(entry.CommonCap ?? "")))
             entry.CommonCap = "";
 
-        var free = bag.FindAll(entry => entry.CommonCap is null or "" or REWARD_WITHOUT_COMMON);
-        foreach (var cap in subRewardCaps.Where(cap => cap.RewardId != REWARD_WITHOUT_COMMON))
+        var free = bag.FindAll(entry => entry.CommonCap is null or "" or SubRewardCap.WithoutCommon);
+        foreach (var cap in subRewardCaps.Where(cap => cap.RewardId != SubRewardCap.WithoutCommon))
         {
             var change = cap.Probability - (saved.Find(old => old.RewardId == cap.RewardId)?.Probability ?? 0);
             var target = CapShare(cap.Probability, bag.Count);

@@ -7,7 +7,8 @@ public sealed record CombinationMatch(ICombination Combination, CapData[] Caps, 
 public sealed class CombinationResult(IEnumerable<ICombination> combinations)
 {
     private readonly ICombination[] _rules =
-        [.. combinations.Where(rule => rule.CombinationStatus == CombinationStatus.Enable).OrderByDescending(rule => rule.Priority)];
+        [.. combinations.Where(rule => rule.CombinationStatus is CombinationStatus.Enable)
+            .OrderByDescending(rule => rule.Priority)];
 
     /// <summary>The most valuable first; null when nothing matched.</summary>
     public CombinationMatch[]? Combinations { get; set; }

@@ -20,7 +20,8 @@ public sealed class LocalCombination(string winstreakID, FilterContainer filterC
 public sealed record FilterContainer(BaseFilter Filter, int TriggerCount)
 {
     /// <summary>At least 1: matching ends only because every match takes a cap away.</summary>
-    public int TriggerCount { get; } = TriggerCount > 0 ? TriggerCount : throw new ArgumentOutOfRangeException(nameof(TriggerCount));
+    public int TriggerCount { get; } =
+        TriggerCount > 0 ? TriggerCount : throw new ArgumentOutOfRangeException(nameof(TriggerCount));
 
     public bool TryVerify(CapData[] data, out CapData[] compared)
     {

@@ -24,7 +24,8 @@ public static class AuthoredAlbums
         new(AlbumIds.Oceans, "Deep Blue Crew", 0x2B9FF0,
             Common:
             [
-                "Bubbles", "Pinch", "Inky", "Wobble", "Twinkle", "Puff", "Sheldon", "Spout", "Waddles", "Tusk", "Flapjack", "Hermie",
+                "Bubbles", "Pinch", "Inky", "Wobble", "Twinkle", "Puff", "Sheldon", "Spout", "Waddles", "Tusk", "Flapjack",
+                "Hermie",
             ],
             Rare: ["Chomp", "Lantern", "Old Diver", "Gallop"],
             Glitter: ["Pearl", "Nora Narwhal"]),
@@ -75,7 +76,8 @@ public static class AuthoredAlbums
 
     public static IEnumerable<Classification> Classifications => Themes.Select(theme => new Classification(theme.Id, theme.Title));
 
-    public static CapsAlbumsBatch Batch(int number) => new([.. Themes.Skip(number * AlbumsPerBatch).Take(AlbumsPerBatch).Select(Album)]);
+    public static CapsAlbumsBatch Batch(int number) =>
+        new([.. Themes.Skip(number * AlbumsPerBatch).Take(AlbumsPerBatch).Select(Album)]);
 
     private static string CapId(string name) => name.ToLowerInvariant().Replace(' ', '-');
 
@@ -94,17 +96,24 @@ public static class AuthoredAlbums
                 SpriteRef = $"caps/{theme.Id}/{CapId(name)}",
             });
 
+        CapData[] caps =
+        [
+            .. Caps(theme.Common, weight: 0.8f, reputation: 1),
+            .. Caps(theme.Rare, weight: 0.4f, reputation: 3, ClassificationIds.Rare),
+            .. Caps(theme.Glitter, weight: 0.2f, reputation: 10, ClassificationIds.Glitter),
+        ];
+        var tiers = AuthoredCaps.AlbumTiers.For(caps.Length, isFirstCityAlbum: theme == Themes[0]);
         var cover = Sprite.Load($"caps/covers/{theme.Id}");
         return new CapsAlbum
         {
             Id = theme.Id,
             Name = theme.Id,
             TabHolderId = theme.Id,
-            CapData =
+            CapData = caps,
+            Rewards =
             [
-                .. Caps(theme.Common, weight: 0.8f, reputation: 1),
-                .. Caps(theme.Rare, weight: 0.4f, reputation: 3, ClassificationIds.Rare),
-                .. Caps(theme.Glitter, weight: 0.2f, reputation: 10, ClassificationIds.Glitter),
+                new(CurrencyType.Energy, (ulong)tiers[^1].Reward),
+                new(CurrencyType.Reputation, caps.Sum(cap => cap.UnlockCurrency.Amount)),
             ],
             SpriteBookCoverWidget = cover,
             SpriteBookCoverPopup = cover,

@@ -7,7 +7,15 @@ public static class AuthoredCaps
 {
     public const string FirstSeasonId = "season1";
 
-    public static CapsConfiguration Create() => new(Library(), Classifications(), Combinations(), AlbumRewards());
+    /// <summary>In energy.</summary>
+    public static AlbumRewardConfig.AlbumRewards AlbumTiers => new()
+    {
+        AlbumsReward9 = [new(Caps: 3, Reward: 10), new(6, 20), new(9, 50, IsRVEnabled: true)],
+        AlbumsReward18 = [new(Caps: 6, Reward: 15), new(12, 35), new(18, 100, IsRVEnabled: true)],
+        AlbumsReward18Default = [new(Caps: 12, Reward: 15), new(15, 30), new(18, 75, IsRVEnabled: true)],
+    };
+
+    public static CapsConfiguration Create() => new(Library(), Classifications(), Combinations(), new() { Rewards = AlbumTiers });
 
     private static CapsLibrary Library() => new()
     {
@@ -18,21 +26,24 @@ public static class AuthoredCaps
         [
             Cap(Coins, CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
             Cap(Energy, CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE, HapticsCustomType.EnergyCap),
-            Cap(ClassificationIds.Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE, HapticsCustomType.ShieldCap),
+            Cap(ClassificationIds.Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE,
+                HapticsCustomType.ShieldCap),
             Cap(Steal, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
             Cap(Robbery, CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE, HapticsCustomType.HammerCap),
             Cap(GoldRush, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
         ],
         SeasonCaps = new Dictionary<string, CapData>
         {
-            [FirstSeasonId] = Cap(Season, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap),
+            [FirstSeasonId] =
+                Cap(Season, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap),
         },
         AxeCap = Cap(Axe, CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
         CoinDozerCap = Cap(CoinDozer, CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
         BackgroundCaps = [Background(Glitter), Background(Rare), Background(Common)],
     };
 
-    private static CapData Cap(string id, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) => new(id)
+    private static CapData Cap(
+        string id, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) => new(id)
     {
         ClassificationIds = [id],
         SmashCurrencyType = pays,
@@ -61,15 +72,6 @@ public static class AuthoredCaps
         Definition = new MinigameDefinition(),
     };
 
-    private static LocalCombination Rule(string id, int caps) => new(id, new FilterContainer(new AnyFilter(), caps)) { Priority = caps };
-
-    private static AlbumRewardConfig AlbumRewards() => new()
-    {
-        Rewards = new()
-        {
-            AlbumsReward9 = [new(Caps: 3, Reward: 10), new(6, 20), new(9, 50, IsRVEnabled: true)],
-            AlbumsReward18 = [new(Caps: 6, Reward: 15), new(12, 35), new(18, 100, IsRVEnabled: true)],
-            AlbumsReward18Default = [new(Caps: 12, Reward: 15), new(15, 30), new(18, 75, IsRVEnabled: true)],
-        },
-    };
+    private static LocalCombination Rule(string id, int caps) =>
+        new(id, new FilterContainer(new AnyFilter(), caps)) { Priority = caps };
 }
