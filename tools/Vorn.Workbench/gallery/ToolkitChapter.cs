@@ -17,7 +17,7 @@ internal sealed class ToolkitChapter : IGalleryChapter
             sheet.Counter(CurrencyID.Coins, 380).At(-320, 860),
             sheet.Counter(CurrencyID.Reputation, 290).At(50, 860),
             sheet.ShieldCounter().At(350, 860),
-            sheet.Meter(CurrencyID.Energy, Palette.Sky, 460).At(0, -540),
+            sheet.Meter(CurrencyID.Energy, Palette.Sky, 460).At(0, -520),
         ];
         foreach (var counter in counters)
         {
@@ -37,6 +37,7 @@ internal sealed class ToolkitChapter : IGalleryChapter
         var locked = sheet.IconButton("Locked", Palette.Steel, "lock").At(-280, -300);
         locked.UnlockTooltip(typeof(ToolkitChapter));
         sheet.VersionInfo(TextStyles.Small, 640).At(170, -300);
+        var slam = sheet.SlamButton().Named("SampleSlam").At(0, -760);
         game.Wait(1);
         game.Tap("Locked");
         game.Wait(0.5);
@@ -44,10 +45,23 @@ internal sealed class ToolkitChapter : IGalleryChapter
 
         foreach (var counter in counters)
             HeadlessGame.Service<CurrencyDisplayService>().ShowAtScreenPositionWithDisplay(counter.Display, sheet.Rect).Forget();
-        game.Wait(0.6);
-        shot("toolkit-flight");
+        game.Wait(0.3);
+        Pointer.Move(HitTest.ScreenPointOf(slam.Node));
+        Pointer.Down();
+        game.Wait(0.45);
+        shot("toolkit-in-action");
+        Pointer.Up();
         sheet.Destroy();
     }
 
-    private static DefaultTabBehaviour Tab(string title, string icon) => new() { TitleKey = title, IconSprite = Sprite.Load($"icons/{icon}") };
+    private static SampleTab Tab(string title, string icon) => new(title) { TitleKey = title, IconSprite = Sprite.Load($"icons/{icon}") };
+
+    private sealed class SampleTab(string title) : DefaultTabBehaviour
+    {
+        public override void CollectWidgetsModels(WidgetsModelsContainer models)
+        {
+            base.CollectWidgetsModels(models);
+            models.AddSimple<TextWidget, string>(title);
+        }
+    }
 }

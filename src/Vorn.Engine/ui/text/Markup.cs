@@ -15,6 +15,9 @@ internal record struct TextItem(int CodePoint, Glyph? Glyph, Sprite? Sprite, Pen
     /// <summary>The pen's place on the baseline, once the text is set.</summary>
     public Vector2 Position { get; set; }
 
+    /// <summary>True for the space at which a line was wrapped.</summary>
+    public bool IsLineEnd { get; set; }
+
     public readonly float Advance => Pen.Spacing + Pen.Size * (Sprite is null ? Glyph?.Advance ?? 0 : PictureHeight * Sprite.Size.X / Sprite.Size.Y);
 }
 

@@ -51,9 +51,11 @@ internal sealed class TextBlock
             var pen = new Vector2(room.Min.X + (room.Width - line.Width) * alignment.X, bottom + line.Size * (1 - Font.CapHeight) / 2);
             foreach (ref var item in CollectionsMarshal.AsSpan(Items)[line.Start..line.End])
             {
-                item.Position = pen + new Vector2(0, item.Pen.Rise);
+                (item.Position, item.IsLineEnd) = (pen + new Vector2(0, item.Pen.Rise), false);
                 pen.X += item.Advance;
             }
+            if (Items[line.End - 1] is { CodePoint: ' ' } gap)
+                Items[line.End - 1] = gap with { IsLineEnd = true };
         }
     }
 

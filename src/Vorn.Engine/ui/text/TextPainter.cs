@@ -21,7 +21,7 @@ internal readonly ref struct TextPainter(
         {
             if (item.Sprite is { } sprite)
                 PaintPicture(item, sprite);
-            else if (item.Pen.Underline)
+            else if (item.Pen.Underline && !item.IsLineEnd)
                 PaintUnderline(item);
         }
     }

@@ -7,6 +7,10 @@ public sealed class PogsContainer : FixedCameraMiniGame
 
     public bool IsLooping => false;
 
+    public event Action<bool>? LoopOverEvent { add { } remove { } }
+
+    public ReactiveProperty<bool> GetIsAutoPlaying() => new(false);
+
     public Task ToPlaceState() => Task.CompletedTask;
 
     public void EndOtherState()

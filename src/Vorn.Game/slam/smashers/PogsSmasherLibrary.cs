@@ -14,4 +14,4 @@ public sealed record PogsSmasherModel(int ID, PogsSmasherSkin Skin, int Multipli
 
 public sealed record PogsMultiplierModel(int EnergyTriggerAmount, int Multiplier);
 
-public sealed record PogsSmasherSkin(string Name);
+public sealed record PogsSmasherSkin(string Name, Sprite? TicketUITexture = null);

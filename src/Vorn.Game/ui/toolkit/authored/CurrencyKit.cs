@@ -21,7 +21,7 @@ public static class CurrencyKit
 
     private static readonly Template<ImageAnimationDot> ShieldDot = new("Shield", node =>
     {
-        var image = node.Size(62).Icon("shield", 66);
+        var image = node.Size(62).With(new LayoutElement { Flex = 1 }).Icon("shield", 66);
         var filled = new Clip(FilledClip)
             .Float(grey => image.Greyscale = grey, (0, 0))
             .Alpha(image, (0, 1))
@@ -60,15 +60,23 @@ public static class CurrencyKit
             return node.AsCounter(currencyId, icon, widget, bar, text, icon);
         }
 
-        /// <summary>A slot for each shield that the player can hold, in a groove that grows with them.</summary>
-        public Counter ShieldCounter(bool waitsForFlight = false, float maxWidth = 240)
+        /// <summary>A slot for each shield that the player can hold, which overlap a little once there are many.</summary>
+        public Counter ShieldCounter(bool waitsForFlight = false, float width = 240)
         {
-            var node = parent.Child("Counter-shields").Size(maxWidth, 76);
+            var node = parent.Child("Counter-shields").Size(width, 76);
             node.Groove(0).Stretch();
-            var row = node.Child("Slots", new HorizontalLayout { Padding = new Insets(20, 0), Spacing = 2 }).Stretch();
+
+            // A slot that is gained later becomes the first child, so the row runs backwards to put it at the right.
+            var row = node.Child("Slots", new HorizontalLayout { Padding = new Insets(22, 0), Reversed = true }).Stretch();
             var dots = row.Node.Add(new FillDotsWidget
             {
-                Strategy = new ImageAnimationStrategy { DotTemplate = ShieldDot, FilledAnimationName = FilledClip, DefaultAnimationName = EmptyClip },
+                Strategy = new ImageAnimationStrategy
+                {
+                    DotTemplate = ShieldDot,
+                    FilledAnimationName = FilledClip,
+                    DefaultAnimationName = EmptyClip,
+                    ViceVersa = true,
+                },
             });
             return node.AsCounter(CurrencyID.Shields, row, new BalanceWidget { UpdateNotOnChange = waitsForFlight }, dots);
         }

@@ -41,11 +41,11 @@ public static class WidgetKit
         /// <summary>The version over the player's id; a click copies the id.</summary>
         public VersionAndUserInfo VersionInfo(TextStyle style, float width = 860)
         {
-            var button = parent.BareButton("CopyUserId", width, 100);
+            var button = parent.BareButton("CopyUserId", width, 130);
             return button.Node.Add(new VersionAndUserInfo
             {
-                VersionText = button.Face.Caption("", style, width).At(0, 22),
-                UserIdText = button.Face.Caption("", style, width).At(0, -22),
+                VersionText = button.Face.Caption("", style, width).At(0, 44),
+                UserIdText = button.Face.Paragraph("", style, width, 84).At(0, -22),
                 UserIdCopyButton = button,
             });
         }

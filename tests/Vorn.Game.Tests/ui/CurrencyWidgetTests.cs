@@ -1,0 +1,56 @@
+namespace Vorn.Game.Tests;
+
+public sealed class CurrencyWidgetTests : ToolkitTest
+{
+    private static CurrencyService Wallet => HeadlessGame.Service<CurrencyService>();
+
+    [Fact]
+    public void An_on_demand_balance_holds_changes_until_asked_and_lets_go_of_its_old_currency()
+    {
+        var node = Sheet.Child("Balance");
+        node.Add(new WidgetLocator { CachedWidgets = [node.TextWidget(TextStyles.Body)] });
+        var widget = node.Add(new BalanceWidget { AnimateOnDemand = true });
+        var axes = Wallet[CurrencyType.Axe.ToId()];
+        axes.SetCurrency(1);
+
+        widget.SetModel(new SimpleWidgetModel<UlongCurrency>(axes));
+        axes.SetCurrency(2);
+        axes.SetCurrency(3);
+        Assert.Equal("1", TextOf(widget));
+
+        Counters.InvokeUpdateVisualValues();
+        Assert.Equal("3", TextOf(widget));
+
+        widget.SetModel(new SimpleWidgetModel<UlongCurrency>(Wallet[CurrencyID.Level]));
+        Counters.InvokeUpdateVisualValues();
+        axes.SetCurrency(77);
+        Assert.Equal("1", TextOf(widget));
+    }
+
+    [Theory]
+    [InlineData(5, 20, "5/20", 0.25f)]
+    [InlineData(15, 10, "10/10", 1)]
+    [InlineData(0, 0, "0/0", 0)]
+    public void A_meter_shows_the_amount_against_the_maximum(ulong amount, ulong max, string text, float fill)
+    {
+        Wallet[CurrencyID.Seasons].MaxValue = max;
+        var meter = Sheet.Meter(CurrencyID.Seasons, Palette.Pink, 400);
+
+        meter.Widget.SetContent(new CurrencyInfo(CurrencyID.Seasons, amount));
+
+        Assert.Equal((text, fill), (TextOf(meter), meter.Node.GetInChildren<ProgressBarWidget>()?.FillAmount));
+    }
+
+    [Fact]
+    public void Shields_fill_from_the_left_also_after_a_slot_is_gained()
+    {
+        var counter = Sheet.ShieldCounter();
+        counter.Follow();
+        Wallet[CurrencyID.Shields].MaxValue = 4;
+        Wallet[CurrencyID.Shields].SetCurrency(2);
+        Game.Wait(1);
+
+        var slots = counter.Node.GetAllInChildren<ImageAnimationDot>().OrderBy(dot => dot.Node.Position.X);
+        Assert.Equal([true, true, false, false], slots.Select(dot => CanvasGroup.AlphaOf(dot.Node.Children[0]) == 1));
+    }
+}
