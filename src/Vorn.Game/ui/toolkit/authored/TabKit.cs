@@ -13,7 +13,7 @@ public static class TabKit
         var light = node.Pill(Palette.Gold, 0).Stretch(8);
         var content = node.Child("Content", new HorizontalLayout { Spacing = 10 }).Stretch();
         var icon = content.IconWidget(68);
-        var title = content.TextWidget(TextStyles.Body).With(new SizeFitter { Width = true, MaxSize = new Vector2(190) });
+        var title = content.TextWidget(TextStyles.Body).With(new SizeFitter { Width = true, MaxSize = new Vector2(170) });
         node.Add(new WidgetLocator { CachedWidgets = [icon, title] });
         return new Tab
         {
