@@ -12,6 +12,8 @@ public enum ComparisonType
 
 public static class Extensions
 {
+    public static CapsAlbumInfo ToInfo(this CapsAlbum album) => new(album.Id, [.. album.CapData.Select(cap => cap.Id)]);
+
     public static bool PerformComparison(int valueA, int valueB, ComparisonType comparison) => comparison switch
     {
         ComparisonType.Equal => valueA == valueB,

@@ -61,7 +61,7 @@ public static class LoadingLayouts
 
     private static void AddClouds(Node splash)
     {
-        (float X, float Y, float Size)[] clouds = [(-400, 830, 300), (430, 10, 330), (-450, -70, 260), (-1000, 480, 380), (1020, 640, 340)];
+        (float X, float Y, float Size)[] clouds = [(-400, 830, 300), (470, -40, 330), (-450, -70, 260)];
         foreach (var (x, y, size) in clouds)
         {
             var drift = new Clip("Drift").Offset("", (0, 0, 0), (size / 50, 50, 0), (size / 25, 0, 0)).Looping();
@@ -69,14 +69,10 @@ public static class LoadingLayouts
         }
     }
 
-    /// <summary>Mirrored copies to either side fill a window of any width.</summary>
     private static void AddVale(Node splash)
     {
         var size = Sprite.Load("startup/vale").Size;
-        var vale = splash.Child("Vale").At(Edge.Bottom, 0, size.Y / 2);
-        for (var side = -1; side <= 1; side++)
-            vale.Picture("startup/vale").Size(size.X, size.Y).At(side * (size.X - 2), 0).Scaled(side == 0 ? 1 : -1, 1, 1);
-
+        var vale = splash.Picture("startup/vale").Size(size.X, size.Y).At(Edge.Bottom, 0, size.Y / 2);
         var stack = vale.Picture("startup/stack", 240).Pivoted(Edge.Bottom).At(0, -190);
         var slammer = vale.Picture("startup/slammer", 250).At(0, 40);
         vale.Idling(new Clip("Slam")

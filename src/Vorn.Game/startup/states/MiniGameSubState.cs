@@ -14,13 +14,13 @@ public abstract class MiniGameSubState<TContainer>(bool isRaid) : LocationSubSta
         var victim = Heists.CurrentTransactionBotDataModel;
         if (isRaid)
             container.TransitionBotDataModel = victim;
-        // PENDING: startup, the transition
+        await ServiceLocator.GetService<TransitionService>().MakeTransition(container.TransitionId, victim);
         await container.SetActiveContainer(true);
     }
 
     public override async Task ExitAsync(CancellationToken token)
     {
-        // PENDING: startup, the loading screen
+        await Screens.OpenAsync<LoadingScreen, LoadingScreenModel>(new LoadingScreenModel(), ScreenSequenceType.Simple, token);
         if (isRaid)
             Heists.GenerateNewBot().Forget();
         Cities.CurrentEnvironment?.ActivateFogLight();

@@ -1,0 +1,106 @@
+namespace Vorn.Game.Tests;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void A_new_player_watches_the_bar_fill_and_arrives_at_the_table_with_a_start()
+    {
+        using var game = new HeadlessGame();
+        game.Until("Preloader");
+        game.Until(() => AppInitializer.Initialized, "the lobby");
+        var idle = Service<AwatingService>().WaitPogsScreen();
+        game.Step();
+        Assert.True(Preloader.IsLoading);
+        Assert.False(idle.IsCompleted);
+
+        game.UntilLoaded().Finish(idle);
+        var player = Service<PlayerService>();
+        Assert.IsType<PogsSubState>(Service<AppStateService>().LobbyState?.CurrentSubState);
+        Assert.Equal("lost-island", Service<AgglomerationService>().CurrentEnvironmentEntity?.Id);
+        Assert.Equal([AlbumIds.Beasts], player.Albums.GetActiveAlbumIds());
+        Assert.Equal(1, player.SessionCount.Value);
+        Assert.Equal(50UL, game.Balance("energy"));
+    }
+
+    [Fact]
+    public void A_returning_player_keeps_balances_and_features_and_is_given_no_second_start()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give("coins", 1234);
+        Service<FeatureBlockingService>().UnlockFeature(typeof(SeasonService));
+        var balances = Sight.Balances.ToList();
+
+        game.Away(hours: 5);
+        game.UntilLoaded();
+
+        Assert.Equal(balances, Sight.Balances);
+        Assert.True(Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(SeasonService)));
+        Assert.Equal(2, Service<PlayerService>().SessionCount.Value);
+    }
+
+    [Fact]
+    public void Whichever_save_is_damaged_the_game_either_starts_or_names_the_file()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Wait(2);
+        game.Away();
+        var saves = Directory.GetFiles(Path.Combine(game.DataFolder, "saves")).ToDictionary(path => path, File.ReadAllBytes);
+        game.Tolerate("");
+
+        var named = new List<string>();
+        foreach (var (path, bytes) in saves)
+        {
+            foreach (var (other, sound) in saves)
+                File.WriteAllBytes(other, other == path ? sound[..^3] : sound);
+
+            game.Until(() => AppInitializer.Initialized || Sight.Find("DamagedSaveNotice") is not null, $"an end with {path} damaged");
+            if (!AppInitializer.Initialized)
+            {
+                game.Wait(1);
+                Assert.Contains(Sight.TextsIn("DamagedSaveNotice"), text => text.Contains(Path.GetFileName(path)));
+                Assert.Equal(bytes[..^3], File.ReadAllBytes(path));
+                named.Add(Path.GetFileName(path));
+            }
+            game.Away();
+        }
+
+        Assert.Contains("pref-currency-coins.uint64", named);
+        Assert.Contains("player-dataSessionCount.int32", named);
+    }
+
+    [Fact]
+    public void The_lobby_records_where_the_player_goes_and_drops_requests_that_lead_nowhere()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var states = Service<AppStateService>();
+        var visited = new List<string>();
+        states.LobbyState?.OnLobbyStateUpdate += state => visited.Add(state.GetType().Name);
+
+        game.Finish(states.ToPogsSubState());
+        game.Finish(states.ToBuildSubState());
+        game.Wait(2);
+        game.Finish(states.ToEmptySubState());
+        game.Finish(states.ToEmptySubState());
+        game.Finish(Task.WhenAll(states.ToPogsSubState(), states.ToPogsSubStateForce()));
+        game.Finish(states.ToGoldRushSubState());
+        game.Finish(states.ToPogsSubState());
+        game.Finish(Service<AwatingService>().WaitPogsScreen());
+
+        Assert.Equal(["BuildSubState", "EmptySubState", "PogsSubState", "GoldRushSubState", "PogsSubState"], visited);
+    }
+
+    [Fact]
+    public void The_idle_wait_holds_while_a_popup_is_open_but_its_shortcut_does_not()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var waits = Service<AwatingService>();
+        Service<PopupsService>().ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops!", "Something happened.", "OK", true, true));
+        var idle = waits.WaitAll();
+        game.Wait(2);
+        Assert.False(idle.IsCompleted);
+        Assert.True(waits.WaitPogsOrBuildScreenAsync().IsCompleted);
+
+        game.Tap("CloseButton");
+        game.Finish(idle, seconds: 5);
+    }
+}
