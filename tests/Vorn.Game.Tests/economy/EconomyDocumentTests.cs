@@ -39,7 +39,8 @@ public sealed class EconomyDocumentTests : EconomyTest
         });
         StartEconomy();
 
-        Assert.Equal((7, 12, 0.96f), (Numbers.GetVersion(), Numbers.GetEnergyRefillPerHourAmount(1), Numbers.GetEnergyCooldown(1)));
+        Assert.Equal(
+            (7, 12, 0.96f), (Numbers.GetVersion(), Numbers.GetEnergyRefillPerHourAmount(1), Numbers.GetEnergyCooldown(1)));
         Assert.Same(steal, Numbers.Settings.EconomyProgression.StealCurve);
         Assert.Same(prices, Numbers.Settings.CityBuildCost);
         Assert.Empty(Events("economy_configuration_fallback"));
@@ -52,7 +53,8 @@ public sealed class EconomyDocumentTests : EconomyTest
     [InlineData(99, 100, 3)]
     public void Amounts_hold_from_a_row_on_while_multipliers_need_a_row_of_their_own(int level, ulong tank, float inflation)
     {
-        var table = new EnergyAmountDistribution(new(5, 3, [new(1, 10, 0, 0, 1, 1, 0), new(5, 50, 0, 0, 2, 1, 0), new(10, 100, 0, 0, 3, 1, 0)]));
+        var table = new EnergyAmountDistribution(
+            new(5, 3, [new(1, 10, 0, 0, 1, 1, 0), new(5, 50, 0, 0, 2, 1, 0), new(10, 100, 0, 0, 3, 1, 0)]));
         Assert.Equal((tank, inflation), (table.GetTankCapacity(level), table.GetEnergyInflationMultiplier(level)));
     }
 
@@ -66,7 +68,8 @@ public sealed class EconomyDocumentTests : EconomyTest
         foreach (var city in Enumerable.Range(1, CityPlans.All.Count()))
         {
             Assert.True(city == 1 || Numbers.EnergyInflationMultiplier(city) > Numbers.EnergyInflationMultiplier(city - 1));
-            Assert.NotEqual(0UL, Assert.IsType<CurrencyReward>(results.CalculateCoinDozerReward(city).RewardPerRuby).CurrencyInfo.Amount);
+            Assert.NotEqual(
+                0UL, Assert.IsType<CurrencyReward>(results.CalculateCoinDozerReward(city).RewardPerRuby).CurrencyInfo.Amount);
             Assert.InRange(results.CalculateStealReward(city).GetDataGroup().CountSafesToView, 3, 4);
             var rush = results.CalculateGoldRushReward(city);
             Assert.Equal(4, (double)rush.CalculateFinalReward(9) / rush.CalculateFinalReward(-1), 0.01);

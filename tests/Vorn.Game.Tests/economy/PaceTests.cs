@@ -22,7 +22,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         cities.ForEach(city => output.WriteLine(city.ToString()));
 
         // No popup can open here, so each completed album's celebration shows up as one failure to open it.
-        var celebrations = Logged.RemoveAll(entry => entry.Message.Contains(nameof(CollectionCompletePopup)) && entry.Exception is not null);
+        var celebrations =
+            Logged.RemoveAll(entry => entry.Message.Contains(nameof(CollectionCompletePopup)) && entry.Exception is not null);
         Assert.Equal(cities[^1].AlbumsCompleted, celebrations);
 
         Assert.InRange(cities[0].SlamsToFirstUpgrade, 1, 5);
@@ -87,7 +88,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         return pace;
     }
 
-    private void OpenPack() => Finish(Service<ShadowCollectionsServices>().FormProgressionPackReward(PacksLibrary.CommonPackId)!.Acquire());
+    private void OpenPack() =>
+        Finish(Service<ShadowCollectionsServices>().FormProgressionPackReward(PacksLibrary.CommonPackId)!.Acquire());
 
     private sealed record CityPace
     {

@@ -14,8 +14,10 @@ public sealed class PlayerRecordTests : EconomyTest
         StartEconomy();
 
         var cities = Player.AgglomerationsData;
-        Assert.Equal((2, 0), (cities.GetCurrentEnvironmentData().GetEnvironmentProgress(), cities.GetEnvironmentData(0, "other").GetLevel("building-2")));
-        const string Key = "player-dataAgglomerationsData-PlayerAgglomerationData-PlayerEnvironmentData-lost-island-PlayerBuildingData-building-2";
+        Assert.Equal((2, 0), (cities.GetCurrentEnvironmentData().GetEnvironmentProgress(),
+            cities.GetEnvironmentData(0, "other").GetLevel("building-2")));
+        const string Key = "player-dataAgglomerationsData-PlayerAgglomerationData-PlayerEnvironmentData-" +
+            "lost-island-PlayerBuildingData-building-2";
         Assert.Equal(2, Prefs.Load<PlayerBuildingData?>(Key, null)?.Level);
     }
 
@@ -67,7 +69,8 @@ public sealed class PlayerRecordTests : EconomyTest
     {
         var forge = StartForge();
         List<string> Bots(Random random) =>
-            [.. Enumerable.Range(0, 9).Select(_ => forge.CreateRandomBot(random: random)).Select(bot => bot.Nickname + bot.PortraitIdentifier)];
+            [.. Enumerable.Range(
+                0, 9).Select(_ => forge.CreateRandomBot(random: random)).Select(bot => bot.Nickname + bot.PortraitIdentifier)];
         Assert.Equal(Bots(new Random(4)), Bots(new Random(4)));
     }
 
@@ -79,7 +82,8 @@ public sealed class PlayerRecordTests : EconomyTest
         Sprite[] pictures =
         [
             .. AuthoredCurrencies.Library().Values.Select(currency => currency.Icon!),
-            .. portraits.Portraits.Concat([portraits.DefaultPortraitData, portraits.DefaultPlayerPortraitData]).Select(face => face.Sprite),
+            .. portraits.Portraits.Concat([portraits.DefaultPortraitData, portraits.DefaultPlayerPortraitData])
+                .Select(face => face.Sprite),
             .. cosmetics.SwappableShieldModels.Concat<SwappableItemModelBase>(cosmetics.SwappableHammerModels)
                 .SelectMany(item => new[] { item.PrizeImage, item.CapsImage }),
         ];

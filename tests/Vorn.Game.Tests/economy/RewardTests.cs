@@ -24,13 +24,15 @@ public sealed class RewardTests : EconomyTest
 
         var reputation = Currencies[CurrencyID.Reputation].Value;
         Finish(pack.Acquire());
-        Assert.Equal((2 * reputation, 2), (Currencies[CurrencyID.Reputation].Value, Collection.GetUnlockedCapsCount(pack.Albums[0].Caps[0])));
+        Assert.Equal((2 * reputation, 2),
+            (Currencies[CurrencyID.Reputation].Value, Collection.GetUnlockedCapsCount(pack.Albums[0].Caps[0])));
     }
 
     [Fact]
     public void Packs_that_no_screen_can_host_are_granted_unseen()
     {
-        Assert.False(Finish(PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(Packs.CommonPackDistributionSettings, 2))));
+        Assert.False(
+            Finish(PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(Packs.CommonPackDistributionSettings, 2))));
         Assert.Equal(16, Collection.GetUnlockedCapsByAlbum(AlbumIds.Beasts).Count);
     }
 
@@ -38,9 +40,11 @@ public sealed class RewardTests : EconomyTest
     public void An_incomplete_pack_document_changes_no_pack()
     {
         EditDocument("packs_distribution", document => document["CommonPack"]!["CapsCount"] = 9);
-        Assert.Equal(9, Start(new ShadowCollectionsServices(AuthoredPacks.Settings())).CommonPackDistributionSettings.DistributionConfig.CapsCount);
+        Assert.Equal(9, Start(
+            new ShadowCollectionsServices(AuthoredPacks.Settings())).CommonPackDistributionSettings.DistributionConfig.CapsCount);
         EditDocument("packs_distribution", document => document.Remove("GlitterPack"));
-        Assert.Equal(3, Start(new ShadowCollectionsServices(AuthoredPacks.Settings())).CommonPackDistributionSettings.DistributionConfig.CapsCount);
+        Assert.Equal(3, Start(
+            new ShadowCollectionsServices(AuthoredPacks.Settings())).CommonPackDistributionSettings.DistributionConfig.CapsCount);
     }
 
     [Fact]
@@ -48,7 +52,8 @@ public sealed class RewardTests : EconomyTest
     {
         Assert.False(Packs.TryGetArchiveReward([CapTypeRollResult.Common], out _));
         Collection.ArchivateAlbum(AlbumIds.Beasts);
-        Assert.True(Packs.TryGetArchiveReward([CapTypeRollResult.Glitter, CapTypeRollResult.Common], out var cap) && cap.IsGlitter());
+        Assert.True(
+            Packs.TryGetArchiveReward([CapTypeRollResult.Glitter, CapTypeRollResult.Common], out var cap) && cap.IsGlitter());
     }
 
     [Fact]
@@ -56,9 +61,11 @@ public sealed class RewardTests : EconomyTest
     {
         var pack = new PogPackReward("Common Pack");
         var energy = new CurrencyReward(new CurrencyInfo(CurrencyType.Energy, 10UL));
-        var merged = new RewardsService().CombineCurrencyRewards([pack, energy, new CoinInflationReward(2), energy, new CoinInflationReward(1.5f)]);
+        var merged = new RewardsService()
+            .CombineCurrencyRewards([pack, energy, new CoinInflationReward(2), energy, new CoinInflationReward(1.5f)]);
         Assert.True(merged is
-            [CoinInflationReward { EnergyEquivalent: 3.5f }, CurrencyReward { CurrencyInfo.Amount: 20, IsOverflow: true }, PogPackReward]);
+            [CoinInflationReward { EnergyEquivalent: 3.5f },
+                CurrencyReward { CurrencyInfo.Amount: 20, IsOverflow: true }, PogPackReward]);
     }
 
     [Fact]
@@ -66,7 +73,8 @@ public sealed class RewardTests : EconomyTest
     {
         MoveToCity(6);
         var rewards = RewardUtility.GenerateRewards(["Energy", "coins", "Reputation", "Epic Pack"], [10, 10, 10, 7]);
-        Assert.True(rewards is [CurrencyReward { CurrencyInfo.Amount: 12 }, CurrencyReward { CurrencyInfo.Amount: 10 }, ShopPackReward { Amount: 1 }]);
+        Assert.True(rewards is [CurrencyReward { CurrencyInfo.Amount: 12 },
+            CurrencyReward { CurrencyInfo.Amount: 10 }, ShopPackReward { Amount: 1 }]);
 
         StoreUtility.TryConvertToAcquirableRewardWithInflation("CoinDozerToken", 10, out var tokens);
         Assert.True(tokens is CurrencyReward { CurrencyInfo.Amount: 10, IsOverflow: true });

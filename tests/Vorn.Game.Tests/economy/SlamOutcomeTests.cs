@@ -26,8 +26,10 @@ public sealed class SlamOutcomeTests : EconomyTest
         var stacks = Enumerable.Range(0, 300).Select(_ => NextStack()).ToList();
         static bool IsSpecial(CapData cap) => cap.HasAnyClassification(ClassificationIds.Special);
 
-        Assert.All(stacks, stack => Assert.True(stack.TotalCount == 10 && stack.Empty.None(IsSpecial) && stack.Filled.Count(IsSpecial) <= 1));
-        Assert.Equal(["Coins", "Energy", "Shield"], stacks.SelectMany(stack => stack.Filled).Where(IsSpecial).Select(cap => cap.Id).Distinct().Order());
+        Assert.All(stacks,
+            stack => Assert.True(stack.TotalCount == 10 && stack.Empty.None(IsSpecial) && stack.Filled.Count(IsSpecial) <= 1));
+        Assert.Equal(["Coins", "Energy", "Shield"],
+            stacks.SelectMany(stack => stack.Filled).Where(IsSpecial).Select(cap => cap.Id).Distinct().Order());
     }
 
     [Fact]
@@ -48,7 +50,8 @@ public sealed class SlamOutcomeTests : EconomyTest
     [Fact]
     public void Loose_caps_come_at_most_three_from_an_album()
     {
-        var chosen = PogsSubRewardCalculationHelper.GetRandomCapDataWithoutCombinations([.. CapsLibraryUtility.GetPlayableAlbumsCaps(), .. Deck], 6);
+        var chosen = PogsSubRewardCalculationHelper.GetRandomCapDataWithoutCombinations(
+            [.. CapsLibraryUtility.GetPlayableAlbumsCaps(), .. Deck], 6);
         Assert.Equal(3, chosen.Count(cap => cap.AlbumId == AlbumIds.Beasts));
     }
 
@@ -57,7 +60,8 @@ public sealed class SlamOutcomeTests : EconomyTest
     {
         var single = new PogsRewardPercentStrategy { CountPercent = [(100, 5)], SingleClassification = ["plain", "special"] };
         Assert.Equal(2, single.CalculateReward(Deck, 1).Filled.Length);
-        Assert.Equal(1, new PogsGuarantySubReward { GuarantyCaps = ["a"], Excludes = ["plain", "special"] }.CalculateReward(Deck).TotalCount);
+        Assert.Equal(1,
+            new PogsGuarantySubReward { GuarantyCaps = ["a"], Excludes = ["plain", "special"] }.CalculateReward(Deck).TotalCount);
         Assert.Empty(new RiggedRewardStrategy([new(7)]).CalculateReward(Deck[2..], 1).Filled);
     }
 

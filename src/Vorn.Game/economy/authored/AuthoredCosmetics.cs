@@ -29,10 +29,12 @@ public static class AuthoredCosmetics
     public static SwappableItemServiceSettings Settings() => Items;
 
     private static SwappableShieldModel Shield(int id, string name, string cap, Action<MeshBuilder> model) =>
-        new(id, Sprite.Load($"cosmetics/{name}"), Sprite.Load(cap), Sprite.Load($"cosmetics/{name}"), Prize(name, new Mesh(model)));
+        new(id, Picture(name), Sprite.Load(cap), Picture(name), Prize(name, new Mesh(model)));
 
-    private static SwappableHammerModel Hammer(int id, string name, string cap, Action<MeshBuilder> model) => new(
-        id, Sprite.Load($"cosmetics/{name}"), Sprite.Load(cap), Prize(name, new Mesh(mesh => mesh.Group(model).Turned(0, 0, -30))));
+    private static SwappableHammerModel Hammer(int id, string name, string cap, Action<MeshBuilder> model) =>
+        new(id, Picture(name), Sprite.Load(cap), Prize(name, new Mesh(mesh => mesh.Group(model).Turned(0, 0, -30))));
+
+    private static Sprite Picture(string name) => Sprite.Load($"cosmetics/{name}");
 
     /// <summary>The models are about 1.3 units tall, centred on the origin.</summary>
     private static Template<Node> Prize(string name, Mesh mesh) => new(name, node => node.Add(new MeshRenderer(mesh)).Node);
@@ -47,17 +49,20 @@ public static class AuthoredCosmetics
     {
         Plate(mesh, Outline.Ellipse(1.25f, 1.25f), Palette.Steel, Palette.Wood);
         mesh.Cutout(Outline.Star(0.44f, 0.2f, points: 4), 0.26f, Palette.Green.Base);
-        mesh.Sphere(0.19f, Palette.Gold.Base).At(0, -0.19f, -0.04f);
-        mesh.Sphere(0.04f, Palette.Steel.Dark).At(0, 0.52f, -ShieldDepth / 2).Around(8, Vector3.UnitZ);
+        mesh.Sphere(0.19f, Palette.Gold.Base).At(0, 0, -0.04f);
+        mesh.Sphere(0.04f, Palette.Steel.Dark).At(0, 0.56f, -ShieldDepth / 2).Around(8, Vector3.UnitZ);
     }
 
     private static void RoyalAegis(MeshBuilder mesh)
     {
         Plate(mesh, Heater, Palette.Gold, Palette.Grape);
         Vector2[] crown =
-            [new(-0.22f, -0.16f), new(0.22f, -0.16f), new(0.28f, 0.2f), new(0.12f, 0.06f), new(0, 0.28f), new(-0.12f, 0.06f), new(-0.28f, 0.2f)];
+        [
+            new(-0.22f, -0.16f), new(0.22f, -0.16f), new(0.28f, 0.2f), new(0.12f, 0.06f),
+            new(0, 0.28f), new(-0.12f, 0.06f), new(-0.28f, 0.2f),
+        ];
         mesh.Cutout(crown, 0.32f, Palette.Gold.Light);
-        mesh.Sphere(0.06f, Palette.Red.Base).At(0, -0.1f, -ShieldDepth);
+        mesh.Sphere(0.06f, Palette.Red.Base).At(0, -0.04f, -ShieldDepth);
     }
 
     private static void Plate(MeshBuilder mesh, Vector2[] outline, Tone rim, Tone face)
@@ -85,9 +90,9 @@ public static class AuthoredCosmetics
     {
         Handle(mesh, Palette.Grape, Palette.Gold);
         mesh.Box(0.4f, 0.46f, 0.46f, Palette.Gold.Base).At(0, 0.13f, 0);
-        mesh.Lathe([new(0, 0), new(0.18f, 0), new(0.29f, 0.18f), new(0.17f, 0.36f), new Vector2(0, 0.36f)], Palette.Teal.Base, sides: 6)
-            .Faceted().Turned(0, 0, -90).At(0.18f, 0.36f, 0).MirroredX();
-        mesh.Sphere(0.09f, Palette.Red.Base).At(0, 0.27f, -0.22f);
+        Vector2[] gem = [new(0, 0), new(0.18f, 0), new(0.29f, 0.18f), new(0.17f, 0.36f), new(0, 0.36f)];
+        mesh.Lathe(gem, Palette.Teal.Base, sides: 6).Faceted().Turned(0, 0, -90).At(0.18f, 0.36f, 0).MirroredX();
+        mesh.Sphere(0.09f, Palette.Red.Base).At(0, 0.36f, -0.22f);
     }
 
     private static void Handle(MeshBuilder mesh, Tone shaft, Tone grip)

@@ -49,7 +49,8 @@ public static class AuthoredEconomy
         return new(PogsOutcomeDistribution.DistributionSystem.DistributionOfMixedEvents, Only(AlbumCaps(economics)), Only(mixed));
     }
 
-    private static Dictionary<int, PogsOutcome> Only(IPogsSubStrategy strategy) => new() { [1] = new([new PogOutcome(1, strategy)]) };
+    private static Dictionary<int, PogsOutcome> Only(IPogsSubStrategy strategy) =>
+        new() { [1] = new([new PogOutcome(1, strategy)]) };
 
     private static PogsSubReward AlbumCaps(Economics economics) => new(economics)
     {
@@ -60,5 +61,5 @@ public static class AuthoredEconomy
     /// <summary>The bot of the player's first match flips two to four caps.</summary>
     private static CombinationOdds GentleBot() => new(new CombinationTable(
         CombinationProbability: 1,
-        [.. Enumerable.Range(2, 3).Select(caps => new CombinationOddsRow(caps, Probability: 1, caps, 1, RewardMultiplication: 1))]));
+        [.. Enumerable.Range(2, 3).Select(caps => new CombinationOddsRow(caps, Probability: 1, caps, 1, 1))]));
 }

@@ -15,6 +15,8 @@ public static class AuthoredPacks
         ShadowCollectionAvailableExperienceIndex = (FirstCityWithPacksOnSale - 1) * AuthoredPlayer.ExperiencePerCity,
     };
 
-    private static PogsOfferDistributionConfigContainer Pack(string rarity, int caps, float nextAlbum, float rare, float glitter) =>
-        new(rarity, new() { CapsCount = caps, NextAlbumChance = nextAlbum, CapTypeChances = new(1 - rare - glitter, rare, glitter) });
+    private static PogsOfferDistributionConfigContainer Pack(
+        string rarity, int caps, float nextAlbum, float rare, float glitter) =>
+        new(rarity,
+            new() { CapsCount = caps, NextAlbumChance = nextAlbum, CapTypeChances = new(1 - rare - glitter, rare, glitter) });
 }

@@ -53,13 +53,15 @@ public abstract class SwappableItemBase
     private IReadOnlyList<SwappableItemModelBase> Items(bool isUser) => isUser ? _playerItems : AllItems;
 }
 
-public sealed class SwappableShieldsContainer(IReadOnlyList<SwappableShieldModel> shields) : SwappableItemBase("SwappableShield", shields)
+public sealed class SwappableShieldsContainer(IReadOnlyList<SwappableShieldModel> shields)
+    : SwappableItemBase("SwappableShield", shields)
 {
     /// <summary>The special cap that wears the shield in use.</summary>
     public const string CapId = "Shield";
 }
 
-public sealed class SwappableHammerContainer(IReadOnlyList<SwappableHammerModel> hammers) : SwappableItemBase("SwappableHammer", hammers)
+public sealed class SwappableHammerContainer(IReadOnlyList<SwappableHammerModel> hammers)
+    : SwappableItemBase("SwappableHammer", hammers)
 {
     /// <summary>The special cap that wears the hammer in use.</summary>
     public const string CapId = "Robbery";

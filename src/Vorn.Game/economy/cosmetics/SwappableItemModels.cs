@@ -6,7 +6,8 @@ namespace Vorn.Economy;
 /// <param name="PrizeObject">Its model as a reward.</param>
 public abstract record SwappableItemModelBase(int ID, Sprite PrizeImage, Sprite CapsImage, ITemplate<Node> PrizeObject);
 
-public sealed record SwappableShieldModel(int ID, Sprite PrizeImage, Sprite CapsImage, Sprite UIImage, ITemplate<Node> PrizeObject)
+public sealed record SwappableShieldModel(
+    int ID, Sprite PrizeImage, Sprite CapsImage, Sprite UIImage, ITemplate<Node> PrizeObject)
     : SwappableItemModelBase(ID, PrizeImage, CapsImage, PrizeObject);
 
 public sealed record SwappableHammerModel(int ID, Sprite PrizeImage, Sprite CapsImage, ITemplate<Node> PrizeObject)

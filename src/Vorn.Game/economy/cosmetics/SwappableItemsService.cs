@@ -1,7 +1,8 @@
 namespace Vorn.Economy;
 
 /// <summary>The player's cosmetic shields and hammers. A caller names the collection by its container's type.</summary>
-public sealed class SwappableItemsService(SwappableItemServiceSettings settings) : PocoService<SwappableItemServiceSettings>(settings)
+public sealed class SwappableItemsService(SwappableItemServiceSettings settings)
+    : PocoService<SwappableItemServiceSettings>(settings)
 {
     private SwappableItemBase[] _containers = [];
 
@@ -20,7 +21,8 @@ public sealed class SwappableItemsService(SwappableItemServiceSettings settings)
         Container(containerType)?.GetRandomItem(isUser) ?? NotFound(containerType);
 
     /// <summary>The item in use.</summary>
-    public SwappableItemModelBase? GetLastItem(Type containerType) => Container(containerType)?.GetLastItem() ?? NotFound(containerType);
+    public SwappableItemModelBase? GetLastItem(Type containerType) =>
+        Container(containerType)?.GetLastItem() ?? NotFound(containerType);
 
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
     {

@@ -60,7 +60,8 @@ public sealed class CurrencyInfo : IEquatable<CurrencyInfo>
     public CurrencyInfo Multiply(float multiplier) =>
         WithAmount((ulong)Math.Min(Math.Round((double)(Amount * multiplier)), int.MaxValue));
 
-    public bool DoesInflateWithProgression() => Id is not (CurrencyTypeToString.CoinDozerTokenId or CurrencyTypeToString.SkipitsId);
+    public bool DoesInflateWithProgression() =>
+        Id is not (CurrencyTypeToString.CoinDozerTokenId or CurrencyTypeToString.SkipitsId);
 
     public bool Equals(CurrencyInfo? other) => other is not null && Id == other.Id;
 

@@ -69,11 +69,13 @@ public sealed record CityLevels(int CityLevel, ulong[] Amount);
 
 public sealed record CombinationTable(float CombinationProbability, CombinationOddsRow[] CombinationOdds);
 
-public sealed record CombinationOddsRow(int Outcome, float Probability, int PogsAmount, int CombinationCount, float RewardMultiplication);
+public sealed record CombinationOddsRow(
+    int Outcome, float Probability, int PogsAmount, int CombinationCount, float RewardMultiplication);
 
 public sealed record PogsOddRow(int PogsAmount, float Probability);
 
-public sealed record DistributionCurve(string RewardCurveName, int BaseAmount, float CubicA1, float CubicA2, float CubicA3, float CubicA4)
+public sealed record DistributionCurve(
+    string RewardCurveName, int BaseAmount, float CubicA1, float CubicA2, float CubicA3, float CubicA4)
 {
     public CubicCurve ToCurve() => new(BaseAmount, CubicA1, CubicA2, CubicA3, CubicA4);
 }

@@ -69,7 +69,8 @@ public abstract class CurrencyRefillService(CurrencyType refillType) : MonoServi
         CountDownAsync(span, _timer.Token).Forget(this);
     }
 
-    public TimeSpan GetTimerTimeSpan() => HasRoom ? _stepLength - (Clock.GetCurrentTimeUtc() - _lastChargeTime.Value) : TimeSpan.Zero;
+    public TimeSpan GetTimerTimeSpan() =>
+        HasRoom ? _stepLength - (Clock.GetCurrentTimeUtc() - _lastChargeTime.Value) : TimeSpan.Zero;
 
     public async Task ProcessOfflineCurrencyRefillAmount()
     {

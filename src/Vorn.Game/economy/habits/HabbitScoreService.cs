@@ -93,13 +93,15 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
         return ratio < Configuration.MinMultiplier ? Configuration.MinMultiplier : Math.Min(ratio, Configuration.MaxMultiplier);
     }
 
-    private void OnEnergyRefilled(ulong restored, ulong capacity) => HandleRestoredEnergyAsync((float)restored / capacity).Forget();
+    private void OnEnergyRefilled(ulong restored, ulong capacity) =>
+        HandleRestoredEnergyAsync((float)restored / capacity).Forget();
 
     private async Task HandleRestoredEnergyAsync(float tanks)
     {
         if (!Initialized)
             await Wait.Until(() => Initialized);
-        Count(ref Data.LastDayParameters.RestoredEnergyTanks, tanks, "HandleRestoredEnergy LastDayParameters.RestoredEnergyTanks");
+        Count(
+            ref Data.LastDayParameters.RestoredEnergyTanks, tanks, "HandleRestoredEnergy LastDayParameters.RestoredEnergyTanks");
     }
 
     private void HandleRVShowed(bool earned)

@@ -16,6 +16,7 @@ public sealed class PogsGuarantySubReward : IPogsSubStrategy
 
         var fillers = data.Without(Excludes);
         var missing = fillers.Length == 0 ? 0 : Math.Max(RewardCapsCount - GuarantyCaps.Count, 0);
-        return new PogsReward([.. data.WithIds(GuarantyCaps)], [.. Enumerable.Range(0, missing).Select(_ => fillers.DrawByWeight())]);
+        return new PogsReward(
+            [.. data.WithIds(GuarantyCaps)], [.. Enumerable.Range(0, missing).Select(_ => fillers.DrawByWeight())]);
     }
 }

@@ -16,10 +16,13 @@ public sealed class PogsOutcomeDistribution(
     public IReadOnlyDictionary<int, PogsOutcome> MixedRewardOdds => mixedRewardOdds;
 
     /// <summary>The last entry not above the level. A level below every entry fails.</summary>
-    public PogsOutcome GetOdds(int cityLevel) => (system == DistributionSystem.DistributionOfMixedEvents ? mixedRewardOdds : rewardOdds)
-        .Last(entry => entry.Key <= cityLevel).Value;
+    public PogsOutcome GetOdds(int cityLevel) =>
+        (system == DistributionSystem.DistributionOfMixedEvents ? mixedRewardOdds : rewardOdds)
+            .Last(entry => entry.Key <= cityLevel).Value;
 
-    /// <summary>New tables with one entry per row, modelled on the first entry of each of these. The mixed one is in use.</summary>
+    /// <summary>
+    /// New tables with one entry per row, modelled on the first entry of each of these. The mixed one is in use.
+    /// </summary>
     public PogsOutcomeDistribution Rebuild(GameRewardDistribution[] rows) => new(
         DistributionSystem.DistributionOfMixedEvents,
         rows.ToDictionary(row => row.Level, rewardOdds.Values.First().WithOdds),
@@ -31,7 +34,9 @@ public sealed record PogsOutcome(IReadOnlyList<PogOutcome> PogOutcomes)
 {
     public IPogsSubStrategy GetOutcome() => PogOutcomes.GetRandomWithWeights(outcome => outcome.Probability).Reward;
 
-    /// <summary>Gives each outcome the row's weight at its position; a mixed one takes the whole row for its special caps.</summary>
+    /// <summary>
+    /// Gives each outcome the row's weight at its position; a mixed one takes the whole row for its special caps.
+    /// </summary>
     public PogsOutcome WithOdds(GameRewardDistribution row)
     {
         var odds = row.GetRewardDistribution();

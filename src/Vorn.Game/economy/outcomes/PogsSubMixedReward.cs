@@ -11,9 +11,11 @@ public class PogsSubMixedReward : PogsSubReward
     public PogsSubMixedReward(float[] probabilities, IEnumerable<SubRewardCap> subRewardCaps, PogsSubReward pogsSubReward)
         : base(pogsSubReward)
     {
-        var caps = subRewardCaps.Select((cap, i) => i < probabilities.Length ? cap with { Probability = probabilities[i] } : cap).ToList();
+        var caps = subRewardCaps.Select((cap, i) => i < probabilities.Length ? cap with { Probability = probabilities[i] } : cap)
+            .ToList();
         var rest = 1 - caps.Where(cap => cap.RewardId != SubRewardCap.WithoutCommon).Sum(cap => cap.Probability);
-        SubRewardCaps = caps.ConvertAll(cap => cap.RewardId == SubRewardCap.WithoutCommon ? cap with { Probability = rest } : cap);
+        SubRewardCaps =
+            caps.ConvertAll(cap => cap.RewardId == SubRewardCap.WithoutCommon ? cap with { Probability = rest } : cap);
     }
 
     public List<SubRewardCap> SubRewardCaps { get; }

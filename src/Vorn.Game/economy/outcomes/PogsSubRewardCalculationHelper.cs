@@ -10,12 +10,14 @@ public static class PogsSubRewardCalculationHelper
     /// <summary>Draws from the caps that the player has unlocked in the active albums.</summary>
     public static List<CapData> GetCombinationCapData(int combinationsCount, int countCapsInsideCombination)
     {
-        var unlocked = StartedAlbums().SelectMany(album => album.GetCaps().Where(cap => Albums.IsUnlockedCapAtAlbum(album.Id, cap.Id)));
+        var unlocked = StartedAlbums()
+            .SelectMany(album => album.GetCaps().Where(cap => Albums.IsUnlockedCapAtAlbum(album.Id, cap.Id)));
         return GetCombinationCapData(combinationsCount, countCapsInsideCombination, unlocked);
     }
 
     /// <summary>Distinct caps drawn by weight; when there are too few, all of them over and over.</summary>
-    public static List<CapData> GetCombinationCapData(int combinationsCount, int countCapsInsideCombination, IEnumerable<CapData> capData)
+    public static List<CapData> GetCombinationCapData(
+        int combinationsCount, int countCapsInsideCombination, IEnumerable<CapData> capData)
     {
         var count = combinationsCount * countCapsInsideCombination;
         var pool = capData.ToList();

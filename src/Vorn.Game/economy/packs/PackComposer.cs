@@ -3,7 +3,8 @@ namespace Vorn.Economy;
 /// <summary>Draws the distinct caps of one pack from the active albums, after introducing the city's own album.</summary>
 internal sealed class PackComposer(PogsOfferDistributionConfig config)
 {
-    private readonly List<CapsAlbum> _eligible = [.. CapsLibraryUtility.GetUserActiveAlbums().Where(album => !album.IsMysteryBook)];
+    private readonly List<CapsAlbum> _eligible =
+        [.. CapsLibraryUtility.GetUserActiveAlbums().Where(album => !album.IsMysteryBook)];
     private readonly List<CapData> _drawn = [];
     private readonly List<CapsAlbumInfo> _entries = [];
 
@@ -40,6 +41,7 @@ internal sealed class PackComposer(PogsOfferDistributionConfig config)
         var before = _drawn.Count;
         for (var i = 0; i < count; i++)
             _drawn.Add(RewardUtility.TryGetRandomCapFromAlbums(albums, RewardUtility.RollCapType(config.CapTypeChances), _drawn));
-        _entries.AddRange(_drawn.Skip(before).GroupBy(cap => cap.AlbumId, cap => cap.Id, (id, caps) => new CapsAlbumInfo(id, [.. caps])));
+        _entries.AddRange(
+            _drawn.Skip(before).GroupBy(cap => cap.AlbumId, cap => cap.Id, (id, caps) => new CapsAlbumInfo(id, [.. caps])));
     }
 }

@@ -12,7 +12,8 @@ public static class PacksUtility
         bool updatePackageFov = false,
         bool modal = false)
     {
-        var packs = Enumerable.Range(0, shopPackReward.Amount).Select(_ => GetPogPackReward(shopPackReward.DistributionConfigContainer));
+        var packs = Enumerable.Range(0, shopPackReward.Amount)
+            .Select(_ => GetPogPackReward(shopPackReward.DistributionConfigContainer));
         try
         {
             var host = ServiceLocator.GetService<ScreensService>().OpenedScreen;
@@ -35,7 +36,8 @@ public static class PacksUtility
     }
 
     public static PogPackReward GetPogPackReward(PogsOfferDistributionConfigContainer container) =>
-        ServiceLocator.GetService<ShadowCollectionsServices>().FormPack(container.DistributionConfig, container.PackRarity).Reward;
+        ServiceLocator.GetService<ShadowCollectionsServices>()
+            .FormPack(container.DistributionConfig, container.PackRarity).Reward;
 
     /// <summary>The sequence is lazy: each pack is composed only after the one before it has been granted.</summary>
     private static async Task ShowAsync(IScreen host, IEnumerable<PogPackPopupModel> packs, bool modal)
@@ -68,7 +70,8 @@ public static class PacksUtility
     }
 
     private static MainMenuFragment? FindMainMenu(IScreen host) =>
-        host is IFragmentContainer container && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(container, out var menu)
+        host is IFragmentContainer container &&
+        ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(container, out var menu)
             ? menu
             : null;
 }

@@ -6,7 +6,8 @@ namespace Vorn.Economy;
 public sealed record ShadowCollectionRollResult(PogPackReward Reward);
 
 /// <summary>Knows the kinds of pack and decides which caps a pack holds.</summary>
-public sealed class ShadowCollectionsServices(ShadowCollectionsSettings settings) : PocoService<ShadowCollectionsSettings>(settings)
+public sealed class ShadowCollectionsServices(ShadowCollectionsSettings settings)
+    : PocoService<ShadowCollectionsSettings>(settings)
 {
     public PogsOfferDistributionConfigContainer CommonPackDistributionSettings => Settings.CommonPackConfig;
     public PogsOfferDistributionConfigContainer RarePackDistributionSettings => Settings.RarePackConfig;
@@ -38,7 +39,9 @@ public sealed class ShadowCollectionsServices(ShadowCollectionsSettings settings
         return new ShadowCollectionRollResult(new PogPackReward(packRarity, entries));
     }
 
-    /// <summary>A pack earned by building, which never reaches into the next city's album. Null when none can be formed.</summary>
+    /// <summary>
+    /// A pack earned by building, which never reaches into the next city's album. Null when none can be formed.
+    /// </summary>
     public PogPackReward? FormProgressionPackReward(string packRarityId)
     {
         try

@@ -23,7 +23,8 @@ public sealed partial class PlayerAlbumsData
             UnlockCapAtAlbum(albumId, capId);
     }
 
-    public void UnlockCapsAtAlbum(string albumId, IEnumerable<CapData> caps) => UnlockCapsAtAlbum(albumId, caps.Select(cap => cap.Id));
+    public void UnlockCapsAtAlbum(string albumId, IEnumerable<CapData> caps) =>
+        UnlockCapsAtAlbum(albumId, caps.Select(cap => cap.Id));
 
     /// <summary>Unlocks caps drawn by weight, or none at all when too few are left.</summary>
     public bool UnlockRandomCapsAtAlbum(string albumId, int count)
@@ -62,11 +63,13 @@ public sealed partial class PlayerAlbumsData
 
     public List<string> GetUnviewedCapsByAlbum(string albumId) => GetData(albumId).GetUnviewedCapIds();
 
-    public IReadOnlyDictionary<string, int> GetUnlockedCapsCountByAlbum(string albumId) => GetData(albumId).GetUnlockedCapsCount();
+    public IReadOnlyDictionary<string, int> GetUnlockedCapsCountByAlbum(string albumId) =>
+        GetData(albumId).GetUnlockedCapsCount();
 
     /// <summary>The copies owned of a cap, in the first album that has it; active albums come first.</summary>
     public int GetUnlockedCapsCount(string capId) =>
-        OwnedIds.Select(albumId => GetUnlockedCapsCountByAlbum(albumId).GetValueOrDefault(capId)).FirstOrDefault(count => count > 0);
+        OwnedIds.Select(albumId => GetUnlockedCapsCountByAlbum(albumId).GetValueOrDefault(capId))
+            .FirstOrDefault(count => count > 0);
 
     public int GetUnviewedCapsAmount() => OwnedIds.Sum(albumId => GetUnviewedCapsByAlbum(albumId).Count);
 

@@ -15,7 +15,8 @@ public sealed class PlayerBuildingData
 
 /// <summary>The levels of one city's buildings.</summary>
 public sealed class PlayerEnvironmentData(string prefsPrefix, string environmentId, string[] subKeys)
-    : PrefsComplexUserData<PlayerBuildingData>(PrefsPropertyUtility.CombineKey(prefsPrefix, environmentId), [.. subKeys, environmentId])
+    : PrefsComplexUserData<PlayerBuildingData>(
+        PrefsPropertyUtility.CombineKey(prefsPrefix, environmentId), [.. subKeys, environmentId])
 {
     private const int BuildingCount = 5;
 
@@ -47,5 +48,6 @@ public sealed class PlayerEnvironmentData(string prefsPrefix, string environment
         return new PlayerBuildingData();
     }
 
-    private static DateTime LoadStartTime() => ServiceLocator.GetService<PrefsService>().Load("EnvironmentStartTime", Time.UtcNow);
+    private static DateTime LoadStartTime() =>
+        ServiceLocator.GetService<PrefsService>().Load("EnvironmentStartTime", Time.UtcNow);
 }

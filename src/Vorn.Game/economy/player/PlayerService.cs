@@ -1,7 +1,8 @@
 namespace Vorn.Economy;
 
 /// <summary>Owns the player's identity and saved records. They exist once the service has started.</summary>
-public sealed class PlayerService(PlayerServiceSettings settings) : PocoService<PlayerServiceSettings>(settings), IInitScopeService
+public sealed class PlayerService(PlayerServiceSettings settings)
+    : PocoService<PlayerServiceSettings>(settings), IInitScopeService
 {
     public const string PlayerServicePrefsKeyPrefix = "player-data";
     public const string UserIdKey = "_DTDUserId";

@@ -19,7 +19,8 @@ public sealed class RiggedRewardStrategy(IReadOnlyList<RiggedStrategyStep> steps
             Log.Error($"RiggedStrategyStep unable to find cap: {id}");
 
         var flipped = data.WithIds(step.MandatoryIds);
-        var allowed = step.Count > MostCapsWithSpecial || flipped.Any(IsSpecial) ? Array.FindAll(data, cap => !IsSpecial(cap)) : data;
+        var allowed =
+            step.Count > MostCapsWithSpecial || flipped.Any(IsSpecial) ? Array.FindAll(data, cap => !IsSpecial(cap)) : data;
         while (flipped.Count < step.Count && allowed.Length > 0)
             flipped.Add(allowed.GetRandom());
         return new PogsReward([.. flipped], [.. data.GetRandom(PogsReward.StackSize - flipped.Count)]);

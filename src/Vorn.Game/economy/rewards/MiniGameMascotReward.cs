@@ -1,7 +1,8 @@
 namespace Vorn.Economy;
 
 /// <summary>A mini-game's prize, announced by the mascot. Only energy may overflow.</summary>
-public sealed class MiniGameMascotReward(LocalizationKey messageKey, bool needFakeProfile, CurrencyInfo info, bool allowX2) : IReward
+public sealed class MiniGameMascotReward(LocalizationKey messageKey, bool needFakeProfile, CurrencyInfo info, bool allowX2)
+    : IReward
 {
     public LocalizationKey MessageKey => messageKey;
 

@@ -30,7 +30,8 @@ public static class RewardUtility
         });
 
     /// <summary>A random cap of the rolled rarity, judged by what the cap is not.</summary>
-    public static bool TryGetCapByRollResult(IEnumerable<CapData> capDatas, CapTypeRollResult roll, [NotNullWhen(true)] out CapData? found)
+    public static bool TryGetCapByRollResult(
+        IEnumerable<CapData> capDatas, CapTypeRollResult roll, [NotNullWhen(true)] out CapData? found)
     {
         found = capDatas.GetRandom(cap => roll switch
         {
@@ -51,7 +52,10 @@ public static class RewardUtility
 
     /// <summary>A cap of the first of the rarities that any album can supply.</summary>
     public static bool TryGetRandomCapFromAlbumsByRollResults(
-        IEnumerable<CapsAlbum> albums, CapTypeRollResult[] rolls, [NotNullWhen(true)] out CapData? targetCap, bool lookingForLocked)
+        IEnumerable<CapsAlbum> albums,
+        CapTypeRollResult[] rolls,
+        [NotNullWhen(true)] out CapData? targetCap,
+        bool lookingForLocked)
     {
         foreach (var roll in rolls)
         {
@@ -72,7 +76,8 @@ public static class RewardUtility
     /// A cap for a pack: a new one of the rolled rarity, or any new one, or a duplicate of that rarity, or whatever one album
     /// has left. It fails when nothing is left.
     /// </summary>
-    public static CapData TryGetRandomCapFromAlbums(IReadOnlyList<CapsAlbum> albums, CapTypeRollResult roll, List<CapData> exceptList)
+    public static CapData TryGetRandomCapFromAlbums(
+        IReadOnlyList<CapsAlbum> albums, CapTypeRollResult roll, List<CapData> exceptList)
     {
         var owned = CapsLibraryUtility.GetUnlockedCaps().Select(cap => cap.Id).ToHashSet();
         IEnumerable<CapData> Left(CapsAlbum album) => album.GetCaps().Where(cap => exceptList.None(taken => taken.Id == cap.Id));

@@ -5,10 +5,12 @@ public sealed class RewardsService : PocoService
 {
     private static PopupsService Popups => ServiceLocator.GetService<PopupsService>();
 
-    public void ShowRewardsPopupSchedule(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0)
+    public void ShowRewardsPopupSchedule(
+        List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0)
     {
         if (rewards is { Count: > 0 })
-            Popups.ScheduleOpen<UniversalRewardsPopup>(new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox), priority);
+            Popups.ScheduleOpen<UniversalRewardsPopup>(
+                new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox), priority);
     }
 
     public void ShowRewardsPopupModal(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox)

@@ -19,7 +19,8 @@ public static class StoreUtility
         return reward is not null;
     }
 
-    public static bool TryConvertToAcquirableRewardWithInflation(string rewardID, ulong baseAmount, [NotNullWhen(true)] out IReward? reward)
+    public static bool TryConvertToAcquirableRewardWithInflation(
+        string rewardID, ulong baseAmount, [NotNullWhen(true)] out IReward? reward)
     {
         if (!TryConvertToAcquirableReward(rewardID, baseAmount, out reward))
             return false;

@@ -11,7 +11,8 @@ public sealed class EconomicsService(Economics economics, string economicFallbac
 
     public ulong GetEnergyTankCapacity(int cityIndex) => Energy.GetTankCapacity(cityIndex);
 
-    public int GetEnergyRefillPerHourAmount(int cityLevel) => PerHour(GetEnergyTankCapacity(cityLevel), Energy.HoursUntilFullEnergy);
+    public int GetEnergyRefillPerHourAmount(int cityLevel) =>
+        PerHour(GetEnergyTankCapacity(cityLevel), Energy.HoursUntilFullEnergy);
 
     /// <summary>The hours of one refill step.</summary>
     public float GetEnergyCooldown(int cityLevel) => StepHours(GetEnergyTankCapacity(cityLevel), Energy.HoursUntilFullEnergy);
@@ -76,13 +77,15 @@ public sealed class EconomicsService(Economics economics, string economicFallbac
 
     public ulong GetCostBasedOnCoinsClassification(CapData capData) => GetCurrencyBasedOnCoinsClassification(capData).Amount;
 
-    public ulong GetCurrencyRewardAmountBasedOnRandomCoinsClassification() => GetCurrencyBasedOnRandomCoinsClassification().Amount;
+    public ulong GetCurrencyRewardAmountBasedOnRandomCoinsClassification() =>
+        GetCurrencyBasedOnRandomCoinsClassification().Amount;
 
     /// <summary>The price of an upgrade in the current city. Cities past the table pay its last prices.</summary>
     public CurrencyInfo GetBuildCurrency(int buildingIndex, string buildingId)
     {
         var level = Math.Min(PlayerService.CityLevel, Settings.CityBuildCost.GetMaxCityLevel());
-        var city = Settings.CityBuildCost.GetCityCost(level) ?? throw new InvalidOperationException($"City {level} has no prices.");
+        var city =
+            Settings.CityBuildCost.GetCityCost(level) ?? throw new InvalidOperationException($"City {level} has no prices.");
         return new CurrencyInfo(CurrencyType.Coins, city.GetBuildAmount(buildingIndex, buildingId));
     }
 
@@ -138,7 +141,8 @@ public sealed class EconomicsService(Economics economics, string economicFallbac
     private static int PerHour(ulong capacity, int hours) => hours == 0 ? 0 : (int)(capacity / (ulong)hours);
 
     /// <summary>Shorter than an hour when the hourly amount was rounded down, so that the tank still fills on time.</summary>
-    private static float StepHours(ulong capacity, int hours) => capacity == 0 ? 0 : (float)(hours * PerHour(capacity, hours)) / capacity;
+    private static float StepHours(ulong capacity, int hours) =>
+        capacity == 0 ? 0 : (float)(hours * PerHour(capacity, hours)) / capacity;
 
     private bool TryLoadServerEconomics()
     {

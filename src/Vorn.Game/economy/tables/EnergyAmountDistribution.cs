@@ -14,7 +14,8 @@ public sealed class EnergyAmountDistribution(EnergyRewardDistribution source)
 
     public ulong GetEnergyCityReward(int environmentIndex) => (ulong)(RowFrom(environmentIndex)?.CityStartReward ?? 0);
 
-    public ulong GetEnergyToCoinsConversionRate(int environmentIndex) => (ulong)(RowFrom(environmentIndex)?.EnergyToCoinsRate ?? 0);
+    public ulong GetEnergyToCoinsConversionRate(int environmentIndex) =>
+        (ulong)(RowFrom(environmentIndex)?.EnergyToCoinsRate ?? 0);
 
     /// <summary>One building's share of the city's building reward.</summary>
     public ulong GetEnergyBuildingReward(int cityLevel, int buildCount) =>
@@ -25,7 +26,8 @@ public sealed class EnergyAmountDistribution(EnergyRewardDistribution source)
     public float GetSlamsInflationMultiplier(int cityLevel) => RowAt(cityLevel).SlamsMultiplier;
 
     /// <summary>The last row not above the level; below every row, the table's last.</summary>
-    private CityEnergyDistribution? RowFrom(int level) => Array.FindLast(_rows, row => row.Level <= level) ?? _rows.LastOrDefault();
+    private CityEnergyDistribution? RowFrom(int level) =>
+        Array.FindLast(_rows, row => row.Level <= level) ?? _rows.LastOrDefault();
 
     /// <summary>The row of exactly that level, or else the table's last.</summary>
     private CityEnergyDistribution RowAt(int level) => Array.FindLast(_rows, row => row.Level == level) ?? _rows[^1];

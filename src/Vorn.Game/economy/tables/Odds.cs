@@ -4,7 +4,8 @@ namespace Vorn.Economy;
 public record PogsOdd(float Probability);
 
 /// <summary>The weight of a slam that forms so many combinations, and the multiplier of its coins.</summary>
-public sealed record CombinationPogsOdd(float Probability, int CombinationCount, float RewardMultiplication) : PogsOdd(Probability);
+public sealed record CombinationPogsOdd(float Probability, int CombinationCount, float RewardMultiplication)
+    : PogsOdd(Probability);
 
 /// <summary>How many caps flip together as a combination.</summary>
 public sealed class CombinationOdds(CombinationTable table)
@@ -24,7 +25,8 @@ public sealed class CombinationOdds(CombinationTable table)
 /// <summary>How many caps flip in a slam without a combination.</summary>
 public sealed class PogsOdds(PogsOddRow[] rows)
 {
-    private readonly (int PogsAmount, PogsOdd Odd)[] _odds = [.. rows.Select(row => (row.PogsAmount, new PogsOdd(row.Probability)))];
+    private readonly (int PogsAmount, PogsOdd Odd)[] _odds =
+        [.. rows.Select(row => (row.PogsAmount, new PogsOdd(row.Probability)))];
 
     public (int PogsAmount, PogsOdd Odd) GetRandomPogsOdd() => _odds.GetRandomWithWeights(entry => entry.Odd.Probability);
 }

@@ -12,7 +12,8 @@ public sealed class SeasonDistribution(SeasonTable table)
     public EconomicSeasonStep[] EconomicSeasonSteps { get; private set; } = [];
     public bool IsDataLoaded { get; private set; }
 
-    public float GetSeasonCoinMultiplierForLevel(int level) => Array.Find(_coinMultipliers, row => row.Level == level)?.Amount ?? 1;
+    public float GetSeasonCoinMultiplierForLevel(int level) =>
+        Array.Find(_coinMultipliers, row => row.Level == level)?.Amount ?? 1;
 
     /// <summary>Builds the steps as soon as the services that know their rewards have started.</summary>
     public async Task LoadStepsAsync()
