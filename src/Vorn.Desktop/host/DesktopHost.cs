@@ -24,7 +24,11 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         window.Show();
         GameEntry.Launch(new LaunchOptions
         {
-            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true))) { Browser = new SystemBrowser() },
+            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true)))
+            {
+                Browser = new SystemBrowser(),
+                Clipboard = new SystemClipboard(),
+            },
         });
 
         while (!runtime.IsQuitRequested)

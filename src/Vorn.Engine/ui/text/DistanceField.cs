@@ -10,10 +10,8 @@ internal static class DistanceField
         Array.Fill(toEdge, new Vector2(1e6f));
         for (var i = 0; i < toEdge.Length - width; i++)
         {
-            if (coverage[i] > 127 != coverage[i + 1] > 127)
-                (toEdge[i], toEdge[i + 1]) = (new Vector2(0.5f, 0), new Vector2(-0.5f, 0));
-            if (coverage[i] > 127 != coverage[i + width] > 127)
-                (toEdge[i], toEdge[i + width]) = (new Vector2(0, 0.5f), new Vector2(0, -0.5f));
+            MarkCrossing(toEdge, coverage, i, i + 1, Vector2.UnitX);
+            MarkCrossing(toEdge, coverage, i, i + width, Vector2.UnitY);
         }
 
         for (var y = 1; y < height; y++)
@@ -25,6 +23,17 @@ internal static class DistanceField
         for (var i = 0; i < distances.Length; i++)
             distances[i] = coverage[i] > 127 ? -toEdge[i].Length() : toEdge[i].Length();
         return distances;
+    }
+
+    /// <summary>Where the edge runs between two neighbours, their shades of grey tell how far along the step it lies.</summary>
+    private static void MarkCrossing(Vector2[] toEdge, ReadOnlySpan<byte> coverage, int here, int next, Vector2 step)
+    {
+        if (coverage[here] > 127 == coverage[next] > 127)
+            return;
+
+        var share = (127.5f - coverage[here]) / (coverage[next] - coverage[here]);
+        Offer(ref toEdge[here], step * share);
+        Offer(ref toEdge[next], step * (share - 1));
     }
 
     private static void SweepRow(Vector2[] toEdge, int width, int y, int from)

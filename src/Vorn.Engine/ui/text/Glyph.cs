@@ -63,7 +63,7 @@ internal sealed class Glyph
         const int fine = PixelsPerEm * Supersampling;
         using var bitmap = new SKBitmap(_pixels.Width * Supersampling, _pixels.Height * Supersampling, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint();
+        using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear();
         canvas.Scale(fine);
         canvas.Translate(-Field.Min.X, Field.Max.Y);

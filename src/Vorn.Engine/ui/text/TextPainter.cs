@@ -11,10 +11,13 @@ internal readonly ref struct TextPainter(
     public void Paint()
     {
         var outline = Math.Min(style.Outline, WidestOutline);
+
+        // The layers overlap and would darken a text that is fading, so the lower ones fade first.
+        var fading = Color.White.WithAlpha(tint.A * list.Tint.A);
         if (style.Shadow > 0)
-            PaintLetters(outline, style.Shadow, style.ShadowColor ?? style.OutlineColor);
+            PaintLetters(outline, style.Shadow, (style.ShadowColor ?? style.OutlineColor) * fading * fading * fading);
         if (outline > 0)
-            PaintLetters(outline, drop: 0, style.OutlineColor);
+            PaintLetters(outline, drop: 0, style.OutlineColor * fading);
         PaintLetters(spread: 0, drop: 0, flatColor: null);
 
         foreach (ref readonly var item in _items)
