@@ -19,7 +19,9 @@ public sealed class Canvas : Component, IDrawRoot
     /// <summary>Stands in the 3D scene and is seen through the main camera.</summary>
     public bool IsWorldSpace { get; init; }
 
-    /// <summary>Higher orders are drawn later and hit first. A nested canvas needs <see cref="OverrideSorting"/> for it.</summary>
+    /// <summary>
+    /// Higher orders are drawn later and hit first. A nested canvas needs <see cref="OverrideSorting"/> for it.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Lifts a nested canvas out of its parent's order, clips and masks. The groups above it still hold.</summary>
@@ -53,7 +55,9 @@ public sealed class Canvas : Component, IDrawRoot
     /// <summary>The point of a node's plane, in its own space, that lies under a point of the display.</summary>
     public static Vector2 ScreenToLocal(Node node, Vector2 point)
     {
-        var ray = IsInWorld(node) && Camera.Main is { } camera ? camera.ScreenPointToRay(point) : new Ray(ScreenToUi(point), Vector3.UnitZ);
+        var ray = IsInWorld(node) && Camera.Main is { } camera
+            ? camera.ScreenPointToRay(point)
+            : new Ray(ScreenToUi(point), Vector3.UnitZ);
         var slope = Vector3.Dot(ray.Direction, node.Forward);
         var distance = Math.Abs(slope) > 1e-6f ? Vector3.Dot(node.Position - ray.Origin, node.Forward) / slope : 0;
         return node.InverseTransformPoint(ray.At(distance)).XY;
@@ -117,7 +121,8 @@ public sealed class Canvas : Component, IDrawRoot
         return isInWorld;
     }
 
-    private static Vector2 WorldToScreen(Vector3 position) => Camera.Main?.WorldToScreenPoint(position).XY ?? UiToScreen(position);
+    private static Vector2 WorldToScreen(Vector3 position) =>
+        Camera.Main?.WorldToScreenPoint(position).XY ?? UiToScreen(position);
 
     private static void DrawScreen(DrawList list)
     {

@@ -12,7 +12,9 @@ public enum FillMethod
     Radial,
 }
 
-/// <summary>A sprite over the node's rectangle. A sprite with borders is sliced in nine, so that its corners keep their shape.</summary>
+/// <summary>
+/// A sprite over the node's rectangle. A sprite with borders is sliced in nine, so that its corners keep their shape.
+/// </summary>
 public sealed class Image : Graphic
 {
     private Vector2 _lastPixels;
@@ -30,10 +32,14 @@ public sealed class Image : Graphic
     /// <summary>Fits an unsliced sprite inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Scales a sliced sprite's borders. They also shrink, all alike, when the rectangle is too small for them.</summary>
+    /// <summary>
+    /// Scales a sliced sprite's borders. They also shrink, all alike, when the rectangle is too small for them.
+    /// </summary>
     public float SliceScale { get; set; } = 1;
 
-    /// <summary>Scales the borders with the rectangle's height, so that one drawing of a button or a bar serves at every height.</summary>
+    /// <summary>
+    /// Scales the borders with the rectangle's height, so that one drawing of a button or a bar serves at every height.
+    /// </summary>
     public bool SliceToHeight { get; set; }
 
     public FillMethod FillMethod { get; set; }

@@ -15,7 +15,8 @@ internal static class ImageQuads
         var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
         var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * borderScale, area.Max - high * borderScale, area.Max];
-        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + uv.Size * low / sprite.Size, uv.Max - uv.Size * high / sprite.Size, uv.Max];
+        ReadOnlySpan<Vector2> uvCuts =
+            [uv.Min, uv.Min + uv.Size * low / sprite.Size, uv.Max - uv.Size * high / sprite.Size, uv.Max];
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
@@ -26,7 +27,9 @@ internal static class ImageQuads
             Rect.Between(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
     }
 
-    /// <summary>A fan with one blade for each eighth of a turn, so that the blades' tips follow the rectangle's outline.</summary>
+    /// <summary>
+    /// A fan with one blade for each eighth of a turn, so that the blades' tips follow the rectangle's outline.
+    /// </summary>
     public static void Radial(DrawList list, Rect area, Rect uv, float amount, bool anticlockwise, Color color)
     {
         for (var eighth = 0; eighth < amount * 8; eighth++)

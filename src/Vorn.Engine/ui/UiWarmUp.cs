@@ -12,7 +12,8 @@ public static class UiWarmUp
 
     public static Task Start() => Task.WhenAll(
         Task.Run(() => _ = Sprite.FromSvg("warm-up", Sample).Region),
-        Task.Run(() => PrepareLetters(FontWeight.Black)).ContinueWith(_ => PrepareLetters(FontWeight.Bold), TaskScheduler.Default));
+        Task.Run(() => PrepareLetters(FontWeight.Black))
+            .ContinueWith(_ => PrepareLetters(FontWeight.Bold), TaskScheduler.Default));
 
     /// <summary>Parses drawings that will be shown soon. One that is broken reports itself when it is shown.</summary>
     public static Task Prepare(IReadOnlyList<Sprite> sprites) => Task.Run(() =>

@@ -38,7 +38,8 @@ public sealed class LabelTests : UiTest
     [Fact]
     public void Labels_and_images_share_one_batch_and_an_unchanged_frame_allocates_nothing()
     {
-        Root.Child("Plate", new Image(Sprite.FromSvg("plate", """<svg viewBox="0 0 8 8" data-slice="2"><path d="M0 0h8v8z"/></svg>""")));
+        Root.Child(
+            "Plate", new Image(Sprite.FromSvg("plate", """<svg viewBox="0 0 8 8" data-slice="2"><path d="M0 0h8v8z"/></svg>""")));
         Add("Слем x3");
         var list = new DrawList();
         Frame();

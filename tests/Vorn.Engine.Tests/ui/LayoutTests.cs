@@ -5,7 +5,8 @@ public sealed class LayoutTests : UiTest
     [Fact]
     public void A_column_stacks_its_active_children_from_the_top_and_shares_out_the_rest()
     {
-        var column = Root.Child("Column", new VerticalLayout { Spacing = 10, Padding = new Insets(20), StretchAcross = true }).Size(400, 600);
+        var column = Root.Child("Column", new VerticalLayout { Spacing = 10, Padding = new Insets(20), StretchAcross = true })
+            .Size(400, 600);
         var first = column.Child("First").Size(50, 100);
         column.Child("Off").Size(50, 100).Hidden();
         var badge = column.Child("Badge", new LayoutElement { Ignore = true }).At(7, 7);

@@ -13,7 +13,8 @@ public sealed class SpriteTests : EngineTest
     {
         var sprite = Sprite.FromSvg("flag", RedOnTop);
 
-        Assert.Equal((new Vector2(100, 40), new Insets(1, 2, 3, 4), new Vector2(0, 0.25f)), (sprite.Size, sprite.Border, sprite.Pivot));
+        Assert.Equal(
+            (new Vector2(100, 40), new Insets(1, 2, 3, 4), new Vector2(0, 0.25f)), (sprite.Size, sprite.Border, sprite.Pivot));
         Assert.Contains("icons/typo", Assert.Throws<FileNotFoundException>(() => Sprite.Load("icons/typo")).Message);
     }
 

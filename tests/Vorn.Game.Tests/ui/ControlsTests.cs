@@ -44,7 +44,8 @@ public sealed class ControlsTests : UiTest
     {
         var label = Root.Caption("", TextStyles.Body);
 
-        label.Node.Add(new TimerWidget { ContentText = label, UseFormat = useFormat }).SetModel(new SimpleWidgetModel<TimeSpan>(TimeSpan.Parse(span)));
+        label.Node.Add(new TimerWidget { ContentText = label, UseFormat = useFormat })
+            .SetModel(new SimpleWidgetModel<TimeSpan>(TimeSpan.Parse(span)));
 
         Assert.Equal(text, label.Text);
     }

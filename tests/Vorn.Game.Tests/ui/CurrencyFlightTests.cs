@@ -64,7 +64,8 @@ public sealed class CurrencyFlightTests : ToolkitTest
     public void A_flight_ends_when_its_counter_or_its_burst_is_destroyed()
     {
         var landing = AddLanding();
-        var orphaned = Counters.ShowAtWorldPosition("marbles", Vector3.UnitZ, particleImageContainer: CurrencyBursts.WithBet("marbles"));
+        var orphaned =
+            Counters.ShowAtWorldPosition("marbles", Vector3.UnitZ, particleImageContainer: CurrencyBursts.WithBet("marbles"));
         var cut = Counters.ShowAtScreenPosition("marbles", Sheet.Rect);
         Game.Wait(0.2);
 
@@ -86,7 +87,13 @@ public sealed class CurrencyFlightTests : ToolkitTest
     public void Landings_grow_an_icon_to_one_step_short_of_the_whole()
     {
         var icon = Sheet.Child("Icon");
-        var steps = new StepedScaleAnimation(icon.Rect) { Steps = 4, StepDuration = 0.1f, AddedTotalSize = 0.4f, PucnhPower = 0.2f };
+        var steps = new StepedScaleAnimation(icon.Rect)
+        {
+            Steps = 4,
+            StepDuration = 0.1f,
+            AddedTotalSize = 0.4f,
+            PucnhPower = 0.2f,
+        };
         steps.Initialize(icon);
 
         foreach (var size in new[] { 1.1f, 1.2f, 1.3f, 1.3f })

@@ -31,8 +31,8 @@ internal sealed class ToolkitChapter : IGalleryChapter
         sheet.Amount(TextStyles.Prize, 600).At(0, 520).SetContent(new CurrencyInfo(CurrencyID.Coins, 48_000UL));
         sheet.Stars(72).At(-240, 380).Setup(new FillDotsWidgetModel(3, 5));
         sheet.LoadingKnob().At(240, 380).StartAnimating();
-        var note = "Slam the stack and keep <color=#F03E52>every cap</color> that flips. Each pays <sprite=icons/coin> <b>250</b>, " +
-            "says the <u>rule book</u>.<br><size=32>Їжак грає у фішки</size>";
+        var note = "Slam the stack and keep <color=#F03E52>every cap</color> that flips. " +
+            "Each pays <sprite=icons/coin> <b>250</b>, says the <u>rule book</u>.<br><size=32>Їжак грає у фішки</size>";
         sheet.Panel(Palette.Cream, 900, 300).At(0, 120).Paragraph(note, TextStyles.Paper, 800, 220).At(0, 14);
         var locked = sheet.IconButton("Locked", Palette.Steel, "lock").At(-280, -300);
         locked.UnlockTooltip(typeof(ToolkitChapter));
@@ -54,7 +54,8 @@ internal sealed class ToolkitChapter : IGalleryChapter
         sheet.Destroy();
     }
 
-    private static SampleTab Tab(string title, string icon) => new(title) { TitleKey = title, IconSprite = Sprite.Load($"icons/{icon}") };
+    private static SampleTab Tab(string title, string icon) =>
+        new(title) { TitleKey = title, IconSprite = Sprite.Load($"icons/{icon}") };
 
     private sealed class SampleTab(string title) : DefaultTabBehaviour
     {

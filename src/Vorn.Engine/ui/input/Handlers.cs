@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>The pointer as a handler sees it. Points are in display pixels; <paramref name="Over"/> is the node under it.</summary>
+/// <summary>
+/// The pointer as a handler sees it. Points are in display pixels; <paramref name="Over"/> is the node under it.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, Node? Over)
 {
     /// <summary>The mouse counts as the first finger.</summary>

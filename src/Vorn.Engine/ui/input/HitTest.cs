@@ -5,7 +5,9 @@ public static class HitTest
 {
     private const float FaintestVisible = 0.05f;
 
-    /// <summary>The topmost node that catches the pointer: one with a pointer handler, or with a graphic that blocks input.</summary>
+    /// <summary>
+    /// The topmost node that catches the pointer: one with a pointer handler, or with a graphic that blocks input.
+    /// </summary>
     public static Node? NodeAt(Vector2 point)
     {
         var canvases = Canvas.Sorted();
@@ -24,7 +26,9 @@ public static class HitTest
     /// <summary>The middle of a node's rectangle, or else its position, in display pixels.</summary>
     public static Vector2 ScreenPointOf(Node node) => Canvas.LocalToScreen(node, node.RectOrNull?.Area.Center ?? Vector2.Zero);
 
-    /// <summary>True for a UI node that is active, not faded out or shrunk away, and at least partly on the display and unclipped.</summary>
+    /// <summary>
+    /// True for a UI node that is active, not faded out or shrunk away, and at least partly on the display and unclipped.
+    /// </summary>
     public static bool IsVisible(Node node) =>
         node.ActiveInHierarchy
         && node.GetInParent<Canvas>() is { Enabled: true }

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Lays children out in equal cells; unless told otherwise, row by row from the top left, as many to a row as fit.</summary>
+/// <summary>
+/// Lays children out in equal cells; unless told otherwise, row by row from the top left, as many to a row as fit.
+/// </summary>
 public class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set => Change(ref field, value); } = new(100);

@@ -39,7 +39,8 @@ public abstract class LayoutGroup : LayoutController, IPreferredSize
         for (var i = 0; i < Node.Children.Count; i++)
         {
             var child = Node.Children[i];
-            if (child is { Active: true, RectOrNull: { } rect } && child.Get<LayoutElement>() is not { Enabled: true, Ignore: true })
+            if (child is { Active: true, RectOrNull: { } rect }
+                && child.Get<LayoutElement>() is not { Enabled: true, Ignore: true })
                 _items.Add(rect);
         }
         return _items;

@@ -58,5 +58,6 @@ public abstract class LineLayout(int axis) : LayoutGroup
         }
     }
 
-    private static float FlexOf(RectTransform item) => item.Node.Get<LayoutElement>() is { Enabled: true } element ? element.Flex : 0;
+    private static float FlexOf(RectTransform item) =>
+        item.Node.Get<LayoutElement>() is { Enabled: true } element ? element.Flex : 0;
 }

@@ -37,7 +37,9 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
             oldest.Retire();
             _pages.Remove(oldest);
         }
-        return isLarge ? fresh.ReserveWhole() : fresh.Reserve(width, height) ?? throw new InvalidOperationException("No room on a new page.");
+        return isLarge
+            ? fresh.ReserveWhole()
+            : fresh.Reserve(width, height) ?? throw new InvalidOperationException("No room on a new page.");
     }
 
     public void Dispose() => _pages.ForEach(page => page.Retire());

@@ -53,12 +53,14 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string name, Func<string> writeSvg) => new(name, writeSvg);
 
-    public static Sprite FromTexture(string name, Texture texture) => new(name, new Vector2(texture.Width, texture.Height), () => texture.Whole);
+    public static Sprite FromTexture(string name, Texture texture) =>
+        new(name, new Vector2(texture.Width, texture.Height), () => texture.Whole);
 
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Sprite FromPng(string name, byte[] bytes)
     {
-        using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
+        using var codec =
+            SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
         using var bitmap = SKBitmap.Decode(codec, VectorArt.PixelFormat(codec.Info.Width, codec.Info.Height))
             ?? throw new InvalidDataException($"\"{name}\" is damaged.");
         return FromTexture(name, new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes) { MipLevels = VectorArt.StandaloneMips });
@@ -71,7 +73,8 @@ public sealed class Sprite
     public TextureRegion RegionFor(Vector2 pixels) => _art?.RegionFor(pixels) ?? Region;
 
     /// <summary>As <see cref="RegionFor"/>, for a size that is changing: settles for any copy that is large enough.</summary>
-    public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) => _art?.RegionInMotion(pixels, pixelsAtRest) ?? Region;
+    public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>
+        _art?.RegionInMotion(pixels, pixelsAtRest) ?? Region;
 
     public override string ToString() => Name;
 

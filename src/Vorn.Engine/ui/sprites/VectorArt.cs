@@ -11,7 +11,9 @@ internal sealed class VectorArt
 
     private const float LargestSide = 2048;
 
-    /// <summary>Small pictures seldom sit on whole pixels, and stay sharper when painted a little finer than they are shown.</summary>
+    /// <summary>
+    /// Small pictures seldom sit on whole pixels, and stay sharper when painted a little finer than they are shown.
+    /// </summary>
     private const float SmallOversampling = 1.4f;
     private const float SmallSide = 320;
 
@@ -105,7 +107,8 @@ internal sealed class VectorArt
     /// <summary>Lettering in a drawing is set in the game's own font, whatever the machine has installed.</summary>
     private sealed class GameTypefaces : ITypefaceProvider
     {
-        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+        public SKTypeface FromFamilyName(
+            string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
             Font.Of(FontWeight.Black).Typeface;
     }
 }

@@ -11,7 +11,8 @@ internal sealed class Font
 
     private const float MeasuringSize = 1024;
 
-    private static readonly Lazy<Font>[] ByWeight = [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
+    private static readonly Lazy<Font>[] ByWeight =
+        [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
 
     private readonly ConcurrentDictionary<int, Glyph> _glyphs = new();
     private readonly SKFont _font;

@@ -61,7 +61,8 @@ internal sealed class Glyph
     private byte[] Measure(SKPath outline)
     {
         const int fine = PixelsPerEm * Supersampling;
-        using var bitmap = new SKBitmap(_pixels.Width * Supersampling, _pixels.Height * Supersampling, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var bitmap =
+            new SKBitmap(_pixels.Width * Supersampling, _pixels.Height * Supersampling, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear();
@@ -76,7 +77,8 @@ internal sealed class Glyph
             // The middle of a coarse pixel lies between four fine ones.
             var (row, column) = Math.DivRem(i, _pixels.Width);
             var at = (row * bitmap.Width + column) * Supersampling + (bitmap.Width + 1) * (Supersampling / 2 - 1);
-            var distance = (distances[at] + distances[at + 1] + distances[at + bitmap.Width] + distances[at + bitmap.Width + 1]) / 4;
+            var distance =
+                (distances[at] + distances[at + 1] + distances[at + bitmap.Width] + distances[at + bitmap.Width + 1]) / 4;
             levels[i] = (byte)(Maths.Clamp01(LevelAt(distance / fine)) * 255 + 0.5f);
         }
         return levels;

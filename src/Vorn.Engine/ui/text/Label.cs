@@ -29,7 +29,9 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferr
     /// <summary>False shows tags as they are written, for text that a player has typed.</summary>
     public bool RichText { get; set => Change(ref field, value); } = true;
 
-    /// <summary>The pictures that <c>&lt;sprite=0&gt;</c> and so on stand for. <c>&lt;sprite=icons/coin&gt;</c> needs no sheet.</summary>
+    /// <summary>
+    /// The pictures that <c>&lt;sprite=0&gt;</c> and so on stand for. <c>&lt;sprite=icons/coin&gt;</c> needs no sheet.
+    /// </summary>
     public IReadOnlyList<Sprite> Sprites { get; set => Change(ref field, value); } = [];
 
     /// <summary>The text as it is read, without tags or pictures.</summary>
@@ -71,12 +73,14 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferr
         var point = Canvas.ScreenToLocal(Node, screenPoint) / Block.Scale;
         return _block.Items.Find(item => item.Pen.Link is not null && TouchArea(item).Contains(point)).Pen.Link;
 
-        static Rect TouchArea(TextItem item) => new(item.Position.X, item.Position.Y - item.Pen.Size * 0.3f, item.Advance, item.Pen.Size * 1.3f);
+        static Rect TouchArea(TextItem item) =>
+            new(item.Position.X, item.Position.Y - item.Pen.Size * 0.3f, item.Advance, item.Pen.Size * 1.3f);
     }
 
     public override void Draw(DrawList list)
     {
-        if (Text.Length == 0 || Alpha <= 0 || MinScale < 1 && !list.Shows(Node.LocalToWorld, new Insets(-Style.Size).Shrink(Rect.Area)))
+        if (Text.Length == 0 || Alpha <= 0
+            || MinScale < 1 && !list.Shows(Node.LocalToWorld, new Insets(-Style.Size).Shrink(Rect.Area)))
             return;
 
         var scale = Block.Scale;

@@ -4,7 +4,8 @@ using System.Text;
 namespace Vorn.Engine;
 
 /// <summary>The look that the open tags give a letter. Lengths are in units at the style's own size.</summary>
-internal readonly record struct Pen(float Size, FontWeight Weight, Color? Color, bool Underline, float Spacing, float Rise, string? Link);
+internal readonly record struct Pen(
+    float Size, FontWeight Weight, Color? Color, bool Underline, float Spacing, float Rise, string? Link);
 
 /// <summary>A letter or an inline picture. A line break has neither.</summary>
 internal record struct TextItem(int CodePoint, Glyph? Glyph, Sprite? Sprite, Pen Pen)
@@ -18,7 +19,8 @@ internal record struct TextItem(int CodePoint, Glyph? Glyph, Sprite? Sprite, Pen
     /// <summary>True for the space at which a line was wrapped.</summary>
     public bool IsLineEnd { get; set; }
 
-    public readonly float Advance => Pen.Spacing + Pen.Size * (Sprite is null ? Glyph?.Advance ?? 0 : PictureHeight * Sprite.Size.X / Sprite.Size.Y);
+    public readonly float Advance =>
+        Pen.Spacing + Pen.Size * (Sprite is null ? Glyph?.Advance ?? 0 : PictureHeight * Sprite.Size.X / Sprite.Size.Y);
 }
 
 /// <summary>
@@ -113,7 +115,9 @@ internal static class Markup
     private static float? Length(string value, float size)
     {
         var unit = value.EndsWith('%') ? size / 100 : value.EndsWith("em", StringComparison.Ordinal) ? size : 1;
-        return float.TryParse(value.TrimEnd('%', 'e', 'm', 'p', 'x'), CultureInfo.InvariantCulture, out var number) ? number * unit : null;
+        return float.TryParse(value.TrimEnd('%', 'e', 'm', 'p', 'x'), CultureInfo.InvariantCulture, out var number)
+            ? number * unit
+            : null;
     }
 
     private static Color? ColorOf(string value)

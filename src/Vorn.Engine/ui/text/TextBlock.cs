@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorn.Engine;
 
-/// <summary>Breaks parsed text into lines and sets it in a box. Positions are in units at the style's own size, before shrinking.</summary>
+/// <summary>
+/// Breaks parsed text into lines and sets it in a box. Positions are in units at the style's own size, before shrinking.
+/// </summary>
 internal sealed class TextBlock
 {
     private const float ShrinkStep = 0.95f;
@@ -18,7 +20,9 @@ internal sealed class TextBlock
 
     public int LineCount => _lines.Count;
 
-    /// <summary>The room that the text needs, outline included, when no line may be wider than <paramref name="width"/>.</summary>
+    /// <summary>
+    /// The room that the text needs, outline included, when no line may be wider than <paramref name="width"/>.
+    /// </summary>
     public Vector2 Measure(TextStyle style, float width)
     {
         var rim = 2 * style.Outline * style.Size;
@@ -48,7 +52,8 @@ internal sealed class TextBlock
             // Capitals sit in the middle of their line, so that a caption looks centred on its button.
             var line = _lines[i];
             bottom -= line.Size * (i == 0 ? 1 : style.LineHeight);
-            var pen = new Vector2(room.Min.X + (room.Width - line.Width) * alignment.X, bottom + line.Size * (1 - Font.CapHeight) / 2);
+            var pen =
+                new Vector2(room.Min.X + (room.Width - line.Width) * alignment.X, bottom + line.Size * (1 - Font.CapHeight) / 2);
             foreach (ref var item in CollectionsMarshal.AsSpan(Items)[line.Start..line.End])
             {
                 (item.Position, item.IsLineEnd) = (pen + new Vector2(0, item.Pen.Rise), false);

@@ -2,7 +2,8 @@ namespace Vorn.Engine;
 
 /// <summary>Draws set text in layers, so that no letter's outline covers its neighbour.</summary>
 internal readonly ref struct TextPainter(
-    DrawList list, ReadOnlySpan<TextItem> items, TextStyle style, Matrix4x4 transform, Effects effects, Color tint, float pixelsPerUnit)
+    DrawList list, ReadOnlySpan<TextItem> items, TextStyle style, Matrix4x4 transform, Effects effects, Color tint,
+    float pixelsPerUnit)
 {
     private const float WidestOutline = 0.2f;
 
@@ -73,6 +74,7 @@ internal readonly ref struct TextPainter(
     {
         var thickness = item.Pen.Size * 0.07f;
         list.Begin(Texture.White, transform, effects);
-        list.Quad(new Rect(item.Position.X, item.Position.Y - thickness * 2.4f, item.Advance, thickness), default, FillAt(item, 0));
+        list.Quad(
+            new Rect(item.Position.X, item.Position.Y - thickness * 2.4f, item.Advance, thickness), default, FillAt(item, 0));
     }
 }

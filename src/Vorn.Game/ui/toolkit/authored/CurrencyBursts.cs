@@ -45,10 +45,8 @@ public static class CurrencyBursts
         var (count, tone, landing) = LookOf(currencyId);
         var icon = (CurrencyModels.Find(currencyId) ?? CurrencyModels.Find(CoinsId))?.Icon;
         var flash = node.Size(0).Glow(tone.Light, 420);
-        node.Add(new ClipPlayer(new Clip().Scale(flash, (0, 0.3f), (0.35f, 1.2f, Ease.OutCubic)).Alpha(flash, (0, 0.9f), (0.4f, 0)))
-        {
-            PlayOnEnable = true,
-        });
+        var flare = new Clip().Scale(flash, (0, 0.3f), (0.35f, 1.2f, Ease.OutCubic)).Alpha(flash, (0, 0.9f), (0.4f, 0));
+        node.Add(new ClipPlayer(flare) { PlayOnEnable = true });
 
         var main = node.Child("Icons").Size(0).AddFlock(icon, count);
         if (!showsBet)

@@ -26,13 +26,16 @@ public static class CurrencyKit
             .Float(grey => image.Greyscale = grey, (0, 0))
             .Alpha(image, (0, 1))
             .Scale(image, (0, 1), (0.1f, 1.4f), (0.35f, 1, Ease.OutBack));
-        var empty = new Clip(EmptyClip).Float(grey => image.Greyscale = grey, (0, 0.7f)).Alpha(image, (0, 0.25f)).Scale(image, (0, 0.92f));
+        var empty = new Clip(EmptyClip).Float(grey => image.Greyscale = grey, (0, 0.7f)).Alpha(image, (0, 0.25f))
+            .Scale(image, (0, 0.92f));
         return new ImageAnimationDot { Image = image, Animation = node.Add(new ClipPlayer(filled, empty)) };
     });
 
     extension(SceneObject parent)
     {
-        /// <summary>An icon at the left end of a groove, and a number that rolls. <paramref name="rightRoom"/> leaves space for a button.</summary>
+        /// <summary>
+        /// An icon at the left end of a groove, and a number that rolls. <paramref name="rightRoom"/> leaves space for a button.
+        /// </summary>
         public Counter Counter(string currencyId, float width, bool waitsForFlight = false, float rightRoom = 0)
         {
             var node = parent.Child($"Counter-{currencyId}").Size(width, 76);
@@ -87,7 +90,11 @@ public static class CurrencyKit
             var iconSize = style.Size * 1.45f;
             var node = parent.Child("Amount").Size(width, iconSize).With(new HorizontalLayout { Spacing = style.Size * 0.15f });
             var icon = node.IconWidget(iconSize);
-            var text = node.TextWidget(style).With(new SizeFitter { Width = true, MaxSize = new Vector2(width - iconSize * 1.1f) });
+            var text = node.TextWidget(style).With(new SizeFitter
+            {
+                Width = true,
+                MaxSize = new Vector2(width - iconSize * 1.1f),
+            });
             node.Add(new WidgetLocator { CachedWidgets = [icon, text] });
             return node.Add(new CurrencyWidget());
         }
@@ -100,25 +107,31 @@ public static class CurrencyKit
             var bar = content.ProgressBar(Palette.Green, width, 68);
             var text = content.Caption("", TextStyles.Body).Stretch(50, 6, 30, 6);
             content.Add(new WidgetLocator { CachedWidgets = [bar, content.IconWidget(104).At(Edge.Left, 4, 0)] });
-            return node.Add(new ProgressionWidget { ExperienceWidget = content.Add(new CurrencyWidget()), ExperienceWidgetText = text });
+            return node.Add(new ProgressionWidget
+            {
+                ExperienceWidget = content.Add(new CurrencyWidget()),
+                ExperienceWidgetText = text,
+            });
         }
 
         /// <summary>Makes this thing a place where a currency lands, and pulse when it does.</summary>
-        public CurrencyDisplay Landing(string currencyId) => parent.Node.Add(new CurrencyDisplay(currencyId, CurrencyBursts.Of(currencyId))
-        {
-            Handler = new BothWays(),
-            Animation = new ScaleAnimation
+        public CurrencyDisplay Landing(string currencyId) =>
+            parent.Node.Add(new CurrencyDisplay(currencyId, CurrencyBursts.Of(currencyId))
             {
-                Duration = 0.12f,
-                ForwardScale = new Vector3(1.3f),
-                ForwardAnimationCurve = Ease.OutQuad,
-                BackwardScale = Vector3.One,
-                BackwardAnimationCurve = Ease.OutBack,
-            },
-        });
+                Handler = new BothWays(),
+                Animation = new ScaleAnimation
+                {
+                    Duration = 0.12f,
+                    ForwardScale = new Vector3(1.3f),
+                    ForwardAnimationCurve = Ease.OutQuad,
+                    BackwardScale = Vector3.One,
+                    BackwardAnimationCurve = Ease.OutBack,
+                },
+            });
     }
 
-    private static Counter AsCounter(this Node node, string currencyId, SceneObject landing, BalanceWidget widget, params Widget[] parts)
+    private static Counter AsCounter(
+        this Node node, string currencyId, SceneObject landing, BalanceWidget widget, params Widget[] parts)
     {
         node.Add(new WidgetLocator { CachedWidgets = parts });
         return node.Add(new Counter(node.Add(widget), landing.Landing(currencyId)));

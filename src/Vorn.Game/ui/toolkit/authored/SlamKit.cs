@@ -6,7 +6,9 @@ public static class SlamKit
     private const float RaisedY = 40;
     private const float SunkY = 12;
 
-    /// <summary>The slam button, 480 by 270, with its power ring and its reactions to a press, a refusal and an empty tank.</summary>
+    /// <summary>
+    /// The slam button, 480 by 270, with its power ring and its reactions to a press, a refusal and an empty tank.
+    /// </summary>
     public static SlamButton SlamButton(this SceneObject parent)
     {
         var node = parent.Child("SlamButton").Size(480, 270);

@@ -44,5 +44,6 @@ public static class TabKit
         return piece;
     }
 
-    private static Node Divider(this Node tab, Vector2 edge) => tab.Block(Palette.Grape.Dark, 4, Height / 2, radius: 2).At(edge, 0, 0).Node;
+    private static Node Divider(this Node tab, Vector2 edge) =>
+        tab.Block(Palette.Grape.Dark, 4, Height / 2, radius: 2).At(edge, 0, 0).Node;
 }

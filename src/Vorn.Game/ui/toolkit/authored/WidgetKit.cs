@@ -20,20 +20,31 @@ public static class WidgetKit
         public ProgressBarWidget ProgressBar(Tone tone, float width, float height = 64)
         {
             var groove = parent.Groove(width, height).Named("Bar");
-            var fill = groove.Child("Fill", new Image(Surfaces.Liquid(tone)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
-            return groove.Node.Add(new ProgressBarWidget { FillImage = fill.Stretch(height * 0.13f), SmoothModel = true, RelativeDuration = 0.8f });
+            var fill = groove.Child("Fill", new Image(Surfaces.Liquid(tone))
+            {
+                SliceToHeight = true,
+                FillKeepsEnds = true,
+                FillAmount = 0,
+            });
+            return groove.Node.Add(new ProgressBarWidget
+            {
+                FillImage = fill.Stretch(height * 0.13f),
+                SmoothModel = true,
+                RelativeDuration = 0.8f,
+            });
         }
 
         /// <summary>A row of stars, of which the earned ones are lit.</summary>
-        public FillDotsWidget Stars(float starSize) => parent.Child("Stars", new HorizontalLayout()).Size(0, starSize).Node.Add(new FillDotsWidget
-        {
-            Strategy = new SpriteStrategy
+        public FillDotsWidget Stars(float starSize) =>
+            parent.Child("Stars", new HorizontalLayout()).Size(0, starSize).Node.Add(new FillDotsWidget
             {
-                DotTemplate = new Template<Image>("Star", star => star.Size(starSize).Add(new Image())),
-                FilledColor = Sprite.Load("icons/star"),
-                DefaultColor = Sprite.Load("icons/star-empty"),
-            },
-        });
+                Strategy = new SpriteStrategy
+                {
+                    DotTemplate = new Template<Image>("Star", star => star.Size(starSize).Add(new Image())),
+                    FilledColor = Sprite.Load("icons/star"),
+                    DefaultColor = Sprite.Load("icons/star-empty"),
+                },
+            });
 
         /// <summary>It turns once it is told to start.</summary>
         public LoadingKnob LoadingKnob(float size = 128) => parent.Picture("toolkit/knob", size).Node.Add(new LoadingKnob());
@@ -69,6 +80,7 @@ public static class WidgetKit
             new Clip("Hidden").Scale(body, (0, 0)),
             new Clip(TooltipView.ShowTrigger).Scale(body, (0, 0), (0.28f, 1, Ease.OutBack)),
             new Clip(TooltipView.HideTrigger).Scale(body, (0, 1), (0.18f, 0, Ease.InBack))));
-        return button.Node.Add(new TooltipButton { Tooltip = bubble.Add(new TooltipView { Animator = animator, TooltipMessage = message }) });
+        return button.Node.Add(
+            new TooltipButton { Tooltip = bubble.Add(new TooltipView { Animator = animator, TooltipMessage = message }) });
     }
 }

@@ -10,7 +10,9 @@ public abstract class BaseExtendedAnimator : Component
         init;
     }
 
-    /// <summary>Whether <see cref="OnPressed"/> waits for the whole click instead of running when the pointer goes down.</summary>
+    /// <summary>
+    /// Whether <see cref="OnPressed"/> waits for the whole click instead of running when the pointer goes down.
+    /// </summary>
     protected virtual bool PressesOnClick => false;
 
     protected abstract Task Handle(IAnimation? animation);

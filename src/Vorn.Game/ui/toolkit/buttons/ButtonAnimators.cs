@@ -40,7 +40,8 @@ public class ExtendedButtonAnimator : BaseExtendedButtonAnimator
 /// <summary>Plays nothing while the button's own switch is off.</summary>
 public sealed class StateExtendedButtonAnimator : ExtendedButtonAnimator
 {
-    protected override Task Handle(IAnimation? animation) => ExtendedButton.Interactable ? base.Handle(animation) : Task.CompletedTask;
+    protected override Task Handle(IAnimation? animation) =>
+        ExtendedButton.Interactable ? base.Handle(animation) : Task.CompletedTask;
 }
 
 /// <summary>Remembers what it played last, so that it can be undone.</summary>

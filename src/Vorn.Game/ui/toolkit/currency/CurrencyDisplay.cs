@@ -1,6 +1,8 @@
 namespace Vorn.UI;
 
-/// <summary>The place on a counter where flying currency lands. It takes flights between <see cref="OnShow"/> and <see cref="OnHide"/>.</summary>
+/// <summary>
+/// The place on a counter where flying currency lands. It takes flights between <see cref="OnShow"/> and <see cref="OnHide"/>.
+/// </summary>
 public class CurrencyDisplay(string currencyId, ITemplate<ParticleImageContainer> particleImageTemplate) : UIComponent
 {
     private CancellationTokenSource? _source;

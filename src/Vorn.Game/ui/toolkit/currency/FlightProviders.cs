@@ -4,7 +4,8 @@ namespace Vorn.UI;
 public sealed class CurrencyDisplayContainerProvider : PocoService
 {
     internal static ArenaService? Duel =>
-        ServiceLocator.IsServiceRegistered<ArenaService>() && ServiceLocator.GetService<ArenaService>() is { IsArenaActive: true } arena
+        ServiceLocator.IsServiceRegistered<ArenaService>()
+            && ServiceLocator.GetService<ArenaService>() is { IsArenaActive: true } arena
             ? arena
             : null;
 

@@ -52,11 +52,13 @@ public sealed class ParticleImageSetCount(ParticleImage particleImage)
     /// <summary>The highest step below the count; up to the first step, the count itself.</summary>
     public int FloorCountTo(int count) => CountToFloor.LastOrDefault(step => step < count, count);
 
-    public float GetDurationFromCount(int count) => UseComplexCountSet ? CoefficientDuration * FloorCountTo(count) : particleImage.Duration;
+    public float GetDurationFromCount(int count) =>
+        UseComplexCountSet ? CoefficientDuration * FloorCountTo(count) : particleImage.Duration;
 }
 
 /// <summary>Colours an emitter by an amount, between two amounts given in <paramref name="countMinMax"/>.</summary>
-public sealed class ParticleImageStartColorFromCount(ParticleImage particleImage, Vector2 countMinMax, Color minColor, Color maxColor)
+public sealed class ParticleImageStartColorFromCount(
+    ParticleImage particleImage, Vector2 countMinMax, Color minColor, Color maxColor)
 {
     public void SetColorFromCount(int count) =>
         particleImage.StartColor = Color.Lerp(minColor, maxColor, Maths.InverseLerp(countMinMax.X, countMinMax.Y, count));

@@ -33,7 +33,9 @@ public sealed class ParticleImageSubMultBet : Component
     }
 
     public void SetWidget(CurrencyInfo currencyInfo) => CurrencyWidget.SetModel(
-        IsChangeIcon ? new SimpleWidgetModel<CurrencyInfo>(currencyInfo) : new SimpleWidgetModel<string>($"{currencyInfo.Amount}"));
+        IsChangeIcon
+            ? new SimpleWidgetModel<CurrencyInfo>(currencyInfo)
+            : new SimpleWidgetModel<string>($"{currencyInfo.Amount}"));
 
     public void SetWidgetAtFinishAttractor(Node attractor) => CurrencyWidget.Node.Position = attractor.Position;
 

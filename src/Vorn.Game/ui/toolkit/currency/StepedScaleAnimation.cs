@@ -1,6 +1,8 @@
 namespace Vorn.UI;
 
-/// <summary>Punches an icon and leaves it a step larger each time, up to one step short of the whole. Backward undoes them all.</summary>
+/// <summary>
+/// Punches an icon and leaves it a step larger each time, up to one step short of the whole. Backward undoes them all.
+/// </summary>
 public sealed class StepedScaleAnimation(RectTransform target) : IAnimation
 {
     private Vector2 _startSize;

@@ -19,7 +19,8 @@ public sealed class ProgressBarScrollImages : Component
         {
             stripe.AnchoredPosition -= new Vector2(Speed * Time.Delta, 0);
             if (stripe.AnchoredPosition.X <= -Space)
-                stripe.AnchoredPosition = stripe.AnchoredPosition with { X = ImagesToScroll.Max(other => other.AnchoredPosition.X) + Space };
+                stripe.AnchoredPosition =
+                    stripe.AnchoredPosition with { X = ImagesToScroll.Max(other => other.AnchoredPosition.X) + Space };
         }
     }
 }

@@ -41,7 +41,8 @@ public sealed class Tab : UIComponent
         behaviour.Initialize();
     }
 
-    public TabBehaviour GetBehaviour() => _behaviour ?? throw new InvalidOperationException($"{this} is not part of a strip yet.");
+    public TabBehaviour GetBehaviour() =>
+        _behaviour ?? throw new InvalidOperationException($"{this} is not part of a strip yet.");
 
     public void Rebuild()
     {

@@ -13,7 +13,8 @@ public abstract class TabBehaviour
     public virtual bool IsProvide<TBehaviour>(Func<TBehaviour, bool> predicate) where TBehaviour : TabBehaviour =>
         this is TBehaviour behaviour && predicate(behaviour);
 
-    public virtual bool TrySelect<TBehaviour>(ExtendedToggle sourceToggle, Func<TBehaviour, bool> predicate) where TBehaviour : TabBehaviour
+    public virtual bool TrySelect<TBehaviour>(ExtendedToggle sourceToggle, Func<TBehaviour, bool> predicate)
+        where TBehaviour : TabBehaviour
     {
         var isProvided = IsProvide(predicate);
         if (isProvided)

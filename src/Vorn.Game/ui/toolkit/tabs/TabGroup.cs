@@ -21,7 +21,8 @@ public abstract class TabGroup<TDerivedBehaviour> : UIComponent where TDerivedBe
         Clear();
         foreach (var (index, behaviour) in behaviours.Index())
         {
-            var position = index == behaviours.Length - 1 ? TabPosition.Right : index == 0 ? TabPosition.Left : TabPosition.Center;
+            var position =
+                index == behaviours.Length - 1 ? TabPosition.Right : index == 0 ? TabPosition.Left : TabPosition.Center;
             var tab = TabTemplate.Instantiate(Content);
             tab.Initialize(behaviour, Node.Require<ToggleGroup>(), position);
             tab.SelectedEvent += OnTabSelected;

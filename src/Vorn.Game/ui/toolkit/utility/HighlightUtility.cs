@@ -10,7 +10,8 @@ public static class HighlightUtility
 
     /// <summary>With a <paramref name="raycasterTarget"/>, the lifted target no longer takes presses: that node does.</summary>
     public static void HighlightTarget(
-        Node? target, string sortingLayerName, int sortingOrder, Node? raycasterTarget = null, bool setupCanvasGraphicRaycaster = false)
+        Node? target, string sortingLayerName, int sortingOrder, Node? raycasterTarget = null,
+        bool setupCanvasGraphicRaycaster = false)
     {
         SetupCanvas(target, sortingLayerName, sortingOrder);
         SetupGraphicRaycaster(raycasterTarget ?? target, sortingLayerName, sortingOrder, setupCanvasGraphicRaycaster);
@@ -39,7 +40,9 @@ public static class HighlightUtility
             Lift(canvas, sortingLayerName, sortingOrder);
     }
 
-    /// <summary>The canvas stays, as a plain part of its parent, so that the target can be lifted again within the frame.</summary>
+    /// <summary>
+    /// The canvas stays, as a plain part of its parent, so that the target can be lifted again within the frame.
+    /// </summary>
     public static void DestroyCanvasAndRaycaster(Node? target)
     {
         if (target.IsAlive() && target.Get<Canvas>() is { } canvas)

@@ -5,7 +5,8 @@ public static class PopupServiceUtility
 {
     public static void ShowCustomErrorPopup(string errorMessage = "<b><cspace=-1>Something went wrong") =>
         ServiceLocator.GetService<PopupsService>()
-            .ForceOpen<ErrorPopup>(new ErrorPopupModel("Ops..", errorMessage, "Ok", isOkButtonEnabled: true, isCloseButtonEnable: true));
+            .ForceOpen<ErrorPopup>(
+                new ErrorPopupModel("Ops..", errorMessage, "Ok", isOkButtonEnabled: true, isCloseButtonEnable: true));
 
     public static void ShowAssetsErrorPopup(Exception exception, string assetPath)
     {

@@ -8,7 +8,8 @@ public static class ScrollRectExtensions
         scroll.NormalizedPosition = new Vector2(0, HeightShare(scroll, item));
 
     public static Task ScrollVerticalToAsync(this ScrollView scroll, RectTransform item, float duration) =>
-        Tween.To(() => scroll.VerticalNormalizedPosition, y => scroll.VerticalNormalizedPosition = y, HeightShare(scroll, item), duration)
+        Tween.To(() => scroll.VerticalNormalizedPosition, y => scroll.VerticalNormalizedPosition = y, HeightShare(scroll, item),
+            duration)
             .On(scroll)
             .AsTask();
 
@@ -17,7 +18,8 @@ public static class ScrollRectExtensions
     {
         Layout.Flush();
         var centre = item.GetObjectPositionRelativeToContent(scroll.Content).Y;
-        scroll.Content.AnchoredPosition = scroll.Content.AnchoredPosition with { Y = -(centre + scroll.Viewport.Area.Height / 2) };
+        scroll.Content.AnchoredPosition =
+            scroll.Content.AnchoredPosition with { Y = -(centre + scroll.Viewport.Area.Height / 2) };
     }
 
     private static float HeightShare(ScrollView scroll, RectTransform item)

@@ -6,7 +6,8 @@ public sealed class ValidationResult(string? errorMessage, IEnumerable<string>? 
     public const ValidationResult? Success = null;
 
     public ValidationResult(ValidationResult validationResult)
-        : this((validationResult ?? throw new ArgumentNullException(nameof(validationResult))).ErrorMessage, validationResult.MemberNames)
+        : this((validationResult ?? throw new ArgumentNullException(nameof(validationResult))).ErrorMessage,
+            validationResult.MemberNames)
     {
     }
 

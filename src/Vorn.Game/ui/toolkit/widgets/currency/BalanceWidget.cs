@@ -5,12 +5,15 @@ public sealed class BalanceWidget : CurrencyWidget
 {
     private UlongCurrency? _ulongCurrency;
 
-    /// <summary>Redraws when the counters are asked to catch up, as when a flight lands, and not when the balance changes.</summary>
+    /// <summary>
+    /// Redraws when the counters are asked to catch up, as when a flight lands, and not when the balance changes.
+    /// </summary>
     public bool UpdateNotOnChange { private get; init; }
 
     public override void SetModel(WidgetModel? model)
     {
-        var currency = (model as SimpleWidgetModel<UlongCurrency>)?.Value ?? (model as SimpleWidgetModel<UlongModifiableCurrency>)?.Value;
+        var currency =
+            (model as SimpleWidgetModel<UlongCurrency>)?.Value ?? (model as SimpleWidgetModel<UlongModifiableCurrency>)?.Value;
         if (currency is null)
         {
             base.SetModel(model);

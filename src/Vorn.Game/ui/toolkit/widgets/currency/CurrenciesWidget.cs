@@ -32,7 +32,9 @@ public sealed class CurrenciesWidget : ComplexWidget
         foreach (var info in currencyInfos)
         {
             var currency = CurrencyModels.Find(info.Id);
-            var text = UseFormattedValue && currency is not null ? string.Format(Format, info.Amount, currency.MaxValue) : $"{info.Amount}";
+            var text = UseFormattedValue && currency is not null
+                ? string.Format(Format, info.Amount, currency.MaxValue)
+                : $"{info.Amount}";
             models.WithAmount(info.Amount, currency, text);
         }
         WidgetLocator.SetWidgetsModels(models);

@@ -7,7 +7,8 @@ internal static class CurrencyModels
         ServiceLocator.GetService<CurrencyService>().TryGetCurrency(id, out var currency) ? currency : null;
 
     /// <summary>An unknown currency gives only the count and the text. One whose maximum is 0 has an empty bar.</summary>
-    public static WidgetsModelsContainer WithAmount(this WidgetsModelsContainer models, ulong amount, UlongCurrency? currency, string text)
+    public static WidgetsModelsContainer WithAmount(
+        this WidgetsModelsContainer models, ulong amount, UlongCurrency? currency, string text)
     {
         models.AddSimple<CountTextWidget, ulong>(amount);
         if (currency is { MaxValue: var max })

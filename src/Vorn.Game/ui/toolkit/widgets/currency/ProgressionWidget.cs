@@ -28,7 +28,8 @@ public sealed class ProgressionWidget : Widget<ProgressionWidgetModel>
 
     private void OnExperienceChanged(ulong experience)
     {
-        var progress = Maths.Clamp01(ServiceLocator.GetService<PogsWayService>().GetCurrentMilestoneRange().InverseLerp(experience));
+        var progress =
+            Maths.Clamp01(ServiceLocator.GetService<PogsWayService>().GetCurrentMilestoneRange().InverseLerp(experience));
         var models = new WidgetsModelsContainer();
         models.AddSimple<CountTextWidget, ulong>(experience);
         if (_experienceCurrency is not null)

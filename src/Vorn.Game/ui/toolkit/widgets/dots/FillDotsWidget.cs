@@ -26,7 +26,8 @@ public sealed class FillDotsWidget : Widget
         Strategy.Setup(model.MaxCount, Node);
         FillDotsWidgetModel = model;
         if (Strategy is ImageAnimationStrategy shields
-            && ServiceLocator.GetService<SwappableItemsService>().GetLastItem(typeof(SwappableShieldsContainer)) is SwappableShieldModel shield)
+            && ServiceLocator.GetService<SwappableItemsService>()
+                .GetLastItem(typeof(SwappableShieldsContainer)) is SwappableShieldModel shield)
         {
             shields.Draw(shield.UIImage);
         }

@@ -10,5 +10,6 @@ public sealed class IconWithBackgroundWidget : Widget
     {
     }
 
-    public void SetStyle(Sprite mainSprite, Sprite backgroundSprite) => (Image.Sprite, Background.Sprite) = (mainSprite, backgroundSprite);
+    public void SetStyle(Sprite mainSprite, Sprite backgroundSprite) =>
+        (Image.Sprite, Background.Sprite) = (mainSprite, backgroundSprite);
 }

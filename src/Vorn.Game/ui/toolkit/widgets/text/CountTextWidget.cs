@@ -38,7 +38,8 @@ public abstract class BaseCountTextWidget : TextWidget
             _animationTokenSource = null;
     }
 
-    public void UpdateText(float progress) => SetContent(Notation(MathUtility.PreciseLerpULong(GetFromValue(), GetToValue(), progress)));
+    public void UpdateText(float progress) =>
+        SetContent(Notation(MathUtility.PreciseLerpULong(GetFromValue(), GetToValue(), progress)));
 
     protected abstract void AfterAnimation(ulong value);
 

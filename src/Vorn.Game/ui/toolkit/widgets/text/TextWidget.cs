@@ -45,7 +45,8 @@ public class TextWidget : Widget
 
     public virtual void SetContent(string value) => ContentText.Text = UseFormat ? string.Format(Format, value) : value;
 
-    public void SetContent(string[] values) => ContentText.Text = UseFormat ? string.Format(Format, values) : string.Join(' ', values);
+    public void SetContent(string[] values) =>
+        ContentText.Text = UseFormat ? string.Format(Format, values) : string.Join(' ', values);
 }
 
 // A locator tells widgets apart by class, so a view with several texts gives each a class of its own.

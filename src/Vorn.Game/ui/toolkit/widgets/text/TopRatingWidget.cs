@@ -16,6 +16,9 @@ public sealed class TopRatingWidget : TextWidget
         SetContent(share.Value);
     }
 
-    public void SetContent(float value) =>
-        SetContent($"{ServiceLocator.GetService<LocalizationService>().GetText(LocalizationKey)}{(int)MathF.Ceiling(value * 100)}{Suffix}");
+    public void SetContent(float value)
+    {
+        var caption = ServiceLocator.GetService<LocalizationService>().GetText(LocalizationKey);
+        SetContent($"{caption}{(int)MathF.Ceiling(value * 100)}{Suffix}");
+    }
 }
