@@ -78,7 +78,8 @@ public sealed class Curve(params IEnumerable<Keyframe> keys)
         var t = (time - from.Time) / span;
         if (leave != PlainWeight || arrive != PlainWeight)
             t = SolveForTime(leave, 1 - arrive, t);
-        return Bezier(from.Value, from.Value + from.OutTangent * leave * span, to.Value - to.InTangent * arrive * span, to.Value, t);
+        return Bezier(
+            from.Value, from.Value + from.OutTangent * leave * span, to.Value - to.InTangent * arrive * span, to.Value, t);
     }
 
     /// <summary>Weights bend time as well as value, so the place on the segment has to be searched for.</summary>

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>The shape of a movement: how far along it is at each moment from 0 to 1. Any <see cref="Curve"/> can serve as one.</summary>
+/// <summary>
+/// The shape of a movement: how far along it is at each moment from 0 to 1. Any <see cref="Curve"/> can serve as one.
+/// </summary>
 public sealed class Ease(Func<float, float> shape)
 {
     private const float Overshoot = 1.70158f;

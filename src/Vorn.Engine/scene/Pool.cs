@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Reuses the instances of templates. A returned one is switched off, and stays under its parent until it is next taken.</summary>
+/// <summary>
+/// Reuses the instances of templates. A returned one is switched off, and stays under its parent until it is next taken.
+/// </summary>
 public static class Pool
 {
     private static readonly PerRun<Dictionary<object, List<Entry>>> Shelves = new(() => []);
@@ -13,7 +15,8 @@ public static class Pool
         return (T)entry.Thing;
     }
 
-    public static T Spawn<T>(ITemplate<T> template, Vector3 position, Quaternion rotation, Node? parent = null) where T : SceneObject
+    public static T Spawn<T>(
+        ITemplate<T> template, Vector3 position, Quaternion rotation, Node? parent = null) where T : SceneObject
     {
         var entry = Take(template, parent);
         (entry.Node.Position, entry.Node.Rotation) = (position, rotation);

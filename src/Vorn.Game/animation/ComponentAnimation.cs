@@ -8,7 +8,8 @@ public abstract class ComponentAnimation<T> : IAnimation where T : SceneObject
 
     protected T? Bound { get; private set; }
 
-    protected T Reference => Bound ?? throw new InvalidOperationException($"{GetType().Name} is not bound to a {typeof(T).Name}.");
+    protected T Reference =>
+        Bound ?? throw new InvalidOperationException($"{GetType().Name} is not bound to a {typeof(T).Name}.");
 
     public virtual void Initialize(Node target)
     {

@@ -6,7 +6,9 @@ internal sealed class MascotChapter : IGalleryChapter
 
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        var rival = new TransitionBotDataModel(HeadlessGame.Service<UserForgeService>().CreateRandomBot());
+        var bot = HeadlessGame.Service<UserForgeService>().CreateRandomBot();
+        var rival = new TransitionBotDataModel(
+            new BotUser(bot.Nickname, bot.PortraitIdentifier, level: 7, experience: 840, reputation: 1240));
         foreach (var transition in Transitions.Settings.Transitions)
         {
             HeadlessGame.Service<TransitionService>().MakeTransition(transition.Id, rival).Forget();

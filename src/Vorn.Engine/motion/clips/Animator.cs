@@ -11,7 +11,8 @@ public readonly record struct AnimatorStateInfo(AnimatorState? State, float Norm
 
 /// <summary>
 /// Moves between named clips on triggers, flags and numbers: <c>new Animator(show.Then("Idle"), idle.Looping(), hide)</c>.
-/// Disabling it pauses it; switching its node off sends it back to the start. A clip that has ended no longer holds what it drove.
+/// Disabling it pauses it; switching its node off sends it back to the start. A clip that has ended no longer holds what it
+/// drove.
 /// </summary>
 public sealed class Animator(AnimatorController? controller) : Component
 {
@@ -166,7 +167,8 @@ public sealed class Animator(AnimatorController? controller) : Component
 
         foreach (var trigger in _triggers.ToArray())
         {
-            var state = controller.States.FirstOrDefault(state => state.Trigger == trigger && Admits(state)) ?? controller.Find(trigger);
+            var state = controller.States.FirstOrDefault(state => state.Trigger == trigger && Admits(state))
+                ?? controller.Find(trigger);
             if (state is not null && _triggers.Remove(trigger))
                 Enter(state);
         }

@@ -21,7 +21,9 @@ public sealed record AnimatorState(Clip Clip)
     /// <summary>Enters this state on another trigger too.</summary>
     public AnimatorState On(string trigger) => this with { Trigger = trigger };
 
-    /// <summary>Enters this state when the flag comes to have the value; together with <see cref="On"/>, only at that trigger.</summary>
+    /// <summary>
+    /// Enters this state when the flag comes to have the value; together with <see cref="On"/>, only at that trigger.
+    /// </summary>
     public AnimatorState When(string flag, bool value = true) => this with { Conditions = [.. Conditions, new(flag, value)] };
 
     public AnimatorState When(string integer, int value) =>
@@ -33,7 +35,8 @@ public sealed record AnimatorState(Clip Clip)
     /// <summary>Goes on to another state when the clip has played once. Of several, the first that applies is taken.</summary>
     public AnimatorState Then(string state) => this with { Exits = [.. Exits, (state, null)] };
 
-    public AnimatorState Then(string state, string flag, bool value = true) => this with { Exits = [.. Exits, (state, new(flag, value))] };
+    public AnimatorState Then(string state, string flag, bool value = true) =>
+        this with { Exits = [.. Exits, (state, new(flag, value))] };
 
     /// <summary>The animator starts here.</summary>
     public AnimatorState Initial() => this with { IsInitial = true };
@@ -62,7 +65,8 @@ public static class AnimatorStates
 
         public AnimatorState Then(string state) => new AnimatorState(clip).Then(state);
 
-        public AnimatorState Then(string state, string flag, bool value = true) => new AnimatorState(clip).Then(state, flag, value);
+        public AnimatorState Then(string state, string flag, bool value = true) =>
+            new AnimatorState(clip).Then(state, flag, value);
 
         public AnimatorState Initial() => new AnimatorState(clip).Initial();
 

@@ -20,9 +20,9 @@ internal sealed class Channel(Func<Vector4>? get, Action<Vector4> set)
         _rest ??= get?.Invoke();
         if (weight < 1 && _held is { } from)
         {
-            var gap = IsAngles
-                ? new Vector4(Maths.DeltaAngle(value.X, from.X), Maths.DeltaAngle(value.Y, from.Y), Maths.DeltaAngle(value.Z, from.Z), 0)
-                : from - value;
+            var gap = from - value;
+            if (IsAngles)
+                gap = new Vector4(Maths.DeltaAngle(0, gap.X), Maths.DeltaAngle(0, gap.Y), Maths.DeltaAngle(0, gap.Z), 0);
             value += gap * (1 - weight);
         }
         set(value);
@@ -54,7 +54,10 @@ internal static class Channels
         new(() => new(thing.Node.LocalScale, 0), value => thing.Node.LocalScale = value.AsVector3());
 
     public static readonly Func<SceneObject, Channel> Rotation = thing =>
-        new(() => new(thing.Node.LocalEulerAngles, 0), value => thing.Node.LocalEulerAngles = value.AsVector3()) { IsAngles = true };
+        new(() => new(thing.Node.LocalEulerAngles, 0), value => thing.Node.LocalEulerAngles = value.AsVector3())
+        {
+            IsAngles = true,
+        };
 
     public static readonly Func<SceneObject, Channel> Size = thing =>
         new(() => new(thing.Rect.SizeDelta, 0, 0), value => thing.Rect.SizeDelta = value.AsVector2());

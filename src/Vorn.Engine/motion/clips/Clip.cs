@@ -62,14 +62,17 @@ public sealed class Clip(string name = "Clip")
     /// <summary>The size delta of a UI node.</summary>
     public Clip Size(ClipTarget target, params PointKey[] keys) => Add(target, Channels.Size, keys.Select(Widen));
 
-    /// <summary>Fades a UI node with all that is below it, through a canvas group that is added if need be; or a 3D sprite.</summary>
+    /// <summary>
+    /// Fades a UI node with all that is below it, through a canvas group that is added if need be; or a 3D sprite.
+    /// </summary>
     public Clip Alpha(ClipTarget target, params Key<float>[] keys) => Add(target, Channels.Alpha, keys.Select(Widen));
 
     public Clip Tint(ClipTarget target, params Key<Color>[] keys) =>
         Add(target, Channels.Tint, keys.Select(key => new Key<Vector4>(key.Time, key.Value.ToVector(), key.Ease)));
 
     /// <summary>Any number at all.</summary>
-    public Clip Float(Action<float> set, params Key<float>[] keys) => Add("", _ => new Channel(null, value => set(value.X)), keys.Select(Widen));
+    public Clip Float(Action<float> set, params Key<float>[] keys) =>
+        Add("", _ => new Channel(null, value => set(value.X)), keys.Select(Widen));
 
     public Clip Float<T>(ClipTarget target, Action<T, float> set, params Key<float>[] keys) where T : class =>
         Add(target, thing =>
@@ -82,7 +85,9 @@ public sealed class Clip(string name = "Clip")
     public Clip Switch(ClipTarget target, params (float Time, bool On)[] keys) =>
         Add(target, Channels.Active, keys.Select(key => new Key<Vector4>(key.Time, new(key.On ? 1 : 0), Ease.Step)));
 
-    /// <summary>Keeps a node off until <paramref name="from"/>, and switches it off again at <paramref name="until"/>, if given.</summary>
+    /// <summary>
+    /// Keeps a node off until <paramref name="from"/>, and switches it off again at <paramref name="until"/>, if given.
+    /// </summary>
     public Clip Show(ClipTarget target, float from = 0, float? until = null) =>
         until is { } end ? Switch(target, (0, false), (from, true), (end, false)) : Switch(target, (0, false), (from, true));
 

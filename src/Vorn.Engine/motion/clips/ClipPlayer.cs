@@ -30,7 +30,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component
     public void Play() => Rig.Start(Clip);
 
     public void Play(string name) =>
-        Play(_clips.Find(clip => clip.Name == name) ?? throw new ArgumentException($"{this} has no clip \"{name}\".", nameof(name)));
+        Play(_clips.Find(clip => clip.Name == name)
+            ?? throw new ArgumentException($"{this} has no clip \"{name}\".", nameof(name)));
 
     /// <summary>Shows the clip at <paramref name="time"/> at once, and plays on from there.</summary>
     public void Play(Clip clip, float time = 0) => Rig.Start(clip, time);

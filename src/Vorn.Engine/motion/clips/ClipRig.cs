@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Plays one clip at a time on the nodes below a root: what clip players, animators and skeletons have in common.</summary>
+/// <summary>
+/// Plays one clip at a time on the nodes below a root: what clip players, animators and skeletons have in common.
+/// </summary>
 internal sealed class ClipRig(Node root)
 {
     /// <summary>Absorbs rounding, so that a call at a whole number of frames does not come one late.</summary>
@@ -118,7 +120,8 @@ internal sealed class ClipRig(Node root)
         if (_bindings.TryGetValue(clip, out var binding) && binding.Version == clip.Version)
             return binding;
 
-        return _bindings[clip] = new Binding(clip.Version, [.. clip.Tracks.GroupBy(ChannelOf).Select(lane => (lane.Key, lane.ToArray()))]);
+        return _bindings[clip] =
+            new Binding(clip.Version, [.. clip.Tracks.GroupBy(ChannelOf).Select(lane => (lane.Key, lane.ToArray()))]);
     }
 
     private Channel ChannelOf(Track track)

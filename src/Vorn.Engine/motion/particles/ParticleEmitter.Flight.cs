@@ -3,6 +3,8 @@ namespace Vorn.Engine;
 // How particles set off and where that takes them.
 public abstract partial class ParticleEmitter
 {
+    private float? _turn;
+
     public EmitShape Shape { get; set; } = EmitShape.Sphere();
     public Spread Speed { get; set; }
 
@@ -50,7 +52,9 @@ public abstract partial class ParticleEmitter
         if (_particles.Count == MostParticles)
             return;
 
-        var ray = Shape.Draw(IsFlat);
+        // Stepping round by the golden ratio spreads even a small burst evenly, where chance alone would clump it.
+        _turn = ((_turn ?? Spread.Draw(0, 1)) + 0.618f + Spread.Draw(-0.012f, 0.012f)) % 1;
+        var ray = Shape.Draw(IsFlat, _turn.Value);
         Emitted++;
         _particles.Add(new Particle
         {
@@ -69,5 +73,6 @@ public abstract partial class ParticleEmitter
     private protected readonly record struct Pose(Vector3 Position, Quaternion Rotation, float Scale);
 
     private protected record struct Particle(
-        Pose Birthplace, Vector3 Start, Vector3 Velocity, float Lifetime, float Size, float Angle, float Spin, Color Color, float Seed, float Age);
+        Pose Birthplace, Vector3 Start, Vector3 Velocity, float Lifetime,
+        float Size, float Angle, float Spin, Color Color, float Seed, float Age);
 }

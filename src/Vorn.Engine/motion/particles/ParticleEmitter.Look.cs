@@ -59,7 +59,8 @@ public abstract partial class ParticleEmitter
     private protected virtual void DrawParticle(DrawList list, in Particle particle, in Pose emitter, Quaternion facing)
     {
         var centre = PositionAt(particle, particle.Age, emitter);
-        var half = SizeOf(particle, emitter) / 2 * (Sprite is null ? Vector2.One : Sprite.Size / Math.Max(Sprite.Size.X, Sprite.Size.Y));
+        var half =
+            SizeOf(particle, emitter) / 2 * (Sprite is null ? Vector2.One : Sprite.Size / Math.Max(Sprite.Size.X, Sprite.Size.Y));
         var angle = float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age);
         if (Streak > 0)
         {
@@ -83,7 +84,8 @@ public abstract partial class ParticleEmitter
     }
 
     private protected float SizeOf(in Particle particle, in Pose emitter) =>
-        particle.Size * (WorldSpace ? particle.Birthplace : emitter).Scale * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
+        particle.Size * (WorldSpace ? particle.Birthplace : emitter).Scale
+        * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
 
     private protected Color ColorOf(in Particle particle)
     {
@@ -98,7 +100,8 @@ public abstract partial class ParticleEmitter
         for (var i = 0; i <= TrailSegments; i++)
         {
             var back = (float)i / TrailSegments;
-            points[i] = new Vector4(PositionAt(particle, particle.Age - Math.Min(TrailLifetime, particle.Age) * back, emitter), 1 - back);
+            points[i] =
+                new Vector4(PositionAt(particle, particle.Age - Math.Min(TrailLifetime, particle.Age) * back, emitter), 1 - back);
         }
         Ribbon.Draw(list, points, viewDirection, SizeOf(particle, emitter) * TrailWidth, ColorOf(particle));
     }

@@ -30,7 +30,9 @@ public sealed class ParticleImage : ParticleEmitter
     private protected override Vector3 PositionAt(in Particle particle, float age, in Pose emitter)
     {
         var free = base.PositionAt(particle, age, emitter);
-        return Attractor is null ? free : Vector3.Lerp(free, Attractor.Node.Position, Attraction.Evaluate(age / particle.Lifetime));
+        return Attractor is null
+            ? free
+            : Vector3.Lerp(free, Attractor.Node.Position, Attraction.Evaluate(age / particle.Lifetime));
     }
 
     private protected override void OnPlay() => _hasFirstFinished = false;

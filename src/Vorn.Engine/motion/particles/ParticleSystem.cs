@@ -32,6 +32,7 @@ public sealed class ParticleSystem : ParticleEmitter
             PositionAt(particle, particle.Age, emitter),
             Quaternion.AngleAxis(particle.Angle + particle.Spin * particle.Age, axis),
             new Vector3(SizeOf(particle, emitter)));
-        list.Mesh(new MeshDraw(Mesh, 0, pose, new Surface(Material, null, ColorOf(particle) * list.Tint), ReceivesShadows: false));
+        list.Mesh(
+            new MeshDraw(Mesh, 0, pose, new Surface(Material, null, ColorOf(particle) * list.Tint), ReceivesShadows: false));
     }
 }

@@ -4,7 +4,8 @@ namespace Vorn.Engine;
 /// A bone and the picture that hangs on it by the sprite's own pivot. Its path, such as "Body/Arm", names its parent;
 /// its place is measured from that parent. Later parts draw on top.
 /// </summary>
-public sealed record SkeletonPart(string Path, Sprite? Sprite = null, float X = 0, float Y = 0, float Angle = 0, bool IsMirrored = false);
+public sealed record SkeletonPart(
+    string Path, Sprite? Sprite = null, float X = 0, float Y = 0, float Angle = 0, bool IsMirrored = false);
 
 /// <summary>Pictures by the paths of parts, in place of those parts' own. Null leaves a part bare.</summary>
 public sealed record Skin(string Name, IReadOnlyDictionary<string, Sprite?> Sprites)
@@ -14,7 +15,8 @@ public sealed record Skin(string Name, IReadOnlyDictionary<string, Sprite?> Spri
     {
     }
 
-    public Skin With(string path, Sprite? sprite) => this with { Sprites = new Dictionary<string, Sprite?>(Sprites) { [path] = sprite } };
+    public Skin With(string path, Sprite? sprite) =>
+        this with { Sprites = new Dictionary<string, Sprite?>(Sprites) { [path] = sprite } };
 }
 
 /// <summary>A 2D character: its parts, its skins, and clips that address the parts by path.</summary>

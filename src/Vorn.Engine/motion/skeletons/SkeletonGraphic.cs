@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Shows a 2D character in the UI and plays one of its clips at a time. What a clip does not drive returns to rest.</summary>
+/// <summary>
+/// Shows a 2D character in the UI and plays one of its clips at a time. What a clip does not drive returns to rest.
+/// </summary>
 public sealed class SkeletonGraphic(SkeletonData? data = null) : Component
 {
     private readonly Dictionary<string, Image> _pictures = [];
@@ -76,7 +78,8 @@ public sealed class SkeletonGraphic(SkeletonData? data = null) : Component
         foreach (var part in Data?.Parts ?? [])
         {
             var split = part.Path.LastIndexOf('/') + 1;
-            var parent = bones.Find(part.Path[..split]) ?? throw new InvalidOperationException($"\"{part.Path}\" comes before its parent.");
+            var parent = bones.Find(part.Path[..split])
+                ?? throw new InvalidOperationException($"\"{part.Path}\" comes before its parent.");
             var bone = parent.Child(part.Path[split..]).Size(0).At(part.X, part.Y).Turned(part.Angle);
             bone.Scaled(part.IsMirrored ? -1 : 1, 1, 1);
             _pictures[part.Path] = bone.Child("Picture", new Image());

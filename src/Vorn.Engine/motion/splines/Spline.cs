@@ -31,7 +31,8 @@ public sealed class Spline : Component
             _distances[i] = i == 0 ? 0 : _distances[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
         }
 
-        Vector3 Point(int index) => points[isClosed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
+        Vector3 Point(int index) =>
+            points[isClosed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
     }
 
     public bool IsClosed { get; }
@@ -48,7 +49,8 @@ public sealed class Spline : Component
         var distance = Length * (IsClosed ? Maths.Repeat((float)percent, 1) : Maths.Clamp01((float)percent));
         var found = Array.BinarySearch(_distances, distance);
         var next = Math.Clamp(found < 0 ? ~found : found, 1, _samples.Length - 1);
-        return Vector3.Lerp(_samples[next - 1], _samples[next], Maths.InverseLerp(_distances[next - 1], _distances[next], distance));
+        return Vector3.Lerp(
+            _samples[next - 1], _samples[next], Maths.InverseLerp(_distances[next - 1], _distances[next], distance));
     }
 
     public Vector3 PositionAt(double percent) => Node.TransformPoint(LocalPositionAt(percent));

@@ -22,7 +22,7 @@ public sealed class SplineFollower : Component
         set
         {
             _percent = Math.Clamp(value, 0, 1);
-            if (Spline is null)
+            if (Spline is null || !IsAttached)
                 return;
 
             Node.Position = Spline.PositionAt(_percent);
@@ -31,6 +31,8 @@ public sealed class SplineFollower : Component
     }
 
     public event Action? EndReached;
+
+    protected override void OnCreated() => Percent = _percent;
 
     protected override void OnAnimate()
     {

@@ -19,7 +19,8 @@ public static class PoseTweens
             Tween.To(() => thing.Node.Position, value => thing.Node.Position = value, position, duration).On(thing.Node);
 
         public Tween<Vector3> LocalMoveTo(Vector3 position, float duration) =>
-            Tween.To(() => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value, position, duration).On(thing.Node);
+            Tween.To(() => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value, position, duration)
+                .On(thing.Node);
 
         public Tween<float> LocalMoveXTo(float x, float duration) => thing.LocalMoveAlong(0, x, duration);
 
@@ -33,7 +34,8 @@ public static class PoseTweens
         public Tween<Vector3> ScaleTo(float scale, float duration) => thing.ScaleTo(new Vector3(scale), duration);
 
         public Tween<Quaternion> RotateTo(Quaternion rotation, float duration) =>
-            new Tween<Quaternion>(() => thing.Node.Rotation, value => thing.Node.Rotation = value, rotation, duration, Quaternion.Slerp)
+            new Tween<Quaternion>(
+                () => thing.Node.Rotation, value => thing.Node.Rotation = value, rotation, duration, Quaternion.Slerp)
                 .On(thing.Node);
 
         public Tween<Quaternion> LocalRotateTo(Quaternion rotation, float duration) =>
@@ -52,18 +54,21 @@ public static class PoseTweens
             Jump(thing.Node, () => thing.Node.Position, value => thing.Node.Position = value, position, height, jumps, duration);
 
         public Tween<Vector3> LocalJumpTo(Vector3 position, float height, int jumps, float duration) =>
-            Jump(thing.Node, () => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value, position, height, jumps, duration);
+            Jump(thing.Node, () => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value,
+                position, height, jumps, duration);
 
         /// <summary>Moves the rectangle's anchored position.</summary>
         public Tween<Vector2> AnchorTo(Vector2 position, float duration) =>
-            Tween.To(() => thing.Rect.AnchoredPosition, value => thing.Rect.AnchoredPosition = value, position, duration).On(thing.Node);
+            Tween.To(() => thing.Rect.AnchoredPosition, value => thing.Rect.AnchoredPosition = value, position, duration)
+                .On(thing.Node);
 
         public Tween<float> AnchorXTo(float x, float duration) => thing.AnchorAlong(0, x, duration);
 
         public Tween<float> AnchorYTo(float y, float duration) => thing.AnchorAlong(1, y, duration);
 
         public Tween<Vector2> AnchorJumpTo(Vector2 position, float height, int jumps, float duration) =>
-            new Tween<Vector2>(() => thing.Rect.AnchoredPosition, value => thing.Rect.AnchoredPosition = value, position, duration,
+            new Tween<Vector2>(
+                () => thing.Rect.AnchoredPosition, value => thing.Rect.AnchoredPosition = value, position, duration,
                 (start, end, t) => Vector2.Lerp(start, end, t) + Vector2.UnitY * height * Arc(t, jumps))
                 .Eased(Ease.Linear).On(thing.Node);
 
@@ -71,7 +76,10 @@ public static class PoseTweens
         public Tween<Vector2> SizeTo(Vector2 size, float duration) =>
             Tween.To(() => thing.Rect.SizeDelta, value => thing.Rect.SizeDelta = value, size, duration).On(thing.Node);
 
-        /// <summary>Swings out by <paramref name="amount"/> and settles back, changing direction <paramref name="vibrato"/> times a second.</summary>
+        /// <summary>
+        /// Swings out by <paramref name="amount"/> and settles back, changing direction <paramref name="vibrato"/> times a
+        /// second.
+        /// </summary>
         public Tween PunchScale(Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
             Offset(thing.Node, () => thing.Node.LocalScale, value => thing.Node.LocalScale = value, duration,
                 Wobble.Punch(amount, duration * vibrato, elasticity));
@@ -82,11 +90,15 @@ public static class PoseTweens
         public Tween PunchRotation(Vector3 angles, float duration, int vibrato = 10, float elasticity = 1) =>
             thing.OffsetRotation(duration, Wobble.Punch(angles, duration * vibrato, elasticity));
 
-        /// <summary>Jolts to and fro, each time up to <paramref name="randomness"/> degrees off the way back, and ends where it began.</summary>
-        public Tween ShakePosition(Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+        /// <summary>
+        /// Jolts to and fro, each time up to <paramref name="randomness"/> degrees off the way back, and ends where it began.
+        /// </summary>
+        public Tween ShakePosition(
+            Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             thing.OffsetPosition(duration, Wobble.Shake(strength, duration * vibrato, randomness, fadeOut));
 
-        public Tween ShakeRotation(Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+        public Tween ShakeRotation(
+            Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             thing.OffsetRotation(duration, Wobble.Shake(strength, duration * vibrato, randomness, fadeOut));
 
         public Tween ShakeScale(Vector3 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
@@ -112,12 +124,14 @@ public static class PoseTweens
             duration).On(thing.Node);
     }
 
-    private static Tween<Vector3> Offset(Node node, Func<Vector3> get, Action<Vector3> set, float duration, Func<float, Vector3> offset) =>
+    private static Tween<Vector3> Offset(
+        Node node, Func<Vector3> get, Action<Vector3> set, float duration, Func<float, Vector3> offset) =>
         new Tween<Vector3>(get, set, default, duration, (start, _, t) => start + offset(t)).Eased(Ease.Linear).On(node);
 
     private static Tween<Vector3> Jump(
         Node node, Func<Vector3> get, Action<Vector3> set, Vector3 position, float height, int jumps, float duration) =>
-        new Tween<Vector3>(get, set, position, duration, (start, end, t) => Vector3.Lerp(start, end, t) + Vector3.UnitY * height * Arc(t, jumps))
+        new Tween<Vector3>(
+            get, set, position, duration, (start, end, t) => Vector3.Lerp(start, end, t) + Vector3.UnitY * height * Arc(t, jumps))
             .Eased(Ease.Linear).On(node);
 
     private static float Arc(float t, int jumps)
@@ -139,6 +153,7 @@ public static class PoseTweens
         var origin = get();
         return Tween.To(() => Vector3.Zero, Add, angles, duration).OnStart(() => origin = get()).On(node);
 
-        void Add(Vector3 turn) => set(mode == RotateMode.LocalAxisAdd ? origin * Quaternion.Euler(turn) : Quaternion.Euler(turn) * origin);
+        void Add(Vector3 turn) =>
+            set(mode == RotateMode.LocalAxisAdd ? origin * Quaternion.Euler(turn) : Quaternion.Euler(turn) * origin);
     }
 }

@@ -16,7 +16,8 @@ public abstract partial class Tween
         new(get, set, end, duration, Color.Lerp);
 
     /// <summary>Hands <paramref name="set"/> every step between two numbers.</summary>
-    public static Tween<float> Value(float from, float to, float duration, Action<float> set) => To(() => from, set, to, duration);
+    public static Tween<float> Value(float from, float to, float duration, Action<float> set) =>
+        To(() => from, set, to, duration);
 
     /// <summary>Rolls a whole number of any width, landing exactly on <paramref name="to"/>.</summary>
     public static Tween<T> Count<T>(T from, T to, float duration, Action<T> set) where T : struct, IBinaryInteger<T> =>

@@ -60,7 +60,9 @@ public abstract partial class Tween
 
     public TaskAwaiter GetAwaiter() => AsTask().GetAwaiter();
 
-    /// <summary>Cancelling kills the tween and ends the task normally; a token that is already cancelled ends it as cancelled.</summary>
+    /// <summary>
+    /// Cancelling kills the tween and ends the task normally; a token that is already cancelled ends it as cancelled.
+    /// </summary>
     public Task AsTask(CancellationToken token = default)
     {
         if (token.IsCancellationRequested)

@@ -63,7 +63,8 @@ public static class TweenOptions
     /// <summary>Stops the tweens of this object and of its node's pose, and any sequence that holds one.</summary>
     public static void KillTweens(this SceneObject thing) => TweenRunner.Current.Driving(thing).ForEach(tween => tween.Kill());
 
-    public static void CompleteTweens(this SceneObject thing) => TweenRunner.Current.Driving(thing).ForEach(tween => tween.Complete());
+    public static void CompleteTweens(this SceneObject thing) =>
+        TweenRunner.Current.Driving(thing).ForEach(tween => tween.Complete());
 
     internal static Tween<T> Aimed<T>(this Tween<T> tween, Func<T, T, T> aim) where T : struct
     {

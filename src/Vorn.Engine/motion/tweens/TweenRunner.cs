@@ -13,7 +13,8 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public List<Tween> Driving(SceneObject thing) => _tweens.FindAll(tween => !tween.IsNested && tween.IsActive && tween.Drives(thing));
+    public List<Tween> Driving(SceneObject thing) =>
+        _tweens.FindAll(tween => !tween.IsNested && tween.IsActive && tween.Drives(thing));
 
     private void Advance()
     {

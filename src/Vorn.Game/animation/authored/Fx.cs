@@ -1,6 +1,8 @@
 namespace Vorn.AnimationSystem;
 
-/// <summary>The stock particle effects, <c>Fx.Ui.Confetti(node, 900)</c> or <c>Fx.World.Dust(node, 2)</c>, and what others are made from.</summary>
+/// <summary>
+/// The stock particle effects, <c>Fx.Ui.Confetti(node, 900)</c> or <c>Fx.World.Dust(node, 2)</c>, and what others are made from.
+/// </summary>
 public static class Fx
 {
     public static readonly StockEffects<ParticleImage> Ui = new();

@@ -23,13 +23,15 @@ internal static class MascotClips
     public static readonly MascotAnimationSettings DetectiveGroups = Groups("Inspect", "LookAround");
 
     public static readonly Clip Blink = new Clip("Blink").Scale("", (2.9f, 1), (2.98f, 1, 0.08f), (3.1f, 1)).Looping();
-    public static readonly Clip Flap = new Clip("Flap").Rotate("", (0, 0, -8, 0), (0.35f, 0, -38, 10), (0.7f, 0, -8, 0)).Looping();
+    public static readonly Clip Flap =
+        new Clip("Flap").Rotate("", (0, 0, -8, 0), (0.35f, 0, -38, 10), (0.7f, 0, -8, 0)).Looping();
 
     public static readonly AnimatorController Controller = new(
     [
         Idle(),
         Walk(),
-        .. new[] { Wave(), Dance(), LookAround(), Inspect(), Cheer("Cheer"), Twirl("Twirl"), Change(), TossCoin() }.Select(clip => clip.Then("Idle")),
+        .. new[] { Wave(), Dance(), LookAround(), Inspect(), Cheer("Cheer"), Twirl("Twirl"), Change(), TossCoin() }
+            .Select(clip => clip.Then("Idle")),
     ])
     {
         Blend = 0.15f,
@@ -56,7 +58,8 @@ internal static class MascotClips
         .Rotate(Head, (0, -4, 7, 5), (0.32f, -4, -7, -5), (0.64f, -4, 7, 5))
         .Looping();
 
-    private static Clip Stride(string limb, float reach) => new Clip().Rotate(limb, (0, reach, 0), (0.32f, -reach, 0), (0.64f, reach, 0));
+    private static Clip Stride(string limb, float reach) =>
+        new Clip().Rotate(limb, (0, reach, 0), (0.32f, -reach, 0), (0.64f, reach, 0));
 
     private static Clip BothArms(params Key<float>[] lift) => new Clip().Turn(LeftArm, lift).Turn(RightArm, lift);
 
@@ -79,7 +82,8 @@ internal static class MascotClips
         .Scale(Mouth, (0, 1), (0.3f, 0.45f), (2.1f, 0.45f), (2.4f, 1));
 
     private static Clip Cheer(string name) => new Clip(name)
-        .Scale(Hips, (0, 1), (0.15f, 1.15f, 0.8f), (0.3f, 0.92f, 1.12f), (0.72f, 1), (0.8f, 1.14f, 0.84f), (1.1f, 1, Ease.OutBack))
+        .Scale(Hips, (0, 1), (0.15f, 1.15f, 0.8f), (0.3f, 0.92f, 1.12f), (0.72f, 1))
+        .Scale(Hips, (0.72f, 1), (0.8f, 1.14f, 0.84f), (1.1f, 1, Ease.OutBack))
         .MoveY(Hips, (0.15f, 0), (0.45f, 3, Ease.OutQuad), (0.75f, 0, Ease.InQuad))
         .With(BothArms((0.1f, 0), (0.35f, 125), (0.7f, 110), (1.1f, 0)));
 

@@ -24,7 +24,8 @@ public static class MascotFigures
         paper.Picture("mascot/balloon-tail", 120).At(Edge.Bottom, 90, -12);
         var text = paper.Paragraph("", TextStyles.PaperTitle with { Size = 64 }, 0, 0).Stretch(56, 30, 56, 58);
         var animator = balloon.Add(new Animator(
-            new Clip("Show").Scale(paper, (0, 0), (0.35f, 1, Ease.OutBack)).Turn(paper, (0, -14), (0.5f, 0, Ease.OutBack)).Then("Float"),
+            new Clip("Show").Scale(paper, (0, 0), (0.35f, 1, Ease.OutBack)).Turn(paper, (0, -14), (0.5f, 0, Ease.OutBack))
+                .Then("Float"),
             new Clip("Float").Turn(paper, (0, 0), (0.8f, 1), (2.4f, -1), (3.2f, 0)).Looping(),
             new Clip("Hide").Scale(paper, (0, 0)).Blended(0.18f)));
         return (animator, text);
@@ -33,12 +34,17 @@ public static class MascotFigures
     private static Template<MascotTutorialView> Acting(MascotEmotion mood) => new($"Mascot{mood}", node =>
     {
         node.Size(0).Scaled(mood == MascotEmotion.HappySmall ? 0.72f : 1).Mascot(mood).Named(Figure);
-        return new() { CanvasGroup = node.Add(new CanvasGroup()), Animator = node.Add(new Animator(Entrance().Then("Idle"), Rest(), Exit())) };
+        return new()
+        {
+            CanvasGroup = node.Add(new CanvasGroup()),
+            Animator = node.Add(new Animator(Entrance().Then("Idle"), Rest(), Exit())),
+        };
     });
 
     /// <summary>Springs up, lands with a squash, and says its line.</summary>
     private static Clip Entrance() => new Clip("Show")
-        .Scale(Figure, (0, 0), (0.2f, 0.88f, 1.16f, Ease.OutCubic), (0.4f, 1), (0.48f, 1.14f, 0.84f, Ease.OutQuad), (0.75f, 1, Ease.OutBack))
+        .Scale(Figure, (0, 0), (0.2f, 0.88f, 1.16f, Ease.OutCubic), (0.4f, 1))
+        .Scale(Figure, (0.4f, 1), (0.48f, 1.14f, 0.84f, Ease.OutQuad), (0.75f, 1, Ease.OutBack))
         .Offset(Figure, (0, 0, -60), (0.22f, 0, 110, Ease.OutQuad), (0.42f, 0, 0, Ease.InQuad))
         .Stagger(Enumerable.Range(0, 6), 0.22f, Syllable, at: 0.45f);
 

@@ -12,8 +12,8 @@ internal static class MascotMeshes
     /// <summary>White, for the league's material to colour.</summary>
     public static readonly Mesh Rim = new(b =>
     {
-        const int steps = Crimps * 4;
-        b.Cutout([.. Enumerable.Range(0, steps).Select(i => Outline.Polar(2.18f + 0.11f * float.CosPi(i / 2f), 360f * i / steps))], 0.8f, Color.White, 0.08f);
+        b.Cylinder(2, 0.8f, Color.White, sides: Crimps).Turned(90, 0, 0).At(0, 0, -0.4f);
+        b.Sphere(0.42f, Color.White, 8).At(0, 1.93f, 0).Around(Crimps, Vector3.UnitZ);
         b.Torus(1.82f, 0.12f, Color.White).Turned(90, 0, 0).At(0, 0, -0.42f).MirroredZ();
         b.Cutout(Outline.Star(1.3f, 0.62f), 0.3f, Color.White).At(0, 0, 0.45f);
     });

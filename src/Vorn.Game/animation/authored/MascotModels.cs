@@ -13,14 +13,24 @@ public static class MascotModels
     public static readonly Template<MascotAnimator> League = new("LeagueMascot", node =>
     {
         var (body, head, face, cheeks) = Build(node);
-        var crown = head.Child("Crown", new MeshRenderer(MascotMeshes.Crown, Material.Metal)).At(0.2f, 2.05f, 0).Turned(-9).Hidden();
+        var crown = head.Child("Crown", new MeshRenderer(MascotMeshes.Crown, Material.Metal)).At(0.2f, 2.05f, 0).Turned(-9)
+            .Hidden();
         var hat = head.Child("Hat", new MeshRenderer(MascotMeshes.Cap)).At(0.2f, 1.75f, 0).Turned(-9);
         var wings = head.Child("Wings").At(0, 0.3f, 0.55f).Hidden();
         foreach (var side in (int[])[-1, 1])
-            wings.Child("Side").Scaled(side, 1, 1).Child("Wing", new MeshRenderer(MascotMeshes.Wing)).At(1.2f, 0, 0).With(new ClipPlayer(MascotClips.Flap));
+            wings.Child("Side").Scaled(side, 1, 1).Child("Wing", new MeshRenderer(MascotMeshes.Wing)).At(1.2f, 0, 0)
+                .With(new ClipPlayer(MascotClips.Flap));
 
         crown.Node.Add(new InPlaceOf(hat.Node));
-        node.Add(new MascotAppearance { CapBody = body, Crown = crown.Node, Wings = wings, CapFace = face, Cheeks = cheeks, AppearanceData = Looks });
+        node.Add(new MascotAppearance
+        {
+            CapBody = body,
+            Crown = crown.Node,
+            Wings = wings,
+            CapFace = face,
+            Cheeks = cheeks,
+            AppearanceData = Looks,
+        });
         return Animated(node, MascotClips.LeagueGroups);
     });
 
@@ -59,13 +69,13 @@ public static class MascotModels
         var body = head.Child("Rim", new MeshRenderer(MascotMeshes.Rim, Looks[0].CapMaterial));
         var features = head.Child("Face").At(0, 0, FaceDepth);
         var face = Feature(features, "face", 0, 0, order: 0, Looks[0].CapFaceColor);
-        SpriteRenderer[] cheeks = [Feature(features, "cheek", -1.22f, -0.4f, 1, Looks[0].CheekColor), Feature(features, "cheek", 1.22f, -0.4f, 1, Looks[0].CheekColor)];
+        var cheeks = Array.ConvertAll([-1.22f, 1.22f], x => Feature(features, "cheek", x, -0.4f, order: 1, Looks[0].CheekColor));
         var eyes = features.Child("Eyes").At(0, 0.3f, 0).With(new ClipPlayer(MascotClips.Blink));
         foreach (var side in (int[])[-1, 1])
         {
             Feature(eyes, "eye", side * 0.54f, 0, 1);
             Feature(eyes, "pupil", side * 0.47f, -0.06f, 2);
-            Feature(features, "brow", side * 0.58f, 1.1f, 1).Scaled(side, 1, 1);
+            Feature(features, "brow", side * 0.6f, 1.16f, 1).Scaled(side * 0.8f, 0.8f, 1).Turned(side * -12);
         }
         Feature(features, "mouth-laugh", 0, -0.62f, 1).Named("Mouth");
         Fx.World.StarBurst(root, 2.4f).At(0, 0.55f, 0.2f);
@@ -75,7 +85,8 @@ public static class MascotModels
     private static SpriteRenderer Feature(Node parent, string art, float x, float y, int order, Color? color = null)
     {
         var sprite = MascotSkeleton.Art(art);
-        return parent.Child(art, new SpriteRenderer(sprite) { Pivot = sprite.Pivot, SortingOrder = order, Color = color ?? Color.White }).At(x, y, 0);
+        var renderer = new SpriteRenderer(sprite) { Pivot = sprite.Pivot, SortingOrder = order, Color = color ?? Color.White };
+        return parent.Child(art, renderer).At(x, y, 0);
     }
 
     private static MascotAnimator Animated(Node node, MascotAnimationSettings groups) => new()

@@ -1,6 +1,8 @@
 namespace Vorn.AnimationSystem;
 
-/// <summary>The mascot in 2D: a bottle cap in a cap. It stands on its origin, about 720 units tall, with a skin and an idle for each mood.</summary>
+/// <summary>
+/// The mascot in 2D: a bottle cap in a cap. It stands on its origin, about 720 units tall, with a skin and an idle for each mood.
+/// </summary>
 public static class MascotSkeleton
 {
     public const string Body = "Body";
@@ -28,11 +30,11 @@ public static class MascotSkeleton
         .. Eye(LeftEye, -54),
         .. Eye(RightEye, 54),
         new(Brows, null, 0, 114),
-        new(LeftBrow, Art("brow"), -58, IsMirrored: true),
-        new(RightBrow, Art("brow"), 58),
+        new(LeftBrow, Art("brow"), -58, Angle: 8, IsMirrored: true),
+        new(RightBrow, Art("brow"), 58, Angle: -8),
         new(Patch, null, 54, 34),
         new(Mouth, Art("mouth-laugh"), 0, -58),
-        new(Hat, Art("hat-cap"), 22, 176, -9),
+        new(Hat, Art("hat-cap"), 22, 184, -9),
         new(Feeling, null, 168, 118),
     ])
     {
@@ -40,9 +42,11 @@ public static class MascotSkeleton
         [
             new(nameof(MascotEmotion.Happy)),
             Mood(MascotEmotion.Frown, "brow-sad", "lid-sad", "mouth-pout", "arm-droop", "arm-droop").With(Feeling, Art("tear")),
-            Mood(MascotEmotion.Robber, null, "lid-sly", "mouth-grin", "arm-hip", "arm-sack", "hat-beanie").With(Mask, Art("mask")),
+            Mood(MascotEmotion.Robber, null, "lid-sly", "mouth-grin", "arm-hip", "arm-sack", "hat-beanie")
+                .With(Mask, Art("mask")),
             Mood(MascotEmotion.Hammer, "brow-flat", "lid-keen", "mouth-laugh", "arm-hip", "arm-mallet", "hat-hard"),
-            Mood(MascotEmotion.Angry, "brow-angry", "lid-angry", "mouth-snarl", "arm-fist", "arm-fist").With(Feeling, Art("fury")),
+            Mood(MascotEmotion.Angry, "brow-angry", "lid-angry", "mouth-snarl", "arm-fist", "arm-fist")
+                .With(Feeling, Art("fury")),
             Mood(MascotEmotion.HappySmall, "brow", null, "mouth-smile", "arm-hip", "arm-thumb")
                 .With($"{RightEye}/Open", Art("eye-shut")).With($"{RightEye}/Open/Pupil", null),
             Mood(MascotEmotion.Pirate, "brow-flat", "lid-keen", "mouth-gold", "arm-hip", "arm-cutlass", "hat-pirate")
@@ -54,8 +58,9 @@ public static class MascotSkeleton
             Idle(MascotEmotion.Frown, beat: 2.4f, lean: 2).Turn(LeftArm, Swing(2.4f, 0, -7)).Turn(RightArm, Swing(2.4f, 0, 7))
                 .Offset(Feeling, (0, 0, 10), (2.4f, 8, -40), (LoopSeconds, 0, 10)),
             Idle(MascotEmotion.Robber, beat: 1.6f, lean: 4).Turn(RightArm, Swing(0.8f, 4, 12)),
-            Idle(MascotEmotion.Hammer, beat: 1.2f, lean: 2).Turn(RightArm, Swing(1.2f, 2, -20, Ease.InBack)),
-            Idle(MascotEmotion.Angry, beat: 0.4f, lean: 1.5f).Turn(LeftArm, Swing(0.4f, 6, -10)).Turn(RightArm, Swing(0.4f, 10, -6))
+            Idle(MascotEmotion.Hammer, beat: 1.2f, lean: 2).Turn(RightArm, Swing(1.2f, 13, -5, Ease.InBack)),
+            Idle(MascotEmotion.Angry, beat: 0.4f, lean: 1.5f).Turn(LeftArm, Swing(0.4f, 6, -10))
+                .Turn(RightArm, Swing(0.4f, 10, -6))
                 .Scale(Feeling, [.. Swing(0.4f, 0.85f, 1.15f).Select(key => (ScaleKey)(key.Time, key.Value))]),
             Idle(MascotEmotion.HappySmall, beat: 1.2f, lean: 4).Turn(RightArm, Swing(1.2f, -2, 12)),
             Idle(MascotEmotion.Pirate, beat: 2.4f, lean: 5).Turn(RightArm, Swing(1.2f, 4, -12)),
@@ -73,7 +78,8 @@ public static class MascotSkeleton
         new($"{eye}/Shut", Art("eye-shut")),
     ];
 
-    private static Skin Mood(MascotEmotion mood, string? brow, string? lid, string mouth, string left, string right, string hat = "hat-cap") => new(
+    private static Skin Mood(
+        MascotEmotion mood, string? brow, string? lid, string mouth, string left, string right, string hat = "hat-cap") => new(
         mood.ToString(),
         (LeftBrow, brow is null ? null : Art(brow)),
         (RightBrow, brow is null ? null : Art(brow)),
@@ -97,9 +103,11 @@ public static class MascotSkeleton
 
     private static Clip GlanceAndBlink(string eye)
     {
-        (float Time, bool On)[] shut = [(0, false), (1.42f, true), (1.53f, false), (3.7f, true), (3.8f, false), (3.95f, true), (4.05f, false)];
+        (float Time, bool On)[] shut =
+            [(0, false), (1.42f, true), (1.53f, false), (3.7f, true), (3.8f, false), (3.95f, true), (4.05f, false)];
         return new Clip()
-            .Offset($"{eye}/Open/Pupil", (1.45f, 0, 0), (1.6f, -11, 3), (2.6f, -11, 3), (2.75f, 11, 0), (3.6f, 11, 0), (3.75f, 0, 0))
+            .Offset($"{eye}/Open/Pupil",
+                (1.45f, 0, 0), (1.6f, -11, 3), (2.6f, -11, 3), (2.75f, 11, 0), (3.6f, 11, 0), (3.75f, 0, 0))
             .Switch($"{eye}/Shut", shut)
             .Switch($"{eye}/Open", [.. shut.Select(key => (key.Time, !key.On))]);
     }

@@ -144,7 +144,8 @@ public sealed class StockEffects<T> where T : ParticleEmitter, new()
     }
 
     /// <summary>One ring that widens and fades.</summary>
-    public T Shockwave(SceneObject parent, float size, Color color) => parent.Child("Shockwave", Bloom(Fx.Ring, size, color, 0.45f));
+    public T Shockwave(SceneObject parent, float size, Color color) =>
+        parent.Child("Shockwave", Bloom(Fx.Ring, size, color, 0.45f));
 
     /// <summary>One bloom of light.</summary>
     public T Flash(SceneObject parent, float size, Color color) => parent.Child("Flash", Bloom(Fx.Glow, size, color, 0.4f));

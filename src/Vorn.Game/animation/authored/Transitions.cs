@@ -12,5 +12,6 @@ public static class Transitions
         new(Steal, new AnimationTransition(MascotEmotion.Robber, "transition_steal")),
         new(Robbery, new AnimationTransition(MascotEmotion.Hammer, "transition_robbery")),
         new(GoldRush, new AnimationTransition(MascotEmotion.Pirate, "transition_gold_rush") { UseFlyingPlateWithWings = false }),
-        new(CoinDozer, new AnimationTransition(MascotEmotion.Happy, "transition_coin_dozer") { UseFlyingPlateWithWings = false }));
+        new(CoinDozer,
+            new AnimationTransition(MascotEmotion.Happy, "transition_coin_dozer") { UseFlyingPlateWithWings = false }));
 }

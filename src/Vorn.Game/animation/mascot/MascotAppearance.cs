@@ -1,7 +1,8 @@
 namespace Vorn.AnimationSystem;
 
 /// <summary>The mascot's look in one league.</summary>
-public sealed record AppearanceData(Material CapMaterial, Color CapFaceColor, Color CheekColor, bool HasCrown = false, bool HasWings = false);
+public sealed record AppearanceData(
+    Material CapMaterial, Color CapFaceColor, Color CheekColor, bool HasCrown = false, bool HasWings = false);
 
 /// <summary>Dresses the mascot for the player's league. A change of league waits until its owner is ready to show it.</summary>
 public sealed class MascotAppearance : Component

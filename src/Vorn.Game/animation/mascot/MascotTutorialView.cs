@@ -12,7 +12,9 @@ public enum MascotEmotion : byte
     Pirate,
 }
 
-/// <summary>The mascot as a figure in the UI. It stays unseen until <see cref="SetInitState"/> has put it in its hidden pose.</summary>
+/// <summary>
+/// The mascot as a figure in the UI. It stays unseen until <see cref="SetInitState"/> has put it in its hidden pose.
+/// </summary>
 public sealed class MascotTutorialView : Component
 {
     private const string HideState = "Hide";

@@ -1,6 +1,8 @@
 namespace Vorn.AnimationSystem;
 
-/// <summary>Fires a trigger for each direction, and waits for whichever clip then plays. It always skips to the forward end.</summary>
+/// <summary>
+/// Fires a trigger for each direction, and waits for whichever clip then plays. It always skips to the forward end.
+/// </summary>
 public class AnimatorTriggerWrapper(string forward, string back = "") : AnimatorAnimation
 {
     protected virtual bool Rebinds => true;
@@ -31,12 +33,15 @@ public class AnimatorTriggerWrapper(string forward, string back = "") : Animator
     }
 }
 
-public sealed class AnimatorTriggerOtherWrapper(Animator other, string forward, string back = "") : AnimatorTriggerWrapper(forward, back)
+public sealed class AnimatorTriggerOtherWrapper(Animator other, string forward, string back = "")
+    : AnimatorTriggerWrapper(forward, back)
 {
     protected override Animator Find(Node target) => other;
 }
 
-/// <summary>Fires a trigger for each direction, and waits for the state of that name. The animator keeps its pose and parameters.</summary>
+/// <summary>
+/// Fires a trigger for each direction, and waits for the state of that name. The animator keeps its pose and parameters.
+/// </summary>
 public class AnimatorByStateNameTriggerWrapper(string forward, string back = "") : AnimatorTriggerWrapper(forward, back)
 {
     protected override bool Rebinds => false;

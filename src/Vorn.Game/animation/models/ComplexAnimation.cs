@@ -40,9 +40,11 @@ public class ComplexAnimation(params IReadOnlyList<IAnimation> animations) : IAn
 /// <summary>Plays its children all at once.</summary>
 public sealed class ComplexParallelAnimation(params IReadOnlyList<IAnimation> animations) : ComplexAnimation(animations)
 {
-    public override Task Forward(CancellationToken token = default) => Task.WhenAll(Animations.Select(child => child.Forward(token)));
+    public override Task Forward(CancellationToken token = default) =>
+        Task.WhenAll(Animations.Select(child => child.Forward(token)));
 
     public override Task Stop() => Task.WhenAll(Animations.Select(child => child.Stop()));
 
-    public override Task Backward(CancellationToken token = default) => Task.WhenAll(Animations.Select(child => child.Backward(token)));
+    public override Task Backward(CancellationToken token = default) =>
+        Task.WhenAll(Animations.Select(child => child.Backward(token)));
 }

@@ -41,7 +41,8 @@ public sealed class LoopInfinityAnimation(params IReadOnlyList<IAnimation> anima
             await PlayPass(Animations.Reverse(), child => child.Backward(token), token);
     }
 
-    public override void Skip(AnimationState state) => throw new InvalidOperationException("An endless loop has no end to skip to.");
+    public override void Skip(AnimationState state) =>
+        throw new InvalidOperationException("An endless loop has no end to skip to.");
 
     private static async Task PlayPass(IEnumerable<IAnimation> children, Func<IAnimation, Task> play, CancellationToken token)
     {

@@ -14,7 +14,8 @@ public class LocalPositionAnimation : TweenAnimation<Node>
         Build(state).Complete();
     }
 
-    protected override Tween Build(AnimationState end) => Reference.LocalMoveTo(end.Choose(ForwardOffset, BackwardOffset), Duration);
+    protected override Tween Build(AnimationState end) =>
+        Reference.LocalMoveTo(end.Choose(ForwardOffset, BackwardOffset), Duration);
 }
 
 public sealed class LocalPositionOtherAnimation(SceneObject other) : LocalPositionAnimation

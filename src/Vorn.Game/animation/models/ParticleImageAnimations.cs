@@ -32,11 +32,13 @@ public sealed class ParticleImageWrapper(ParticleImage particleImage) : Particle
     public bool PlayOnForward { get; init; }
     public bool PlayOnBackward { get; init; }
 
-    public override Task Forward(CancellationToken token = default) => PlayOnForward ? AtOnce(Particles.Play) : Task.CompletedTask;
+    public override Task Forward(CancellationToken token = default) =>
+        PlayOnForward ? AtOnce(Particles.Play) : Task.CompletedTask;
 
     public override Task Stop() => AtOnce(Particles.Stop);
 
-    public override Task Backward(CancellationToken token = default) => PlayOnBackward ? AtOnce(Particles.Play) : Task.CompletedTask;
+    public override Task Backward(CancellationToken token = default) =>
+        PlayOnBackward ? AtOnce(Particles.Play) : Task.CompletedTask;
 }
 
 /// <summary>Ramps the rate of a looping stream of particles.</summary>

@@ -31,8 +31,11 @@ public class RotateAnimation : TweenAnimation<Node>
     protected override Tween Build(AnimationState end)
     {
         var angles = end.Choose(ForwardRotate, BackwardRotate);
-        var turn = IsLocalRotation ? Reference.LocalRotateTo(angles, Duration, RotateMode) : Reference.RotateTo(angles, Duration, RotateMode);
-        return (Relative ? turn.Relative() : turn).Eased(end.Choose(ForwardAnimationCurve, BackwardAnimationCurve)).Looped(LoopCount);
+        var turn = IsLocalRotation
+            ? Reference.LocalRotateTo(angles, Duration, RotateMode)
+            : Reference.RotateTo(angles, Duration, RotateMode);
+        return (Relative ? turn.Relative() : turn).Eased(end.Choose(ForwardAnimationCurve, BackwardAnimationCurve))
+            .Looped(LoopCount);
     }
 }
 

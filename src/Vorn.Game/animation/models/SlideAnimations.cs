@@ -17,7 +17,8 @@ public class ShowFromVectorAnimation : RectTransformAnimation
 
     public void Snap() => Reference.AnchoredPosition = StartValue;
 
-    protected override Tween Build(AnimationState end) => Reference.AnchorTo(end.Choose(EndValue, StartValue), Duration).Eased(PositionCurve);
+    protected override Tween Build(AnimationState end) =>
+        Reference.AnchorTo(end.Choose(EndValue, StartValue), Duration).Eased(PositionCurve);
 }
 
 public sealed class ShowFromOtherVectorAnimation(SceneObject other) : ShowFromVectorAnimation

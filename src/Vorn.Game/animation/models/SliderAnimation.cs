@@ -22,5 +22,6 @@ public sealed class SliderAnimation : EmptyAnimation
     public override void Skip(AnimationState state) => (_tween is { IsActive: true } ? _tween : Build()).Complete();
 
     private Tween<float> Build() =>
-        (_slider ?? throw new InvalidOperationException("No slider has been set up.")).ValueTo(TargetValue, Duration).Eased(Ease.Linear);
+        (_slider ?? throw new InvalidOperationException("No slider has been set up.")).ValueTo(TargetValue, Duration)
+            .Eased(Ease.Linear);
 }

@@ -12,7 +12,8 @@ public sealed class TransitionService(TransitionSettings settings) : PocoService
     /// <summary>Ends when the transition's screen has opened; at once for an unknown id.</summary>
     public Task MakeTransition(string transitionId, TransitionBotDataModel? botData) =>
         _transitions.TryGetValue(transitionId, out var transition)
-            ? ServiceLocator.GetService<ScreenInputLockerService>().ExecuteWithScreenLockAsync(() => transition.PlayTransition(botData))
+            ? ServiceLocator.GetService<ScreenInputLockerService>()
+                .ExecuteWithScreenLockAsync(() => transition.PlayTransition(botData))
             : Task.CompletedTask;
 
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)

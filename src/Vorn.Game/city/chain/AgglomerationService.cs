@@ -30,6 +30,9 @@ public sealed class AgglomerationService(
     public Environment? CurrentEnvironment { get; private set; }
     public EnvironmentEntity? CurrentEnvironmentEntity { get; private set; }
 
+    /// <summary>No city has one at present.</summary>
+    public Playground? CurrentPlayground { get; set; }
+
     /// <summary>Completed once the saved agglomeration is loaded and every location is switched off.</summary>
     public Completion SetEnvironmentTask { get; } = new();
 

@@ -11,8 +11,11 @@ public static class AnimationCurvesUtility
     private static readonly string[] LocalPosition = ["m_LocalPosition.x", "m_LocalPosition.y", "m_LocalPosition.z"];
     private static readonly string[] AnchoredPosition = ["m_AnchoredPosition.x", "m_AnchoredPosition.y"];
 
-    /// <summary>For example "ProgressIcon:Vorn.Engine.RectTransform:m_AnchoredPosition.x" or ":Vorn.Engine.Node:m_LocalPosition.z".</summary>
-    public static string CurveKey(string pathToObject, Type type, string propertyName) => $"{pathToObject}:{type.FullName}:{propertyName}";
+    /// <summary>
+    /// For example "ProgressIcon:Vorn.Engine.RectTransform:m_AnchoredPosition.x" or ":Vorn.Engine.Node:m_LocalPosition.z".
+    /// </summary>
+    public static string CurveKey(string pathToObject, Type type, string propertyName) =>
+        $"{pathToObject}:{type.FullName}:{propertyName}";
 
     public static Curve? GetCurve(string fileName, Clip clip, string pathToObject, Type type, string propertyName)
     {
@@ -23,7 +26,8 @@ public static class AnimationCurvesUtility
             return Fail($"The clip {clip.Name} was not found in clipCurves!");
 
         var key = CurveKey(pathToObject, type, propertyName);
-        return clipInfo.CurveInfos.Find(info => info.PathKey == key)?.ToCurve() ?? Fail($"The key {key} was not found for clip {clip.Name}");
+        return clipInfo.CurveInfos.Find(info => info.PathKey == key)?.ToCurve()
+            ?? Fail($"The key {key} was not found for clip {clip.Name}");
     }
 
     /// <summary>Replaces the key at an index with a level one; a negative index adds it.</summary>
@@ -38,13 +42,16 @@ public static class AnimationCurvesUtility
     public static void SetPositionKeyframe(string fileName, int keyIndex, Clip clip, float time, Vector3 position, string path) =>
         SetAxes(fileName, keyIndex, clip, time, position, path, typeof(Node), LocalPosition);
 
-    public static void SetRectPositionKeyframe(string fileName, int keyIndex, Clip clip, float time, Vector2 position, string path) =>
+    public static void SetRectPositionKeyframe(
+        string fileName, int keyIndex, Clip clip, float time, Vector2 position, string path) =>
         SetAxes(fileName, keyIndex, clip, time, new Vector3(position, 0), path, typeof(RectTransform), AnchoredPosition);
 
-    private static void SetAxes(string fileName, int keyIndex, Clip clip, float time, Vector3 position, string path, Type type, string[] axes)
+    private static void SetAxes(
+        string fileName, int keyIndex, Clip clip, float time, Vector3 position, string path, Type type, string[] axes)
     {
         var curves = Array.ConvertAll(axes, axis =>
-            GetCurve(fileName, clip, path, type, axis) ?? throw new InvalidOperationException($"{fileName} has no {axis} for {clip.Name}."));
+            GetCurve(fileName, clip, path, type, axis)
+                ?? throw new InvalidOperationException($"{fileName} has no {axis} for {clip.Name}."));
         foreach (var (axis, curve) in curves.Index())
         {
             SetKeyframe(keyIndex, curve, time, position[axis]);

@@ -11,9 +11,11 @@ public static class AnimatorExtensions
     public static string[] GetParameterNamesOfType(this Animator animator, AnimatorParameterKind kind) =>
         [.. animator.GetParametersOfType(kind).Select(parameter => parameter.Name)];
 
-    public static string[] GetAllTriggerNames(this Animator animator) => animator.GetParameterNamesOfType(AnimatorParameterKind.Trigger);
+    public static string[] GetAllTriggerNames(this Animator animator) =>
+        animator.GetParameterNamesOfType(AnimatorParameterKind.Trigger);
 
-    public static void ResetAllTriggers(this Animator animator) => Array.ForEach(animator.GetAllTriggerNames(), animator.ResetTrigger);
+    public static void ResetAllTriggers(this Animator animator) =>
+        Array.ForEach(animator.GetAllTriggerNames(), animator.ResetTrigger);
 
     public static bool HasAnimationStatePlaying(this Animator animator, string stateName, float duration) =>
         animator.IsInTransition || (animator.Current.Name == stateName && animator.Current.NormalizedTime <= duration);
@@ -21,7 +23,9 @@ public static class AnimatorExtensions
     public static Task PlayAsync(this Animator? animator, string stateName, CancellationToken token = default) =>
         animator.PlayAsync(stateName, 0, token);
 
-    /// <summary><paramref name="duration"/> is the whole wait for a looping state, and extra time after one play for any other.</summary>
+    /// <summary>
+    /// <paramref name="duration"/> is the whole wait for a looping state, and extra time after one play for any other.
+    /// </summary>
     public static async Task PlayAsync(this Animator? animator, string stateName, float duration, CancellationToken token)
     {
         if (!animator.IsAlive())
@@ -37,7 +41,8 @@ public static class AnimatorExtensions
     }
 
     /// <summary>Fires a trigger and waits until the state of the same name has played through.</summary>
-    public static async Task SetTriggerByStateNameAsync(this Animator? animator, string triggerName, CancellationToken token = default)
+    public static async Task SetTriggerByStateNameAsync(
+        this Animator? animator, string triggerName, CancellationToken token = default)
     {
         if (!animator.IsAlive())
             return;
@@ -48,7 +53,8 @@ public static class AnimatorExtensions
             return;
 
         // Once the trigger is spent or dropped, the state will not come: a player must not be left waiting for it.
-        await Wait.Until(() => !animator.IsAlive() || animator.Current.Name == triggerName || !animator.IsTriggerSet(triggerName), token);
+        await Wait.Until(
+            () => !animator.IsAlive() || animator.Current.Name == triggerName || !animator.IsTriggerSet(triggerName), token);
         if (token.IsCancellationRequested || !animator.IsAlive() || animator.Current.Name != triggerName)
             return;
 

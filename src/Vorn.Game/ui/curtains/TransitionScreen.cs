@@ -1,6 +1,7 @@
 namespace Vorn.UI;
 
-public sealed class TransitionScreenModel(MascotEmotion emotion, LocalizationKey phrase, BotUser? bot, bool activeFlyingPlate) : ScreenModel
+public sealed class TransitionScreenModel(
+    MascotEmotion emotion, LocalizationKey phrase, BotUser? bot, bool activeFlyingPlate) : ScreenModel
 {
     public MascotEmotion Emotion => emotion;
     public LocalizationKey Phrase => phrase;

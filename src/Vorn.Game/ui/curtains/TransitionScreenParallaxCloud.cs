@@ -33,7 +33,9 @@ public sealed class TransitionScreenParallaxCloud : UIComponent
 
     public void Stop() => _isMoving = false;
 
-    /// <summary>Eases to a multiple of the speed; <paramref name="slower"/> overshoots by as much again, and eases down.</summary>
+    /// <summary>
+    /// Eases to a multiple of the speed; <paramref name="slower"/> overshoots by as much again, and eases down.
+    /// </summary>
     public async Task LerpSpeedByMultiply(float mult, float duration, float delay, bool slower)
     {
         await Wait.Seconds(delay, DestroyToken);

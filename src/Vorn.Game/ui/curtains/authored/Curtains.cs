@@ -4,7 +4,7 @@ namespace Vorn.UI;
 public static class Curtains
 {
     private const int Rows = 7;
-    private const float Travel = 1250;
+    private const float Travel = 1300;
 
     public static readonly Template<LoadingScreen> Loading = new(node => new() { View = Curtain(node, delayBeforeHide: 1) });
     public static readonly Template<LoadingScreenArena> Arena = new(node => new() { View = Curtain(node, delayBeforeHide: 1) });
@@ -27,7 +27,8 @@ public static class Curtains
             var place = new Vector2(0.5f + side * (0.24f + 0.05f * (row % 3)), 1.02f - (i + 0.2f) / (Rows * 2 - 0.6f));
             var bank = view.Child("Bank").At(place, 0, 0);
             var shade = Color.Lerp(Palette.Sky.Light, Color.White, 0.72f + 0.28f * (i % 2));
-            clouds.Add(bank.Picture(row % 2 == i % 2 ? "clouds/round" : "clouds/long", 900 + 60 * (i % 3)).Tinted(shade).Scaled(side, 1, 1).Rect);
+            clouds.Add(bank.Picture(row % 2 == i % 2 ? "clouds/round" : "clouds/long", 1000 + 60 * (i % 3)).Tinted(shade)
+                .Scaled(side, 1, 1).Rect);
 
             var lag = 0.025f * Math.Abs(row - Rows / 2);
             close.Offset(bank, (lag, side * Travel, 0), (lag + 0.5f, 0, 0, Ease.OutCubic));
@@ -35,8 +36,8 @@ public static class Curtains
         }
 
         var badge = view.Child("Badge").Size(0);
-        badge.Glow(Palette.Sky.Light, 900);
-        badge.Mascot(MascotEmotion.HappySmall).Scaled(0.62f).At(0, -200).With(new ClipPlayer(Hop()));
+        badge.Glow(Color.White, 1100);
+        badge.Mascot(MascotEmotion.HappySmall).Scaled(0.75f).At(0, -230).With(new ClipPlayer(Hop()));
         close.Scale(badge, (0.25f, 0), (0.55f, 1, Ease.OutBack));
         open.Scale(badge, (0, 1), (0.2f, 0, Ease.InBack));
         view.Add(new ClipPlayer());
@@ -50,5 +51,6 @@ public static class Curtains
         });
     }
 
-    private static Clip Hop() => new Clip("Hop").Offset("", (0, 0, 0), (0.3f, 0, 46, Ease.OutQuad), (0.6f, 0, 0, Ease.InQuad)).Looping();
+    private static Clip Hop() =>
+        new Clip("Hop").Offset("", (0, 0, 0), (0.3f, 0, 46, Ease.OutQuad), (0.6f, 0, 0, Ease.InQuad)).Looping();
 }

@@ -8,14 +8,16 @@ public static class TransitionLayout
     public static readonly Template<TransitionScreen> Screen = new(node =>
     {
         var view = node.Stretch().Layer("Interlude").With(new HitArea());
-        var sky = view.Backdrop(new Tone(Palette.Sky.Base, Palette.Sky.Base, Palette.Sky.Light)).With(new CanvasGroup { Alpha = 0 });
+        var sky = view.Backdrop(new Tone(Palette.Sky.Base, Palette.Sky.Base, Palette.Sky.Light))
+            .With(new CanvasGroup { Alpha = 0 });
         var cover = sky.Child("Cover", new WorldCover()).Hidden();
         sky.Rays(Color.White.WithAlpha(0.3f), 2900).At(0, -300);
         sky.Glow(Palette.Cream.Light, 1300).At(0, -300);
         var drift = sky.Node.Add(new TransitionScreenParallaxClouds(
-            [Drift(sky, y: 760, size: 330, speed: 60), Drift(sky, y: 60, size: 280, speed: 45), Drift(sky, y: -480, size: 520, speed: 110)]));
+            [Drift(sky, y: 760, size: 330, speed: 60), Drift(sky, y: 60, size: 280, speed: 45),
+                Drift(sky, y: -480, size: 520, speed: 110)]));
 
-        var ground = view.Layer("Ground").Hidden();
+        var ground = view.Layer("Ground").With(new CanvasGroup { Alpha = 0 });
         RectTransform[] clouds =
         [
             ground.Picture("clouds/round", 820).At(Edge.BottomLeft, 110, 170).Rect,
@@ -23,7 +25,7 @@ public static class TransitionLayout
             ground.Picture("clouds/long", 1300).At(Edge.Bottom, 0, 10).Rect,
         ];
         ground.Picture("clouds/long", 1020).At(0, -720);
-        var mascot = ground.Child("MascotAnchor").At(-20, -660).Scaled(1.08f);
+        var mascot = ground.Child("MascotAnchor").At(-50, -660).Scaled(1.04f);
         var (balloon, phrase) = view.SpeechBalloon(900, 270);
         balloon.At(0, 240);
         var (plate, reputation) = Plate(view);
@@ -35,7 +37,7 @@ public static class TransitionLayout
             {
                 Animation = new AnimationWrapper
                 {
-                    ForwardClip = new Clip("Arrive").Call(0, drift.Initialize).Show(ground).Show(cover, from: 0.35f)
+                    ForwardClip = new Clip("Arrive").Call(0, drift.Initialize).Alpha(ground, (0, 1)).Show(cover, from: 0.35f)
                         .Alpha(sky, (0, 0), (0.35f, 1)).Offset(ground, (0, 0, -Offstage), (0.5f, 0, 0, Ease.OutCubic)),
                     BackwardClip = new Clip("Leave").Call(0, drift.Hide).Call(0.55f, drift.Stop).Hide(cover)
                         .Alpha(sky, (0.15f, 1), (0.55f, 0)).Offset(ground, (0, 0, 0), (0.5f, 0, -Offstage, Ease.InCubic)),
@@ -57,7 +59,13 @@ public static class TransitionLayout
         var gap = size * 1.7f;
         var pieces = Enumerable.Range(0, 5).Select(i => layer.Picture(i % 2 == 0 ? "clouds/long" : "clouds/round", size)
             .Tinted(Color.White.WithAlpha(0.85f)).At(800 - i * gap - speed * 2, y + (i % 3 - 1) * size * 0.25f).Rect);
-        return layer.Add(new TransitionScreenParallaxCloud { CloudsToScroll = [.. pieces], Speed = speed, Space = -gap, ResetThreshold = 950 });
+        return layer.Add(new TransitionScreenParallaxCloud
+        {
+            CloudsToScroll = [.. pieces],
+            Speed = speed,
+            Space = -gap,
+            ResetThreshold = 950,
+        });
     }
 
     private static (TransitionScreenFlyingPlate Plate, TextWidget Reputation) Plate(Node view)
@@ -66,22 +74,30 @@ public static class TransitionLayout
         var flyer = plate.Child("Flyer").Size(0).Hidden();
         foreach (var side in (int[])[-1, 1])
         {
-            flyer.Child("Shoulder").Size(0).At(side * 300, -10).Scaled(side * 0.92f, 0.92f, 1).Child("Wing", new Image("mascot/wing")).SetNativeSize()
+            flyer.Child("Shoulder").Size(0).At(side * 300, -10).Scaled(side * 0.78f, 0.78f, 1)
+                .Child("Wing", new Image("mascot/wing")).SetNativeSize()
                 .With(new ClipPlayer(new Clip("Flap").Turn("", (0, 10), (0.22f, -26), (0.56f, 10)).Looping()));
         }
 
         var card = flyer.Panel(Palette.Grape, 660, 250);
-        var avatar = card.Picture(Surfaces.Knob(Palette.Gold), 196).At(-206, 8).Picture("icons/happy", 160).At(0, 6);
+        var avatar = card.Panel(Palette.Gold, 196, 200, roundness: 0.8f).At(-208, 6).Picture("icons/happy", 168).At(0, 6);
         var name = card.Caption("???", TextStyles.Title, 400).At(106, 58);
         var level = Score(card, "experience", x: 16);
         var reputation = Score(card, "star", x: 218);
         var animator = plate.Add(new Animator(
-            new Clip("Show").Show(flyer).Move(flyer, (0, -Offstage, -260), (0.8f, 0, 0, Ease.OutCubic)).Turn(flyer, (0, 20), (0.9f, 0, Ease.OutBack)).Then("Hover"),
+            new Clip("Show").Show(flyer).Move(flyer, (0, -Offstage, -260), (0.8f, 0, 0, Ease.OutCubic))
+                .Turn(flyer, (0, 20), (0.9f, 0, Ease.OutBack)).Then("Hover"),
             new Clip("Hover").Move(flyer, (0, 0, 0), (0.84f, 0, 20), (1.68f, 0, 0)).Looping(),
-            new Clip("Hide").Move(flyer, (0, 0, 0), (0.5f, Offstage, 300, Ease.InBack)).Turn(flyer, (0, 0), (0.5f, 16)).Show(flyer, until: 0.5f)));
-        return (
-            plate.Add(new TransitionScreenFlyingPlate { NameText = name, LevelText = level, AvatarImage = avatar, PlateAnimator = animator }),
-            reputation.Node.Add(new TextWidget { ContentText = reputation }));
+            new Clip("Hide").Move(flyer, (0, 0, 0), (0.5f, Offstage, 300, Ease.InBack)).Turn(flyer, (0, 0), (0.5f, 16))
+                .Show(flyer, until: 0.5f)));
+        var profile = new TransitionScreenFlyingPlate
+        {
+            NameText = name,
+            LevelText = level,
+            AvatarImage = avatar,
+            PlateAnimator = animator,
+        };
+        return (plate.Add(profile), reputation.Node.Add(new TextWidget { ContentText = reputation }));
     }
 
     private static Label Score(SceneObject card, string icon, float x)

@@ -1,0 +1,161 @@
+namespace Vorn.Game.Tests;
+
+public sealed class AnimationModelTests : EngineTest
+{
+    private readonly Node _node;
+
+    public AnimationModelTests() => _node = new Node("Thing");
+
+    [Fact]
+    public void CompositesAndHandlersTakeTheirTime()
+    {
+        (IAnimation Animation, AnimationHandler Handler, double Seconds)[] cases =
+        [
+            (new ComplexAnimation(Grow(0.2f), Grow(0.5f)), new OnlyForward(), 0.7),
+            (new ComplexParallelAnimation(Grow(0.2f), Grow(0.5f)), new OnlyBackward(), 0.5),
+            (new LoopComplexAnimation(Grow(0.2f)) { LoopCount = 3 }, new BothWays(), 1.2),
+            (new DelayWrapper(Grow(0.5f)) { ForwardDelay = 0.3f }, new OnlyForward(), 0.8),
+            (new ForgetWrapper(Grow(2)), new DelayBothWays { Delay = 0.4f }, 0.4),
+            (new TimedDifferentForgetWrapper(Grow(2)) { WaitDelayBackward = 1 }, new OnlyBackward(), 1),
+            (new FrameWaiter(Grow(2)) { WaitFrames = 30 }, new OnlyForward(), 0.5),
+            (Grow(2), new TimedBothWays(), 0.3),
+        ];
+        foreach (var (animation, handler, seconds) in cases)
+            Assert.Equal(seconds, SecondsOf(handler.Handle(Bound(animation))), 0.04);
+    }
+
+    [Fact]
+    public void CancellingStopsATweenWhereItStandsAndEndsTheNextStepAsCancelled()
+    {
+        using var source = new CancellationTokenSource();
+        var play = new BothWays().Handle(Bound(Grow(1)), source.Token);
+        Step(30);
+        source.Cancel();
+        Step(5);
+        Assert.True(play.IsCanceled);
+        Assert.Equal(1.5f, _node.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void AnEndlessLoopOfInstantStepsYieldsAndEndsWithItsTarget()
+    {
+        var play = Bound(new LoopInfinityAnimation(new ActivateObject())).Forward();
+        Step(3);
+        Assert.False(play.IsCompleted);
+        _node.Destroy();
+        Finish(play, 0.1);
+    }
+
+    [Fact]
+    public void SkipCompletesWhatRunsOrElseJumpsToTheEndAskedFor()
+    {
+        var group = _node.Add(new CanvasGroup());
+        var fade = Bound(new FadeAnimationWrapper { Duration = 1, EndValue = 1 });
+        var play = fade.Backward();
+        fade.Skip(AnimationState.Forward);
+        Assert.Equal((0, true), (group.Alpha, play.IsCompleted));
+
+        _ = fade.Forward(new CancellationToken(canceled: true));
+        fade.Skip(AnimationState.Forward);
+        Assert.Equal(1, group.Alpha);
+        Assert.Throws<ArgumentOutOfRangeException>(() => fade.Skip(AnimationState.Stop));
+    }
+
+    [Fact]
+    public void AModelWithoutItsComponentWarnsAndFailsThroughItsTask()
+    {
+        var play = Bound(new ColorAnimation()).Forward();
+        Assert.Equal("[ColorAnimation] Initialize: Component of type Graphic not found", Assert.Single(Logged).Message);
+        Assert.True(play.IsFaulted);
+    }
+
+    [Fact]
+    public void AnimatorWrappersSkipToTheEndOfAShortState()
+    {
+        var animator = _node.Add(Shower());
+        foreach (
+            var wrapper in new IAnimation[] { new AnimatorWrapper { ForwardState = "Show" }, new AnimatorTriggerWrapper("Show") })
+        {
+            animator.Rebind();
+            Bound(wrapper).Skip(AnimationState.Forward);
+            Step(2);
+            Assert.Equal(10, _node.LocalPosition.X);
+        }
+    }
+
+    [Fact]
+    public void ACancelledDelayLetsTheAnimatorRunAgain()
+    {
+        using var source = new CancellationTokenSource();
+        var animator = _node.Add(Shower());
+        _ = Bound(new AnimatorWrapper { ForwardState = "Show", Delay = 1 }).Forward(source.Token);
+        Assert.Equal(0, animator.Speed);
+        source.Cancel();
+        Step();
+        Assert.Equal(1, animator.Speed);
+    }
+
+    [Fact]
+    public void AwaitingAnAnimatorLastsForItsClipAndNeverHangsOnAMissingState()
+    {
+        var animator = _node.Add(Shower());
+        Assert.Equal(0.5, SecondsOf(animator.SetTriggerByStateNameAsync("Show")), 0.05);
+        Assert.Equal(0.5, SecondsOf(animator.SetTriggerAsync("Show")), 0.05);
+        Assert.Equal(0.7, SecondsOf(animator.PlayAsync("Show", 0.2f, default)), 0.05);
+        Assert.Equal(0.2, SecondsOf(animator.PlayAsync("Idle", 0.2f, default)), 0.05);
+        Assert.Equal(0, SecondsOf(animator.SetTriggerByStateNameAsync("Shwo")), 0.05);
+        Assert.Contains("Shwo", Assert.Single(Logged).Message);
+    }
+
+    [Theory]
+    [InlineData(0, 0.4)]
+    [InlineData(3, 0.5)]
+    [InlineData(4, 1.3)]
+    public void AShakeTakesTheHighestStepBelowItsForceAndKeepsItsAuthoredValues(float force, double seconds)
+    {
+        var shake = new AdaptiveCameraShake(new(0, 2, 1, 0.2f), new(3, 3, 1, 1), new(6, 4, 1, 2));
+        shake.SetImpactForce(force, new DetailedShakeSettingsStrategy());
+        Assert.Equal(seconds, SecondsOf(shake.Forward()), 0.02);
+        Assert.Equal(1, shake.ImpulseDefinition.AmplitudeGain);
+    }
+
+    [Fact]
+    public void ACurvesFileLetsAClipStartAnywhere()
+    {
+        var curves = "xy".Select(axis => new CurveInfo(
+            AnimationCurvesUtility.CurveKey("", typeof(RectTransform), $"m_AnchoredPosition.{axis}"), Curve.Linear(0, 50)));
+        var file = ContentFiles.PathOf("curves/TestFly.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, Newtonsoft.Json.JsonConvert.SerializeObject(new[] { new ClipInfo("Fly", [.. curves]) }));
+        using var cleanUp = new Subscription(() => File.Delete(file));
+
+        var clip = new Clip("Fly");
+        AnimationCurvesUtility.SetRectPositionKeyframe("TestFly", 0, clip, 0, new Vector2(7, 9), "");
+        var play = _node.Size(10).Add(new ClipPlayer(clip)).PlayAsync();
+        Assert.Equal(new Vector2(7, 9), _node.Rect.AnchoredPosition);
+        Finish(play);
+        Assert.Equal(new Vector2(50), _node.Rect.AnchoredPosition);
+
+        Assert.Null(AnimationCurvesUtility.GetCurve("TestFly", new Clip("Other"), "", typeof(Node), "x"));
+        Assert.Equal("The clip Other was not found in clipCurves!", Assert.Single(Logged).Message);
+    }
+
+    private static ScaleAnimation Grow(float seconds) =>
+        new() { Duration = seconds, ForwardScale = new(2), BackwardScale = Vector3.One };
+
+    private static Animator Shower() =>
+        new(new Clip("Show").MoveX("", (0, 0), (0.5f, 10)), new Clip("Idle").Lasting(3).Looping());
+
+    private T Bound<T>(T animation) where T : IAnimation
+    {
+        animation.Initialize(_node);
+        return animation;
+    }
+
+    private double SecondsOf(Task play)
+    {
+        var start = Clock.Seconds;
+        Finish(play);
+        return Clock.Seconds - start;
+    }
+}

@@ -1,0 +1,83 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+public sealed class CurtainJourneys
+{
+    private static ScreensService Screens => HeadlessGame.Service<ScreensService>();
+
+    [Fact]
+    public void ATransitionIntroducesTheRivalAndGivesWayToTheCurtain()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var transitions = HeadlessGame.Service<TransitionService>();
+        Assert.True(transitions.MakeTransition("nowhere", null).IsCompletedSuccessfully);
+
+        var portrait = HeadlessGame.Service<UserForgeService>().CreateRandomBot().PortraitIdentifier;
+        var opening = transitions.MakeTransition(Transitions.Steal, new(new BotUser("Fennel", portrait, 7, 840, 1240)));
+        game.Wait(5);
+        Assert.True(opening.IsCompletedSuccessfully);
+        Assert.All(["Fennel", "840", "1 240"], text => Assert.Contains(text, Sight.Texts));
+        var mascot = Screens.Node.GetInChildren<MascotTutorialView>()!.Node.Find("Figure")!;
+        Assert.Equal((1, Vector3.One), (CanvasGroup.AlphaOf(mascot), mascot.LocalScale));
+
+        Screens.Open<LoadingScreen, LoadingScreenModel>(new());
+        game.Wait(5);
+        Assert.True(Screens.TryGetOpened<LoadingScreen>(out var curtain));
+        curtain.ReportLoading("1 MB");
+        curtain.ReportLoading("2 MB");
+        Assert.Single(curtain.Node.GetAllInChildren<LoadingProgress>());
+        Assert.Contains("2 MB", Sight.Texts);
+    }
+
+    [Fact]
+    public void TheArenaCurtainLendsItsViewAndTheMapCurtainReportsItsEnd()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var arena = Screens.Layer("Arena");
+        Screens.Open<LoadingScreenArena, LoadingScreenArenaModel>(new(arena));
+        game.Wait(3);
+        Assert.True(Screens.TryGetOpened<LoadingScreenArena>(out var curtain));
+        Assert.Same(arena, curtain.View.Node.Parent);
+        curtain.RestoreCachedParent();
+        Assert.Same(curtain.Node, curtain.View.Node.Parent);
+
+        var hides = 0;
+        MapLoadingScreen.OnMapLoadingScreenHide += () => hides++;
+        Screens.Open<MapLoadingScreen, MapLoadingScreenModel>(new());
+        game.Wait(3);
+        Assert.Equal(0, hides);
+        Screens.Open<LoadingScreen, LoadingScreenModel>(new());
+        game.Wait(1);
+        Assert.Equal(1, hides);
+    }
+
+    [Fact]
+    public void TheMascotPlaysEveryTrickAndWearsANewLeagueOnlyWhenItShowsIt()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var league = MascotModels.League.Instantiate();
+        foreach (var mascot in new[] { league, MascotModels.Detective.Instantiate() })
+        {
+            var animator = mascot.Node.Require<Animator>();
+            foreach (var state in mascot.MascotAnimationSettings.AnimationDatas.SelectMany(group => group.AnimationsNames))
+            {
+                animator.SetTrigger(state);
+                Assert.Equal(state, animator.Current.Name);
+                game.Wait(animator.Current.Length);
+            }
+        }
+
+        var appearance = league.Node.Require<MascotAppearance>();
+        var crown = league.Node.Subtree(includeInactive: true).Single(node => node.Name == "Crown");
+        appearance.LeagueChanged(99);
+        Assert.Equal((true, false), (appearance.HasLeagueChanged(), crown.Active));
+
+        league.PlayRandomAnimationFromDataByIdAsync(MascotAnimationIds.AppearanceChange).Forget();
+        league.ScaleMascot().Forget();
+        game.Wait(0.2);
+        Assert.True(league.ScaleMascot().IsCompleted);
+        game.Wait(2);
+        Assert.Equal((false, true, Vector3.One), (appearance.HasLeagueChanged(), crown.Active, league.Node.LocalScale));
+    }
+}
