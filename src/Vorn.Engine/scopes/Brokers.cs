@@ -73,7 +73,9 @@ public sealed class RequestBroker<TRequest, TResponse> : IBroker
         _handler?.Invoke(request, token)
         ?? Task.FromException<TResponse>(new InvalidOperationException($"Nothing answers {typeof(TRequest).Name}."));
 
-    /// <summary>Makes <paramref name="handler"/> the one that answers, until the result is disposed or another takes over.</summary>
+    /// <summary>
+    /// Makes <paramref name="handler"/> the one that answers, until the result is disposed or another takes over.
+    /// </summary>
     public IDisposable Answer(Func<TRequest, CancellationToken, Task<TResponse>> handler)
     {
         _handler = handler;

@@ -34,7 +34,9 @@ public sealed class Registration
         return this;
     }
 
-    /// <summary>Exposes every interface, which also makes it an entry if it is <see cref="IInitializable"/> or <see cref="ITickable"/>.</summary>
+    /// <summary>
+    /// Exposes every interface, which also makes it an entry if it is <see cref="IInitializable"/> or <see cref="ITickable"/>.
+    /// </summary>
     public Registration AsInterfaces()
     {
         _exposures.UnionWith(Type.GetInterfaces());

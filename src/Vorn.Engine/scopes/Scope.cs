@@ -61,7 +61,8 @@ public sealed class Scope : IDisposable
     }
 
     /// <summary>Injects every component on a node and below it.</summary>
-    public void InjectTree(Node root) => root.GetAllInChildren<Component>(includeInactive: true).ForEach(component => Inject(component));
+    public void InjectTree(Node root) =>
+        root.GetAllInChildren<Component>(includeInactive: true).ForEach(component => Inject(component));
 
     /// <summary>Disposes the children and what this scope created, newest first.</summary>
     public void Dispose()
@@ -143,7 +144,8 @@ public sealed class Scope : IDisposable
 
             var constructor = registration.Type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
                 ?? throw new InvalidOperationException($"{registration.Type.Name} has no public constructor.");
-            return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, ArgumentsOf(constructor, registration.Arguments), null);
+            return constructor.Invoke(
+                BindingFlags.DoNotWrapExceptions, null, ArgumentsOf(constructor, registration.Arguments), null);
         }
         finally
         {
@@ -155,5 +157,7 @@ public sealed class Scope : IDisposable
         Array.ConvertAll(method.GetParameters(), parameter =>
             given.Find(parameter.ParameterType.IsInstanceOfType)
             ?? Find(parameter.ParameterType)
-            ?? (parameter.HasDefaultValue ? parameter.DefaultValue : throw NotRegistered(parameter.ParameterType, method.DeclaringType)));
+            ?? (parameter.HasDefaultValue
+                ? parameter.DefaultValue
+                : throw NotRegistered(parameter.ParameterType, method.DeclaringType)));
 }

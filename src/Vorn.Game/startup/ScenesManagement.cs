@@ -10,7 +10,9 @@ public static class ScenesManagement
 
     private static readonly PerRun<Dictionary<int, Scene>> Met = new(() => []);
 
-    /// <summary>With <paramref name="autoSwitch"/> off it ends when the scene is ready, and the caller allows the activation.</summary>
+    /// <summary>
+    /// With <paramref name="autoSwitch"/> off it ends when the scene is ready, and the caller allows the activation.
+    /// </summary>
     public static async Task<SceneOperation> LoadSceneAsync(
         int buildIndex, LoadSceneMode mode, bool autoSwitch, Action<float>? onProgressChanged = null)
     {
@@ -40,7 +42,8 @@ public static class ScenesManagement
     }
 
     public static Task UnloadSubScenes() => Task.WhenAll(
-        Met.Value.Values.Where(scene => scene is { IsLoaded: true, IsSubScene: true }).Select(scene => UnloadSceneAsync(scene.BuildIndex)));
+        Met.Value.Values.Where(scene => scene is { IsLoaded: true, IsSubScene: true })
+            .Select(scene => UnloadSceneAsync(scene.BuildIndex)));
 
     public static Scene GetScene(int buildIndex) => TryGetScene(buildIndex, out var scene) ? scene : throw NotValid(buildIndex);
 

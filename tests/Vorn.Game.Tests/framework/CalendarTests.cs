@@ -38,9 +38,11 @@ public sealed class CalendarTests : EngineTest
     [InlineData(Monday, 18, Monday, 17, true)]
     [InlineData(Monday, 24, Tuesday, 0, false)]
     [InlineData(Saturday, 24, Friday, 5, true)]
-    public void Windows_overlap_unless_they_only_touch(DayOfWeek endDay, int endHour, DayOfWeek nextDay, int nextHour, bool overlap)
+    public void Windows_overlap_unless_they_only_touch(
+        DayOfWeek endDay, int endHour, DayOfWeek nextDay, int nextHour, bool overlap)
     {
-        var (first, next) = (new WeeklyEventEntry(Monday, endDay, 10, endHour), new WeeklyEventEntry(nextDay, Saturday, nextHour, 2));
+        var (first, next) =
+            (new WeeklyEventEntry(Monday, endDay, 10, endHour), new WeeklyEventEntry(nextDay, Saturday, nextHour, 2));
         Assert.Equal((overlap, overlap), (first.OverlapsWith(next), next.OverlapsWith(first)));
     }
 

@@ -67,7 +67,8 @@ public sealed class CommonLibraryTests : EngineTest
     {
         Assert.Equal((2, 2), (new Range<int>(0, 5).Lerp(0.5f), new Range<int>(0, 3).Lerp(0.5f)));
         Assert.Equal((133, 1.5f), (new Range<ulong>(100, 200).Lerp(0.333f), new Range<ulong>(100, 200).InverseLerp(250)));
-        Assert.Equal((750UL, 120UL), (MathUtility.PreciseLerpULong(1000, 0, 0.25f), MathUtility.PreciseLerpULong(0, 1000, 0.123f)));
+        Assert.Equal(
+            (750UL, 120UL), (MathUtility.PreciseLerpULong(1000, 0, 0.25f), MathUtility.PreciseLerpULong(0, 1000, 0.123f)));
         Assert.Equal(26, new CubicCurve(2, 1, 0, 0, 5).CalculateResult(2));
     }
 

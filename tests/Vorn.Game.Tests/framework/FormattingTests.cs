@@ -22,7 +22,8 @@ public sealed class FormattingTests
     [InlineData("2.00:00:00", "02d 00h", "48:00:00")]
     [InlineData("3.05:00:00", "03d 05h", "3d 5h")]
     public void Countdowns(string span, string coarse, string remaining) =>
-        Assert.Equal((coarse, remaining), (TimeFormatter.Format(TimeSpan.Parse(span)), TimeFormatter.FormatRemainingTime(TimeSpan.Parse(span))));
+        Assert.Equal(
+            (coarse, remaining), (TimeFormatter.Format(TimeSpan.Parse(span)), TimeFormatter.FormatRemainingTime(TimeSpan.Parse(span))));
 
     [Theory]
     [InlineData(512, "512 B")]
@@ -36,7 +37,8 @@ public sealed class FormattingTests
     [InlineData("abc def gh", "abc<br>def gh")]
     [InlineData("abcdefg h", "abcdefg<br>h")]
     [InlineData("", "")]
-    public void Titles_break_near_the_middle(string title, string broken) => Assert.Equal(broken, title.ReplaceMiddleSpaceWithNewLine());
+    public void Titles_break_near_the_middle(string title, string broken) =>
+        Assert.Equal(broken, title.ReplaceMiddleSpaceWithNewLine());
 
     [Fact]
     public void Prices_end_in_99() =>

@@ -43,7 +43,8 @@ public sealed class ServiceStartTests : ServiceTest
         Assert.True(ServiceLocator.GetOrWaitInitializedAsync<Slow>().IsCompleted);
         Finish(slow.InitializeAsync(default));
         Assert.Same(slow, Finish(early));
-        Assert.Throws<InvalidOperationException>(() => Finish(ServiceLocator.GetOrWaitInitializedAsync<Broken>(TimeSpan.FromSeconds(1))));
+        Assert.Throws<InvalidOperationException>(
+            () => Finish(ServiceLocator.GetOrWaitInitializedAsync<Broken>(TimeSpan.FromSeconds(1))));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class ServiceStartTests : ServiceTest
 
     private class Slow(List<string> calls) : PocoService
     {
-        public override async Task PostInitializeAsync(CancellationToken cancellationToken) => calls.Add($"{GetType().Name} second");
+        public override async Task PostInitializeAsync(CancellationToken cancellationToken) =>
+            calls.Add($"{GetType().Name} second");
 
         protected override Task OnInitializeAsync(CancellationToken cancellationToken)
         {

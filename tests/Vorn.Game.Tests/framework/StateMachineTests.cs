@@ -26,7 +26,8 @@ public sealed class StateMachineTests : EngineTest
     public void Overlapping_changes_never_interleave_and_the_newest_wins()
     {
         var last = New("c");
-        Finish(Task.WhenAll(_machine.ChangeStateAsync(New("a")), _machine.ChangeStateAsync(New("b")), _machine.ChangeStateAsync(last)));
+        Finish(
+            Task.WhenAll(_machine.ChangeStateAsync(New("a")), _machine.ChangeStateAsync(New("b")), _machine.ChangeStateAsync(last)));
 
         Assert.Equal(["enter a", "entered a", "enter b", "entered b", "enter c", "entered c"], _calls);
         Assert.Same(last, _machine.CurrentState);
@@ -64,7 +65,8 @@ public sealed class StateMachineTests : EngineTest
     public void A_run_takes_the_states_own_transition_before_one_from_any_state()
     {
         var (a, b) = (New("a"), New("b"));
-        var transitions = new DefaultTransitionManager<State>().AddTransition(New("any"), () => true).AddTransition(a, b, () => true);
+        var transitions =
+            new DefaultTransitionManager<State>().AddTransition(New("any"), () => true).AddTransition(a, b, () => true);
         var machine = new StateMachine<State>(transitions, 0.1f);
         Finish(machine.RunAsync());
         Finish(machine.ChangeStateAsync(a));

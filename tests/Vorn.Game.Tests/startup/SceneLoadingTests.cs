@@ -2,7 +2,8 @@ namespace Vorn.Game.Tests;
 
 public sealed class SceneLoadingTests : EngineTest
 {
-    public SceneLoadingTests() => Scenes.Start(new[] { "First", "Second", "Third" }.Select(name => new Template<Node>(name, node => node)));
+    public SceneLoadingTests() =>
+        Scenes.Start(new[] { "First", "Second", "Third" }.Select(name => new Template<Node>(name, node => node)));
 
     private IEnumerable<string> Open => Runtime.Roots.Select(root => root.Name);
 
@@ -23,13 +24,15 @@ public sealed class SceneLoadingTests : EngineTest
     [Fact]
     public void An_added_scene_is_loaded_once_and_can_come_back_after_it_was_unloaded()
     {
-        Assert.Contains("scene(2) not valid", Assert.Throws<ArgumentOutOfRangeException>(() => Finish(ScenesManagement.UnloadSceneAsync(2))).Message);
+        Assert.Contains(
+            "scene(2) not valid", Assert.Throws<ArgumentOutOfRangeException>(() => Finish(ScenesManagement.UnloadSceneAsync(2))).Message);
         Load();
         Assert.EndsWith("scene(Third) already loaded", Assert.Throws<InvalidOperationException>(Load).Message);
 
         Finish(ScenesManagement.UnloadSubScenes());
         Assert.Equal(["First"], Open);
-        Assert.EndsWith("not loaded", Assert.Throws<InvalidOperationException>(() => Finish(ScenesManagement.UnloadSceneAsync(2))).Message);
+        Assert.EndsWith(
+            "not loaded", Assert.Throws<InvalidOperationException>(() => Finish(ScenesManagement.UnloadSceneAsync(2))).Message);
 
         Load();
         Assert.Equal(["First", "Third"], Open);

@@ -8,7 +8,8 @@ public static class DictionaryExtensions
     public static TKey? GetNextKeyCircular<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> dictionary, TKey providedKey) =>
         dictionary.NextPairCircular(providedKey).Key;
 
-    public static TValue? GetNextValueCircular<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> dictionary, TKey providedKey) =>
+    public static TValue? GetNextValueCircular<TKey, TValue>(
+        this IReadOnlyDictionary<TKey, TValue> dictionary, TKey providedKey) =>
         dictionary.NextPairCircular(providedKey).Value;
 
     public static bool TryGetNextKey<TKey, TValue>(
@@ -21,7 +22,8 @@ public static class DictionaryExtensions
         return exists;
     }
 
-    private static KeyValuePair<TKey, TValue> NextPairCircular<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> dictionary, TKey key)
+    private static KeyValuePair<TKey, TValue> NextPairCircular<TKey, TValue>(
+        this IReadOnlyDictionary<TKey, TValue> dictionary, TKey key)
     {
         var index = dictionary.Keys.ToList().IndexOf(key);
         return index < 0 ? default : dictionary.ElementAt((index + 1) % dictionary.Count);

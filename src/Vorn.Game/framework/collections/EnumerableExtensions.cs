@@ -30,7 +30,9 @@ public static class EnumerableExtensions
     public static List<T?> GetRandom<T>(this IEnumerable<T> values, int count, Func<T, bool> predicate) =>
         [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => values.GetRandom(predicate))];
 
-    /// <summary>Elements from distinct positions; all of them, shuffled, when there are not more than <paramref name="count"/>.</summary>
+    /// <summary>
+    /// Elements from distinct positions; all of them, shuffled, when there are not more than <paramref name="count"/>.
+    /// </summary>
     public static List<T> GetRandom<T>(this IEnumerable<T> values, int count)
     {
         var remaining = values.ToList();
@@ -90,7 +92,9 @@ public static class EnumerableExtensions
         return pairs[0].Value;
     }
 
-    /// <summary>A new order on every enumeration. A list is shuffled in place by <see cref="ListExtensions.Shuffle"/> instead.</summary>
+    /// <summary>
+    /// A new order on every enumeration. A list is shuffled in place by <see cref="ListExtensions.Shuffle"/> instead.
+    /// </summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => source.OrderBy(_ => Rng.NewGuid());
 
     public static bool IsEmpty<T>(this IEnumerable<T> values) => !values.Any();

@@ -46,7 +46,8 @@ public static class ListExtensions
         return [.. Enumerable.Range(0, count).Select(i => (int)Math.Round(step * i + min))];
     }
 
-    public static int FindClosestIndex(this IReadOnlyList<int> steps, int targetIndex) => steps.FindClosestIndexByValue(targetIndex);
+    public static int FindClosestIndex(this IReadOnlyList<int> steps, int targetIndex) =>
+        steps.FindClosestIndexByValue(targetIndex);
 
     /// <summary>Of equally near elements the first wins.</summary>
     public static int FindClosestIndexByValue(this IReadOnlyList<int> steps, int targetValue) =>

@@ -22,7 +22,9 @@ public sealed class SerializableDictionary<TKey, TValue>() : Dictionary<TKey, TV
     }
 }
 
-/// <summary>A base for a settings type that is itself a map. Of a repeated key the last value wins; leftovers are ignored.</summary>
+/// <summary>
+/// A base for a settings type that is itself a map. Of a repeated key the last value wins; leftovers are ignored.
+/// </summary>
 public abstract class EngineSerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
 {
     protected EngineSerializedDictionary(IEnumerable<TKey> keys, IEnumerable<TValue> values)

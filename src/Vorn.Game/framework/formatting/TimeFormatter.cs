@@ -22,5 +22,6 @@ public static class TimeFormatter
     };
 
     /// <summary>"27:03:04".</summary>
-    public static string SimpleTimer(TimeSpan timeSpan) => $"{(int)timeSpan.TotalHours:D2}:{timeSpan.Minutes:D2}:{timeSpan.Seconds:D2}";
+    public static string SimpleTimer(TimeSpan timeSpan) =>
+        $"{(int)timeSpan.TotalHours:D2}:{timeSpan.Minutes:D2}:{timeSpan.Seconds:D2}";
 }

@@ -16,5 +16,6 @@ public sealed class EarlyServicesAccessor : Component
     public IEnumerable<IService> Services { get; private set; } = [];
 
     [Inject]
-    public void Construct(IReadOnlyList<IInitScopeService> initScopeServices) => Services = [.. initScopeServices.Cast<IService>()];
+    public void Construct(IReadOnlyList<IInitScopeService> initScopeServices) =>
+        Services = [.. initScopeServices.Cast<IService>()];
 }

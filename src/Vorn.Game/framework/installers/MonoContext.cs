@@ -5,7 +5,8 @@ public sealed class MonoContext : Component
 {
     public required IReadOnlyList<Installer> Installers { private get; init; }
 
-    public Task EnterAsync(CancellationToken token) => Task.WhenAll(Installers.Select(installer => installer.InstallBindingsAsync(token)));
+    public Task EnterAsync(CancellationToken token) =>
+        Task.WhenAll(Installers.Select(installer => installer.InstallBindingsAsync(token)));
 
     public void Exit()
     {

@@ -1,6 +1,8 @@
 namespace Vorn;
 
-/// <summary>Starts its services one at a time, every first phase before any second. A failure is reported and the rest go on.</summary>
+/// <summary>
+/// Starts its services one at a time, every first phase before any second. A failure is reported and the rest go on.
+/// </summary>
 public class ServicesInstaller<TDerivedService>(params TDerivedService[] services) : Installer
     where TDerivedService : IService
 {

@@ -14,13 +14,18 @@ public static class MathUtility
     public static ulong Random(ulong min, ulong max) => (ulong)Random(checked((long)min), checked((long)max));
 
     /// <summary>Distinct numbers from a range that includes both bounds, in the order drawn.</summary>
-    public static List<int> PickRandomNumbers(int minRange, int maxRange, int n) => Pick(minRange, maxRange, n, new HashSet<int>());
+    public static List<int> PickRandomNumbers(int minRange, int maxRange, int n) =>
+        Pick(minRange, maxRange, n, new HashSet<int>());
 
-    public static List<int> PickRandomNumbersExceptOtherNumbers(int minRange, int maxRange, int n, IReadOnlySet<int> otherNumbers) =>
-        n > maxRange - otherNumbers.Count + 1 ? throw new ArgumentException(InvalidPick) : Pick(minRange, maxRange, n, otherNumbers);
+    public static List<int> PickRandomNumbersExceptOtherNumbers(
+        int minRange, int maxRange, int n, IReadOnlySet<int> otherNumbers) =>
+        n > maxRange - otherNumbers.Count + 1
+            ? throw new ArgumentException(InvalidPick)
+            : Pick(minRange, maxRange, n, otherNumbers);
 
     /// <summary>Interpolates in whole hundredths. The arithmetic wraps, which keeps a falling pair exact.</summary>
-    public static ulong PreciseLerpULong(ulong a, ulong b, float t) => unchecked((a * 100 + (ulong)(long)(t * 100) * (b - a)) / 100);
+    public static ulong PreciseLerpULong(ulong a, ulong b, float t) =>
+        unchecked((a * 100 + (ulong)(long)(t * 100) * (b - a)) / 100);
 
     private static List<int> Pick(int min, int max, int count, IReadOnlySet<int> excluded)
     {

@@ -16,7 +16,8 @@ public static class RectTransformExtensions
     }
 
     /// <summary>By default the centre of <paramref name="obj"/>, in the space of <paramref name="content"/>.</summary>
-    public static Vector2 GetObjectPositionRelativeToContent(this RectTransform obj, RectTransform content, float multiplyer = 0.5f)
+    public static Vector2 GetObjectPositionRelativeToContent(
+        this RectTransform obj, RectTransform content, float multiplyer = 0.5f)
     {
         var corners = obj.GetWorldCorners();
         return content.Node.InverseTransformPoint((corners[0] + corners[2]) * multiplyer).XY;

@@ -9,5 +9,6 @@ public sealed class RotationAnimation : Component
     public float RotationSpeed { private get; init; } = 45;
 
     protected override void OnFixedStep() =>
-        Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * Quaternion.AngleAxis(RotationSpeed * Time.FixedDelta, RotationAxis));
+        Node.LocalRotation =
+            Quaternion.Normalize(Node.LocalRotation * Quaternion.AngleAxis(RotationSpeed * Time.FixedDelta, RotationAxis));
 }

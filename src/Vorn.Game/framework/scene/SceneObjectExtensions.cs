@@ -28,7 +28,8 @@ public static class SceneObjectExtensions
     public static bool TryGetComponentInParent<T>(this SceneObject thing, [NotNullWhen(true)] out T? component) where T : class =>
         (component = thing.Node.GetInParent<T>()) is not null;
 
-    public static bool TryGetComponentInChildren<T>(this SceneObject thing, [NotNullWhen(true)] out T? component) where T : class =>
+    public static bool TryGetComponentInChildren<T>(
+        this SceneObject thing, [NotNullWhen(true)] out T? component) where T : class =>
         (component = thing.Node.GetInChildren<T>()) is not null;
 
     public static void RecursiveSetLayer(this Node node, int layerIndex) =>

@@ -1,6 +1,8 @@
 namespace Vorn;
 
-/// <summary>A feature's service that a scope builds. It loads in the second start phase, and only then counts as started.</summary>
+/// <summary>
+/// A feature's service that a scope builds. It loads in the second start phase, and only then counts as started.
+/// </summary>
 public abstract class ScopedFeatureService : IInitializable, IDisposable, IService
 {
     public bool Initialized { get; private set; }
@@ -43,7 +45,8 @@ public abstract class GenericDIDataService<TData> : ScopedFeatureService where T
 }
 
 /// <summary>A scope-built service with a remote document and a saved record.</summary>
-public abstract class GenericDIService<TConfiguration, TData>(RemoteConfigProvider remoteConfigProvider) : GenericDIDataService<TData>
+public abstract class GenericDIService<TConfiguration, TData>(RemoteConfigProvider remoteConfigProvider)
+    : GenericDIDataService<TData>
     where TConfiguration : class where TData : new()
 {
     public TConfiguration Configuration { get => field ?? throw ServiceStart.NotStarted(this); private set; }
@@ -58,7 +61,8 @@ public abstract class GenericDIService<TConfiguration, TData>(RemoteConfigProvid
 }
 
 /// <summary>A scope-built service with a remote document.</summary>
-public abstract class GenericDIRemoteConfigService<TConfiguration>(RemoteConfigProvider remoteConfigProvider) : ScopedFeatureService
+public abstract class GenericDIRemoteConfigService<TConfiguration>(RemoteConfigProvider remoteConfigProvider)
+    : ScopedFeatureService
     where TConfiguration : class
 {
     public TConfiguration Configuration { get => field ?? throw ServiceStart.NotStarted(this); private set; }

@@ -7,7 +7,8 @@ public abstract class MonoService : Component, IService
 
     public bool Initialized => _start.IsDone;
 
-    public Task InitializeAsync(CancellationToken cancellationToken) => _start.RunOnceAsync(this, OnInitializeAsync, cancellationToken);
+    public Task InitializeAsync(CancellationToken cancellationToken) =>
+        _start.RunOnceAsync(this, OnInitializeAsync, cancellationToken);
 
     public virtual Task PostInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
@@ -19,5 +20,6 @@ public abstract class MonoService<TSettings> : MonoService where TSettings : cla
 {
     public required TSettings Settings { get; init; }
 
-    protected override Task OnInitializeAsync(CancellationToken cancellationToken) => ServiceStart.RequireSettings(this, Settings);
+    protected override Task OnInitializeAsync(CancellationToken cancellationToken) =>
+        ServiceStart.RequireSettings(this, Settings);
 }

@@ -7,7 +7,8 @@ public abstract class PocoService : IService
 
     public bool Initialized => _start.IsDone;
 
-    public Task InitializeAsync(CancellationToken cancellationToken) => _start.RunOnceAsync(this, OnInitializeAsync, cancellationToken);
+    public Task InitializeAsync(CancellationToken cancellationToken) =>
+        _start.RunOnceAsync(this, OnInitializeAsync, cancellationToken);
 
     public virtual Task PostInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
@@ -19,5 +20,6 @@ public abstract class PocoService<TSettings>(TSettings settings) : PocoService w
 {
     public TSettings Settings { get; set; } = settings;
 
-    protected override Task OnInitializeAsync(CancellationToken cancellationToken) => ServiceStart.RequireSettings(this, Settings);
+    protected override Task OnInitializeAsync(CancellationToken cancellationToken) =>
+        ServiceStart.RequireSettings(this, Settings);
 }

@@ -25,7 +25,8 @@ public static class ServiceLocator
 
     public static bool IsServiceRegistered<T>() where T : IService => Services.Value.ContainsKey(typeof(T));
 
-    public static bool IsServiceInitialized<T>() where T : IService => Services.Value.GetValueOrDefault(typeof(T))?.Initialized == true;
+    public static bool IsServiceInitialized<T>() where T : IService =>
+        Services.Value.GetValueOrDefault(typeof(T))?.Initialized == true;
 
     public static T GetService<T>() where T : IService => Services.Value.TryGetValue(typeof(T), out var service)
         ? (T)service

@@ -1,6 +1,8 @@
 namespace Vorn;
 
-/// <summary>A state of a <see cref="StateMachine{TState}"/>. The next change cancels the token that it was entered with.</summary>
+/// <summary>
+/// A state of a <see cref="StateMachine{TState}"/>. The next change cancels the token that it was entered with.
+/// </summary>
 public abstract class BaseState
 {
     public abstract Task EnterAsync(CancellationToken token);

@@ -13,7 +13,8 @@ public static class DateTimeUtility
     }
 
     /// <summary>The next start of that hour on that weekday. Every culture gets the same answer.</summary>
-    public static DateTime GetDateTimeForWeekday(DateTime reference, DayOfWeek targetDayOfWeek, int targetHour, CultureInfo? cultureInfo)
+    public static DateTime GetDateTimeForWeekday(
+        DateTime reference, DayOfWeek targetDayOfWeek, int targetHour, CultureInfo? cultureInfo)
     {
         var inThisWeek = GetDateTimeForWeekday(reference, (int)targetDayOfWeek, targetHour);
         return reference.DayOfWeek == targetDayOfWeek && reference.Hour >= targetHour ? SafeAddDays(inThisWeek, 7) : inThisWeek;

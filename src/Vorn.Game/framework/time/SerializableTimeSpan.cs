@@ -1,6 +1,8 @@
 namespace Vorn;
 
-/// <summary>A duration as documents store it. The fields are never normalised: 24 hours does not equal 1 day, but orders like it.</summary>
+/// <summary>
+/// A duration as documents store it. The fields are never normalised: 24 hours does not equal 1 day, but orders like it.
+/// </summary>
 [Serializable]
 public sealed record SerializableTimeSpan(int Days, int Hours, int Minutes, int Seconds)
 {

@@ -5,7 +5,8 @@ public sealed class StopwatchHelper(string message, float minTimeToLog = 0, Acti
 {
     private readonly double _startTime = Time.Real;
 
-    public static StopwatchHelper IgnoreFastExecution(string message, float minTimeToLog = 0.1f, Action<float>? callback = null) =>
+    public static StopwatchHelper IgnoreFastExecution(
+        string message, float minTimeToLog = 0.1f, Action<float>? callback = null) =>
         new(message, minTimeToLog, callback);
 
     public void Dispose()

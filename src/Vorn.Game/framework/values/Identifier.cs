@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Vorn;
 
-/// <summary>An id with a readable name. Only the id counts for identity, and null equals nothing: test with <c>is null</c>.</summary>
+/// <summary>
+/// An id with a readable name. Only the id counts for identity, and null equals nothing: test with <c>is null</c>.
+/// </summary>
 [Serializable]
 [JsonObject(MemberSerialization.Fields)]
 public class Identifier(string id, string? name) : IEquatable<Identifier>

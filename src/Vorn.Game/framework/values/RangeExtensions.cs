@@ -19,9 +19,11 @@ public static class RangeExtensions
     public static float Lerp(this Range<ulong> range, float t) => MathExtensions.Lerp(range.Min, range.Max, (decimal)t);
 
     /// <summary>Not clamped.</summary>
-    public static float InverseLerp(this Range<ulong> range, ulong value) => MathExtensions.InverseLerp(range.Min, range.Max, value);
+    public static float InverseLerp(this Range<ulong> range, ulong value) =>
+        MathExtensions.InverseLerp(range.Min, range.Max, value);
 
-    public static bool Contains<T>(this Range<T> range, T value) where T : struct, INumber<T> => range.Min <= value && value <= range.Max;
+    public static bool Contains<T>(this Range<T> range, T value) where T : struct, INumber<T> =>
+        range.Min <= value && value <= range.Max;
 
     public static bool ContainsExclusiveMax(this Range<ulong> range, ulong value) => range.Min <= value && value < range.Max;
 }

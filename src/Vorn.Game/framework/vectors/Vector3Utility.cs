@@ -15,7 +15,8 @@ public static class Vector3Utility
     public static bool Approximately(Quaternion q1, Quaternion q2, float threshold = float.Epsilon) =>
         Math.Abs(Quaternion.Dot(q1, q2)) > 1 - threshold;
 
-    public static bool Approximately(Vector3 a, Vector3 b, float epsilon = float.Epsilon) => a.SqrDistanceTo(b) < epsilon * epsilon;
+    public static bool Approximately(Vector3 a, Vector3 b, float epsilon = float.Epsilon) =>
+        a.SqrDistanceTo(b) < epsilon * epsilon;
 
     public static Vector3 TransformPointUnscaled(this Node node, Vector3 position) => node.Rotation * position + node.Position;
 

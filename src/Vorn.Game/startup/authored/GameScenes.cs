@@ -31,7 +31,8 @@ public static class GameScenes
             DamagedSaves = initializer.Add(new DamagedSaveWatch { Canvas = canvas }),
             Options = options,
             InitScope = initScope,
-            CoreSceneScope = initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
+            CoreSceneScope =
+                initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
             Installers = ServiceInstallers.Main(services, canvas),
         });

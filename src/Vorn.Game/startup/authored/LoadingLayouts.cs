@@ -28,7 +28,9 @@ public static class LoadingLayouts
         return new() { Root = dimmer.Node, LoadingKnob = dimmer.Icon("coin", 200).Node.Add(new LoadingKnob()) };
     });
 
-    /// <summary>The logo over the vale. The entry scene and the preloader share it, so that one passes into the other unseen.</summary>
+    /// <summary>
+    /// The logo over the vale. The entry scene and the preloader share it, so that one passes into the other unseen.
+    /// </summary>
     public static SplashView Splash(this Node parent)
     {
         var splash = parent.Layer("Splash");
@@ -45,7 +47,8 @@ public static class LoadingLayouts
     /// <summary>Tells the player which files keep the game from starting.</summary>
     public static Node DamagedSaveNotice(this Node parent, IEnumerable<string> files)
     {
-        var root = parent.Child("DamagedSaveNotice").With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 1 });
+        var root =
+            parent.Child("DamagedSaveNotice").With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 1 });
         var window = new Window(root, "Damaged save", 960, 1100);
         window.Paper.Icon("sad", 170).At(Edge.Top, 0, -130);
         window.Paper.Paragraph("The game cannot read this file:", TextStyles.Paper, 800, 70).At(Edge.Top, 0, -265);
@@ -76,7 +79,8 @@ public static class LoadingLayouts
         var stack = vale.Picture("startup/stack", 240).Pivoted(Edge.Bottom).At(0, -190);
         var slammer = vale.Picture("startup/slammer", 250).At(0, 40);
         vale.Idling(new Clip("Slam")
-            .Offset(slammer, (0, 60, 130), (0.55f, 110, 190, Ease.OutQuad), (0.75f, 0, 0, Ease.InCubic), (1.4f, 60, 130, Ease.OutCubic))
+            .Offset(
+                slammer, (0, 60, 130), (0.55f, 110, 190, Ease.OutQuad), (0.75f, 0, 0, Ease.InCubic), (1.4f, 60, 130, Ease.OutCubic))
             .Turn(slammer, (0, 14), (0.55f, 26), (0.75f, 0, Ease.InCubic), (1.4f, 14, Ease.OutBack))
             .Scale(stack, (0, 1), (0.72f, 1), (0.8f, 1.14f, 0.8f), (1.2f, 1, Ease.OutBack))
             .Looping());
@@ -89,7 +93,8 @@ public static class LoadingLayouts
         emblem.Picture("startup/crest", 1000).Idling(Motion.Spin(90));
         emblem.Picture("startup/logo", 930).Idling(Motion.Breathe(1.025f, 2.6f));
 
-        (float X, float Y, float Seconds)[] sparkles = [(-400, 270, 1.5f), (420, 230, 1.9f), (-330, -360, 2.3f), (390, -320, 1.3f)];
+        (float X, float Y, float Seconds)[] sparkles =
+            [(-400, 270, 1.5f), (420, 230, 1.9f), (-330, -360, 2.3f), (390, -320, 1.3f)];
         foreach (var (x, y, seconds) in sparkles)
         {
             var twinkle = new Clip("Twinkle").Scale("", (0, 1), (seconds / 2, 0.15f), (seconds, 1)).Looping();

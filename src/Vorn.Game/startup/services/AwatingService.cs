@@ -24,7 +24,8 @@ public sealed class AwatingService : PocoService
     /// <summary>The opened screen, unless another is on its way.</summary>
     private IScreen? SettledScreen => _screens.Service.IsTransitionsQueueEmpty ? OpenedScreen : null;
 
-    public Task WaitAll(CancellationToken token = default) => LoggedAsync(nameof(WaitAll), () => IdleAsync(() => ScreenNotOpened, token));
+    public Task WaitAll(CancellationToken token = default) =>
+        LoggedAsync(nameof(WaitAll), () => IdleAsync(() => ScreenNotOpened, token));
 
     public Task WaitPogsScreen(CancellationToken token = default) =>
         LoggedAsync(nameof(WaitPogsScreen), () => IdleAsync(() => PogsScreenNotOpened, token));
@@ -35,7 +36,9 @@ public sealed class AwatingService : PocoService
     /// <summary>Ends at once when either screen is open, whatever else is going on.</summary>
     public Task WaitPogsOrBuildScreenAsync(CancellationToken token = default) => LoggedAsync(
         nameof(WaitPogsOrBuildScreenAsync),
-        () => OpenedScreen is PogsScreen or BuildScreen ? Task.CompletedTask : IdleAsync(() => PogsOrBuildScreenNotOpened, token));
+        () => OpenedScreen is PogsScreen or BuildScreen
+            ? Task.CompletedTask
+            : IdleAsync(() => PogsOrBuildScreenNotOpened, token));
 
     public Task WaitBlocked(CancellationToken token = default) => WhileAsync(() => Blocked, token);
 

@@ -4,7 +4,8 @@ namespace Vorn.Initialization;
 public sealed class EmptySubState : SubLobbyState
 {
     public override Task EnterAsync(CancellationToken token) =>
-        ServiceLocator.GetService<ScreensService>().OpenAsync<EmptyScreen, EmptyScreenModel>(new EmptyScreenModel(), ScreenSequenceType.Fast);
+        ServiceLocator.GetService<ScreensService>()
+            .OpenAsync<EmptyScreen, EmptyScreenModel>(new EmptyScreenModel(), ScreenSequenceType.Fast);
 
     public override Task ExitAsync(CancellationToken token) => Task.CompletedTask;
 }

@@ -2,7 +2,8 @@ namespace Vorn.Initialization;
 
 /// <summary>A mini-game that a slam has started: entered through a transition, and left behind the loading screen.</summary>
 /// <param name="isRaid">A raid is played against the current victim, and a new one is drawn afterwards.</param>
-public abstract class MiniGameSubState<TContainer>(bool isRaid) : LocationSubState<TContainer> where TContainer : SideGameContainer
+public abstract class MiniGameSubState<TContainer>(bool isRaid) : LocationSubState<TContainer>
+    where TContainer : SideGameContainer
 {
     private static HeistService Heists => ServiceLocator.GetService<HeistService>();
 

@@ -18,7 +18,9 @@ public sealed class PogsSubState : LocationSubState<PogsContainer>
 
     public override Task ExitAsync(CancellationToken token) => DeactivateAsync();
 
-    /// <summary>Keeps the screen deaf until the lobby has recorded this sub-state, and then lets an interrupted round go on.</summary>
+    /// <summary>
+    /// Keeps the screen deaf until the lobby has recorded this sub-state, and then lets an interrupted round go on.
+    /// </summary>
     public async Task LockPogsScreen(ScreensService screensService, CancellationToken token)
     {
         await Wait.Until(screensService.IsOpened<PogsScreen>, token);
