@@ -95,6 +95,8 @@ internal sealed class Solver : IDisposable
         }
         if (body is { IsSimulated: true })
         {
+            body.TakeTeleport();
+            (mirror.Position, mirror.Orientation) = (body.Pose.Position, body.Pose.Rotation);
             mirror.SetMassInertia(body.Mass);
             mirror.Damping = (0, Maths.Clamp01(body.AngularDrag * Time.FixedDelta));
             mirror.DeactivationTime = TimeSpan.FromSeconds(0.2);

@@ -55,8 +55,8 @@ public static class RecorderScene
     private static SimulationObject Cap(Node table, int index)
     {
         var node = table.Child($"Pog{index + 1}").At(0, CapThickness * (index + 0.5f), 0).Turned(FaceDown.X, FaceDown.Y, FaceDown.Z);
-        node.Add(new CylinderCollider { Radius = CapRadius, Height = CapThickness, Friction = 0.45f, Bounciness = 0.28f });
-        return node.Add(new SimulationObject { PhysicsBody = node.Add(new Rigidbody { IsKinematic = true }) });
+        node.Add(new CylinderCollider { Radius = CapRadius, Height = CapThickness, Friction = 0.45f, Bounciness = 0.25f });
+        return node.Add(new SimulationObject { PhysicsBody = node.Add(new Rigidbody { IsKinematic = true, AngularDrag = 2.2f }) });
     }
 
     /// <summary>Passes a recording that ended because the caps fell asleep, not because time ran out.</summary>

@@ -10,7 +10,7 @@ public sealed class TossSimulation(int faceUpCount) : IPhysicSimulation
     private const float BurstSeconds = 0.5f;
 
     /// <summary>A cap that is to land flat needs this many radians still to turn when its rim first touches.</summary>
-    private const float LandingLead = 0.55f;
+    private const float LandingLead = 0.2f;
 
     private const float GoldenAngle = 2.39996f;
 
@@ -55,6 +55,9 @@ public sealed class TossSimulation(int faceUpCount) : IPhysicSimulation
         var angle = Math.Max(Turns.Random() * MathF.Tau + (faceUp ? MathF.PI : 0), faceUp ? 0 : MathF.Tau) - LandingLead;
         var axis = Quaternion.Euler(0, Rng.Range(0f, 360f), 0) * Vector3.UnitX;
         cap.PhysicsBody.Velocity = direction * distance / flight + Vector3.UnitY * rise;
-        cap.PhysicsBody.AngularVelocity = axis * angle / flight;
+
+        // The spin dies away in the air, so it starts faster than the angle alone would ask.
+        var drag = cap.PhysicsBody.AngularDrag;
+        cap.PhysicsBody.AngularVelocity = axis * angle * (drag > 0 ? drag / (1 - MathF.Exp(-drag * flight)) : 1 / flight);
     }
 }
