@@ -3,7 +3,16 @@ using Newtonsoft.Json;
 namespace Vorn.Pogs;
 
 /// <summary>One sample of one cap. <paramref name="Time"/> is a share of the recorder's duration.</summary>
-public readonly record struct FrameData(float Time, Vector3 Position, Quaternion Rotation);
+public readonly record struct FrameData(float Time, Vector3 Position, Quaternion Rotation)
+{
+    /// <summary>The pose at a frame number whose fraction blends towards the next frame.</summary>
+    public static FrameData Between(List<FrameData> frames, float frame)
+    {
+        var index = (int)frame;
+        var (from, to, t) = (frames[index], frames[Math.Min(index + 1, frames.Count - 1)], frame - index);
+        return new(float.Lerp(from.Time, to.Time, t), Vector3.Lerp(from.Position, to.Position, t), Quaternion.Slerp(from.Rotation, to.Rotation, t));
+    }
+}
 
 /// <summary>The path of one cap through a recording.</summary>
 public sealed class ObjectData

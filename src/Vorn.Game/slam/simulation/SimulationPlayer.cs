@@ -49,21 +49,16 @@ public sealed class SimulationPlayer(float replaySpeed = 4.25f, float targetAnim
     /// <summary>Poses every object. True when one has run out of frames, which ends the replay.</summary>
     private bool AnimationLoop<T>(IReadOnlyList<T?> objects, SimulationData simulationData) where T : Component
     {
-        var index = (int)_frame;
         for (var i = 0; i < simulationData.Datas.Count; i++)
         {
             var frames = simulationData.Datas[i].FrameList;
-            if (index >= frames.Count)
+            if (_frame >= frames.Count)
             {
                 Stop();
                 return true;
             }
-            if (objects[i] is not { IsDestroyed: false } thing)
-                continue;
-
-            var (from, to) = (frames[index], frames[Math.Min(index + 1, frames.Count - 1)]);
-            thing.Node.LocalPosition = Vector3.Lerp(from.Position, to.Position, _frame - index);
-            thing.Node.Rotation = Quaternion.Slerp(from.Rotation, to.Rotation, _frame - index);
+            if (objects[i] is { IsDestroyed: false } thing)
+                (_, thing.Node.LocalPosition, thing.Node.Rotation) = FrameData.Between(frames, _frame);
         }
         return false;
     }

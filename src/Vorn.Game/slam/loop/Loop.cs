@@ -1,0 +1,120 @@
+namespace Vorn.Pogs;
+
+public enum GameLoopMode
+{
+    Normal,
+    ArenaBot,
+    ArenaPlayer,
+}
+
+/// <summary>The turn loop: runs requested slams and auto-play sequences, one at a time.</summary>
+public sealed class Loop(PogsContainer container)
+{
+    private readonly Queue<BaseLoop> _queue = [];
+    private readonly ReactiveProperty<bool> _isAutoPlaying = new(false);
+
+    /// <summary>An item has ended; true when the next is auto-play.</summary>
+    public event Action<bool>? LoopOver;
+
+    public event Action? AutoLoopCleared;
+
+    /// <summary>The item that is running or about to.</summary>
+    public BaseLoop? BaseLoop { get; private set; }
+
+    private bool IsAutoPlayQueued => _queue.TryPeek(out var next) && next.IsAutoPlay;
+
+    public ReactiveProperty<bool> GetIsAutoPlaying() => _isAutoPlaying;
+
+    public bool IsLooping() => BaseLoop is { IsInLoop: true };
+
+    /// <summary>A press during a round is not queued: all it can do is end auto-play.</summary>
+    public async Task DoGameLoopAsync(HoldingInfo getHoldingInfo, bool autoPlay, GameLoopMode mode)
+    {
+        _isAutoPlaying.Value = autoPlay;
+        if (BaseLoop is not null && !autoPlay)
+        {
+            ClearLoop();
+            return;
+        }
+        if (autoPlay && IsAutoPlayQueued)
+            return;
+
+        await Wait.NextFrame();
+        var item = GetBaseLoop(getHoldingInfo, autoPlay, mode);
+        if (BaseLoop is null)
+            BaseLoop = item;
+        else
+            _queue.Enqueue(item);
+    }
+
+    public void StopGameLoop()
+    {
+        _isAutoPlaying.Value = false;
+        if (BaseLoop is not null)
+            ClearLoop();
+    }
+
+    public void OtherStateStarted() => BaseLoop?.OtherStateStarted();
+
+    public void OtherStateEnded() => BaseLoop?.OtherStateEnded();
+
+    /// <summary>Drops the current item. The one runner still sees its round out.</summary>
+    internal void ResetLoopForce()
+    {
+        BaseLoop?.Stop();
+        BaseLoop = null;
+    }
+
+    internal async Task RunningAsync(CancellationToken token)
+    {
+        while (true)
+        {
+            await Wait.NextFrame(token);
+            if (BaseLoop is not { } item)
+                continue;
+
+            _isAutoPlaying.Value = item.IsAutoPlay;
+            if (!await TryRun(item.DoLoop))
+                await TryRun(container.RestartRound);
+            if (BaseLoop is null || BaseLoop == item)
+                BaseLoop = _queue.TryDequeue(out var next) ? next : null;
+            _isAutoPlaying.Value = BaseLoop is { IsAutoPlay: true };
+            Guard.Run(LoopOver, _isAutoPlaying.Value, container);
+        }
+    }
+
+    private async Task<bool> TryRun(Func<Task> work)
+    {
+        try
+        {
+            await work();
+            return true;
+        }
+        catch (Exception exception) when (container.IsAlive())
+        {
+            AnalyticsUtility.SendErrorEvent("slam_round_failed", exception);
+            return false;
+        }
+    }
+
+    private BaseLoop GetBaseLoop(HoldingInfo info, bool autoPlay, GameLoopMode mode) => (autoPlay, mode) switch
+    {
+        (true, GameLoopMode.ArenaPlayer) => new ArenaAutoPlayLoop(container, info),
+        (true, _) => new AutoLoop(container, info),
+        (false, GameLoopMode.ArenaBot) => new ArenaBotLoop(container, info),
+        (false, GameLoopMode.ArenaPlayer) => new ArenaLoop(container, info),
+        (false, _) => new DefaultLoop(container, info),
+    };
+
+    private void ClearLoop()
+    {
+        if (BaseLoop is { IsAutoPlay: true })
+        {
+            BaseLoop.Stop();
+            AutoLoopCleared?.Invoke();
+            _isAutoPlaying.Value = false;
+        }
+        if (IsAutoPlayQueued)
+            _queue.Dequeue();
+    }
+}
