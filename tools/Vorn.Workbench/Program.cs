@@ -8,6 +8,7 @@ var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", HelpName = "WxH" };
 var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, Description = "Game minutes to play." };
 var only = new Option<string>("--only") { DefaultValueFactory = _ => "", Description = "The start of a chapter's name." };
+var output = new Option<string>("--out") { DefaultValueFactory = _ => RecordVerb.DefaultFile, HelpName = "FILE" };
 var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
 
 var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
@@ -17,6 +18,8 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("gallery", "Writes a PNG of every screen and popup.") { folder, only, seed, size }, line =>
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
+    Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
+        RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
 };
 return root.Parse(args).Invoke();
 

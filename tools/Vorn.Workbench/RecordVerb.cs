@@ -6,9 +6,9 @@ internal static class RecordVerb
     public const string DefaultFile = "content/" + RecordingFile.ContentName;
 
     /// <summary>Simulated seconds: several times what the whole list takes.</summary>
-    private const double GiveUpSeconds = 3 * 3600;
+    private const double GiveUpSeconds = 6 * 3600;
 
-    public static int Run(string file, int seed)
+    public static void Run(string file, int seed)
     {
         var clock = new VirtualClock();
         using var runtime = new Runtime(clock, Path.GetTempPath(), seed);
@@ -22,12 +22,9 @@ internal static class RecordVerb
 
         var recordings = session.SimulationIterations.SelectMany(iteration => iteration.Accepted).ToList();
         if (!run.IsCompletedSuccessfully)
-        {
-            Console.Error.WriteLine($"Recording stopped after {recordings.Count} slams. {run.Exception?.InnerException}");
-            return 1;
-        }
+            throw new PlayException($"Recording stopped after {recordings.Count} slams. {run.Exception?.InnerException}");
+
         RecordingFile.Write(file, recordings);
         Console.WriteLine($"{recordings.Count} recordings from {clock.Seconds:0} simulated seconds written to {file}");
-        return 0;
     }
 }

@@ -11,5 +11,9 @@ public sealed class SeasonService : PocoService
     {
     }
 
+    public void CheckStepReward()
+    {
+    }
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

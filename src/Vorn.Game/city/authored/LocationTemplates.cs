@@ -5,5 +5,6 @@ public static class LocationTemplates
 {
     public static IReadOnlyList<ITemplate<MiniGameContainer>> All =>
     [
+        SlamTable.Location,
     ];
 }

@@ -45,7 +45,7 @@ public sealed class ArenaBotLoop(PogsContainer container, HoldingInfo info) : Ba
 {
     private readonly ArenaService _arena = ServiceLocator.GetService<ArenaService>();
 
-    protected override PogsSmasherService Bet => _arena.GetOrCreateContext().PogsSmasherService;
+    protected override PogsSmasherService Bet => _arena.BotSmasherService;
 
     protected override async Task OnDoLoop()
     {

@@ -163,7 +163,8 @@ public sealed class PogsContainer : FixedCameraMiniGame
         else if (GameInstance is null)
         {
             GameInstance = GameTemplate.Instantiate(Node);
-            PogPlaceState.Game = PogSmashState.Game = PogCleanState.Game = _powerPogState.Game = GameInstance;
+            foreach (var state in (PogState[])[PogPlaceState, _powerPogState, PogSmashState, PogCleanState])
+                state.SetGame(GameInstance);
             await Wait.NextFrame();
             UnlockLedBoardMultiplier();
             await _stateMachine.RunAsync();

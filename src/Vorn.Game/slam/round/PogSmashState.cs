@@ -75,7 +75,8 @@ public sealed partial class PogSmashState : PogState
         await PlayMiniGame(result, miniGame);
     }
 
-    private static void TrackSessionSlam() => PlayerSessionBehaviourTracker.IncrementExecuteSlam(Multiplier);
+    private static void TrackSessionSlam() =>
+        ServiceLocator.GetService<PlayerSessionBehaviourTracker>().IncrementExecuteSlam(Multiplier);
 
     private static void ContributeToRace(CapData[] filled)
     {

@@ -4,7 +4,7 @@ namespace Vorn.Pogs;
 public sealed class PogSmaserServiceProvier : PocoService
 {
     public PogsSmasherService GetPogsSmasherService() => ServiceLocator.GetService<ArenaService>() is { IsArenaActive: true } arena
-        ? arena.GetOrCreateContext().PogsSmasherService
+        ? arena.BotSmasherService
         : ServiceLocator.GetService<PogsSmasherService>();
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;

@@ -72,7 +72,7 @@ public sealed class PogsTower : Component
     /// <summary>The caps that stand for a shield and a raid show the shield and the hammer that the player uses.</summary>
     private static Sprite? CosmeticPicture(CapData cap) => cap.Id switch
     {
-        ClassificationIds.Shield => InUse(typeof(SwappableShieldContainer)),
+        ClassificationIds.Shield => InUse(typeof(SwappableShieldsContainer)),
         ClassificationIds.Robbery => InUse(typeof(SwappableHammerContainer)),
         _ => null,
     };

@@ -28,6 +28,10 @@ public static class ServiceInstallers
     private static PocoServicesInstaller Rules() => new(
     [
         new MaterialBlockService(),
+        new AudioService(),
+        new HapticsService(),
+        new SpeedIncreaseService(),
+        new PogSmaserServiceProvier(),
         new TransitionService(Transitions.Settings),
         new PerMaterialService(BuildingMaterials.Library()),
         new EconomicsRewardService(AuthoredEconomy.Strategies()),
@@ -53,6 +57,7 @@ public static class ServiceInstallers
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
     [
+        host.Service(new HandService { HandTemplate = Hands.Left, RightHandTemplate = Hands.Right }),
         canvas.Fragments.Add(new FragmentService { Library = FragmentTemplates.Library }),
         canvas.FlyingCurrency.Add(new CurrencyDisplayService()),
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),

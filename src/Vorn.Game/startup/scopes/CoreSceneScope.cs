@@ -41,10 +41,12 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<CapsConfigurationService>().AsInterfaces();
         builder.Instance(AuthoredPackVisuals.Create());
         builder.Singleton<PacksVisualService>().AsInterfaces();
-        builder.Instance(new PogsSmasherLibrary());
+        builder.Instance(AuthoredSmashers.Library);
         builder.Singleton<PogsSmasherService>().AsInterfaces();
         builder.Singleton<PogsSmasherServiceProvider>().AsInterfaces();
         builder.Singleton<CombinationPoolService>().AsInterfaces();
+        builder.Singleton<AfterHitTasksController>();
+        builder.Singleton<HitTaskInjector>().AsInterfaces();
     }
 
     private void ConfigureEconomy(ScopeBuilder builder)

@@ -1,3 +1,4 @@
+using static Vorn.Economy.PogsReward;
 using static Vorn.Pogs.TableLayout;
 
 namespace Vorn.Pogs;
@@ -9,7 +10,7 @@ public static class RecorderScene
     public const float Interval = 1f / 30;
 
     private const int Variants = 4;
-    private const float LongestSeconds = 3.2f;
+    private const float LongestSeconds = 3.3f;
 
     public static readonly Template<SimulationRecorder> Recorder = new("Recorder", node =>
     {
@@ -47,16 +48,16 @@ public static class RecorderScene
     });
 
     private static TossSimulation Soft(int faceUp) =>
-        new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.7f, Turns = new(0, 1) };
+        new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.65f, Turns = new(0, 1) };
 
     private static TossSimulation Hard(int faceUp) =>
-        new(faceUp) { PowerRange = new(0.45f, 0.6f), Height = new(1.5f, 3.1f), Reach = 1.75f, Turns = new(1, 1) };
+        new(faceUp) { PowerRange = new(0.45f, 0.6f), Height = new(1.4f, 2.8f), Reach = 1.65f, Turns = new(1, 1) };
 
     private static SimulationObject Cap(Node table, int index)
     {
         var node = table.Child($"Pog{index + 1}").At(0, CapThickness * (index + 0.5f), 0).Turned(FaceDown.X, FaceDown.Y, FaceDown.Z);
         node.Add(new CylinderCollider { Radius = CapRadius, Height = CapThickness, Friction = 0.45f, Bounciness = 0.25f });
-        return node.Add(new SimulationObject { PhysicsBody = node.Add(new Rigidbody { IsKinematic = true, AngularDrag = 2.2f }) });
+        return node.Add(new SimulationObject { PhysicsBody = node.Add(new Rigidbody { IsKinematic = true, AngularDrag = 2.5f }) });
     }
 
     /// <summary>Passes a recording that ended because the caps fell asleep, not because time ran out.</summary>

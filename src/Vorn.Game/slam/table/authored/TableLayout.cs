@@ -3,8 +3,6 @@ namespace Vorn.Pogs;
 /// <summary>Where the slam table stands and how big its things are. The middle of the felt is the world's origin.</summary>
 public static class TableLayout
 {
-    public const int StackSize = 10;
-
     /// <summary>A cap's face looks along its local Y, and the top of its picture along Z.</summary>
     public const float CapRadius = 0.5f;
 
@@ -25,6 +23,9 @@ public static class TableLayout
     public static readonly Vector3 BoardCentre = new(0, 2.64f, 3.6f);
 
     public static readonly Vector2 BoardSize = new(3, 0.9f);
+
+    /// <summary>Degrees by which the board leans back, to face the camera.</summary>
+    public const float BoardTilt = 12;
 
     /// <summary>The middle of the ground of the city that the terrace overlooks.</summary>
     public static readonly Vector3 CityCentre = new(0, -5, 28);

@@ -1,4 +1,0 @@
-namespace Vorn.Pogs;
-
-// PENDING: slam
-public sealed record PogMiniGameCommand(string Classification, IAsyncCommand Command);
