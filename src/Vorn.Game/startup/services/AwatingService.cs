@@ -16,7 +16,7 @@ public sealed class AwatingService : PocoService
     public bool PogsOrBuildScreenNotOpened => SettledScreen is not (PogsScreen or BuildScreen);
     public bool IsPopupsOpened => _popups.Service is { HasOpened: true } or { InTransition: true } or { HasAnyTransitions: true };
     public bool IsTutorialRunning => !_tutorial.Service.CompletelyInitialized || _tutorial.Service.IsTutorialRunning;
-    public bool PogsContainerIsLooping => _cities.Service.TryGetContainer<PogsContainer>(out var table) && table.IsLooping;
+    public bool PogsContainerIsLooping => _cities.Service.TryGetContainer<PogsContainer>(out var table) && table.IsLooping();
     public bool Blocked => IsPogsScreenLocked || IsPopupsOpened || IsTutorialRunning || PogsContainerIsLooping;
 
     private IScreen? OpenedScreen => _screens.Service.OpenedScreen;

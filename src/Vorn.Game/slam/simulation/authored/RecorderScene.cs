@@ -22,7 +22,7 @@ public static class RecorderScene
             Simulations = [Soft(StackSize / 2), Hard(StackSize / 2)],
             SoftFilter = new RangeTimeFilter(new(0.3f, 1)),
             HardFilter = new RadiusFilter(new(0, FeltRadius * 2)),
-            PostValidation = new ComplexFilter(
+            PostValidation = new ComplexSimulationFilter(
                 new SettledInTime(),
                 new RadiusFilter(new(0, FeltRadius - CapRadius - 0.1f)),
                 new OrientationFilter { DotInvalidRange = new(-0.93f, 0.93f) }),

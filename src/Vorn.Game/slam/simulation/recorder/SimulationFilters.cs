@@ -12,7 +12,7 @@ public interface ISimulationFilter
 }
 
 /// <summary>Holds when all its filters do, tried in order.</summary>
-public sealed class ComplexFilter(params IReadOnlyList<ISimulationFilter> filters) : ISimulationFilter
+public sealed class ComplexSimulationFilter(params IReadOnlyList<ISimulationFilter> filters) : ISimulationFilter
 {
     public bool Validate(float normalizedTime, Paths objects) => filters.All(filter => filter.Validate(normalizedTime, objects));
 }

@@ -33,7 +33,7 @@ public static class AuthoredSmashers
         DefaultPogsSmasherModels =
         [
             Model(1, 1, "Classic", SmasherMeshes.Star, Gold),
-            Model(2, 2, "Bolt", SmasherMeshes.Bolt, Sky),
+            Model(2, 2, "Bolt", SmasherMeshes.Bolt, Palette.Sky),
             Model(3, 3, "Cog", SmasherMeshes.Cog, Green),
             Model(4, 5, "Jewel", SmasherMeshes.Jewel, Pink),
             Model(5, 10, "Blaze", SmasherMeshes.Blaze, Red),
@@ -103,7 +103,7 @@ public static class AuthoredSmashers
                 PowerThrowRange = new(0.09f, 0.13f),
                 AfterSmashDuration = 0.4f,
                 BounceX = new(5, 6),
-                ParticleSmash = Fx.World.Firework(table, 6, Sky.Light).Hidden(),
+                ParticleSmash = Fx.World.Firework(table, 6, Palette.Sky.Light).Hidden(),
                 ParticlePosition = new(0, 1, -0.5f),
             },
         });

@@ -24,9 +24,9 @@ internal static class SmasherMeshes
 
     public static readonly Mesh Bolt = new(b =>
     {
-        Puck(b, Steel, Sky.Base);
+        Puck(b, Steel, Palette.Sky.Base);
         Emblem(b, Lightning, Gold.Light);
-        Studs(b, 8, Sky.Dark);
+        Studs(b, 8, Palette.Sky.Dark);
     });
 
     public static readonly Mesh Cog = new(b =>
@@ -40,7 +40,7 @@ internal static class SmasherMeshes
     public static readonly Mesh Jewel = new(b =>
     {
         Puck(b, Pink, Pink.Dark, sides: 8).Faceted();
-        Emblem(b, Diamond, Sky.Light);
+        Emblem(b, Diamond, Palette.Sky.Light);
     });
 
     public static readonly Mesh Blaze = new(b =>
@@ -88,7 +88,7 @@ internal static class SmasherMeshes
     {
         b.Box(1.15f, 0.64f, 0.64f, Gold.Base, bevel: 0.1f).At(0, -0.32f, 0).Glowing(Shine);
         b.Box(0.2f, 0.76f, 0.76f, Gold.Light, bevel: 0.07f).At(0.56f, -0.38f, 0).MirroredX().Glowing(Shine);
-        b.Extrude([.. Lightning.Select(point => point * 0.68f)], 0.72f, Sky.Light, bevel: 0.02f).At(0, -0.36f, 0).Glowing();
+        b.Extrude([.. Lightning.Select(point => point * 0.68f)], 0.72f, Palette.Sky.Light, bevel: 0.02f).At(0, -0.36f, 0).Glowing();
         b.Beam(Vector3.Zero, new(0, 0, -1.25f), 0.11f, Grape.Base, 10);
         b.Torus(0.11f, 0.04f, Gold.Light, 10).Turned(90, 0, 0).At(0, 0, -0.6f).Repeated(3, 0, 0, -0.2f);
         b.Sphere(0.17f, Red.Base, 10).At(0, 0, -1.3f);

@@ -40,7 +40,7 @@ public static class TableCaps
             Animator = node.Add(new Animator(controller: null)),
             PogPartsDestroy = Shell(node),
             HalfSize = CapRadius,
-            RimColors = [Red.Base, Gold.Base, Sky.Base, Cream.Light, Grape.Light, Green.Light, Pink.Base],
+            RimColors = [Red.Base, Gold.Base, Palette.Sky.Base, Cream.Light, Grape.Light, Green.Light, Pink.Base],
             ColorCollectAnimation = new AnimationOtherWrapper(body.Node.Add(new ClipPlayer())) { ForwardClip = Gleam(body) },
             PogVisuals = [Trim(body, ClassificationIds.Rare, Gold), Trim(body, ClassificationIds.Glitter, Pink)],
             CombinationsParticleConfigurations =

@@ -64,7 +64,7 @@ public sealed class SlamButton : ExtendedButton
         if (pointer.Over != Node || pointer.PointerId > 0)
             return;
 
-        if (!Interactable || _slamButtonState == SlamButtonState.Auto || _pogsContainer?.IsLooping == true)
+        if (!Interactable || _slamButtonState == SlamButtonState.Auto || _pogsContainer?.IsLooping() == true)
         {
             Refuse();
             return;
