@@ -4,6 +4,9 @@ namespace Vorn.LiveEvents;
 public sealed class GlitterRaceService : PocoService
 {
     public bool IsEventActive => false;
+    public string RaceCoinId => "";
+
+    public Task AddUFOParticles(Pog cap, ITemplate<ParticleImageContainer>? particles) => Task.CompletedTask;
 
     public void StartTryAddRaceCoin() { }
 

@@ -80,9 +80,7 @@ public sealed partial class PogSmashState : PogState
 
     private static void ContributeToRace(CapData[] filled)
     {
-        if (IsArenaActive || !ServiceLocator.IsServiceRegistered<GlitterRaceService>())
-            return;
-        if (ServiceLocator.GetService<GlitterRaceService>() is not { IsEventActive: true } race)
+        if (IsArenaActive || ServiceLocator.GetService<GlitterRaceService>() is not { IsEventActive: true } race)
             return;
 
         race.StartTryAddRaceCoin();

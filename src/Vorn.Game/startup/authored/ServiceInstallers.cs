@@ -51,6 +51,8 @@ public static class ServiceInstallers
         new ArenaService(),
         new LeaguesService(),
         new HeistService(),
+        new GlitterRaceService(),
+        new WinstreakService(Celebrations.Library()),
         new CurrencyDisplayContainerProvider(),
         new PogsWayService(),
     ]);

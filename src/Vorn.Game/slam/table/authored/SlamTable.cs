@@ -18,11 +18,11 @@ public static class SlamTable
         {
             AnimationSettings = Animations(),
             AfterSmashTouchAnimation = Impact(node),
-            DisplayTemplate = PogsDisplay.Blank,
+            DisplayTemplate = WonCaps.Display,
             Tower = Tower(node),
             ScoreBoardMultiplier = Sign(board),
-            LedBoard = board.Child("LedFace", new LedDisplay()),
-            CombinationSettings = new(),
+            LedBoard = WonCaps.Board(board.Child("LedFace")),
+            CombinationSettings = new() { Duration = 1.2f },
             PogsSmasher = AuthoredSmashers.Disc(node),
             PogsSmasherMaximal = AuthoredSmashers.Hammer(node),
         };

@@ -42,6 +42,7 @@ public static class TableCaps
             HalfSize = CapRadius,
             RimColors = [Red.Base, Gold.Base, Palette.Sky.Base, Cream.Light, Grape.Light, Green.Light, Pink.Base],
             ColorCollectAnimation = new AnimationOtherWrapper(body.Node.Add(new ClipPlayer())) { ForwardClip = Gleam(body) },
+            PogEventAnimations = WonCaps.RaceFlights(node),
             PogVisuals = [Trim(body, ClassificationIds.Rare, Gold), Trim(body, ClassificationIds.Glitter, Pink)],
             CombinationsParticleConfigurations =
             [

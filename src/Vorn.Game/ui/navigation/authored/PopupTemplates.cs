@@ -7,6 +7,6 @@ public static class PopupTemplates
     [
         CommonPopups.Error,
         CommonPopups.Loading,
-        WinstreakPopup.Blank,
+        Celebrations.Popup,
     ];
 }
