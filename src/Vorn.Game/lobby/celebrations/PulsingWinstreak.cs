@@ -47,7 +47,7 @@ public abstract class PulsingWinstreak(Pog.CombinationPogParticleType particleTy
             {
                 cap.PlayCollectionWin(particleType);
                 cap.ScaleTo(scale, DurationPogDownScale1).Eased(PogDownCurve1);
-            });
+            }).Forget();
         }
     }
 }

@@ -150,7 +150,7 @@ public static class Celebrations
             _halo = Background.Picture("celebrations/halo", 1700).Tinted(light).With(new ClipPlayer(Motion.Spin(seconds: 9)));
             Sky = root.Layer("Sky");
             Text = root.Child("Text").Size(0).At(0, 260);
-            Title = Text.Child("Title").At(0, 110);
+            Title = Text.Child("Title").At(0, 56);
         }
 
         public Node Background { get; }

@@ -29,9 +29,9 @@ public sealed class StrikePogDisplayStrategy : GroupedPogDisplayStrategy
         var seconds = display.Duration;
         foreach (var (slot, pog) in sortedPogArray.Index())
         {
-            pog.MoveTo(grid.GetGridPosition(slot), seconds).Eased(display.MoveEase);
-            pog.RotateTo(grid.GetGridRotation(slot), seconds).Eased(display.RotateEase);
-            pog.ScaleTo(display.ProportionalScaleDependingScreenExtension, seconds).Eased(display.ScaleEase);
+            pog.MoveTo(grid.GetGridPosition(slot), seconds).Eased(display.MoveEase).Forget();
+            pog.RotateTo(grid.GetGridRotation(slot), seconds).Eased(display.RotateEase).Forget();
+            pog.ScaleTo(display.ProportionalScaleDependingScreenExtension, seconds).Eased(display.ScaleEase).Forget();
             var progress = Maths.InverseLerp(0, sortedPogArray.Length - 1, slot);
             seconds = Math.Max(display.DisplaySpeedCurve.Evaluate(progress) * display.Duration, 0);
             await Wait.Seconds(display.StreakBetweenPogDelay);
