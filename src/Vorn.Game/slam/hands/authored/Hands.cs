@@ -20,7 +20,7 @@ public static class Hands
     {
         b.Sphere(0.62f, Glove).Scaled(0.85f, 1, 0.8f).At(-1.05f, 0.58f, -0.05f).Glowing(0.25f);
         Finger(b, Outline.Arc(GripRadius, 185, 105, 5).Level(1.02f), FingerRadius * 1.15f);
-        b.Group(Arm).Turned(0, 0, 78).At(-1.3f, 0.62f, -0.05f);
+        b.Group(Cuff).Turned(0, 0, 78).At(-1.3f, 0.62f, -0.05f);
     });
 
     private static readonly Mesh LeftFingers = new(b =>
@@ -37,7 +37,7 @@ public static class Hands
             Finger(b, [new(x * 0.9f, 0, 0.3f), new(x * 1.05f, 0.06f, length * 0.65f), new(x * 1.1f - 0.2f, -0.05f, length)], 0.2f);
         Finger(b, [new(-0.45f, 0, -0.25f), new(-0.95f, 0, 0.05f), new(-1.2f, -0.02f, 0.55f)], 0.23f);
         b.Beam(new(-0.25f, 0.36f, -0.2f), new(-0.28f, 0.33f, 0.35f), 0.025f, Steel.Base).Repeated(3, 0.26f, 0, 0);
-        b.Group(Arm).Turned(-86, -12, 0).At(0.05f, 0, -0.6f);
+        b.Group(Cuff).Scaled(0.72f).Turned(-100, -30, 0).At(0.12f, 0, -0.62f);
     });
 
     public static readonly Template<Hand> Left = new("LeftHand", node =>
@@ -51,7 +51,7 @@ public static class Hands
     public static readonly Template<Hand> Right = new("RightHand", node =>
     {
         node.With(new ClipPlayer());
-        node.Child("Glove", new MeshRenderer(RightHand)).At(0, 0.6f, 0).Turned(0, 0, -32).Scaled(1.15f);
+        node.Child("Glove", new MeshRenderer(RightHand)).At(0.1f, 0.7f, -0.3f).Turned(0, -6, -28).Scaled(1.3f);
         var reach = new Vector3(0.8f, 1.2f, TableLayout.RimRadius * 2);
         node.Child("Swiper", new BoxCollider { IsTrigger = true, Size = reach, Center = new(-0.35f, 0, 0) }).With(new PogsSwiper());
         return new() { TowerContainer = node };
@@ -86,12 +86,12 @@ public static class Hands
         b.Sphere(radius, Glove, 10).At(path[^1]).Glowing(0.25f);
     }
 
-    /// <summary>A cuff and a sleeve, going up from the wrist.</summary>
-    private static void Arm(MeshBuilder b)
+    /// <summary>Goes up from the wrist. The gloves float, since an arm would hide the table.</summary>
+    private static void Cuff(MeshBuilder b)
     {
         b.Cylinder(0.4f, 0.5f, Glove);
         b.Torus(0.44f, 0.16f, Glove, 16).At(0, 0.4f, 0).Glowing(0.25f);
-        b.Cylinder(0.56f, 0.3f, Gold.Base).At(0, 0.58f, 0);
-        b.Cone(0.52f, 5, Grape.Base, topRadius: 0.66f).Gradient(Grape.Light, Grape.Base).At(0, 0.85f, 0).Matte();
+        b.Cone(0.46f, 0.5f, Grape.Base, topRadius: 0.62f).Gradient(Grape.Base, Grape.Light).At(0, 0.5f, 0).Glowing(0.25f);
+        b.Torus(0.6f, 0.08f, Gold.Base, 16).At(0, 1, 0).Glowing(0.25f);
     }
 }

@@ -12,6 +12,9 @@ public static class RecorderScene
     private const int Variants = 4;
     private const float LongestSeconds = 3.3f;
 
+    /// <summary>A cap whose middle is further out than this would touch the rim.</summary>
+    private const float Furthest = FeltRadius - CapRadius;
+
     public static readonly Template<SimulationRecorder> Recorder = new("Recorder", node =>
     {
         node.Child("Felt", new BoxCollider { Size = new(20, 2, 20), Friction = 0.6f }).At(0, -1, 0);
@@ -21,10 +24,11 @@ public static class RecorderScene
             RecordingInterval = Interval,
             Simulations = [Soft(StackSize / 2), Hard(StackSize / 2)],
             SoftFilter = new RangeTimeFilter(new(0.3f, 1)),
-            HardFilter = new RadiusFilter(new(0, FeltRadius * 2)),
+            HardFilter = new BoxFilter(Over(Furthest, height: 10)),
             PostValidation = new ComplexSimulationFilter(
                 new SettledInTime(),
-                new RadiusFilter(new(0, FeltRadius - CapRadius - 0.1f)),
+                new RadiusFilter(new(0, Furthest)),
+                new BoxFilter(Over(Furthest, height: CapThickness * 2)),
                 new OrientationFilter { DotInvalidRange = new(-0.93f, 0.93f) }),
             Objects = [.. Enumerable.Range(0, StackSize).Select(index => Cap(node, index))],
         };
@@ -47,11 +51,13 @@ public static class RecorderScene
         ],
     });
 
+    private static Bounds Over(float reach, float height) => new(new(-reach, -1, -reach), new(reach, height, reach));
+
     private static TossSimulation Soft(int faceUp) =>
-        new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.65f, Turns = new(0, 1) };
+        new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.9f, Turns = new(0, 1) };
 
     private static TossSimulation Hard(int faceUp) =>
-        new(faceUp) { PowerRange = new(0.45f, 0.6f), Height = new(1.4f, 2.8f), Reach = 1.65f, Turns = new(1, 1) };
+        new(faceUp) { PowerRange = new(0.45f, 0.6f), Height = new(1.4f, 2.8f), Reach = 1.9f, Turns = new(1, 1) };
 
     private static SimulationObject Cap(Node table, int index)
     {

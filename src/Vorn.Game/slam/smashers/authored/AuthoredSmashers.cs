@@ -15,10 +15,13 @@ public static class AuthoredSmashers
 {
     private const float HoverWidth = 0.85f;
 
-    private static readonly Vector3 HoverCentre = new(0, 2.1f, 0);
+    private static readonly Vector3 HoverCentre = new(0, 2.15f, 0);
 
     /// <summary>Up and towards the player, as an arm draws back.</summary>
     private static readonly Vector3 DrawBack = new(0, 0.62f, -0.78f);
+
+    /// <summary>Far enough along the line of sight that a glow does not cut through the disc.</summary>
+    private static readonly Vector3 BehindSmasher = new(0, -0.28f, 0.75f);
 
     /// <summary>Quick off the mark, so that even a tap shows a wind-up.</summary>
     private static readonly Curve Lift = Curve.Of(Ease.OutCubic);
@@ -62,7 +65,7 @@ public static class AuthoredSmashers
             {
                 InitialPosition = HoverCentre,
                 LemniscateSize = HoverWidth,
-                RotationAngle = new(360 + 52, 0, 0),
+                RotationAngle = new(360 + 58, 0, 0),
                 FlyBackDuration = 0.05f,
                 ScaleBackDuration = 0.16f,
                 PowerMoveDirection = DrawBack,
@@ -82,13 +85,13 @@ public static class AuthoredSmashers
         var head = node.Child("Head");
         var model = head.Child("Model", new MeshRenderer(SmasherMeshes.Hammer));
         Fx.World.Sparkles(node, 2, Gold.Light);
-        var rock = new Clip("Rock").Rotate(model, (0, 0, 0, -15), (0.9f, 0, 0, 15), (1.8f, 0, 0, -15)).Looping();
+        var rock = new Clip("Rock").Rotate(model, (0, 0, 0, 70), (0.9f, 0, 0, 110), (1.8f, 0, 0, 70)).Looping();
         var still = new Clip("Idle").Rotate(model, (0, 0, 0, 0)).Lasting(1.5f);
         return node.Add(new PogsSmasher
         {
             FlyAnimation = new MjolnirPogsSmasherAnimation
             {
-                InitialPosition = HoverCentre + Vector3.UnitY * 0.1f,
+                InitialPosition = HoverCentre + Vector3.UnitY * 0.35f,
                 LemniscateSize = HoverWidth * 1.4f,
                 FlyBackDuration = 0.05f,
                 RotateTransform = head,
@@ -118,7 +121,8 @@ public static class AuthoredSmashers
     /// <summary>The higher the bet, the more it glitters.</summary>
     private static Template<PogSmasherTrail> Trail(Tone aura, int multiplier) => new(node =>
     {
-        Fx.World.Glow(node, 2.8f, aura.Light.WithAlpha(0.55f));
+        Fx.World.Glow(node, 3, Color.Lerp(aura.Light, Color.White, 0.4f).WithAlpha(0.6f))
+            .With(new PositionConstraint { Source = node, Offset = BehindSmasher });
         var sparkles = Fx.World.Sparkles(node, 1.9f);
         sparkles.Rate = Math.Min(multiplier, 12) + 1;
         return new()

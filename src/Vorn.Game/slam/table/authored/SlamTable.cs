@@ -56,7 +56,7 @@ public static class SlamTable
     private static PogsAnimationSettings Animations()
     {
         var untidy = new Vector3(0.045f, -CapThickness / 2, 0.045f);
-        var player = new SimulationPlayer(replaySpeed: 2.5f, dataInterval: RecorderScene.Interval);
+        var player = new SimulationPlayer(replaySpeed: 2.6f, dataInterval: RecorderScene.Interval);
         return new()
         {
             PogsAnimations = [new RecordedAnimation(RecordingFile.Shipped, player)],
@@ -98,7 +98,7 @@ public static class SlamTable
 
     private static TableImpact Impact(Node table)
     {
-        var dust = Fx.World.Dust(table, 5, Palette.Cream.Light.WithAlpha(0.75f)).At(0, 0.35f, 0);
+        var dust = Fx.World.Dust(table, 4, Palette.Cream.Light.WithAlpha(0.6f)).At(0, 0.35f, 0);
         Fx.World.StarBurst(dust, 3.6f).At(0, 0.75f, -0.6f);
         dust.Child("Ripple", new ParticleSystem
         {
@@ -131,13 +131,12 @@ public static class SlamTable
     private static PogsScoreBoardMultiplier Sign(SceneObject board)
     {
         var sign = board.Child("MultiplierSign", new MeshRenderer(TableMeshes.Sign)).At(0, BoardSize.Y / 2 + 0.66f, 0);
-        var material = Material.Plastic;
         return sign.Node.Add(new PogsScoreBoardMultiplier
         {
             MultiplierTexts = [SignText(sign, 0), SignText(sign, 180)],
             RotateMeshRenderer = sign,
-            ActiveMaterial = material,
-            DisableMaterial = material with { Greyscale = 1, Emission = Palette.Ink },
+            ActiveMaterial = Material.Plastic with { Color = Palette.Red.Base },
+            DisableMaterial = Material.Plastic with { Color = Palette.Steel.Dark },
             RotationAxis = Vector3.UnitX,
             Spin = new() { MaxRotationSpeed = 1900, Deceleration = 2100, SnapThreshold = 320, SnapSpeed = 420, OvershootAngle = 22, Smoothness = 0.3f },
         });

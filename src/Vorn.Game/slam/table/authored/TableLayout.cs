@@ -20,7 +20,7 @@ public static class TableLayout
     public static readonly Vector3 FaceDown = new(180, -90, 0);
 
     /// <summary>The middle of the score board's lit face.</summary>
-    public static readonly Vector3 BoardCentre = new(0, 2.64f, 3.6f);
+    public static readonly Vector3 BoardCentre = new(0, 2.45f, 3.6f);
 
     public static readonly Vector2 BoardSize = new(3, 0.9f);
 

@@ -49,7 +49,7 @@ internal static class TableMeshes
     public static readonly Mesh Sign = new(b =>
     {
         b.Cutout(Outline.RoundedRect(1.14f, 0.66f, 0.22f), 0.12f, Ink, bevel: 0);
-        b.Cutout(Outline.RoundedRect(1.06f, 0.58f, 0.19f), 0.22f, Red.Base, bevel: 0.05f).Glowing(0.45f);
+        b.Cutout(Outline.RoundedRect(1.06f, 0.58f, 0.19f), 0.22f, Color.White, bevel: 0.05f).Glowing(0.45f);
     });
 
     public static readonly Mesh Terrace = new(b =>

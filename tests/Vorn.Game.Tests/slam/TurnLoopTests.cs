@@ -1,0 +1,136 @@
+namespace Vorn.Game.Tests;
+
+public sealed class TurnLoopTests : TableTest
+{
+    private static void Drain(ulong leaving) => Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(leaving);
+
+    [Fact]
+    public void A_slam_is_paid_on_release_and_a_second_press_during_it_is_dropped()
+    {
+        Rig(() => Flipping(3));
+        Bet.TrySetMultiplier(3);
+        var states = new List<Type>();
+        Location.OnPogsContainerChangeState += state => states.Add(state.GetType());
+        var release = new Completion();
+        Location.DoGameLoop(new HoldingInfo(new ReactiveProperty<float>(0.625f), release.Task), autoPlay: false).Forget();
+        Game.Wait(2);
+        Assert.True(IsScreenLocked && Location.IsLooping());
+        Assert.Equal(50UL, Energy);
+
+        release.TrySetResult();
+        Press();
+        UntilIdle();
+        AssertFreshTower();
+        Assert.Equal(47UL, Energy);
+        Assert.Equal([typeof(PowerPogState), typeof(PogSmashState), typeof(PogCleanState), typeof(PogPlaceState)], states);
+        Assert.Equal(
+            [Game.Balance(CurrencyID.Coins), "none", false, 62, 1f],
+            Assert.Single(Reports).Parameters.Take(5).Select(parameter => parameter.Value));
+    }
+
+    [Fact]
+    public void Auto_play_waits_its_turn_speeds_up_and_stops_at_a_press()
+    {
+        Rig(() => Flipping(2));
+        Press();
+        Game.Step(10);
+        Press(autoPlay: true);
+        Game.Step(2);
+        Press(autoPlay: true);
+        Game.Until(() => Energy == 45, "four slams of auto-play", seconds: 60);
+        Assert.True(Time.Scale > 1.3f && Location.GetIsAutoPlaying().Value);
+
+        Press();
+        UntilIdle();
+        AssertFreshTower();
+        Assert.Equal((45UL, 1f, false), (Energy, Time.Scale, Location.GetIsAutoPlaying().Value));
+    }
+
+    [Fact]
+    public void A_round_that_the_player_left_holds_auto_play_until_they_are_back()
+    {
+        Rig(() => Flipping(2));
+        Press(autoPlay: true);
+        Game.Until(() => Energy == 49, "the first slam");
+        Game.Finish(Location.SetActiveContainer(false));
+        Game.Wait(10);
+        Game.Finish(Location.SetActiveContainer(false));
+        Assert.Equal((49UL, true), (Energy, Location.IsLooping()));
+
+        Game.Finish(Location.SetActiveContainer(true));
+        Game.Finish(Location.ToPlaceState());
+        AssertFreshTower();
+        Location.EndOtherState();
+        Game.Until(() => Energy == 48, "auto-play to go on");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_the_energy_for_the_bet_nothing_is_slammed_and_the_cue_plays(bool autoPlay)
+    {
+        Bet.TrySetMultiplier(3);
+        Drain(leaving: 2);
+        var cues = 0;
+        Bet.NoEnergy += () => cues++;
+        Press(autoPlay);
+        Game.Wait(0.6);
+        Assert.Equal((1, 2UL), (cues, Energy));
+        Assert.IsType<PogPlaceState>(Location.CurrentPogState);
+    }
+
+    [Fact]
+    public void A_round_that_fails_is_reported_and_the_next_one_plays()
+    {
+        var towers = 0;
+        Rig(() => ++towers == 2 ? throw new InvalidOperationException("no outcome") : Flipping(4));
+        Game.Tolerate("no outcome");
+        Slam();
+        AssertFreshTower();
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Parameters.Contains(new("type", "slam_round_failed")));
+
+        Slam();
+        AssertFreshTower();
+        Assert.Equal((48UL, 2), (Energy, Reports.Count));
+    }
+
+    [Fact]
+    public void A_skip_places_one_new_tower_also_in_the_middle_of_a_round()
+    {
+        var towers = 0;
+        Rig(() => Flipping(towers++ < 2 ? 0 : 2));
+        Game.Finish(Location.ToCleanState());
+        Location.TrySkip();
+        AssertFreshTower();
+        Assert.Equal(2, towers);
+
+        Location.OnPogsContainerChangeState += state => Location.TrySkip();
+        Slam();
+        AssertFreshTower();
+        Assert.Equal((3, 49UL), (towers, Energy));
+    }
+
+    [Theory]
+    [InlineData(ArenaTurnOwner.User)]
+    [InlineData(ArenaTurnOwner.Bot)]
+    public void In_a_duel_a_failed_payment_ends_the_turn_but_keeps_the_move(ArenaTurnOwner side)
+    {
+        var arena = Service<ArenaService>();
+        (arena.IsArenaActive, arena.CurrentTurnOwner) = (true, side);
+        Func<HoldingInfo, bool, Task> slam = side == ArenaTurnOwner.User ? Location.DoGameLoop : Location.DoGameLoopForced;
+        var release = new Completion();
+        slam(new HoldingInfo(new ReactiveProperty<float>(1), release.Task), false).Forget();
+        Game.Wait(0.3);
+        Assert.True(arena.IsTurnOpen(side));
+        Drain(leaving: 0);
+        release.TrySetResult();
+        UntilIdle();
+        Assert.Equal((false, side), (arena.IsTurnOpen(side), arena.CurrentTurnOwner));
+
+        Drain(leaving: 5);
+        slam(HoldingInfo.Fixed(1), false).Forget();
+        UntilIdle();
+        Assert.False(arena.IsTurnOpen(side));
+        Assert.NotEqual(side, arena.CurrentTurnOwner);
+    }
+}
