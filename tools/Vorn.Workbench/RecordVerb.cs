@@ -6,7 +6,7 @@ internal static class RecordVerb
     public const string DefaultFile = "content/" + RecordingFile.ContentName;
 
     /// <summary>Simulated seconds: several times what the whole list takes.</summary>
-    private const double GiveUpSeconds = 6 * 3600;
+    private const double GiveUpSeconds = 4 * 3600;
 
     public static void Run(string file, int seed)
     {

@@ -60,6 +60,6 @@ public sealed class SlamJourney : TableTest
         public HashSet<ulong> PossibleCoins { get; set; } = [];
 
         public ulong Of(string id) =>
-            Currencies.Where(info => info.Id == id).Aggregate(0UL, (sum, info) => sum + info.Amount) * (PlayerService.BetCurrencyId.Contains(id) ? Bet : 1);
+            Currencies.Where(info => info.Id == id).Aggregate(0UL, (sum, info) => sum + info.Amount) * (Service<PlayerService>().BetCurrencyId.Contains(id) ? Bet : 1);
     }
 }

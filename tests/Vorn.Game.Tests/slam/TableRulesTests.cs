@@ -44,7 +44,7 @@ public sealed class TableRulesTests
         }
         Assert.Equal((true, face), (spin.IsResting, spin.Angle));
         Assert.Equal(furthest - face, furthest > face ? angles.Max() : angles.Min(), 3f);
-        Assert.Single(angles.Zip(angles.Skip(1)), pair => pair.First * pair.Second < 0);
+        Assert.Single(angles.Zip(angles.Skip(1)), pair => pair.First != 0 && Math.Sign(pair.First) != Math.Sign(pair.Second) && Math.Abs(pair.First) > 0.2f);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class SlamChapter : IGalleryChapter
         release.TrySetResult();
         game.Wait(0.45);
         shot("slam-hit");
-        game.Wait(0.8);
+        game.Wait(0.55);
         shot("slam-landed");
 
         var hands = HeadlessGame.Service<HandService>();

@@ -140,7 +140,12 @@ public sealed class PogsContainer : FixedCameraMiniGame
     internal Task RestartRound()
     {
         _stateMachine.ResetTransitionForce(null);
-        PogCleanState.ForceClear();
+
+        // Once a smash has ended, its won caps belong to the payout, which is still showing them.
+        if (CurrentPogState == PogSmashState || CurrentPogState == PogCleanState)
+            PogCleanState.Skip();
+        else
+            PogCleanState.ForceClear();
         return ToPlaceState();
     }
 

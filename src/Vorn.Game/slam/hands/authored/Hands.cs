@@ -37,7 +37,7 @@ public static class Hands
             Finger(b, [new(x * 0.9f, 0, 0.3f), new(x * 1.05f, 0.06f, length * 0.65f), new(x * 1.1f - 0.2f, -0.05f, length)], 0.2f);
         Finger(b, [new(-0.45f, 0, -0.25f), new(-0.95f, 0, 0.05f), new(-1.2f, -0.02f, 0.55f)], 0.23f);
         b.Beam(new(-0.25f, 0.36f, -0.2f), new(-0.28f, 0.33f, 0.35f), 0.025f, Steel.Base).Repeated(3, 0.26f, 0, 0);
-        b.Group(Cuff).Scaled(0.72f).Turned(-100, -30, 0).At(0.12f, 0, -0.62f);
+        b.Group(Cuff).Scaled(0.72f).Turned(-84, -30, 0).At(0.12f, 0, -0.62f);
     });
 
     public static readonly Template<Hand> Left = new("LeftHand", node =>

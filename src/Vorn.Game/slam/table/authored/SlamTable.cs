@@ -99,7 +99,7 @@ public static class SlamTable
     private static TableImpact Impact(Node table)
     {
         var dust = Fx.World.Dust(table, 4, Palette.Cream.Light.WithAlpha(0.6f)).At(0, 0.35f, 0);
-        Fx.World.StarBurst(dust, 3.6f).At(0, 0.75f, -0.6f);
+        Fx.World.StarBurst(dust, 3).At(0, 1.6f, -1.8f);
         dust.Child("Ripple", new ParticleSystem
         {
             LiesFlat = true,
