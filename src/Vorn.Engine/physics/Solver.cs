@@ -11,7 +11,7 @@ internal sealed class Solver : IDisposable
     /// <summary>A kinematic body that jumps further than this in one step was placed, and pushes nothing on its way.</summary>
     private const float LongestPush = 1;
 
-    private readonly World _world = new() { SubstepCount = 4, SolverIterations = (8, 4), CcdVelocityThreshold = 1 };
+    private readonly World _world = new() { SubstepCount = 4, SolverIterations = (8, 4) };
     private readonly Dictionary<Node, (RigidBody Mirror, Rigidbody? Body)> _mirrors = [];
 
     /// <summary>Drops a node's mirror, which is made anew at the next step.</summary>

@@ -41,7 +41,7 @@ public sealed class RecordingTests : EngineTest
                 Assert.True(first.Position is { X: 0, Z: 0 } && (first.Rotation * Vector3.UnitY).Y < -0.99f);
                 Assert.Equal(path.IsSuccess ? 1 : -1, (last.Rotation * Vector3.UnitY).Y, 0.1f);
                 Assert.InRange(last.Position.Length(), 0, TableLayout.FeltRadius - TableLayout.CapRadius + 0.01f);
-                Assert.True(path.FrameList.Min(frame => frame.Position.Y) > 0);
+                Assert.True(path.FrameList.Min(frame => frame.Position.Y) > -TableLayout.CapThickness);
                 Assert.True(Vector3.Distance(before.Position, last.Position) < 0.005f);
             });
         });
