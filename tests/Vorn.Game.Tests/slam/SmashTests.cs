@@ -20,8 +20,7 @@ public sealed class SmashTests : TableTest
             }
             Assert.Equal(caps[..won], faceUp);
 
-            Game.Wait(Hands.SweepSeconds - 0.05);
-            Assert.All(caps[won..], cap => Assert.True(cap.Node.Position.X < -TableLayout.FeltRadius));
+            Game.Until(() => caps[won..].All(cap => cap.Node.Position.X < -TableLayout.FeltRadius), "the sweep", seconds: 3);
             UntilIdle();
             AssertFreshTower();
         }

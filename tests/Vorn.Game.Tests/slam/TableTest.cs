@@ -3,9 +3,9 @@ namespace Vorn.Game.Tests;
 /// <summary>The whole game, loaded, with the slam location at hand.</summary>
 public abstract class TableTest : IDisposable
 {
-    protected TableTest(HeadlessOptions? options = null) => Game = new HeadlessGame(options).UntilLoaded();
+    protected TableTest() => BackendSet.Current.Analytics.Initialize(new AnalyticsStart("", "test", "", Level: 0, IsTrackingAllowed: true));
 
-    protected HeadlessGame Game { get; }
+    protected HeadlessGame Game { get; } = new HeadlessGame().UntilLoaded();
 
     protected static PogsContainer Location =>
         Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var location) ? location : throw new PlayException("No location.");
@@ -15,7 +15,8 @@ public abstract class TableTest : IDisposable
     protected static bool IsScreenLocked => Service<ScreenInputLockerService>().IsScreenLocked(Service<ScreensService>().OpenedScreen!);
     protected static CapData[] AlbumCaps => CapsLibraryUtility.GetPlayableAlbumsCaps();
 
-    protected static List<JournalEntry> Reports => [.. BackendSet.Current.Journal.Recent.Where(entry => entry.Name == "execute_slam")];
+    protected static List<JournalEntry> Reports =>
+        [.. BackendSet.Current.Journal.Recent.Where(entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "execute_slam" })];
 
     protected ulong Energy => Game.Balance(CurrencyID.Energy);
 

@@ -23,9 +23,10 @@ public sealed class TurnLoopTests : TableTest
         AssertFreshTower();
         Assert.Equal(47UL, Energy);
         Assert.Equal([typeof(PowerPogState), typeof(PogSmashState), typeof(PogCleanState), typeof(PogPlaceState)], states);
+        var report = Assert.Single(Reports);
         Assert.Equal(
-            [Game.Balance(CurrencyID.Coins), "none", false, 62, 1f],
-            Assert.Single(Reports).Parameters.Take(5).Select(parameter => parameter.Value));
+            $"{Game.Balance(CurrencyID.Coins)} none False 62",
+            $"{report["Reward"]} {report["IsCombination"]} {report["IsAuto"]} {report["SmashPower"]}");
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public static class RecorderScene
         ],
     });
 
-    private static Bounds Over(float reach, float height) => new(new(-reach, -1, -reach), new(reach, height, reach));
+    /// <summary>The space over the felt. A cap that lands so hard that it sinks out of sight has left it.</summary>
+    private static Bounds Over(float reach, float height) => new(new(-reach, -CapThickness / 2, -reach), new(reach, height, reach));
 
     private static TossSimulation Soft(int faceUp) =>
         new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.9f, Turns = new(0, 1) };
