@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>Mixes what the game plays. Nothing is synthesised until a host pulls samples, so a run without a device is free.</summary>
+/// <summary>
+/// Mixes what the game plays. Nothing is synthesised until a host pulls samples, so a run without a device is free.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>A group of voices with one mute switch. What is playing is judged by the run's clock, with or without a device.</summary>
+/// <summary>
+/// A group of voices with one mute switch. What is playing is judged by the run's clock, with or without a device.
+/// </summary>
 public sealed class MixerChannel
 {
     /// <summary>The quickest fade, in seconds: anything shorter clicks.</summary>

@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>One note. Times are in seconds and pitches in hertz; the pitch slides to <paramref name="EndPitch"/> as it sounds.</summary>
+/// <summary>
+/// One note. Times are in seconds and pitches in hertz; the pitch slides to <paramref name="EndPitch"/> as it sounds.
+/// </summary>
 internal readonly record struct Note(Instrument Instrument, float At, float Length, float Pitch, float EndPitch, float Gain);
 
 /// <summary>The notes of a clip, and the room that they are played in.</summary>

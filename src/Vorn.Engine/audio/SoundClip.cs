@@ -1,6 +1,8 @@
 namespace Vorn.Engine;
 
-/// <summary>A sound or a tune. It is written down when first asked for and synthesised, off the main thread, when first heard.</summary>
+/// <summary>
+/// A sound or a tune. It is written down when first asked for and synthesised, off the main thread, when first heard.
+/// </summary>
 public sealed class SoundClip
 {
     private readonly Lazy<Score> _score;

@@ -19,7 +19,9 @@ internal sealed class Voice(SoundClip clip, double startedAt, float rate, float 
         EndsAt = Math.Min(EndsAt, now);
     }
 
-    /// <summary>Adds the next stretch of the clip, with a gain that slides across the buffer. False once it has run out.</summary>
+    /// <summary>
+    /// Adds the next stretch of the clip, with a gain that slides across the buffer. False once it has run out.
+    /// </summary>
     public bool AddTo(Span<float> buffer, float fromGain, float toGain)
     {
         if (clip.Samples is not { } samples)

@@ -2,7 +2,9 @@ using Jitter2.Collision.Shapes;
 
 namespace Vorn.Engine;
 
-/// <summary>A convex volume that rays hit and bodies bump into. It moves with the <see cref="Rigidbody"/> on its own node, if any.</summary>
+/// <summary>
+/// A convex volume that rays hit and bodies bump into. It moves with the <see cref="Rigidbody"/> on its own node, if any.
+/// </summary>
 public abstract class Collider : Component
 {
     private const float SmallestScale = 1e-3f;

@@ -90,7 +90,8 @@ internal sealed class Solver : IDisposable
         foreach (var collider in node.Components.ToArray().Where(PhysicsWorld.IsSolid).Cast<Collider>())
         {
             var (shape, offset) = (collider.CreateShape(), collider.Center * node.LossyScale);
-            mirror.AddShape(offset == Vector3.Zero ? shape : new TransformedShape(shape, (JVector)offset), MassInertiaUpdateMode.Preserve);
+            mirror.AddShape(offset == Vector3.Zero ? shape : new TransformedShape(shape, (JVector)offset),
+                MassInertiaUpdateMode.Preserve);
             (mirror.Friction, mirror.Restitution) = (collider.Friction, collider.Bounciness);
         }
         if (body is { IsSimulated: true })

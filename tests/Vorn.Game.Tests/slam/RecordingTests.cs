@@ -14,7 +14,8 @@ public sealed class RecordingTests : EngineTest
         return recording;
     }
 
-    private static SortingGroup[] Things(int count) => [.. Enumerable.Range(1, count).Select(i => new Node($"Pog{i}").Add(new SortingGroup()))];
+    private static SortingGroup[] Things(int count) =>
+        [.. Enumerable.Range(1, count).Select(i => new Node($"Pog{i}").Add(new SortingGroup()))];
 
     [Fact]
     public void Every_count_has_three_recordings_at_every_power()

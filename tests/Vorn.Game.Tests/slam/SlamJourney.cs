@@ -13,7 +13,8 @@ public sealed class SlamJourney : TableTest
         var (energy, shields) = (Energy, Game.Balance(CurrencyID.Shields));
         var payments = new List<ulong>();
         var coins = Game.Balance(CurrencyID.Coins);
-        Service<CurrencyService>()[CurrencyID.Coins].ValueChangedEvent += balance => payments.Add(balance - Interlocked.Exchange(ref coins, balance));
+        Service<CurrencyService>()[CurrencyID.Coins].ValueChangedEvent +=
+            balance => payments.Add(balance - Interlocked.Exchange(ref coins, balance));
         Location.OnPogsContainerSetupNextState += Note;
 
         while (_owed.Count < Slams)
@@ -31,7 +32,8 @@ public sealed class SlamJourney : TableTest
 
         Assert.Equal(energy - Total(owed => owed.Bet) + Total(owed => owed.Of(CurrencyID.Energy)), Energy);
         var shieldRoom = Service<CurrencyService>()[CurrencyID.Shields].MaxValue;
-        Assert.Equal(Math.Min(shields + Total(owed => owed.Of(CurrencyID.Shields)), shieldRoom), Game.Balance(CurrencyID.Shields));
+        Assert.Equal(Math.Min(shields + Total(owed => owed.Of(CurrencyID.Shields)), shieldRoom),
+            Game.Balance(CurrencyID.Shields));
         Assert.Equal(_owed.Count, payments.Count);
         Assert.All(_owed.Zip(payments), slam => Assert.Contains(slam.Second, slam.First.PossibleCoins));
         Assert.Equal(Bet.MultiplierModels.Count, _owed.DistinctBy(owed => owed.Bet).Count());
@@ -60,6 +62,7 @@ public sealed class SlamJourney : TableTest
         public HashSet<ulong> PossibleCoins { get; set; } = [];
 
         public ulong Of(string id) =>
-            Currencies.Where(info => info.Id == id).Aggregate(0UL, (sum, info) => sum + info.Amount) * (Service<PlayerService>().BetCurrencyId.Contains(id) ? Bet : 1);
+            Currencies.Where(info => info.Id == id).Aggregate(0UL, (sum, info) => sum + info.Amount)
+            * (Service<PlayerService>().BetCurrencyId.Contains(id) ? Bet : 1);
     }
 }

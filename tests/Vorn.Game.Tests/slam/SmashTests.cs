@@ -44,7 +44,8 @@ public sealed class SmashTests : TableTest
 
         Slam();
         AssertFreshTower();
-        Assert.Equal(result.CombinationCurrencies![0].Amount + result.NonCombinationCurrencies[0].Amount, Game.Balance(CurrencyID.Coins));
+        var owed = result.CombinationCurrencies![0].Amount + result.NonCombinationCurrencies[0].Amount;
+        Assert.Equal(owed, Game.Balance(CurrencyID.Coins));
         Assert.Contains(new("IsCombination", CombinationIds.BigWin), Assert.Single(Reports).Parameters);
         Assert.True(CombinationPrefsMapProvider.Map.TryGetItem("big_win_7_count", out var hits) && hits == 1);
     }
@@ -139,7 +140,8 @@ public sealed class SmashTests : TableTest
             var caps = Table.Tower.PogsInGame;
             Game.Finish(scatter.SmashPogs(caps, Vector3.Zero, 1));
             Assert.All(caps, cap => Assert.Equal(cap.Filled ? 1 : -1, cap.Node.Up.Y, 0.001f));
-            Assert.Equal((0.25, 1.825), (Math.Round(caps[0].Node.Position.Length(), 3), Math.Round(caps[^1].Node.Position.Length(), 3)));
+            Assert.Equal((0.25, 1.825),
+                (Math.Round(caps[0].Node.Position.Length(), 3), Math.Round(caps[^1].Node.Position.Length(), 3)));
             Rig(() => Flipping(4));
         }
     }

@@ -4,14 +4,18 @@ public sealed class TableRulesTests
 {
     private static HeadlessGame WithHandRules(string json) => new HeadlessGame(new HeadlessOptions
     {
-        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.HandReplacement] = json,
+        BeforeLaunch = () =>
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.HandReplacement] = json,
     }).UntilLoaded();
 
-    /// <summary>H is a tower in the hand and F one that falls; the second is forced into the hand. The player is in city 1.</summary>
+    /// <summary>
+    /// H is a tower in the hand and F one that falls; the second is forced into the hand. The player is in city 1.
+    /// </summary>
     [Theory]
     [InlineData("{}", "HHHHH")]
     [InlineData("""{"IsEnable":true,"UseHitsChange":true,"HitsToRemoveHand":2}""", "HHHFF")]
-    [InlineData("""{"IsEnable":true,"UseHitsChange":true,"UseAgglomerationChange":true,"AgglomerationIndexToRemoveHand":2}""", "HHHHH")]
+    [InlineData("""{"IsEnable":true,"UseHitsChange":true,"UseAgglomerationChange":true,"AgglomerationIndexToRemoveHand":2}""",
+        "HHHHH")]
     [InlineData("""{"IsEnable":true,"UseHitsChange":true,"HitsToRemoveHand":-1,"AgglomerationIndexToRemoveHand":-1}""", "HHHHH")]
     [InlineData("""{"IsEnable":true,"UseAgglomerationChange":true,"AgglomerationIndexToRemoveHand":1}""", "FHFFF")]
     public void The_hand_retires_by_its_rules_and_the_game_loads_with_or_without_it(string json, string expected)
@@ -44,7 +48,8 @@ public sealed class TableRulesTests
         }
         Assert.Equal((true, face), (spin.IsResting, spin.Angle));
         Assert.Equal(furthest - face, furthest > face ? angles.Max() : angles.Min(), 3f);
-        Assert.Single(angles.Zip(angles.Skip(1)), pair => pair.First != 0 && Math.Sign(pair.First) != Math.Sign(pair.Second) && Math.Abs(pair.First) > 0.2f);
+        Assert.Single(angles.Zip(angles.Skip(1)),
+            pair => pair.First != 0 && Math.Sign(pair.First) != Math.Sign(pair.Second) && Math.Abs(pair.First) > 0.2f);
     }
 
     [Fact]
@@ -54,7 +59,8 @@ public sealed class TableRulesTests
         foreach (var steps in new[] { library.PogsMultiplierModels, library.PogsArenaMultiplierModels })
         {
             Assert.Equal(new PogsMultiplierModel(0, 1), steps[0]);
-            Assert.All(steps, step => Assert.Contains(library.DefaultPogsSmasherModels, model => model.Multiplier == step.Multiplier));
+            Assert.All(steps, step => Assert.Contains(library.DefaultPogsSmasherModels,
+                model => model.Multiplier == step.Multiplier));
         }
         Assert.Distinct(library.DefaultPogsSmasherModels.Concat(library.PogsSmasherModels).Select(model => model.ID));
     }

@@ -3,16 +3,20 @@ namespace Vorn.Game.Tests;
 /// <summary>The whole game, loaded, with the slam location at hand.</summary>
 public abstract class TableTest : IDisposable
 {
-    protected TableTest() => BackendSet.Current.Analytics.Initialize(new AnalyticsStart("", "test", "", Level: 0, IsTrackingAllowed: true));
+    protected TableTest() =>
+        BackendSet.Current.Analytics.Initialize(new AnalyticsStart("", "test", "", Level: 0, IsTrackingAllowed: true));
 
     protected HeadlessGame Game { get; } = new HeadlessGame().UntilLoaded();
 
     protected static PogsContainer Location =>
-        Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var location) ? location : throw new PlayException("No location.");
+        Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var location)
+            ? location
+            : throw new PlayException("No location.");
 
     protected static PogsGame Table => Location.GameInstance!;
     protected static PogsSmasherService Bet => Service<PogsSmasherService>();
-    protected static bool IsScreenLocked => Service<ScreenInputLockerService>().IsScreenLocked(Service<ScreensService>().OpenedScreen!);
+    protected static bool IsScreenLocked =>
+        Service<ScreenInputLockerService>().IsScreenLocked(Service<ScreensService>().OpenedScreen!);
     protected static CapData[] AlbumCaps => CapsLibraryUtility.GetPlayableAlbumsCaps();
 
     protected static List<JournalEntry> Reports =>
@@ -22,7 +26,8 @@ public abstract class TableTest : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    protected static void Press(bool autoPlay = false, float power = 0.5f) => Location.DoGameLoop(HoldingInfo.Fixed(power), autoPlay).Forget();
+    protected static void Press(bool autoPlay = false, float power = 0.5f) =>
+        Location.DoGameLoop(HoldingInfo.Fixed(power), autoPlay).Forget();
 
     protected static PogsReward Flipping(int count)
     {

@@ -33,7 +33,7 @@ internal sealed class SlamChapter : IGalleryChapter
         game.Until(() => !location.IsLooping(), "the round's end");
         HeadlessGame.Service<HammerService>().BuyMaxSmasher();
         location.GameInstance?.SwapSmasher(maximal: true, resetFlyAnimation: true);
-        game.Wait(1.2);
+        game.Wait(2.2);
         shot("slam-maximal-smasher");
     }
 }

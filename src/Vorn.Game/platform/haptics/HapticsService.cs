@@ -21,7 +21,8 @@ public sealed class HapticsService : PocoService
     {
         // The switch comes first, so that a malformed document cannot leave it unapplied.
         SetHapticsState(HapticsState.Value);
-        foreach (var entry in RemoteConfigProvider.ReadDocument<HapticsRemoteConfig>(RemoteConfigKeys.HapticsPresets)?.Haptics ?? [])
+        var document = RemoteConfigProvider.ReadDocument<HapticsRemoteConfig>(RemoteConfigKeys.HapticsPresets);
+        foreach (var entry in document?.Haptics ?? [])
         {
             var values = entry.HapticValuesConfig;
             _customHaptics[entry.Type] = new CustomHaptic(values.IsEnabled, values.Time, values.Amplitude, values.Frequency);

@@ -1,6 +1,8 @@
 namespace Vorn.Pogs;
 
-/// <summary>Owns the two hands, which are switched on only while they work: the left brings caps, the right sweeps them away.</summary>
+/// <summary>
+/// Owns the two hands, which are switched on only while they work: the left brings caps, the right sweeps them away.
+/// </summary>
 public sealed class HandService : MonoService
 {
     public required ITemplate<Hand> HandTemplate { private get; init; }

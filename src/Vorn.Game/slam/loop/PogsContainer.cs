@@ -1,6 +1,8 @@
 namespace Vorn.Pogs;
 
-/// <summary>The slam location. It owns the table, the four round states and the turn loop, and every slam is asked of it.</summary>
+/// <summary>
+/// The slam location. It owns the table, the four round states and the turn loop, and every slam is asked of it.
+/// </summary>
 public sealed class PogsContainer : FixedCameraMiniGame
 {
     private readonly StateMachine<PogState> _stateMachine = new();

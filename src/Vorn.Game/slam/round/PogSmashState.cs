@@ -91,7 +91,8 @@ public sealed partial class PogSmashState : PogState
 
     private async Task ClearPlayingField(CombinationResult result)
     {
-        if ((result.Combinations ?? []).Sum(match => match.Caps.Length) + result.NonCombinationCaps.Length == PogsReward.StackSize)
+        var won = (result.Combinations ?? []).Sum(match => match.Caps.Length) + result.NonCombinationCaps.Length;
+        if (won == PogsReward.StackSize)
         {
             await Wait.Seconds(StrikeClearDelay);
             return;
@@ -144,7 +145,8 @@ public sealed partial class PogSmashState : PogState
     /// <summary>One slam's won caps, sorted once: by the time they are converted, the table may hold the next round's.</summary>
     private sealed class Slam
     {
-        public Slam(CombinationResult result, IPogDisplayStrategy strategy, SlamPayout payout, IReadOnlyList<Pog> won, CapData? miniGame)
+        public Slam(CombinationResult result, IPogDisplayStrategy strategy, SlamPayout payout, IReadOnlyList<Pog> won,
+            CapData? miniGame)
         {
             (Result, Strategy, Payout) = (result, strategy, payout);
             var paying = won.Where(pog => pog.CapData?.HasAnyClassification(Caps.Library.MiniGameIDs) == false).ToList();

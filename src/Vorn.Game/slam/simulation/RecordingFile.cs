@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Vorn.Pogs;
 
-/// <summary>Recordings in compact form: each number of a pose in thousandths, as its change since the frame before, deflated.</summary>
+/// <summary>
+/// Recordings in compact form: each number of a pose in thousandths, as its change since the frame before, deflated.
+/// </summary>
 public static class RecordingFile
 {
     /// <summary>The game's own recordings, under the content folder.</summary>

@@ -10,7 +10,8 @@ public readonly record struct FrameData(float Time, Vector3 Position, Quaternion
     {
         var index = (int)frame;
         var (from, to, t) = (frames[index], frames[Math.Min(index + 1, frames.Count - 1)], frame - index);
-        return new(float.Lerp(from.Time, to.Time, t), Vector3.Lerp(from.Position, to.Position, t), Quaternion.Slerp(from.Rotation, to.Rotation, t));
+        return new(float.Lerp(from.Time, to.Time, t), Vector3.Lerp(from.Position, to.Position, t),
+            Quaternion.Slerp(from.Rotation, to.Rotation, t));
     }
 }
 
@@ -22,10 +23,13 @@ public sealed class ObjectData
     /// <summary>The cap ended face up.</summary>
     public bool IsSuccess { get; set; }
 
-    public void AddFrame(float time, Vector3 position, Quaternion rotation) => FrameList.Add(new FrameData(time, position, rotation));
+    public void AddFrame(float time, Vector3 position, Quaternion rotation) =>
+        FrameList.Add(new FrameData(time, position, rotation));
 }
 
-/// <summary>A slam simulated in advance, so that the game can show caps tumbling into an outcome that is already decided.</summary>
+/// <summary>
+/// A slam simulated in advance, so that the game can show caps tumbling into an outcome that is already decided.
+/// </summary>
 public sealed class SimulationData
 {
     public string Name { get; set; } = "";

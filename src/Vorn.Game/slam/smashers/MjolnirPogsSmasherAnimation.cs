@@ -1,6 +1,8 @@
 namespace Vorn.Pogs;
 
-/// <summary>Moves a hammer, in the world: its head leads wherever it goes, it whirls as it winds up, and it lands in a burst.</summary>
+/// <summary>
+/// Moves a hammer, in the world: its head leads wherever it goes, it whirls as it winds up, and it lands in a burst.
+/// </summary>
 public sealed class MjolnirPogsSmasherAnimation : SmasherAnimation
 {
     private const float BurstSeconds = 1;

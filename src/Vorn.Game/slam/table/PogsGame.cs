@@ -121,7 +121,8 @@ public sealed class PogsGame : MiniGame
         return PogsDisplay.Display(strategy, [pog], result);
     }
 
-    public Task DisplayCurrencies(IPogDisplayStrategy strategy, IEnumerable<Pog> pogs) => PogsDisplay.DisplayCurrencies(strategy, pogs);
+    public Task DisplayCurrencies(IPogDisplayStrategy strategy, IEnumerable<Pog> pogs) =>
+        PogsDisplay.DisplayCurrencies(strategy, pogs);
 
     /// <summary>How many groups, one after another, the display will convert these caps in.</summary>
     public int GetConversionGroupsCount(IEnumerable<Pog> pogs) =>

@@ -1,6 +1,8 @@
 namespace Vorn.Pogs;
 
-/// <summary>The sign over the score board. It shows the bet, spins when that changes, and is blank while betting is locked.</summary>
+/// <summary>
+/// The sign over the score board. It shows the bet, spins when that changes, and is blank while betting is locked.
+/// </summary>
 public sealed class PogsScoreBoardMultiplier : Component
 {
     /// <summary>Seconds into the spin at which the text changes.</summary>
@@ -15,7 +17,8 @@ public sealed class PogsScoreBoardMultiplier : Component
     public Vector3 RotationAxis { private get; init; } = Vector3.UnitZ;
     public SignSpin Spin { private get; init; } = new();
 
-    private static bool IsUnlocked => ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier));
+    private static bool IsUnlocked =>
+        ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier));
 
     private PogsSmasherService Bet => field ??= ServiceLocator.GetService<PogSmaserServiceProvier>().GetPogsSmasherService();
 

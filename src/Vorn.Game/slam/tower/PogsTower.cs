@@ -1,6 +1,8 @@
 namespace Vorn.Pogs;
 
-/// <summary>The stack of caps: takes them from the pool, has them placed and scattered, and returns them when they leave play.</summary>
+/// <summary>
+/// The stack of caps: takes them from the pool, has them placed and scattered, and returns them when they leave play.
+/// </summary>
 public sealed class PogsTower : Component
 {
     private List<Pog> _pogsInGame = [];
@@ -77,7 +79,8 @@ public sealed class PogsTower : Component
         _ => null,
     };
 
-    private static Sprite? InUse(Type collection) => ServiceLocator.GetService<SwappableItemsService>().GetLastItem(collection)?.CapsImage;
+    private static Sprite? InUse(Type collection) =>
+        ServiceLocator.GetService<SwappableItemsService>().GetLastItem(collection)?.CapsImage;
 
     /// <summary>The outcome is set at once; only the picture may come late.</summary>
     private static void Dress(Pog pog, CapData cap, bool filled)

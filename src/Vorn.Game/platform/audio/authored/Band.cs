@@ -3,7 +3,8 @@ namespace Vorn.Platform;
 /// <summary>The instruments that every sound and tune is played on: a toy box of wood, bells and plastic.</summary>
 internal static class Band
 {
-    public static readonly Instrument Marimba = new() { Overtones = [new(1, 1), new(4, 0.3f, 3), new(9.2f, 0.06f, 8)], Decay = 0.16f };
+    public static readonly Instrument Marimba =
+        new() { Overtones = [new(1, 1), new(4, 0.3f, 3), new(9.2f, 0.06f, 8)], Decay = 0.16f };
 
     public static readonly Instrument Bell = new()
     {
@@ -110,6 +111,7 @@ internal static class Band
 
     public static readonly Instrument Snare = new() { Noise = 1, Resonance = 0.9f, Attack = 0.002f, Decay = 0.04f };
     public static readonly Instrument Shaker = new() { Noise = 1, Resonance = 2.5f, Attack = 0.008f, Decay = 0.02f, Pan = 0.35f };
-    public static readonly Instrument Puff = new() { Noise = 1, Resonance = 1.1f, Attack = 0.008f, Decay = 0.14f, Release = 0.1f };
+    public static readonly Instrument Puff =
+        new() { Noise = 1, Resonance = 1.1f, Attack = 0.008f, Decay = 0.14f, Release = 0.1f };
     public static readonly Instrument Wind = new() { Noise = 1, Resonance = 2.2f, Attack = 0.14f, Sustain = 1, Release = 0.16f };
 }

@@ -24,7 +24,8 @@ internal static class Gestures
         public Score Coins(float at, float seconds, float gain = 0.5f) =>
             score.Scatter(Coin, at, seconds, (int)(seconds * 22) + 2, 1900, 3100, gain);
 
-        public Score Cymbal(float at, float gain = 0.2f) => score.Hit(Puff with { Decay = 0.3f, Resonance = 1.6f }, at, 7000, gain);
+        public Score Cymbal(float at, float gain = 0.2f) =>
+            score.Hit(Puff with { Decay = 0.3f, Resonance = 1.6f }, at, 7000, gain);
 
         public Score Firework(float at, float pitch) =>
             score.Boom(at, pitch).Scatter(Snare with { Decay = 0.008f }, at + 0.15f, 0.6f, 18, 2500, 6000, 0.4f);

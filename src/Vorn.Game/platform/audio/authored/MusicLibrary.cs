@@ -2,7 +2,9 @@ using static Vorn.Platform.Band;
 
 namespace Vorn.Platform;
 
-/// <summary>The two tunes. Each step is a quaver and each chord lasts a bar; the sections differ so that a loop wears slowly.</summary>
+/// <summary>
+/// The two tunes. Each step is a quaver and each chord lasts a bar; the sections differ so that a loop wears slowly.
+/// </summary>
 public static class MusicLibrary
 {
     private const int StepsPerBar = 8;
@@ -66,7 +68,9 @@ public static class MusicLibrary
         score.Level(0.26f, 0.16f);
     }
 
-    /// <summary>Lays sections end to end. In the bass pattern R is the chord's root and F its fifth; X strums the chord.</summary>
+    /// <summary>
+    /// Lays sections end to end. In the bass pattern R is the chord's root and F its fifth; X strums the chord.
+    /// </summary>
     private sealed class Song(Score score, float step, string bass, string strum)
     {
         private static readonly Dictionary<string, (string Root, string Fifth, string Voicing)> Chords = new()

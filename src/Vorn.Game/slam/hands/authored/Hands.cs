@@ -26,7 +26,10 @@ public static class Hands
     private static readonly Mesh LeftFingers = new(b =>
     {
         for (var i = 0; i < 3; i++)
-            Finger(b, Outline.Arc(GripRadius, 195, 262 + i % 2 * 12, 5, new(GripRadius, 0)).Level(0.24f + i * FingerRadius * 1.9f), FingerRadius);
+        {
+            var curl = Outline.Arc(GripRadius, 195, 262 + i % 2 * 12, 5, new(GripRadius, 0));
+            Finger(b, curl.Level(0.24f + i * FingerRadius * 1.9f), FingerRadius);
+        }
     });
 
     // The right hand lies flat with its fingers towards the far side.
@@ -34,7 +37,7 @@ public static class Hands
     {
         b.Sphere(0.78f, Glove).Scaled(1, 0.5f, 1.1f).Glowing(0.25f);
         foreach (var (x, length) in (ReadOnlySpan<(float, float)>)[(-0.5f, 1.65f), (-0.15f, 1.85f), (0.2f, 1.75f), (0.52f, 1.4f)])
-            Finger(b, [new(x * 0.9f, 0, 0.3f), new(x * 1.05f, 0.06f, length * 0.65f), new(x * 1.1f - 0.2f, -0.05f, length)], 0.2f);
+            Finger(b, [new(x * 0.9f, 0, 0.3f), new(x, 0.06f, length * 0.65f), new(x * 1.1f - 0.2f, -0.05f, length)], 0.2f);
         Finger(b, [new(-0.45f, 0, -0.25f), new(-0.95f, 0, 0.05f), new(-1.2f, -0.02f, 0.55f)], 0.23f);
         b.Beam(new(-0.25f, 0.36f, -0.2f), new(-0.28f, 0.33f, 0.35f), 0.025f, Steel.Base).Repeated(3, 0.26f, 0, 0);
         b.Group(Cuff).Scaled(0.72f).Turned(-84, -30, 0).At(0.12f, 0, -0.62f);
@@ -53,7 +56,8 @@ public static class Hands
         node.With(new ClipPlayer());
         node.Child("Glove", new MeshRenderer(RightHand)).At(0.1f, 0.7f, -0.3f).Turned(0, -6, -28).Scaled(1.3f);
         var reach = new Vector3(0.8f, 1.2f, TableLayout.RimRadius * 2);
-        node.Child("Swiper", new BoxCollider { IsTrigger = true, Size = reach, Center = new(-0.35f, 0, 0) }).With(new PogsSwiper());
+        node.Child("Swiper", new BoxCollider { IsTrigger = true, Size = reach, Center = new(-0.35f, 0, 0) })
+            .With(new PogsSwiper());
         return new() { TowerContainer = node };
     });
 

@@ -3,7 +3,9 @@ using static Vorn.Pogs.TableLayout;
 
 namespace Vorn.Pogs;
 
-/// <summary>The bare table and stack on which the slam recordings are made, and the list of recordings that the game needs.</summary>
+/// <summary>
+/// The bare table and stack on which the slam recordings are made, and the list of recordings that the game needs.
+/// </summary>
 public static class RecorderScene
 {
     /// <summary>Recorded seconds between two samples.</summary>
@@ -52,7 +54,8 @@ public static class RecorderScene
     });
 
     /// <summary>The space over the felt. A cap that lands so hard that it sinks out of sight has left it.</summary>
-    private static Bounds Over(float reach, float height) => new(new(-reach, -CapThickness / 2, -reach), new(reach, height, reach));
+    private static Bounds Over(float reach, float height) =>
+        new(new(-reach, -CapThickness / 2, -reach), new(reach, height, reach));
 
     private static TossSimulation Soft(int faceUp) =>
         new(faceUp) { PowerRange = new(0.3f, 0.45f), Height = new(0.9f, 1.9f), Reach = 1.9f, Turns = new(0, 1) };
@@ -62,14 +65,17 @@ public static class RecorderScene
 
     private static SimulationObject Cap(Node table, int index)
     {
-        var node = table.Child($"Pog{index + 1}").At(0, CapThickness * (index + 0.5f), 0).Turned(FaceDown.X, FaceDown.Y, FaceDown.Z);
+        var node = table.Child($"Pog{index + 1}").At(0, CapThickness * (index + 0.5f), 0)
+            .Turned(FaceDown.X, FaceDown.Y, FaceDown.Z);
         node.Add(new CylinderCollider { Radius = CapRadius, Height = CapThickness, Friction = 0.45f, Bounciness = 0.25f });
-        return node.Add(new SimulationObject { PhysicsBody = node.Add(new Rigidbody { IsKinematic = true, AngularDrag = 2.5f }) });
+        var body = node.Add(new Rigidbody { IsKinematic = true, AngularDrag = 2.5f });
+        return node.Add(new SimulationObject { PhysicsBody = body });
     }
 
     /// <summary>Passes a recording that ended because the caps fell asleep, not because time ran out.</summary>
     private sealed class SettledInTime : ISimulationFilter
     {
-        public bool Validate(float normalizedTime, IReadOnlyDictionary<SimulationObject, ObjectData> objects) => normalizedTime < 1;
+        public bool Validate(float normalizedTime, IReadOnlyDictionary<SimulationObject, ObjectData> objects) =>
+            normalizedTime < 1;
     }
 }

@@ -23,7 +23,9 @@ public sealed class ExplosionSimulation(Vector3 position, Range<float> randomPow
     }
 }
 
-/// <summary>Strikes each cap off centre, then pushes it along its own axis. Logs at error level so that every push stands out.</summary>
+/// <summary>
+/// Strikes each cap off centre, then pushes it along its own axis. Logs at error level so that every push stands out.
+/// </summary>
 public abstract class StrikeSimulation(string banner) : IPhysicSimulation
 {
     private int _indexOfSimulation;
@@ -49,7 +51,8 @@ public abstract class StrikeSimulation(string banner) : IPhysicSimulation
             Log.Error($"Simulation Pog {index} torgue - {torque}");
             Log.Error($"Simulation Pog {index} force - {force}");
             var offset = Rng.InsideUnitCircle() * Size;
-            cap.PhysicsBody.AddForceAtPosition(direction * torque, cap.Node.Position + new Vector3(offset.X, 0, offset.Y), TorqueMode);
+            cap.PhysicsBody.AddForceAtPosition(direction * torque, cap.Node.Position + new Vector3(offset.X, 0, offset.Y),
+                TorqueMode);
             cap.PhysicsBody.AddRelativeForce(direction * force, ForceMode);
         }
         _indexOfSimulation++;

@@ -53,7 +53,8 @@ public sealed class OrientationFilter : ISimulationFilter
 /// <summary>Holds when the number of caps marked face up is in range.</summary>
 public sealed class SuccessCountFilter(Range<int> successCount) : ISimulationFilter
 {
-    public bool Validate(float normalizedTime, Paths objects) => successCount.Contains(objects.Values.Count(path => path.IsSuccess));
+    public bool Validate(float normalizedTime, Paths objects) =>
+        successCount.Contains(objects.Values.Count(path => path.IsSuccess));
 }
 
 /// <summary>Holds until the range begins, then while some cap is awake, and never past its end.</summary>
@@ -66,7 +67,8 @@ public sealed class RangeTimeFilter(Range<float> time) : ISimulationFilter
 /// <summary>Fails only when every cap is asleep before the given time.</summary>
 public sealed class SleepTimeFilter(float time) : ISimulationFilter
 {
-    public bool Validate(float normalizedTime, Paths objects) => normalizedTime >= time || !objects.Keys.All(cap => cap.IsSleeping());
+    public bool Validate(float normalizedTime, Paths objects) =>
+        normalizedTime >= time || !objects.Keys.All(cap => cap.IsSleeping());
 }
 
 /// <summary>From the tracking time on, holds only while some cap still moves or turns.</summary>

@@ -63,7 +63,12 @@ public sealed class SimulationRecorder : Component
     private async Task<RecordInfo> Sample(IPhysicSimulation simulation, CancellationToken token)
     {
         await Wait.NextFrame(token);
-        var recording = new SimulationData { Duration = SimulationDuration, Interval = RecordingInterval, Power = simulation.PowerRange };
+        var recording = new SimulationData
+        {
+            Duration = SimulationDuration,
+            Interval = RecordingInterval,
+            Power = simulation.PowerRange,
+        };
         var paths = Objects.ToDictionary(cap => cap, _ => recording.RegisterObject());
         foreach (var cap in Objects)
             cap.SetReplay(false);

@@ -115,7 +115,8 @@ public static class AuthoredSmashers
     private static PogsSmasherModel Model(int id, int multiplier, string name, Mesh mesh, Tone aura)
     {
         var icon = ModelTexture.Icon($"smashers/{name}", mesh, yaw: 20, pitch: 15);
-        return new(id, multiplier, new(name) { Mesh = mesh, Smoothness = 0.75f, TicketUITexture = icon }, new(icon), Trail(aura, multiplier));
+        return new(id, multiplier, new(name) { Mesh = mesh, Smoothness = 0.75f, TicketUITexture = icon }, new(icon),
+            Trail(aura, multiplier));
     }
 
     /// <summary>The higher the bet, the more it glitters.</summary>

@@ -9,12 +9,16 @@ internal static class SmasherMeshes
     private const float Half = 0.13f;
     private const float Shine = 0.3f;
 
-    private static readonly Vector2[] Lightning = [new(0.14f, 0.4f), new(-0.24f, -0.06f), new(-0.03f, -0.06f), new(-0.14f, -0.4f), new(0.24f, 0.08f), new(0.03f, 0.08f)];
-    private static readonly Vector2[] Diamond = [new(-0.2f, 0.24f), new(-0.35f, 0.05f), new(0, -0.33f), new(0.35f, 0.05f), new(0.2f, 0.24f)];
-    private static readonly Vector2[] Coronet = [new(-0.27f, -0.22f), new(0.27f, -0.22f), new(0.35f, 0.22f), new(0.15f, 0.03f), new(0, 0.31f), new(-0.15f, 0.03f), new(-0.35f, 0.22f)];
+    private static readonly Vector2[] Lightning =
+        [new(0.14f, 0.4f), new(-0.24f, -0.06f), new(-0.03f, -0.06f), new(-0.14f, -0.4f), new(0.24f, 0.08f), new(0.03f, 0.08f)];
+    private static readonly Vector2[] Diamond =
+        [new(-0.2f, 0.24f), new(-0.35f, 0.05f), new(0, -0.33f), new(0.35f, 0.05f), new(0.2f, 0.24f)];
+    private static readonly Vector2[] Coronet = [new(-0.27f, -0.22f), new(0.27f, -0.22f), new(0.35f, 0.22f), new(0.15f, 0.03f),
+        new(0, 0.31f), new(-0.15f, 0.03f), new(-0.35f, 0.22f)];
 
     private static readonly Vector2[] Flame = Outline.Rounded(
-        [new(0, -0.36f), new(0.33f, -0.2f), new(0.25f, 0.22f), new(0.13f, 0.06f), new(-0.02f, 0.52f), new(-0.15f, 0.1f), new(-0.24f, 0.2f), new(-0.33f, -0.2f)], passes: 1);
+        [new(0, -0.36f), new(0.33f, -0.2f), new(0.25f, 0.22f), new(0.13f, 0.06f), new(-0.02f, 0.52f), new(-0.15f, 0.1f),
+            new(-0.24f, 0.2f), new(-0.33f, -0.2f)], passes: 1);
 
     public static readonly Mesh Star = new(b =>
     {
@@ -65,7 +69,8 @@ internal static class SmasherMeshes
         b.Torus(0.43f, 0.19f, Pink.Base).Turned(90, 0, 0).At(0, 0, 0.09f).MirroredZ().Glowing(Shine);
         foreach (var (index, color) in Fx.PartyColors.Index())
         {
-            b.Capsule(0.025f, 0.13f, color, 6).Turned(0, 0, index * 70).At(new(Outline.Polar(0.38f + index % 2 * 0.1f, index * 20), 0.275f))
+            b.Capsule(0.025f, 0.13f, color, 6).Turned(0, 0, index * 70)
+                .At(new(Outline.Polar(0.38f + index % 2 * 0.1f, index * 20), 0.275f))
                 .Around(3, Vector3.UnitZ).MirroredZ();
         }
     });
@@ -88,7 +93,8 @@ internal static class SmasherMeshes
     {
         b.Box(1.15f, 0.64f, 0.64f, Gold.Base, bevel: 0.1f).At(0, -0.32f, 0).Glowing(Shine);
         b.Box(0.2f, 0.76f, 0.76f, Gold.Light, bevel: 0.07f).At(0.56f, -0.38f, 0).MirroredX().Glowing(Shine);
-        b.Extrude([.. Lightning.Select(point => point * 0.68f)], 0.72f, Palette.Sky.Light, bevel: 0.02f).At(0, -0.36f, 0).Glowing();
+        b.Extrude([.. Lightning.Select(point => point * 0.68f)], 0.72f, Palette.Sky.Light, bevel: 0.02f).At(0, -0.36f, 0)
+            .Glowing();
         b.Beam(Vector3.Zero, new(0, 0, -1.25f), 0.11f, Grape.Base, 10);
         b.Torus(0.11f, 0.04f, Gold.Light, 10).Turned(90, 0, 0).At(0, 0, -0.6f).Repeated(3, 0, 0, -0.2f);
         b.Sphere(0.17f, Red.Base, 10).At(0, 0, -1.3f);
@@ -96,8 +102,10 @@ internal static class SmasherMeshes
 
     private static Shape Puck(MeshBuilder b, Tone rim, Color face, int sides = 32) => b.Lathe(
     [
-        (0, 0.04f - Half, face), (Radius - 0.15f, 0.04f - Half, rim.Dark), (Radius - 0.12f, -Half, rim.Light), (Radius - 0.04f, -Half, rim.Light),
-        (Radius, 0.04f - Half, rim.Base), (Radius, Half - 0.04f, rim.Light), (Radius - 0.04f, Half, rim.Light), (Radius - 0.12f, Half, rim.Dark),
+        (0, 0.04f - Half, face), (Radius - 0.15f, 0.04f - Half, rim.Dark), (Radius - 0.12f, -Half, rim.Light),
+        (Radius - 0.04f, -Half, rim.Light),
+        (Radius, 0.04f - Half, rim.Base), (Radius, Half - 0.04f, rim.Light), (Radius - 0.04f, Half, rim.Light),
+        (Radius - 0.12f, Half, rim.Dark),
         (Radius - 0.15f, Half - 0.04f, face), (0, Half - 0.04f, face),
     ], sides).Turned(90, 0, 0).Glowing(Shine);
 

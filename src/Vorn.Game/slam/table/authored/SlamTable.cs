@@ -89,7 +89,8 @@ public static class SlamTable
         var tower = table.Child("Tower");
         return tower.Add(new PogsTower
         {
-            Constraints = [tower.Add(new PositionConstraint { Enabled = false }), tower.Add(new ScaleConstraint { Enabled = false })],
+            Constraints =
+                [tower.Add(new PositionConstraint { Enabled = false }), tower.Add(new ScaleConstraint { Enabled = false })],
             PogContainer = tower.Child("InHand"),
             PogPoolContainer = table.Child("Caps"),
             PogTemplate = TableCaps.Cap,
@@ -112,15 +113,15 @@ public static class SlamTable
             SizeOverLife = Fx.Grow,
             AlphaOverLife = Fx.FadeOut,
         }).At(0, -0.32f, 0);
-        var shake = new ImpulseDefinition { FrequencyGain = 1.2f, TimeEnvelope = new() { SustainTime = 0.05f, DecayTime = 0.3f } };
+        var shake = new ImpulseDefinition { FrequencyGain = 1.2f, TimeEnvelope = new() { SustainTime = 0.05f } };
         return new TableImpact(new AdaptiveCameraShake { ImpulseDefinition = shake }, dust);
     }
 
     /// <summary>Two sets of bulbs that light in turn.</summary>
     private static void Bulbs(SceneObject board)
     {
-        var (odd, even) = (board.Child("OddBulbs", new MeshRenderer(TableMeshes.Bulbs(0))), board.Child("EvenBulbs", new MeshRenderer(TableMeshes.Bulbs(1))));
-        odd.CastsShadows = even.CastsShadows = false;
+        var odd = board.Child("OddBulbs", new MeshRenderer(TableMeshes.Bulbs(0)) { CastsShadows = false });
+        var even = board.Child("EvenBulbs", new MeshRenderer(TableMeshes.Bulbs(1)) { CastsShadows = false });
         var (lit, dim) = (Color.White, Palette.Gold.Base);
         board.With(new ClipPlayer(new Clip("Chase")
             .Tint(odd, (0, lit), (0.6f, dim), (1.2f, lit))
@@ -138,7 +139,15 @@ public static class SlamTable
             ActiveMaterial = Material.Plastic with { Color = Palette.Red.Base },
             DisableMaterial = Material.Plastic with { Color = Palette.Steel.Dark },
             RotationAxis = Vector3.UnitX,
-            Spin = new() { MaxRotationSpeed = 1900, Deceleration = 2100, SnapThreshold = 320, SnapSpeed = 420, OvershootAngle = 22, Smoothness = 0.3f },
+            Spin = new()
+            {
+                MaxRotationSpeed = 1900,
+                Deceleration = 2100,
+                SnapThreshold = 320,
+                SnapSpeed = 420,
+                OvershootAngle = 22,
+                Smoothness = 0.3f,
+            },
         });
     }
 

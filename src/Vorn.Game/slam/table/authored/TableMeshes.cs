@@ -33,7 +33,8 @@ internal static class TableMeshes
         b.Cutout(Outline.RoundedRect(frame.X + 0.1f, frame.Y + 0.1f, 0.33f), 0.16f, Ink, bevel: 0).At(0, 0, 0.24f);
         b.Cutout(Outline.RoundedRect(frame.X, frame.Y, 0.28f), 0.3f, Grape.Base, bevel: 0.06f)
             .Gradient(Grape.Base, Grape.Light).At(0, 0, 0.2f).Glowing(0.4f);
-        b.Cutout(Outline.RoundedRect(BoardSize.X + 0.08f, BoardSize.Y + 0.04f, 0.14f), 0.04f, Night, bevel: 0).At(0, -0.03f, 0.04f).Glowing().Matte();
+        b.Cutout(Outline.RoundedRect(BoardSize.X + 0.08f, BoardSize.Y + 0.04f, 0.14f), 0.04f, Night, bevel: 0)
+            .At(0, -0.03f, 0.04f).Glowing().Matte();
 
         // The fork in which the sign spins.
         b.Box(0.1f, 0.5f, 0.12f, Gold.Base).At(0.62f, frame.Y / 2 - 0.02f, 0.08f).MirroredX();
@@ -54,10 +55,12 @@ internal static class TableMeshes
 
     public static readonly Mesh Terrace = new(b =>
     {
-        b.Lathe([(TerraceRadius, 0, Cream.Dark), (5.6f, 0, Sand), (4.9f, 0, Paving), (4.7f, 0, Sand), (3.8f, 0, Paving), (3.6f, 0, Sand), (0, 0, Sand)], 48)
+        b.Lathe([(TerraceRadius, 0, Cream.Dark), (5.6f, 0, Sand), (4.9f, 0, Paving), (4.7f, 0, Sand), (3.8f, 0, Paving),
+            (3.6f, 0, Sand), (0, 0, Sand)], 48)
             .At(0, TerraceHeight, 0).Matte();
         b.Disc(4.7f, Paving, hole: 3.8f, sides: 2, degrees: 9).At(0, TerraceHeight + 0.005f, 0).Around(20).Matte();
-        b.Lathe([new(TerraceRadius + 0.8f, -4.6f), new(TerraceRadius + 0.4f, -2.2f), new(TerraceRadius, -0.3f), new(TerraceRadius - 0.3f, -0.02f)], Rock, 18)
+        b.Lathe([new(TerraceRadius + 0.8f, -4.6f), new(TerraceRadius + 0.4f, -2.2f), new(TerraceRadius, -0.3f),
+            new(TerraceRadius - 0.3f, -0.02f)], Rock, 18)
             .Rough(0.12f).At(0, TerraceHeight, 0).Matte();
     });
 
@@ -82,7 +85,8 @@ internal static class TableMeshes
         [
             (1.2f, -0.5f, Wood.Dark), (RimRadius - 0.12f, -0.5f, Wood.Dark), (RimRadius, -0.38f, Wood.Dark),
             (RimRadius, -0.1f, Wood.Base), (RimRadius + 0.05f, -0.06f, Wood.Base), (RimRadius + 0.05f, 0.04f, top),
-            (RimRadius - 0.05f, 0.14f, top), (FeltRadius + 0.07f, 0.14f, Wood.Base), (FeltRadius, 0.07f, Wood.Base), (FeltRadius, 0, Wood.Base),
+            (RimRadius - 0.05f, 0.14f, top), (FeltRadius + 0.07f, 0.14f, Wood.Base), (FeltRadius, 0.07f, Wood.Base),
+            (FeltRadius, 0, Wood.Base),
         ], Round);
         b.Dome(0.065f, Gold.Light, 8).At((FeltRadius + RimRadius) / 2, 0.135f, 0).Around(18);
     }

@@ -11,7 +11,8 @@ public sealed class RecordedAnimation(IReadOnlyList<SimulationData> animations, 
         var count = pogs.Count(pog => pog.Filled);
         if (Matching(count, power) is not { Count: > 0 } recordings)
         {
-            Log.Error($"[{nameof(RecordedAnimation)}] {nameof(SmashPogs)}: There no animation to animation pogs with count: {count} and power {power}");
+            Log.Error($"[{nameof(RecordedAnimation)}] {nameof(SmashPogs)}: "
+                + $"There no animation to animation pogs with count: {count} and power {power}");
             return Task.CompletedTask;
         }
 

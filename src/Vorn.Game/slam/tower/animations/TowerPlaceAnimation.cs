@@ -28,5 +28,7 @@ public abstract class TowerPlaceAnimation(PogTowerPlaceType type) : ITowerPlaceA
     protected void Land(Node cap, Vector3 spot) => (cap.Rotation, cap.LocalPosition) = (IdleRotation, spot);
 
     private Vector3 Spot(int index) => new(
-        Rng.Range(-SpawnOffset.X, SpawnOffset.X), SpawnOffset.Y + PogHeight * (index + 1), Rng.Range(-SpawnOffset.Z, SpawnOffset.Z));
+        Rng.Range(-SpawnOffset.X, SpawnOffset.X),
+        SpawnOffset.Y + PogHeight * (index + 1),
+        Rng.Range(-SpawnOffset.Z, SpawnOffset.Z));
 }

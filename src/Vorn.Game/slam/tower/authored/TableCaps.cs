@@ -18,7 +18,8 @@ public static class TableCaps
     private static readonly Mesh Body = new(b =>
     {
         var edge = Color.Lerp(Color.White, Ink, 0.45f);
-        b.Lathe([(CapRadius - Bevel, -Half, edge), (CapRadius, Bevel - Half, Color.White), (CapRadius, Half - Bevel, edge), (CapRadius - Bevel, Half, edge)], Sides)
+        b.Lathe([(CapRadius - Bevel, -Half, edge), (CapRadius, Bevel - Half, Color.White), (CapRadius, Half - Bevel, edge),
+            (CapRadius - Bevel, Half, edge)], Sides)
             .Glowing(0.25f);
         Picture(b).At(0, Half, 0).InSlot(Pog.FaceSlot);
         Picture(b).At(0, -Half, 0).Turned(180, -90, 0).InSlot(Pog.BackSlot);
@@ -46,17 +47,21 @@ public static class TableCaps
             PogVisuals = [Trim(body, ClassificationIds.Rare, Gold), Trim(body, ClassificationIds.Glitter, Pink)],
             CombinationsParticleConfigurations =
             [
-                Cheer(holder, StrikeCombination, Red.Light), Cheer(holder, LuckyNineCombination, Green.Light), Cheer(holder, BigWinCombination, Gold.Light),
+                Cheer(holder, StrikeCombination, Red.Light), Cheer(holder, LuckyNineCombination, Green.Light),
+                Cheer(holder, BigWinCombination, Gold.Light),
             ],
         };
     });
 
-    private static Shape Picture(MeshBuilder b) => b.Disc(CapRadius - Bevel, Color.White, sides: Sides).Mapped(PictureAt).Glowing(FaceGlow);
+    private static Shape Picture(MeshBuilder b) =>
+        b.Disc(CapRadius - Bevel, Color.White, sides: Sides).Mapped(PictureAt).Glowing(FaceGlow);
 
     /// <summary>A cap's drawing stops just short of its sprite's edge.</summary>
-    private static Vector2 PictureAt(Vector3 point) => new Vector2(point.X, point.Z) / (2 * CapRadius) * 0.99f + new Vector2(0.5f);
+    private static Vector2 PictureAt(Vector3 point) =>
+        new Vector2(point.X, point.Z) / (2 * CapRadius) * 0.99f + new Vector2(0.5f);
 
-    private static Vector3 ShardCentre(int index) => new[] { Outline.Polar(CapRadius * 0.6f, 360f * (index + 0.5f) / ShardCount) }.Level()[0];
+    private static Vector3 ShardCentre(int index) =>
+        new[] { Outline.Polar(CapRadius * 0.6f, 360f * (index + 0.5f) / ShardCount) }.Level()[0];
 
     private static Mesh Shard(int index) => new(b =>
     {
@@ -94,7 +99,8 @@ public static class TableCaps
     /// <summary>A precious cap wears a metal band, and glints once it is picked up.</summary>
     private static AnimateVisual Trim(MeshRenderer body, string classification, Tone tone)
     {
-        var band = body.Child(classification, new MeshRenderer(Band, Material.Metal with { Color = tone.Light, Metallic = 0.4f })).Hidden();
+        var band = body.Child(classification, new MeshRenderer(Band, Material.Metal with { Color = tone.Light, Metallic = 0.4f }))
+            .Hidden();
         var glints = Fx.World.Sparkles(band, CapRadius * 3.2f).At(0, 0.3f, 0);
         glints.PlayOnEnable = false;
         return body.Node.Add(new AnimateVisual
