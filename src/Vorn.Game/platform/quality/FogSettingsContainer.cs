@@ -1,4 +1,0 @@
-namespace Vorn.Platform;
-
-// PENDING: saves
-public sealed class FogSettingsContainer;
