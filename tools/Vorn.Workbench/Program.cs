@@ -2,13 +2,14 @@ using System.CommandLine;
 using Vorn.Workbench;
 
 var file = new Argument<string>("FILE") { Description = "The script; - is standard input." };
-var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
+var folder = new Argument<string>("DIR") { Description = "Where the files go." };
 var dataDir = new Option<string?>("--data-dir") { Description = "The save to play on; a fresh one by default." };
 var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960", HelpName = "WxH" };
 var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, Description = "Game minutes to play." };
 var only = new Option<string>("--only") { DefaultValueFactory = _ => "", Description = "The start of a chapter's name." };
 var output = new Option<string>("--out") { DefaultValueFactory = _ => RecordVerb.DefaultFile, HelpName = "FILE" };
+var endless = new Option<bool>("--endless") { Description = "Saves until the process is killed." };
 var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
 
 var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
@@ -20,6 +21,8 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
+    Verb(new("saves", "Measures what a save costs on the disk that holds a folder.") { folder, endless }, line =>
+        (line.GetValue(endless) ? SaveDrill.SaveUntilKilled : (Action<string>)SaveDrill.Measure)(line.GetRequiredValue(folder))),
 };
 return root.Parse(args).Invoke();
 

@@ -50,14 +50,7 @@ public sealed class AppInitializer : Component
     protected override void OnPause(bool paused)
     {
         if (!paused)
-            ActivateAppAsync(BackendSet.Current.SocialLogin).Forget(this);
-    }
-
-    private static async Task ActivateAppAsync(ISocialLogin social)
-    {
-        if (!social.IsInitialized)
-            await social.InitializeAsync();
-        social.ActivateApp();
+            FacebookInitStep.ActivateAppAsync().Forget(this);
     }
 
     private static void SendLoadingCompleteEvent(float loadingSec) =>
@@ -96,9 +89,16 @@ public sealed class AppInitializer : Component
         Log.Info("[AppInitializer] InitializeAsync");
         using (Stage("InitScope.Build"))
             InitScope.BuildExternally(Options.ServerAvailable, Options.FullRollout, Options.SocialLoginAvailable);
+
+        // The early services read their saves as they start, so a hosted save has to be fetched first.
+        if (Options.ServerAvailable)
+            await SignInAsync();
         using (Stage("Early services installer"))
             await InstallBindingsAsync(EarlyServicesInstallers, 0, EarlyProgress);
         RequirePlayerSaves();
+        if (!Options.ServerAvailable)
+            await SignInAsync();
+
         using (Stage("CoreSceneScope.Build"))
             CoreSceneScope.Build(InitScope.Container);
         using (Stage("InstallBindingsAsync"))
@@ -112,6 +112,15 @@ public sealed class AppInitializer : Component
         Shared.Value.Ready = true;
         using (Stage("ToLobbyAsync"))
             await ServiceLocator.GetService<AppStateService>().ToLobbyAsync();
+    }
+
+    private async Task SignInAsync()
+    {
+        using var stage = Stage("SignIn stage");
+        var signIn = InitScope.Container.Resolve<SingInInitializer>();
+        await signIn.InitializeAsync();
+        if (Options is { ServerAvailable: true, FullRollout: true })
+            await signIn.RetryUntilConnectedAsync();
     }
 
     private sealed class Signals

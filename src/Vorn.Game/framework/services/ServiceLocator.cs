@@ -48,6 +48,13 @@ public static class ServiceLocator
         return GetService<T>();
     }
 
+    /// <summary>Waits, with no time limit, until the service has started and meets the condition.</summary>
+    public static async Task<T> WhenStarted<T>(Func<T, bool>? condition = null) where T : class, IService
+    {
+        await Wait.Until(() => IsServiceInitialized<T>() && condition?.Invoke(GetService<T>()) != false);
+        return GetService<T>();
+    }
+
     public static void Reset() => Services.Value.Clear();
 
     private static string Describe(string operation, Type type, string problem) =>

@@ -64,8 +64,7 @@ public sealed class CloudDatabaseStorage(ConversionProvider conversionProvider) 
         var name = PreprocessKey(key);
         Snapshot.ExistingKeys.Remove(name);
         Snapshot.InMemoryStorage.Remove(name);
-        if (subKeys is [var parent])
-            Snapshot.ChildrenOf(parent)?.Remove(name);
+        Snapshot.ChildrenOf(subKeys)?.Remove(name);
         if (FirebaseContext.DbConnected)
             NodeOf(key, subKeys).RemoveAsync().Forget();
     }
@@ -79,13 +78,9 @@ public sealed class CloudDatabaseStorage(ConversionProvider conversionProvider) 
             FirebaseContext.DbRefRoot.RemoveAsync().Forget();
     }
 
-    private static object? GetValue(string name, string[] subKeys)
-    {
-        if (Snapshot.InMemoryStorage.TryGetValue(name, out var value))
-            return value;
-
-        return subKeys is [var parent] ? Snapshot.ChildrenOf(parent)?.GetValueOrDefault(name) : null;
-    }
+    /// <summary>What was saved in this run lies at the top level, whatever its sub-keys.</summary>
+    private static object? GetValue(string name, string[] subKeys) =>
+        Snapshot.InMemoryStorage.TryGetValue(name, out var value) ? value : Snapshot.ChildrenOf(subKeys)?.GetValueOrDefault(name);
 
     private static IDatabaseNode NodeOf(string key, string[] subKeys) =>
         subKeys.Aggregate(FirebaseContext.DbRefRoot, (node, name) => node.Child(name)).Child(PreprocessKey(key));

@@ -15,9 +15,9 @@ public sealed class CloudInMemoryStorage
             ExistingKeys = [.. map.Keys];
     }
 
-    /// <summary>The children of a top-level node, when it has any.</summary>
-    public Dictionary<string, object?>? ChildrenOf(string name) =>
-        InMemoryStorage.GetValueOrDefault(name) as Dictionary<string, object?>;
+    /// <summary>The children of the node at a path, when it has any.</summary>
+    public Dictionary<string, object?>? ChildrenOf(params string[] path) => path.Aggregate(
+        (Dictionary<string, object?>?)InMemoryStorage, (node, name) => node?.GetValueOrDefault(name) as Dictionary<string, object?>);
 
     public void Clear()
     {

@@ -19,6 +19,10 @@ public sealed class PrefsService(
     Broker<string, RemovedPropertyMessage> removed,
     Broker<string, ChangedPropertyMessage> changed) : PocoService<PrefsConfig>(config), IInitializable, IInitScopeService
 {
+    private readonly HashSet<string> _heldKeys = [];
+
+    internal event Action? HeldValuesReset;
+
     public Broker<string, RemovedPropertyMessage> RemovedPropertySubscriber => removed;
 
     public void Initialize()
@@ -35,6 +39,26 @@ public sealed class PrefsService(
     public void Delete<T>(string key, params string[] subKeys) => storage.Delete<T>(key, subKeys);
 
     public void DeleteAll() => storage.DeleteAll();
+
+    /// <summary>Puts every value that is held in memory back to its default, whether or not the store reports removals.</summary>
+    public void ResetHeldValues()
+    {
+        HeldValuesReset?.Invoke();
+        foreach (var key in _heldKeys.ToList())
+            removed.Publish(key, new RemovedPropertyMessage());
+    }
+
+    /// <summary>Calls <paramref name="reset"/> with the default, as it is now, whenever the key is removed.</summary>
+    internal IDisposable Hold<T>(string key, T defaultValue, Action<T> reset)
+    {
+        _heldKeys.Add(key);
+        if (defaultValue is null or ValueType or string)
+            return removed.Subscribe(key, _ => reset(defaultValue));
+
+        // A default list or record becomes the live value, and is then changed in place.
+        var pristine = NrbfWriter.Serialize(defaultValue);
+        return removed.Subscribe(key, _ => reset(NrbfReader.Deserialize<T>(pristine)));
+    }
 }
 
 public sealed class PrefsServiceBridge(PrefsService service) : ServiceBridge<PrefsService>(service);

@@ -31,7 +31,7 @@ public class PlayerPrefsProperty<T>
         var key = PrefsPropertyUtility.CombineKey(prefix, id);
         var service = ServiceLocator.GetService<PrefsService>();
         _removal?.Dispose();
-        _removal = service.RemovedPropertySubscriber.Subscribe(key, _ => Value = defaultValue);
+        _removal = service.Hold(key, defaultValue, value => Value = value);
         Bind(service.Load(key, defaultValue, subKeys), value => service.Save(key, value, subKeys));
     }
 

@@ -3,7 +3,7 @@ namespace Vorn.Persistence;
 /// <summary>A table of saved records by id. A record that is not stored yet is made, and saved at once.</summary>
 public abstract class PrefsComplexUserData<T>
 {
-    private PrefsMap<T> _map;
+    private readonly PrefsMap<T> _map;
 
     protected PrefsComplexUserData(string prefsPrefix, string[]? subkeys = null)
     {
@@ -25,7 +25,7 @@ public abstract class PrefsComplexUserData<T>
     public void Remove(string id) => _map.RemoveItem(id);
 
     /// <summary>Forgets the cached records. The stored ones stay.</summary>
-    public virtual void Clear() => _map = new PrefsMap<T>(KeyPrefix);
+    public virtual void Clear() => _map.ClearCache();
 
     protected abstract T CreateData(string id);
 }

@@ -3,11 +3,19 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vorn.Persistence;
 
 /// <summary>Items by id, each saved under a key of its own and loaded when it is first asked for.</summary>
-public sealed class PrefsMap<T>(string prefsKeyPrefix, string[]? subKeys = null)
+public sealed class PrefsMap<T>
 {
     private readonly PrefsService _prefsService = ServiceLocator.GetService<PrefsService>();
-    private readonly string[] _subKeys = subKeys ?? [prefsKeyPrefix];
     private readonly Dictionary<string, T> _map = [];
+    private readonly string _prefix;
+    private readonly string[] _subKeys;
+
+    public PrefsMap(string prefsKeyPrefix, string[]? subKeys = null)
+    {
+        _prefix = prefsKeyPrefix;
+        _subKeys = subKeys ?? [prefsKeyPrefix];
+        _prefsService.HeldValuesReset += ClearCache;
+    }
 
     /// <summary>An item of a value type is always found: one that was never saved is zero.</summary>
     public bool TryGetItem(string itemId, [MaybeNullWhen(false)] out T item)
@@ -38,5 +46,7 @@ public sealed class PrefsMap<T>(string prefsKeyPrefix, string[]? subKeys = null)
         _map.Remove(id);
     }
 
-    public string GetPrefsKey(string itemId) => PrefsPropertyUtility.CombineKey(prefsKeyPrefix, itemId);
+    public void ClearCache() => _map.Clear();
+
+    public string GetPrefsKey(string itemId) => PrefsPropertyUtility.CombineKey(_prefix, itemId);
 }

@@ -13,7 +13,7 @@ public class PrefsProperty<T> : ReactiveProperty<T>
         _key = prefsKey;
         _subKeys = subKeys;
         _service = prefsService ?? ServiceLocator.GetService<PrefsService>();
-        _service.RemovedPropertySubscriber.Subscribe(_key, _ => Reset(defaultValue));
+        _service.Hold(_key, defaultValue, Reset);
         StoredValue = _service.Load(_key, defaultValue, subKeys);
     }
 

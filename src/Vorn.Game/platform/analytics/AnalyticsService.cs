@@ -24,7 +24,7 @@ public sealed partial class AnalyticsService : MonoService
     /// <summary>Also tells the hosted backend and the attribution service. An install that is not eligible sends nothing.</summary>
     public void TrySendEventWithUA(string eventName, Dictionary<string, object?>? eventParams = null) => Guard.Run(() =>
     {
-        if (!IsEligibleInstall)
+        if (_tracker?.IsEligibleInstallToTrackProgression() != true)
             return;
 
         TrySendEvent(eventName, eventParams);
@@ -50,7 +50,7 @@ public sealed partial class AnalyticsService : MonoService
         if (!isTrackingEnabled)
             return;
 
-        var context = ReadContext();
+        var context = UserSessionContext.GetUserData();
         while (_eventsQueue.TryDequeue(out var next))
         {
             List<KeyValuePair<string, object?>> parameters =

@@ -27,12 +27,6 @@ public sealed class AttributionService : MonoService
         return Task.CompletedTask;
     }
 
-    private static async Task<T> WhenReady<T>(Func<T, bool> isReady) where T : class, IService
-    {
-        await Wait.Until(() => ServiceLocator.IsServiceInitialized<T>() && isReady(ServiceLocator.GetService<T>()));
-        return ServiceLocator.GetService<T>();
-    }
-
     private static void OnResponse(AttributionResponse response) => AnalyticsUtility.TrySendEvent(
         response.IsInAppEvent ? "attribution_inapp_request_response" : "attribution_request_response",
         new() { ["statusCode"] = response.StatusCode, ["errorDescription"] = response.Error });
@@ -56,8 +50,8 @@ public sealed class AttributionService : MonoService
     private async Task StartSdkAsync()
     {
         AnalyticsUtility.TrySendEvent("attribution_init_started");
-        var ads = await WhenReady<AdService>(service => service.IsFullyInitialized);
-        var consent = await WhenReady<ConsentService>(service => service.IsConsentAgentsReady);
+        var ads = await ServiceLocator.WhenStarted<AdService>(service => service.IsFullyInitialized);
+        var consent = await ServiceLocator.WhenStarted<ConsentService>(service => service.IsConsentAgentsReady);
         var isGdprGranted = await consent.CheckConsentsByAgent<GDPRAgent>();
         var isAttGranted = await consent.CheckConsentsByAgent<AttAgent>();
 

@@ -2,7 +2,15 @@ namespace Vorn.Platform;
 
 public sealed partial class ContentLoaderService
 {
+    private AgglomerationService? _cities;
     private ushort _currentEnvironmentIndex;
+
+    public override Task PostInitializeAsync(CancellationToken cancellationToken)
+    {
+        _cities = ServiceLocator.GetService<AgglomerationService>();
+        _cities.EnvironmentInitialized += OnNewEnvironment;
+        return Task.CompletedTask;
+    }
 
     /// <summary>The batch of the city with this index, which counts from 1.</summary>
     public ContentType GetTargetBatch(int index) => (ContentType)((index - 1) / BatchSize + 1);
@@ -15,7 +23,7 @@ public sealed partial class ContentLoaderService
     }
 
     /// <summary>Stops following the player from city to city, for good.</summary>
-    public void UnsubscribeEvents() { } // PENDING: saves
+    public void UnsubscribeEvents() => _cities?.EnvironmentInitialized -= OnNewEnvironment;
 
     /// <summary>Fetches the next batch once this one is half done, and drops the batches that lie behind.</summary>
     internal void EnterCity(ushort index)
@@ -26,7 +34,9 @@ public sealed partial class ContentLoaderService
             Delivery.ClearCache(batch.ToString());
     }
 
-    private static Task UpdateDownloadedAlbums() => Task.CompletedTask; // PENDING: saves
+    private static Task UpdateDownloadedAlbums() => ServiceLocator.GetService<CapsConfigurationService>().UpdateDownloadedAlbums();
+
+    private void OnNewEnvironment() => EnterCity((ushort)(_cities?.CurrentEnvironmentEntity?.Index ?? 0));
 
     private int LastCityOf(ContentType batch) => BatchSize * (int)batch;
 

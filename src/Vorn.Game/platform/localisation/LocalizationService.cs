@@ -1,11 +1,12 @@
 namespace Vorn.Platform;
 
 /// <summary>Gives texts in the player's language. A missing text shows as its key in angle brackets; there is no fallback.</summary>
-public sealed class LocalizationService(LocalizationSettings settings) : PocoService<LocalizationSettings>(settings)
+public sealed class LocalizationService(LocalizationSettings settings, PlayerService? player = null)
+    : PocoService<LocalizationSettings>(settings)
 {
     private readonly Dictionary<(string Key, LocalizationLanguage Language), string> _texts = [];
 
-    private static LocalizationLanguage Language => LocalizationLanguage.English;
+    private LocalizationLanguage Language => player?.GetLanguage() ?? LocalizationLanguage.English;
 
     public string GetText(LocalizationKey? key)
     {

@@ -14,6 +14,7 @@ public static class ServiceInstallers
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
         Rules(),
         Presentation(host, canvas),
+        new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
 
     /// <summary>Configuration, time, consent and the like, which everything after them reads.</summary>
@@ -23,6 +24,12 @@ public static class ServiceInstallers
         host.Service(new RemoteConfigLoader()),
         host.Service(new AnalyticsService()),
         host.Service(new TimeService()),
+        host.Service(new AdService()),
+        new ConsentService(new AndroidNotificationAgent(), new AttAgent(), new GDPRAgent()),
+        host.Service(new AttributionService()),
+        host.Service(new LocalNotificationService { Library = NotificationCampaigns.Library() }),
+        new QualityService(new QualityServiceSettings()),
+        new SpriteProvidersService(),
     ]);
 
     private static PocoServicesInstaller Rules() => new(
@@ -41,7 +48,6 @@ public static class ServiceInstallers
         new UserForgeService(AuthoredUsers.Forge()),
         new SwappableItemsService(AuthoredCosmetics.Settings()),
         new RewardsService(),
-        new QualityService(),
         new PopupSchedulerService(),
         new ToastsService(),
         new PlayerBuildingDestroyerService(),

@@ -30,7 +30,7 @@ public sealed class Preloader : Component
     [Inject]
     public void Construct(Broker<LoginStrategyChosenMessage> loginChosen)
     {
-        if (DeviceStore.HasKey("LoginChoiceMade"))
+        if (AppLoginModel.IsChoiceMade)
             EnableProgressSlider();
         else
             _loginStrategyChosenSubscription = loginChosen.Subscribe(_ => EnableProgressSlider());

@@ -4,6 +4,7 @@ namespace Vorn.Initialization;
 public sealed class PreloaderController(
     ITemplate<Preloader> template,
     MainCanvas mainCanvas,
+    AppLoginPanelFactory appLoginPanelFactory,
     Broker<LoginStrategyChosenMessage> loginChosen) : IInitializable
 {
     private Preloader? _preloaderInstance;
@@ -23,7 +24,7 @@ public sealed class PreloaderController(
 
         _preloaderInstance = template.Instantiate(mainCanvas.Overlays);
         _preloaderInstance.Construct(loginChosen);
-        await Task.CompletedTask; // PENDING: saves, create the login panel and await its choice
+        await appLoginPanelFactory.Create().LoginCompletionTask;
         loginChosen.Publish(new LoginStrategyChosenMessage());
     }
 

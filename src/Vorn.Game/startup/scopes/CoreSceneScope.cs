@@ -10,6 +10,7 @@ public sealed class CoreSceneScope : ScopeComponent
 
     protected override void Configure(ScopeBuilder builder)
     {
+        builder.Singleton<QualityTunerService>().AsInterfaces();
         builder.Singleton<ScreenInputLockerService>().AsInterfaces();
         builder.Instance(new ContentLoaderServiceSettings());
         builder.Singleton<ContentLoaderService>().AsInterfaces();
@@ -23,6 +24,9 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<SeasonService>().AsInterfaces();
         builder.Instance(new AppStateServiceSettings());
         builder.Singleton<AppStateService>().AsInterfaces();
+        builder.Singleton<UserDataDeleteService>().As<IInitializable>();
+        builder.Singleton<UserDataDeleteServiceBridge>().AsInterfaces();
+        builder.Singleton<RVCounterService>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
         ConfigureCapsAndCities(builder);
         ConfigureEconomy(builder);

@@ -25,13 +25,18 @@ public sealed class InitScope : ScopeComponent
         builder.Singleton<PrefsServiceBridge>().AsInterfaces();
         builder.Singleton<RemoteConfigProvider>().As<IInitializable>();
         builder.Singleton<RemoteConfigBridge>().AsInterfaces();
-        builder.Singleton<PersistantFileStorage>().AsInterfaces();
+        if (_serverAvailable)
+            builder.AddServerStorage(_fullRollout, _fbAvailable);
+        else
+            builder.AddLocalStorage();
+        builder.AddSignIn();
         builder.Singleton<PersistantPrefsService>();
         builder.Singleton<PersistantPrefsServiceBridge>().AsInterfaces();
         builder.Instance(AuthoredPlayer.Settings());
         builder.Singleton<PlayerService>().As<IInitScopeService>();
         builder.Instance(AuthoredCurrencies.Library());
         builder.Singleton<CurrencyService>().As<IInitScopeService>();
+        builder.Singleton<PlayerSessionBehaviourTracker>().As<IInitScopeService>();
         builder.Instance(MainCanvas);
         builder.Instance(Preloader);
         builder.Singleton<PreloaderController>().AsInterfaces().WithParameter(LoadingLayouts.Preloader);

@@ -7,9 +7,8 @@ public sealed class FirebaseAuthPostInitializer : IInitializable
 
     private static async Task LinkAsync()
     {
-        // No time limit: the player may stay at the login panel for as long as they like.
-        await Wait.Until(ServiceLocator.IsServiceRegistered<AnalyticsService>);
-        ServiceLocator.GetService<AnalyticsService>().AnalyticsInitialized +=
+        var analytics = await ServiceLocator.WhenStarted<AnalyticsService>();
+        analytics.AnalyticsInitialized +=
             () => BackendSet.Current.Analytics.SetUserProperty("firebase_user_id", FirebaseContext.UserId ?? "");
     }
 }

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Runtime.Serialization;
+
+namespace Vorn.Game.Tests;
+
+public sealed class FileStorageTests : EngineTest
+{
+    private PersistantFileStorage Files => field ??= new PersistantFileStorage(new PrefsConfig());
+
+    [Fact]
+    public void AFileIsNamedAfterItsKeyAndDeclaredType()
+    {
+        Assert.Equal(7, Files.Load("a.b", 7));
+        Files.Save("a.b", 1, "ignored");
+        Files.Save("a.b", new List<string>());
+        Files.Save<string?>("a.b", null);
+
+        Assert.Equal(["a.b.int32", "a.b.list`1", "a.b.string"], Directory.GetFiles(PathOf("")).Select(Path.GetFileName).Order());
+        Assert.Equal((1, true, null), (Files.Load("a.b", 7), Files.Load("a.b", true), Files.Load<string?>("a.b", "default")));
+        Assert.IsType<InvalidCastException>(Assert.Throws<DamagedSaveException>(() => Files.Load("a.b", new List<int>())).InnerException);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("../outside")]
+    [InlineData(@"..\outside")]
+    [InlineData("/etc/outside")]
+    public void AKeyThatIsEmptyOrLeavesTheFolderIsRefused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => Files.Save(key, 1));
+        Assert.Throws<ArgumentException>(() => Files.Load(key, 1));
+        Assert.Throws<ArgumentException>(() => Files.Delete<int>(key));
+    }
+
+    [Fact]
+    public void AFailedSaveLeavesTheOldValue()
+    {
+        Files.Save("k", new List<object> { 1 });
+        Assert.Throws<SerializationException>(() => Files.Save("k", new List<object> { new PrefsConfig() }));
+        Assert.Throws<SerializationException>(() => Files.Save("k", new PrefsConfig()));
+        Directory.CreateDirectory(PathOf("k.list`1.~tmp"));
+        Assert.ThrowsAny<Exception>(() => Files.Save("k", new List<object> { 2 }));
+
+        Assert.Equal([1], Files.Load("k", new List<object>()));
+    }
+
+    [Fact]
+    public void ADamagedFileIsNamedAndLeftUntouched()
+    {
+        Files.Save("k", 1);
+        File.WriteAllText(PathOf("k.int32"), "rubbish");
+
+        Assert.Contains(PathOf("k.int32"), Assert.Throws<DamagedSaveException>(() => Files.Load("k", 0)).Message);
+        Files.Save("k", 0);
+        Assert.Equal("rubbish", File.ReadAllText(PathOf("k.int32")));
+    }
+
+    [Fact]
+    public void ASlowDiskHoldsUpNeitherSavesNorLoadsAndIsDrainedAtExit()
+    {
+        var disk = new GatedDisk();
+        BackendSet.Current = new BackendSet(new BackgroundDisk(disk));
+        Files.Save("gone", 1);
+        for (var i = 1; i <= 100; i++)
+            Files.Save("k", i);
+        Files.Delete<int>("gone");
+        Assert.Equal((100, false), (Files.Load("k", 0), Files.HasKey<int>("gone")));
+
+        disk.Gate.Set();
+        Restart();
+
+        var reopened = new PersistantFileStorage(new PrefsConfig());
+        Assert.Equal((100, false), (reopened.Load("k", 0), reopened.HasKey<int>("gone")));
+        Assert.InRange(disk.Writes, 1, 3);
+    }
+
+    [Fact]
+    public void AProcessKilledWhileSavingLeavesAWholeValue()
+    {
+        var workbench = typeof(SaveDrill).Assembly.Location;
+        var latest = 0;
+        for (var kill = 0; kill < 12; kill++)
+        {
+            var start = new ProcessStartInfo("dotnet", [workbench, "saves", Runtime.DataFolder, "--endless"]);
+            start.RedirectStandardOutput = true;
+            using (var saver = Process.Start(start)!)
+            {
+                Assert.NotNull(saver.StandardOutput.ReadLine());
+                Thread.Sleep(Rng.Range(20, 120));
+                saver.Kill();
+                saver.WaitForExit();
+            }
+
+            var found = Files.Load(SaveDrill.Key, SaveDrill.Value(0));
+            Assert.True(found.SequenceEqual(SaveDrill.Value(found[0])) && found[0] >= latest);
+            latest = found[0];
+        }
+        Assert.True(latest > 0);
+    }
+
+    private string PathOf(string file) => Path.Combine(Runtime.DataFolder, new PrefsConfig().FolderName, file);
+
+    private sealed class GatedDisk : IDisk
+    {
+        private readonly DirectDisk _disk = new(flush: false);
+
+        public ManualResetEventSlim Gate { get; } = new();
+        public int Writes { get; private set; }
+
+        public bool Exists(string path) => _disk.Exists(path);
+
+        public byte[]? Read(string path) => _disk.Read(path);
+
+        public void Delete(string path) => _disk.Delete(path);
+
+        public void DeleteFilesIn(string folder) => _disk.DeleteFilesIn(folder);
+
+        public void Write(string path, byte[] content)
+        {
+            Gate.Wait(TimeSpan.FromSeconds(30));
+            Writes++;
+            _disk.Write(path, content);
+        }
+    }
+}

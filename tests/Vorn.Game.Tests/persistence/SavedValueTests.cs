@@ -1,0 +1,81 @@
+namespace Vorn.Game.Tests;
+
+public sealed class SavedValueTests : ServiceTest
+{
+    [Theory]
+    [InlineData("st_totalSessions", "", "sttotalSessions")]
+    [InlineData("--a--", "__b__", "a-b")]
+    [InlineData("a-_-b", "c", "a-b-c")]
+    [InlineData("їжак .", null, "")]
+    public void ComposedKeysKeepOnlyLettersDigitsAndSingleHyphens(string prefix, string? id, string key) =>
+        Assert.Equal(key, PrefsPropertyUtility.CombineKey(prefix, id));
+
+    [Fact]
+    public void OnlyTheBoundKindWritesItsDefaultAndBothSurviveARestart()
+    {
+        var plain = new PrefsProperty<int>("plain", 5);
+        var bound = new PlayerPrefsProperty<int>();
+        var heard = new List<int>();
+        bound.ValueChangedEvent += heard.Add;
+        bound.Value = 9;
+        bound.Initialize("bo_und", "id", 5);
+        Assert.Equal((0, 5), (Prefs.Load("plain", 0), Prefs.Load("bound-id", 0)));
+        Assert.Equal([9, 5], heard);
+
+        (plain.Value, bound.Value) = (6, 7);
+        Relaunch();
+
+        Assert.Equal((6, 7), (new PrefsProperty<int>("plain", 5).Value, new PlayerPrefsProperty<int>("bound", "id", 5).Value));
+    }
+
+    [Fact]
+    public void AResetRestoresDefaultsThatWereChangedInPlace()
+    {
+        var list = new PrefsProperty<List<int>>("list", [1]);
+        var bound = new PlayerPrefsProperty<int>("bound", "", 5) { Value = 6 };
+        var map = new PrefsMap<int>("map");
+        list.Value.Add(2);
+        map.SaveItem("a", 3);
+
+        Prefs.DeleteAll();
+        Prefs.ResetHeldValues();
+
+        map.TryGetItem("a", out var item);
+        Assert.Equal([1], list.Value);
+        Assert.Equal((5, 5, 0), (bound.Value, Prefs.Load("bound", 0), item));
+    }
+
+    [Fact]
+    public void ATableMakesARecordOnceAndReadsItAgainAfterForgetting()
+    {
+        var table = new Table();
+        var record = table.GetData("album_1");
+        Assert.Same(record, table.GetData("album_1"));
+        Assert.NotNull(Prefs.Load<PlayerStatsModel?>("stats-PlayerStatsModel-album1", null));
+
+        table.Clear();
+        Assert.NotSame(record, table.GetData("album_1"));
+        Assert.Equal(1, table.GetData("album_1").PlayerLoginsCount);
+
+        table.Remove("album_1");
+        Assert.Equal(2, table.GetData("album_1").PlayerLoginsCount);
+    }
+
+    [Fact]
+    public void APictureKeepsItsPixels()
+    {
+        byte[] pixels = [255, 0, 0, 255, 0, 128, 64, 255];
+        Assert.Null(new SpritePrefsProperty("avatar").Value);
+
+        new SpritePrefsProperty("avatar").Value = SpriteUtility.CreateSprite(new Texture(2, 1, pixels));
+
+        Assert.Equal(pixels, new SpritePrefsProperty("avatar").Value?.Region.Texture.Pixels);
+    }
+
+    private sealed class Table() : PrefsComplexUserData<PlayerStatsModel>("stats")
+    {
+        private int _made;
+
+        protected override PlayerStatsModel CreateData(string id) => new() { PlayerLoginsCount = ++_made };
+    }
+}

@@ -1,0 +1,105 @@
+namespace Vorn.Game.Tests;
+
+public sealed class ContentTests : ServiceTest
+{
+    private readonly ContentLoaderService _loader = new(new ContentLoaderServiceSettings { BatchSize = 5 });
+
+    public ContentTests()
+    {
+        var numbers = new Dictionary<string, Sprite> { ["1"] = Sprite.Load("icons/happy"), ["Default"] = Sprite.Load("icons/sad") };
+        ContentCatalogue.Current = new ContentCatalogue(
+        [
+            new(ContentType.Preloadable, "Numbers", () => new SpriteAtlas(numbers)),
+            new(ContentType.FirstBatch, "First", () => new object()),
+            new(ContentType.SecondBatch, "Second", () => new object()),
+        ]);
+        Finish(_loader.InitializeAsync(CancellationToken.None));
+    }
+
+    private static LocalContentDelivery Delivery => (LocalContentDelivery)Outside.Content;
+
+    [Fact]
+    public void ShippedLabelsAreAlwaysThereAndTheOneAfterTheLastNever()
+    {
+        _loader.EnterCity(15);
+        StepSeconds(3);
+
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(id => Finish(_loader.CheckIfTransitionAvailableAsync((ushort)id, true))));
+    }
+
+    [Fact]
+    public void TheNextBatchIsFetchedFromTheMiddleOfThisOne()
+    {
+        Delivery.Withhold("FirstBatch", seconds: 60);
+        var started = 0;
+        _loader.DownloadStarted += _ => started++;
+        _loader.EnterCity(2);
+        StepSeconds(1);
+        Assert.Equal(0, started);
+        _loader.EnterCity(3);
+        StepSeconds(1);
+        Assert.Equal(1, started);
+    }
+
+    [Fact]
+    public void AnAwaitedDownloadIsSharedReportsProgressAndIsDroppedOnceItLiesBehind()
+    {
+        Delivery.Withhold("FirstBatch", seconds: 3);
+        var statuses = new HashSet<IDownloadStatus>();
+        _loader.UpdateProgress += status => statuses.Add(status);
+
+        Finish(Task.WhenAll(_loader.AwaitLoadingContent(ContentType.FirstBatch, true), _loader.GetNonComponentObject<object>("First")));
+
+        Assert.Equal(1, Assert.Single(statuses).ProgressData.Progress);
+        _loader.EnterCity(6);
+        Assert.True(Finish(_loader.CheckIfDownloaded(ContentType.FirstBatch)));
+        _loader.EnterCity(11);
+        Assert.False(Finish(_loader.CheckIfDownloaded(ContentType.FirstBatch)));
+    }
+
+    [Fact]
+    public void AFailedDownloadFailsItsCallerAndCanBeTriedAgain()
+    {
+        Delivery.Withhold("FirstBatch");
+        var download = _loader.AwaitLoadingContent(ContentType.FirstBatch, false);
+        StepSeconds(1);
+        Outside.Network.Fail<IContentDelivery>();
+        Assert.Throws<BackendException>(() => Finish(download));
+        Assert.Throws<BackendException>(() => Finish(_loader.GetNonComponentObject<object>("First")));
+
+        Outside.Network.Restore<IContentDelivery>();
+        var asset = Finish(_loader.GetNonComponentObject<object>("First"));
+        _loader.ReleaseObject(asset);
+        Assert.NotSame(asset, Finish(_loader.GetNonComponentObject<object>("First")));
+    }
+
+    [Fact]
+    public void AProviderFallsBackToTheDefaultSpriteAndAMissingAtlasToAPlaceholder()
+    {
+        var numbers = SpriteProviderFactory.Create<byte>("Numbers");
+        Assert.Equal(("icons/happy", "icons/sad", "icons/happy"), (numbers.Get(1).Name, numbers.Get(3).Name, numbers.GetRandom()?.Name));
+        numbers.Clear();
+        Assert.Throws<InvalidOperationException>(() => numbers.Get(1));
+
+        Assert.Equal([255, 0, 255, 255], SpriteProviderFactory.Create<byte>("Absent").Get(1).Region.Texture.Pixels);
+    }
+
+    [Fact]
+    public void APictureIsCachedOnlyWhenRealAndFetchedAgainWhenItsCopyIsDamaged()
+    {
+        const string url = "https://pictures.invalid/a.png";
+        var published = ((LocalImageHost)Outside.Images).Published;
+        var copy = Path.Combine(Runtime.DataFolder, "DownloadedImage", ImageDownloaderUtility.CreateMD5(url));
+        published[url] = [1, 2, 3];
+        Assert.Throws<InvalidDataException>(() => Finish(ImageDownloaderUtility.LoadImage(url)));
+        Assert.False(File.Exists(copy));
+
+        published[url] = SpriteUtility.EncodePng(SpriteUtility.ResizeTexture(Texture.White, 4, 2));
+        Finish(ImageDownloaderUtility.LoadImage(url));
+        File.WriteAllText(copy, "rubbish");
+        Finish(ImageDownloaderUtility.LoadImage(url));
+
+        published.Clear();
+        Assert.Equal(new Vector2(4, 2), Finish(ImageDownloaderUtility.LoadImage(url)).Size);
+    }
+}

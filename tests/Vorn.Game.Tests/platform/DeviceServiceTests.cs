@@ -1,0 +1,134 @@
+namespace Vorn.Game.Tests;
+
+public sealed class DeviceServiceTests : ServiceTest
+{
+    [Fact]
+    public void EventsWaitForTrackingAndKeepOnlyWideNumbersAsNumbers()
+    {
+        Outside.Network.Stall<IAnalytics>();
+        AnalyticsUtility.TrySendEvent("e", new() { ["value"] = 1 });
+        AnalyticsUtility.TrySendEvent("e", new() { ["value"] = 2UL });
+        Assert.Empty(Events("e"));
+
+        Outside.Network.Restore<IAnalytics>();
+        AnalyticsUtility.TrySendEvent("e", new() { ["value"] = true });
+
+        Assert.Equal(["1", 2L, true], Events("e").Select(entry => entry["value"]));
+    }
+
+    [Fact]
+    public void TheJournalStaysBounded()
+    {
+        for (var i = 0; i < 300; i++)
+            Outside.Journal.Write("test", new string('x', 10_000));
+
+        Assert.InRange(Directory.GetFiles(Runtime.DataFolder, "outbox*").Sum(file => new FileInfo(file).Length), 1, 2.1 * Journal.LongestFileBytes);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void OnlyAPlayerUnderTheGdprMustConsentToTracking(bool isGdprUser, bool consents, bool isAllowed)
+    {
+        Start(new AdService { IsGdprUser = isGdprUser, HasUserConsent = consents });
+
+        Assert.Equal((consents, isAllowed), (Finish(new GDPRAgent().CheckConsentAsync()), new GDPRAgent().IsGDPRTrackinAllowed()));
+    }
+
+    [Fact]
+    public void AnAdvertServiceThatNeverStartsEndsAsNotGranted()
+    {
+        var agent = new GDPRAgent();
+
+        Assert.False(Finish(agent.CheckConsentAsync(), withinSeconds: 11) || agent.IsGDPRTrackinAllowed());
+    }
+
+    [Theory]
+    [InlineData("""{ "install_status": "Organic" }""", "Organic")]
+    [InlineData("""{ "install_status": "Paid" }""", "not set")]
+    [InlineData("""{ "install_status": "Paid", "media_source": "poster" }""", "poster")]
+    public void TheMediaSourceFollowsFromTheConversionData(string data, string source)
+    {
+        ((LocalAttribution)Outside.Attribution).ConversionData = data;
+        Start(new AttributionService());
+        Assert.Equal("", Finish(MediationContext.GetMediaSourceAsyncWithTimeout(TimeSpan.FromSeconds(2))));
+
+        Start(new AdService());
+        Start(new ConsentService(new AttAgent(), new GDPRAgent()));
+
+        Assert.Equal(source, Finish(MediationContext.GetMediaSourceAsyncWithTimeout(TimeSpan.FromSeconds(2))));
+    }
+
+    [Fact]
+    public void ATapOnALinkOfTheNoticeOpensItsAddress()
+    {
+        Documents[RemoteConfigKeys.ProjectLinks] = """{ "TermsOfServiceUrl": "terms", "PrivacyPolicyUrl": "privacy" }""";
+        var label = ConsentTemplates.Notice.Instantiate(new Node("Canvas").With(new Canvas())).Node.GetInChildren<LinkHandlerForText>()!.Node;
+        StepSeconds(1);
+        var centre = HitTest.ScreenPointOf(label);
+        var points = Enumerable.Range(-40, 80).SelectMany(x => Enumerable.Range(-15, 30).Select(y => centre + new Vector2(x, y) * 10));
+
+        foreach (var link in new[] { "PrivacyPolicy", null, "TermsOfUse" })
+        {
+            Pointer.Move(points.First(point => label.Require<Label>().LinkAt(point) == link));
+            Pointer.Down();
+            Step();
+            Pointer.Up();
+            Step();
+        }
+
+        Assert.Equal(["privacy", "terms"], Outside.Journal.Recent.Where(entry => entry.Outlet == LocalBrowser.Outlet).Select(entry => entry.Name));
+    }
+
+    [Theory]
+    [InlineData(30, 10, 145)]
+    [InlineData(31, 10, 205)]
+    [InlineData(10, 10, 25)]
+    public void TheTankIsFullAfterTheNextTickAndWholeHours(int missing, int perHour, int minutes) =>
+        Assert.Equal(minutes, EnergyRefillNotificationCompany.TimeUntilFull(missing, perHour, TimeSpan.FromMinutes(25)).TotalMinutes);
+
+    [Fact]
+    public void OnlyAReallySlowDeviceLosesQualityAndOnlyStepByStep()
+    {
+        Start(new QualityService(new QualityServiceSettings()));
+        Start(new QualityTunerService());
+        Preloader.LoadCompleteTask.TrySetResult();
+        Time.Scale = 4;
+        StepSeconds(20);
+        Assert.Empty(Events("quality_change"));
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Clock.Advance(0.1);
+            Runtime.Step();
+        }
+
+        Assert.Equal(
+            [(0.9, true), (0.8, true), (0.8, false), (0.7, false)],
+            Events("quality_change").Select(entry => (Math.Round(double.Parse($"{entry["renderScale"]}"), 2), entry["shadows"] is true)));
+        Assert.Equal(0, RenderSettings.Current.ShadowDistance);
+    }
+
+    [Fact]
+    public void TextsAreFoundByTheirExactKeyInThePlayersLanguageOnly()
+    {
+        LocalizationItem[] items = [new("Hello"), new("only_uk", [new("так", LocalizationLanguage.Ukrainian)])];
+        var texts = Start(new LocalizationService(new LocalizationSettings { Items = items }));
+
+        Assert.Equal(["Hello", "<Hello>", "<only_uk>", ""], new LocalizationKey?[] { "hello", "Hello", "only_uk", null }.Select(texts.GetText));
+        Assert.Throws<InvalidOperationException>(() => Start(new LocalizationService(new() { Items = [.. items, new("HELLO")] })));
+    }
+
+    [Fact]
+    public void OnlyRewardsWithACodeAreReportedAsPurchased()
+    {
+        IReward?[] rewards =
+        [
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 5UL)), null, new CurrencyReward(new CurrencyInfo(CurrencyID.Reputation, 1UL)),
+            new CoinInflationReward(2.5f),
+        ];
+
+        Assert.Equal([new(76, 5), new(75, 2.5)], OffersUtility.ConvertRewardsToOffersProducts(rewards));
+    }
+}
