@@ -5,16 +5,16 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
-    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly SynchronizationContext? _outerContext;
     private readonly MainThreadContext _context = new();
     private readonly Action[][] _systems = [.. Enum.GetValues<Phase>().Select(_ => Array.Empty<Action>())];
     private readonly List<Action> _cleanUp = [];
 
     public Runtime(IClock clock, string dataFolder, int seed)
     {
-        if (_current is not null)
-            throw new InvalidOperationException("Another run has not ended yet.");
-
+        // There is one run at a time, and a test that failed midway may have left its own behind.
+        _current?.Dispose();
+        _outerContext = SynchronizationContext.Current;
         _current = this;
         DataFolder = dataFolder;
         Random = new Random(seed);

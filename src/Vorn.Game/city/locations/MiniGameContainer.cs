@@ -25,7 +25,8 @@ public abstract class MiniGameContainer : Component
         {
             if (AwaitCamera && CameraRigUtility.Brain.IsLiveInBlend(GetCameraContainer().Camera))
                 await Wait.NextFrame();
-            // PENDING: caps, the shadow distance
+            ServiceLocator.GetService<QualityService>()
+                .ChangeShadowDistanceAsync(ShadowDistance, CameraRigUtility.CurrentBlendTime).Forget(this);
         }
         await OnSetActive(isActive);
     }

@@ -76,7 +76,7 @@ public sealed partial class PogSmashState : PogState
     }
 
     private static void TrackSessionSlam() =>
-        _ = Multiplier; // PENDING: saves, ServiceLocator.GetService<PlayerSessionBehaviourTracker>().IncrementExecuteSlam(Multiplier)
+        ServiceLocator.GetService<PlayerSessionBehaviourTracker>().IncrementExecuteSlam(Multiplier);
 
     private static void ContributeToRace(CapData[] filled)
     {
