@@ -35,7 +35,8 @@ public sealed class AccountJourneys
         game.Away();
         game.Tap("LoginButton");
         game.UntilLoaded();
-        Assert.Equal((guest, progress, LoginChoice.Facebook), (FirebaseContext.UserId, Progress(game), AppLoginModel.GetLoginChoice()));
+        Assert.Equal(progress, Progress(game));
+        Assert.Equal((guest, LoginChoice.Facebook), (FirebaseContext.UserId, AppLoginModel.GetLoginChoice()));
     }
 
     [Fact]

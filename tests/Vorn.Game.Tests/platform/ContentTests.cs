@@ -2,7 +2,7 @@ namespace Vorn.Game.Tests;
 
 public sealed class ContentTests : ServiceTest
 {
-    private readonly ContentLoaderService _loader = new(new ContentLoaderServiceSettings { BatchSize = 5 });
+    private readonly ContentLoaderService _loader;
 
     public ContentTests()
     {
@@ -13,6 +13,7 @@ public sealed class ContentTests : ServiceTest
             new(ContentType.FirstBatch, "First", () => new object()),
             new(ContentType.SecondBatch, "Second", () => new object()),
         ]);
+        _loader = new(new ContentLoaderServiceSettings { BatchSize = 5 });
         Finish(_loader.InitializeAsync(CancellationToken.None));
     }
 

@@ -7,8 +7,8 @@ public sealed partial class ContentLoaderService
 
     public override Task PostInitializeAsync(CancellationToken cancellationToken)
     {
-        _cities = ServiceLocator.GetService<AgglomerationService>();
-        _cities.EnvironmentInitialized += OnNewEnvironment;
+        _cities = ServiceLocator.IsServiceRegistered<AgglomerationService>() ? ServiceLocator.GetService<AgglomerationService>() : null;
+        _cities?.EnvironmentInitialized += OnNewEnvironment;
         return Task.CompletedTask;
     }
 
