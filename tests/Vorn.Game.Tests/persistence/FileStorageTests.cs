@@ -58,6 +58,7 @@ public sealed class FileStorageTests : EngineTest
     [Fact]
     public void ASlowDiskHoldsUpNeitherSavesNorLoadsAndIsDrainedAtExit()
     {
+        Step();
         var disk = new GatedDisk();
         BackendSet.Current = new BackendSet(new BackgroundDisk(disk));
         Files.Save("gone", 1);

@@ -50,7 +50,8 @@ public sealed class AppResolverService(AppResolverSettings settings) : PocoServi
 
     private void ResolveReputation()
     {
-        if (DeviceStore.GetInt(Settings.FirstLogin) == 0)
+        // The flag is per device, so a hosted save that is opened on a new one has its reputation already.
+        if (DeviceStore.GetInt(Settings.FirstLogin) == 0 && CurrencyUtility.CurrencyService[CurrencyID.Reputation].Value == 0)
             CapsLibraryUtility.CalculateInitReputation();
         DeviceStore.SetInt(Settings.FirstLogin, 1);
         RecalculateStandingAsync().Forget();
