@@ -8,6 +8,7 @@ public sealed class ArenaService : PocoService
     public bool IsArenaActive { get; set; }
     public RectTransform? DuelScreen => null;
     public Camera? ActiveCamera => null;
+    public bool IsOpen => false;
     public bool ArenaFtuePassed => false;
     public ArenaTurnOwner CurrentTurnOwner { get; set; } = ArenaTurnOwner.Default;
     public ArenaBetTracker ArenaBetTracker { get; } = new();
@@ -28,6 +29,8 @@ public sealed class ArenaService : PocoService
     public void SendUserFinishTurn() => CurrentTurnOwner = ArenaTurnOwner.Bot;
 
     public void SendBotFinishTurn() => CurrentTurnOwner = ArenaTurnOwner.User;
+
+    public ulong GetMinBet() => 0;
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

@@ -15,5 +15,21 @@ public sealed class SeasonService : PocoService
     {
     }
 
+    public bool IsFinished => false;
+    public TimeSpan TimeLeft => TimeSpan.Zero;
+
+    public event Action? UpdateSlider { add { } remove { } }
+    public event Action<TimeSpan>? UpdateTime { add { } remove { } }
+
+    public IReward? GetCurrentLevelReward() => null;
+
+    public void SetFragment(SeasonPanelFragment fragment) { }
+
+    public void ClearLevelCurrency() { }
+
+    public Task HideSlider() => Task.CompletedTask;
+
+    public Task OpenRulesPopup(bool isFirstTime, bool isModal) => Task.CompletedTask;
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

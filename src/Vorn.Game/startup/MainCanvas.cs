@@ -9,7 +9,7 @@ public sealed class MainCanvas : Component
     public required Node Fragments { get; init; }
 
     public required Node Popups { get; init; }
-    public required Node FlyingCurrency { get; init; }
+    public required CurrencyDisplayService FlyingCurrency { get; init; }
 
     /// <summary>Transitions, toasts, the preloader and whatever else covers the whole game.</summary>
     public required Node Overlays { get; init; }

@@ -23,5 +23,7 @@ public sealed class TutorialService : PocoService
     {
     }
 
+    public Task TryArenaTutorialTriggerTutorial() => Task.CompletedTask;
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

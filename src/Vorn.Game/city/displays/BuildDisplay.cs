@@ -3,6 +3,8 @@ namespace Vorn.Cities;
 // PENDING: towns
 public class BuildDisplay : Component
 {
+    public BuildingInfo[]? CurrentBuildings => [];
+
     public void Initialize(BuildingLibrary library) { }
 
     public BuildingInfo[] DisplayBuildings() => [];

@@ -1,9 +1,170 @@
 namespace Vorn.Lobby;
 
-// PENDING: lobby
-public sealed class MainMenuFragment : Fragment
+/// <summary>The lobby's lower bar: the slam button with the bet and the energy, and the ways to the other screens.</summary>
+public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 {
-    public void DisableSlamButton() { }
+    public required SlamButton PlayButton { private get; init; }
+    public required BetMultiplier BetMultiplier { private get; init; }
+    public required CurrencyWidget EnergyWidget { private get; init; }
+    public required Label ExtraEnergyText { private get; init; }
+    public required ReadyIndicator BuildIndicator { private get; init; }
 
-    public void EnableSlamButton() { }
+    /// <summary>The unseen item that stands for the table itself.</summary>
+    public required MenuItem HomeItem { private get; init; }
+
+    public required MenuItem BuildButton { private get; init; }
+    public required MenuItem AlbumButton { private get; init; }
+    public required MenuItem LeaderboardButton { private get; init; }
+    public required MenuItem MapButton { private get; init; }
+
+    private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
+    private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
+    private UlongCurrency Energy => field ??= CurrencyUtility.CurrencyService[CurrencyID.Energy];
+    private UlongCurrency Coins => field ??= CurrencyUtility.CurrencyService[CurrencyID.Coins];
+    private EnergyService Refill => field ??= ServiceLocator.GetService<EnergyService>();
+
+    public HoldingInfo GetHoldingInfo() => new(PlayButton.GetHoldingInfo.Power, PlayButton.GetHoldingInfo.Release);
+
+    public void EnableSlamButton() => SwitchSlamButton(true, "SlamButton enabled.");
+
+    public void DisableSlamButton() => SwitchSlamButton(false, "SlamButton disabled.");
+
+    public void CheckUnlockBet() => BetMultiplier.CheckUnlockMultiplierVisual();
+
+    public void HitAlbumButton() => AlbumButton.HitMenuButtonAsync().Forget(this);
+
+    public void SetCurrencyIds(string energyId)
+    {
+        if (CurrencyUtility.CurrencyService.TryGetCurrency(energyId, out var energy))
+            EnergyWidget.SetModel(new SimpleWidgetModel<UlongCurrency>(energy));
+    }
+
+    public void SwitchMenuItemInteractable(bool enable)
+    {
+        foreach (var item in (MenuItem[])[BuildButton, AlbumButton, LeaderboardButton, MapButton])
+            item.CanvasGroup?.Interactable = enable;
+    }
+
+    protected override void OnCreated()
+    {
+        PlayButton.Play += () => CallLoop(autoPlay: false);
+        PlayButton.AutoPlay += OnAutoPlayTapped;
+        BuildButton.Opened += () => LeaveAsync(() => ServiceLocator.GetService<AppStateService>().ToBuildSubState()).Forget(this);
+        MapButton.Opened += () => LeaveAsync(OpenMapAsync).Forget(this);
+        AlbumButton.Opened += () => LeaveAsync(OpenAlbumsAsync).Forget(this);
+        LeaderboardButton.Opened += () => LeaveAsync(() => LeaderboardUtility.ForceOpen(false)).Forget(this);
+    }
+
+    protected override void OnStart() => SetCurrencyIds(CurrencyID.Energy);
+
+    protected override void OnEnabled()
+    {
+        Energy.ValueChangedEvent += OnEnergyChanged;
+        Coins.ValueChangedEvent += OnCoinsChanged;
+        Refill.TimerUpdated += OnTimerUpdated;
+        OnEnergyChanged(Energy.Value);
+        OnCoinsChanged(Coins.Value);
+        SwitchMenuItemInteractable(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        Energy.ValueChangedEvent -= OnEnergyChanged;
+        Coins.ValueChangedEvent -= OnCoinsChanged;
+        Refill.TimerUpdated -= OnTimerUpdated;
+    }
+
+    private static Task OpenMapAsync() => Screens.OpenAsync<AgglomerationScreen, AgglomerationScreenModel>(
+        new AgglomerationScreenModel(Cities.CurrentEnvironmentEntity?.Index ?? 1, false));
+
+    private static async Task OpenAlbumsAsync()
+    {
+        using var inputLock = ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(Screens.OpenedScreen);
+        var statistics = new AlbumCollectedStat(ServiceLocator.GetService<CapsConfigurationService>().GetNextAlbums());
+        if (!Screens.IsOpened<AlbumsScreen>())
+            await Screens.OpenAsync<AlbumsScreen, AlbumsScreenModel>(new AlbumsScreenModel(statistics));
+    }
+
+    /// <summary>The menu rests meanwhile. If the bar is still here afterwards, it is ready for the next tap.</summary>
+    private async Task LeaveAsync(Func<Task> go)
+    {
+        SwitchMenuItemInteractable(false);
+        try
+        {
+            await go();
+        }
+        finally
+        {
+            if (!IsDestroyed)
+            {
+                SwitchMenuItemInteractable(true);
+                HomeItem.Select(forceRefresh: false);
+            }
+        }
+    }
+
+    private void SwitchSlamButton(bool enable, string message)
+    {
+        if (PlayButton.Interactable == enable)
+            return;
+
+        Log.Info(message);
+        PlayButton.Interactable = enable;
+    }
+
+    private void CallLoop(bool autoPlay)
+    {
+        AnalyticsUtility.TrySendEvent("press_slam_button");
+        if (Cities.TryGetContainer<PogsContainer>(out var location))
+            location.DoGameLoop(GetHoldingInfo(), autoPlay).Forget(this);
+        else
+            Log.Error("CallLoop Unable to find PogsContainer");
+    }
+
+    private void OnAutoPlayTapped(bool autoPlay)
+    {
+        if (autoPlay)
+        {
+            CallLoop(autoPlay: true);
+            return;
+        }
+
+        AnalyticsUtility.TrySendEvent("press_slam_button");
+        if (Cities.TryGetContainer<PogsContainer>(out var location))
+            location.StopGameLoop();
+    }
+
+    private void OnEnergyChanged(ulong balance)
+    {
+        // Below the maximum the badge is the countdown's.
+        if (balance < Energy.MaxValue)
+            return;
+
+        ExtraEnergyText.Node.Active = balance > Energy.MaxValue;
+        ExtraEnergyText.Text = $"+{balance - Energy.MaxValue} Extra";
+    }
+
+    private void OnTimerUpdated(TimeSpan left)
+    {
+        var step = ServiceLocator.GetService<EconomicsService>().GetEnergyRefillPerHourAmount(PlayerService.CityLevel);
+        ExtraEnergyText.Node.Active = true;
+        ExtraEnergyText.Text = $"+{step} in {left.Minutes:00}:{left.Seconds:00}";
+    }
+
+    private void OnCoinsChanged(ulong amount) => CountAffordableAsync().Forget(this);
+
+    private async Task CountAffordableAsync()
+    {
+        IReadOnlyList<BuildingInfo>? buildings;
+        while ((buildings = Cities.CurrentEnvironment?.BuildDisplay.CurrentBuildings) is null)
+        {
+            await Wait.Seconds(1, DestroyToken);
+            Log.Info("current buildins is null");
+        }
+
+        var count = buildings.Count(info =>
+            info.HasNext() && info.CurrentStep.GetStepPriceCurrency(info.GetCurrentStepIndex(), info.Building.Id).Amount <= Coins.Value);
+        BuildIndicator.SetAmount(count);
+        BuildIndicator.TurnObject(count > 0);
+    }
 }

@@ -1,14 +1,78 @@
 namespace Vorn.Lobby;
 
-// PENDING: lobby
-public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, ScreenView>
+public sealed class PogsScreenModel : ScreenModel;
+
+/// <summary>The home screen, on which the slams are played. Its controls are shared panels.</summary>
+public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView>
 {
-    public static readonly Template<PogsScreen> Blank = new(node => new()
+    /// <summary>Come before the condition that every fragments screen has.</summary>
+    public IReadOnlyList<FragmentCondition> FragmentConditions { private get; init; } = [];
+
+    public override FragmentCondition[] GetFragmentConditions() => [.. FragmentConditions, .. base.GetFragmentConditions()];
+
+    public void SpawnAvailableFromLevel(ulong level) => View.Toast(View.LevelToast, $"{level}");
+
+    public void SpawnAvailableFromLeague(string league) => View.Toast(View.LeagueToast, $"Opens from {league} league");
+
+    protected override async Task OnPrepareShowAsync()
     {
-        View = node.Stretch().Add(new EmptyScreenView { Animation = new EmptyAnimation() }),
-        Condition = new NoneCondition(),
-        Holders = [],
-    });
+        using var inputLock = LockInput();
+        await base.OnPrepareShowAsync();
+    }
+
+    protected override async Task OnShowAsync()
+    {
+        using var inputLock = LockInput();
+        await base.OnShowAsync();
+        ServiceLocator.GetService<ToastsService>().TryCheckForLeagues().Forget(this);
+        CheckTutorialAsync().Forget(this);
+    }
+
+    protected override Task OnPrepareHideAsync()
+    {
+        ServiceLocator.GetService<SpeedIncreaseService>().TryResetSpeed();
+        return base.OnPrepareHideAsync();
+    }
+
+    private ScreenInputLocker LockInput() => ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(this);
+
+    private async Task CheckTutorialAsync()
+    {
+        if (await ServiceLocator.GetService<AwatingService>().WaitForPopups(DestroyToken).SuppressCancellation())
+        {
+            Log.Warning("CheckTutorial cancelled.");
+            return;
+        }
+
+        if (ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var build))
+            build.TryStartAlbumTutorial().Forget(this);
+        var arena = ServiceLocator.GetService<ArenaService>();
+        if (arena.IsOpen && CurrencyUtility.CurrencyService[CurrencyID.Energy].Value >= arena.GetMinBet())
+            ServiceLocator.GetService<TutorialService>().TryArenaTutorialTriggerTutorial().Forget(this);
+    }
 }
 
-public sealed class PogsScreenModel : ScreenModel;
+public sealed class PogsScreenView : ScreenView
+{
+    public required ITemplate<NotAvailableMessageBarView> LevelToast { get; init; }
+    public required ITemplate<NotAvailableMessageBarView> LeagueToast { get; init; }
+    public required Node PoolObjectsHolder { private get; init; }
+
+    public void Toast(ITemplate<NotAvailableMessageBarView> template, string text)
+    {
+        var toast = Pool.Spawn(template, PoolObjectsHolder);
+        toast.SetText(text);
+        toast.PlayAnimation();
+    }
+}
+
+/// <summary>Tells the player when a locked feature opens.</summary>
+public sealed class NotAvailableMessageBarView : UIComponent
+{
+    public required Label MessageText { private get; init; }
+    public required ClipPlayer MessageAnimation { private get; init; }
+
+    public void SetText(string text) => MessageText.Text = text;
+
+    public void PlayAnimation() => MessageAnimation.Play();
+}

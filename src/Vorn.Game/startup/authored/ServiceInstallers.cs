@@ -60,14 +60,15 @@ public static class ServiceInstallers
         new GlitterRaceService(),
         new WinstreakService(Celebrations.Library()),
         new CurrencyDisplayContainerProvider(),
-        new PogsWayService(),
+        new PogsWayService(PrizeRoad.Settings()),
+        new RewardViewService(RewardTemplates.Library()),
     ]);
 
     private static MonoServicesInstaller Presentation(Node host, MainCanvas canvas) => new(
     [
         host.Service(new HandService { HandTemplate = Hands.Left, RightHandTemplate = Hands.Right }),
         canvas.Fragments.Add(new FragmentService { Library = FragmentTemplates.Library }),
-        canvas.FlyingCurrency.Add(new CurrencyDisplayService()),
+        canvas.FlyingCurrency,
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
     ]);

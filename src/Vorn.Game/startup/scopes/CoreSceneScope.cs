@@ -27,6 +27,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<UserDataDeleteService>().As<IInitializable>();
         builder.Singleton<UserDataDeleteServiceBridge>().AsInterfaces();
         builder.Singleton<RVCounterService>().AsInterfaces();
+        builder.Instance(MainCanvas.FlyingCurrency);
+        builder.Singleton<UniversalRewardsPopupInjector>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
         ConfigureCapsAndCities(builder);
         ConfigureEconomy(builder);

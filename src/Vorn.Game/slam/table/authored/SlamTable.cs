@@ -48,7 +48,7 @@ public static class SlamTable
                 DelayBeforeHandShow = Hands.SweepSeconds - 0.1f,
                 DelayBeforeNotHandShow = Hands.SweepSeconds + 0.1f,
             },
-            PogSmashState = new() { ClearHandAnimation = Hands.Sweep(), StrikeClearDelay = Hands.SweepSeconds },
+            PogSmashState = new() { ClearHandAnimation = Hands.Sweep(), MainMenuFragments = [LobbyPanels.MainMenu], StrikeClearDelay = Hands.SweepSeconds },
             PogCleanState = new() { ClearHandAnimation = Hands.Sweep() },
         };
     });

@@ -7,6 +7,10 @@ public static class FragmentTemplates
     {
         Templates =
         [
+            new(LobbyPanels.Top, LobbyPanels.TopPanel),
+            new(LobbyPanels.MainMenu, LowerBar.Panel),
+            new(LobbyPanels.Season, LobbyPanels.SeasonPanel),
+            new(LobbyPanels.Fade, LobbyPanels.FadePanel),
         ],
     };
 }

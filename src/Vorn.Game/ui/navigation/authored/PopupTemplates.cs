@@ -8,5 +8,7 @@ public static class PopupTemplates
         CommonPopups.Error,
         CommonPopups.Loading,
         Celebrations.Popup,
+        RewardLooks.Popup,
+        NoticeLayouts.Menu,
     ];
 }

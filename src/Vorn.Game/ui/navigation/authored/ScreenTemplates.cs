@@ -10,6 +10,9 @@ public static class ScreenTemplates
         Curtains.Arena,
         Curtains.Map,
         TransitionLayout.Screen,
-        PogsScreen.Blank,
+        LobbyScreens.Pogs,
+        LobbyScreens.Progression,
+        LobbyScreens.Reward,
+        ShopLayouts.Closed,
     ];
 }

@@ -1,0 +1,39 @@
+namespace Vorn.Lobby;
+
+/// <summary>The auto-play toggle. It asks the slam button for a change, and shows whatever that button reports.</summary>
+public sealed class AutoPlayButton : Component, IPressHandler
+{
+    private bool _autoPlay;
+
+    public required SlamButton SlamButton { private get; init; }
+    public required IAnimation MainAnimation { private get; init; }
+    public required IAnimation LightAnimation { private get; init; }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.PointerId >= 1 || !SlamButton.Interactable)
+            return;
+
+        SoundEnums.X_MULTIPLIER_TAPFILEFILE.Play();
+        SlamButton.SetAutoPlay(!_autoPlay);
+    }
+
+    protected override void OnCreated()
+    {
+        MainAnimation.Initialize(Node);
+        LightAnimation.Initialize(Node);
+        SlamButton.AutoPlay += OnAutoPlay;
+        _autoPlay = ServiceLocator.GetService<AgglomerationService>().TryGetContainer<PogsContainer>(out var location)
+            && location.GetIsAutoPlaying().Value;
+    }
+
+    protected override void OnDestroyed() => SlamButton.AutoPlay -= OnAutoPlay;
+
+    private void OnAutoPlay(bool autoPlay)
+    {
+        _autoPlay = autoPlay;
+        AnimationHandler handler = autoPlay ? new OnlyForward() : new OnlyBackward();
+        handler.Handle(MainAnimation, default).Forget(this);
+        handler.Handle(LightAnimation, default).Forget(this);
+    }
+}
