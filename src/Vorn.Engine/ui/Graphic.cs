@@ -17,13 +17,17 @@ public abstract class Graphic : Drawable, IColored
     /// <summary>The strength, 0 to 1, of a band of light that sweeps across every few seconds.</summary>
     public float Shine { get; set; }
 
+    /// <summary>Holds the band of light at a place from 0 to 1. Without one, it sweeps by itself.</summary>
+    public float? ShineLocation { get; set; }
+
     /// <summary>Makes its rectangle catch the pointer, as a dimmer or a panel should. Other pictures let it through.</summary>
     public bool BlocksInput { get; set; }
 
     /// <summary>False lets it stick out of the clips and masks above it.</summary>
     public bool Maskable { get; set; } = true;
 
-    protected Effects Effects => new() { Greyscale = Greyscale, Shine = Shine, ShineArea = Rect.Area };
+    protected Effects Effects =>
+        new() { Greyscale = Greyscale, Shine = Shine, ShineArea = Rect.Area, ShineLocation = ShineLocation };
 
     protected override void OnCreated() => _ = Rect;
 

@@ -8,7 +8,7 @@ internal sealed class CapsChapter : IGalleryChapter
         var albums = AuthoredAlbums.BatchAddresses.SelectMany((_, number) => AuthoredAlbums.Batch(number).CapsAlbumBatch).ToList();
         var faces = albums.SelectMany(album => album.CapData).Select(cap => Sprite.Load(cap.SpriteRef));
         Sheet("caps", faces, columns: 9, new(118, 118));
-        Sheet("album-covers", albums.Select(album => album.SpriteBookCoverPopup), columns: 3, new(352, 456));
+        Sheet("album-covers", albums.Select(album => album.SpriteBookCoverWidget), columns: 3, new(352, 456));
 
         void Sheet(string name, IEnumerable<Sprite?> pictures, int columns, Vector2 cell)
         {

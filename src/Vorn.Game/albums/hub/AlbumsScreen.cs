@@ -1,11 +1,40 @@
 namespace Vorn.Albums;
 
-// PENDING: albums
-public sealed class AlbumsScreen : Screen<AlbumsScreenModel, ScreenView>;
-
-public sealed class AlbumsScreenModel(AlbumCollectedStat stat) : ScreenModel
+/// <summary>The hub that lists the player's albums.</summary>
+public sealed class AlbumsScreen : FragmentsScreen<AlbumsScreenModel, AlbumsScreenView>
 {
-    public AlbumCollectedStat Stat => stat;
+    private OriginScreen _previousScreen = OriginScreen.Pogs;
+
+    public void UpdateAlbumsView() => View.UpdateAlbumsView();
+
+    public void SetPreviousScreen(OriginScreen screen) => _previousScreen = screen;
+
+    public void CloseAlbum()
+    {
+        View.CloseEvent -= CloseAlbum;
+        GoToScreen(_previousScreen).Forget();
+    }
+
+    protected override async Task OnPrepareShowAsync()
+    {
+        await base.OnPrepareShowAsync();
+        View.Initialize(Model);
+        View.CloseEvent += CloseAlbum;
+    }
+
+    private static Task GoToScreen(OriginScreen screen) =>
+        screen == OriginScreen.Build ? ScreenNavigationUtility.GoToBuildState() : ScreenNavigationUtility.GoToPogs();
 }
 
-public sealed record AlbumCollectedStat(CapsAlbum?[] NextAlbums);
+public sealed class AlbumsScreenModel(AlbumCollectedStat albums) : ScreenModel
+{
+    public AlbumCollectedStat AlbumCollectedStat => albums;
+}
+
+/// <summary>The hub's three groups. A next album that is not on this device is null.</summary>
+public readonly struct AlbumCollectedStat(CapsAlbum?[] nextAlbums)
+{
+    public CapsAlbum?[] NextAlbums => nextAlbums;
+    public CapsAlbum[] ActiveAlbums { get; } = CapsLibraryUtility.GetUserActiveAlbums();
+    public CapsAlbum[] ArchiveAlbums { get; } = CapsLibraryUtility.GetUserArchiveAlbums();
+}

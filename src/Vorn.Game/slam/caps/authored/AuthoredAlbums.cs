@@ -103,7 +103,6 @@ public static class AuthoredAlbums
             .. Caps(theme.Glitter, weight: 0.2f, reputation: 10, ClassificationIds.Glitter),
         ];
         var tiers = AuthoredCaps.AlbumTiers.For(caps.Length, isFirstCityAlbum: theme == Themes[0]);
-        var cover = Sprite.Load($"caps/covers/{theme.Id}");
         return new CapsAlbum
         {
             Id = theme.Id,
@@ -115,8 +114,7 @@ public static class AuthoredAlbums
                 new(CurrencyType.Energy, (ulong)tiers[^1].Reward),
                 new(CurrencyType.Reputation, caps.Sum(cap => cap.UnlockCurrency.Amount)),
             ],
-            SpriteBookCoverWidget = cover,
-            SpriteBookCoverPopup = cover,
+            SpriteBookCoverWidget = Sprite.Load($"caps/covers/{theme.Id}"),
             WidgetBackgroundColor = Color.Hex(theme.Color),
         };
     }

@@ -7,6 +7,10 @@ public static class PopupTemplates
     [
         CommonPopups.Error,
         CommonPopups.Loading,
+        AlbumPopupLayout.Popup,
+        CapInfoLayout.Popup,
+        CapRevealLayout.Popup,
+        CollectionCompleteLayout.Popup,
         Celebrations.Popup,
         RewardLooks.Popup,
         NoticeLayouts.Menu,

@@ -6,6 +6,7 @@ public static class ScreenTemplates
     public static ITemplate<Screen>[] All =>
     [
         CommonScreens.Empty,
+        AlbumsHubLayout.Screen,
         Curtains.Loading,
         Curtains.Arena,
         Curtains.Map,
