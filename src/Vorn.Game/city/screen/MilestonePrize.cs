@@ -1,4 +1,10 @@
 namespace Vorn.Cities;
 
 // PENDING: build
-public sealed class MilestonePrize : Component;
+public sealed class MilestonePrize : Component
+{
+    public int Milestone { get; init; }
+    public required Image PrizeImage { get; init; }
+
+    public Task ShowAnimationPrize() => Task.CompletedTask;
+}

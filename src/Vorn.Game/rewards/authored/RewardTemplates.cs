@@ -12,8 +12,10 @@ public static class RewardTemplates
             RewardLooks.Feature,
             RewardLooks.Smasher,
             RewardLooks.MascotLoot,
+            PackLayouts.View,
         ],
         [
             .. RewardPictures.All,
+            PackLayouts.Preview,
         ]);
 }

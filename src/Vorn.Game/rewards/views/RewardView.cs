@@ -35,7 +35,11 @@ public abstract class RewardView<TReward> : RewardView where TReward : class, IR
     /// <summary>Played forward before the grant and backward at the end.</summary>
     public required IAnimation RewardAnimation { protected get; init; }
 
-    public TReward Reward => _reward ?? throw new InvalidOperationException($"{GetType().Name} has no reward.");
+    public TReward Reward
+    {
+        get => _reward ?? throw new InvalidOperationException($"{GetType().Name} has no reward.");
+        protected set => _reward = value;
+    }
 
     /// <summary>Cancelled by a skip.</summary>
     protected CancellationToken BeforeRewardToken => _beforeReward.Token;

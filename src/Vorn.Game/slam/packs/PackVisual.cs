@@ -13,6 +13,11 @@ public sealed class PackVisual
     public required LocalizationKey NameLocalization { get; init; }
     public required string HeaderText { get; init; }
     public required Color BgColor { get; init; }
+    public required Sprite HeaderSprite { get; init; }
+    public required Sprite RibbonSprite { get; init; }
+    public required Material Material { get; init; }
+    public ITemplate<Component>? GlowEffect { get; init; }
+    public required ITemplate<Component> CrashEffect { get; init; }
 
     /// <summary>The size of the 3D pack.</summary>
     public float Scale { get; init; } = 1;

@@ -5,21 +5,28 @@ public static class AuthoredPackVisuals
 {
     public static PacksLibrary Create() => new(
     [
-        Visual(PacksLibrary.CommonPackId, "Common", 0x2B9FF0, bulge: 0),
-        Visual(PacksLibrary.UniquePackId, "Unique", 0x6A48D7, bulge: 30),
-        Visual(PacksLibrary.EpicPackId, "Epic", 0xFFB524, bulge: 65),
-        Visual(PacksLibrary.GlitterPackId, "Glitter", 0xF25CC1, bulge: 100),
+        Visual(PacksLibrary.CommonPackId, "Common", Palette.Sky, bulge: 0),
+        Visual(PacksLibrary.UniquePackId, "Unique", Palette.Grape, bulge: 30),
+        Visual(PacksLibrary.EpicPackId, "Epic", Palette.Gold, bulge: 65),
+        Visual(PacksLibrary.GlitterPackId, "Glitter", Palette.Pink, bulge: 100),
     ]);
 
-    private static PackVisual Visual(string id, string rarity, uint color, int bulge) => new()
+    private static PackVisual Visual(string id, string rarity, Tone tone, int bulge) => new()
     {
         Id = id,
         Name = id,
-        Sprite = Sprite.Load($"packs/{rarity.ToLowerInvariant()}"),
-        SpriteOutlined = Sprite.Load($"packs/{rarity.ToLowerInvariant()}-outlined"),
+        Sprite = Drawing(rarity),
+        SpriteOutlined = Drawing($"{rarity}-outlined"),
         NameLocalization = new LocalizationKey($"{rarity}PackName"),
         HeaderText = rarity.ToUpperInvariant(),
-        BgColor = Color.Hex(color),
+        BgColor = Color.Lerp(tone.Dark, tone.Base, 0.2f),
+        HeaderSprite = Surfaces.Key(tone),
+        RibbonSprite = Surfaces.Capsule(tone),
+        Material = Material.Plastic with { Texture = Drawing(rarity), Blending = Blending.Transparent, Smoothness = 0.75f },
+        GlowEffect = PackModel.Glow(tone),
+        CrashEffect = PackModel.Crash(tone),
         BlendShapeValue = bulge,
     };
+
+    private static Sprite Drawing(string name) => Sprite.Load($"packs/{name.ToLowerInvariant()}");
 }

@@ -13,6 +13,7 @@ public static class PopupTemplates
         CollectionCompleteLayout.Popup,
         Celebrations.Popup,
         RewardLooks.Popup,
+        PackLayouts.Popup,
         NoticeLayouts.Menu,
     ];
 }

@@ -1,0 +1,10 @@
+namespace Vorn.Daily;
+
+/// <summary>The reward wheel, which is not open yet.</summary>
+public sealed class RoulettePopup : Popup<PopupModel, PopupView>
+{
+    /// <summary>Fades the wheel out under a pack.</summary>
+    public IAnimation FadePopUpAnimation { get; init; } = new EmptyAnimation();
+
+    public bool IsLastRouletteStep() => true;
+}
