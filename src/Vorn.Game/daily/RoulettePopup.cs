@@ -1,10 +1,7 @@
 namespace Vorn.Daily;
 
-/// <summary>The reward wheel, which is not open yet.</summary>
-public sealed class RoulettePopup : Popup<PopupModel, PopupView>
-{
-    /// <summary>Fades the wheel out under a pack.</summary>
-    public IAnimation FadePopUpAnimation { get; init; } = new EmptyAnimation();
+public sealed class RoulettePopupModel : PopupModel;
 
-    public bool IsLastRouletteStep() => true;
-}
+/// <summary>The reward wheel is not open yet, and no city has it as a prize.</summary>
+[PopupTraits(Repeatable = true)]
+public sealed class RoulettePopup : Popup<RoulettePopupModel, PopupView>;

@@ -15,4 +15,10 @@ public sealed class StealContainer : SideGameContainer;
 
 public sealed class GoldRushContainer : SideGameContainer;
 
-public sealed class CoinDozerContainer : SideGameContainer;
+public sealed class CoinDozerContainer : SideGameContainer
+{
+    /// <summary>Has the table rebuilt at its next opening.</summary>
+    public void UpdateGame()
+    {
+    }
+}

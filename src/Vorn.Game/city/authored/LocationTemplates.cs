@@ -6,5 +6,6 @@ public static class LocationTemplates
     public static IReadOnlyList<ITemplate<MiniGameContainer>> All =>
     [
         SlamTable.Location,
+        new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()) }),
     ];
 }

@@ -35,6 +35,11 @@ public sealed class BuildingInfo(
     /// <summary>The last step itself.</summary>
     public BuildingStep GetLastStepIndex() => building.BuildingStepsArray[^1];
 
+    public CurrencyInfo GetUpgradePrice() => CurrentStep.GetStepPriceCurrency(GetCurrentStepIndex(), building.Id);
+
+    public CurrencyInfo GetFixPrice() => CurrentStep.GetStepPriceCurrency(
+        ServiceLocator.GetService<PlayerBuildingDestroyerService>().GetFixPriceIndex(this), building.Id);
+
     public void SetFirstStep() => CurrentStep = GetFirstStep();
 
     public void IncreaseStep()

@@ -1,9 +1,245 @@
 namespace Vorn.Cities;
 
-// PENDING: build
-public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, ScreenView>
+/// <param name="showCards">Whether the strip of cards comes and goes with the screen.</param>
+public sealed class BuildScreenModel(BuildingInfo[] buildingInfos, LocalizationKey name, LocalizationKey description, bool showCards)
+    : ScreenModel
 {
-    public void ShowBuildCards() { }
+    public BuildingInfo[] BuildingInfos => buildingInfos;
+    public LocalizationKey Name => name;
+    public LocalizationKey Description => description;
+    public bool ShowCards => showCards;
 }
 
-public sealed class BuildScreenModel : ScreenModel;
+/// <summary>The city's screen: a card for each building, and the progress bar with its prizes.</summary>
+public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenView>
+{
+    private const float MilestoneAnimationDelay = 0.25f;
+    private const int CompletedAlbumsPriority = 10;
+
+    private bool _leaveEnabled = true;
+    private Task _claims = Task.CompletedTask;
+
+    public required BuildTapToPlay BuildTapToPlay { private get; init; }
+
+    /// <summary>In the order of the model, hidden cards included.</summary>
+    public IReadOnlyDictionary<BuildingInfo, BuildingUpdateCard> Cards => View.Cards;
+
+    private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
+    private static BuildContainer? Location => Cities.TryGetContainer<BuildContainer>(out var location) ? location : null;
+
+    public int GetCurrentBuildProgress() => Model.BuildingInfos.Sum(building => building.GetCurrentStepIndex());
+
+    public int GetMaxBuildProgress() => Model.BuildingInfos.Sum(building => building.StepsCount - 1);
+
+    public List<CityRewardMilestone> GetUnclaimedMilestones() =>
+        [.. Cities.GetCityMilestones().Where(entry => !RewardedPrefsProperty(entry.Milestone).Value)];
+
+    public MilestonePrize GetFinalMilestonePrize() => View.Progress.FinalMilestonePrize;
+
+    public bool CanLeaveCurrentState() => Location is { IsFree: true };
+
+    public ScreenInputLocker LockInput() => ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(this);
+
+    public void SetTapToPlayState(bool enabled)
+    {
+        if (enabled)
+            BuildTapToPlay.ResetTimerToken(false);
+        BuildTapToPlay.Node.Active = BuildTapToPlay.IsActive = enabled;
+    }
+
+    public void SwitchViewScrollState(bool enable) => View.SwitchScrollerState(enable);
+
+    public void DisableExit() => View.DisableExitButton();
+
+    public void EnableExit(bool value)
+    {
+        _leaveEnabled = value;
+        if (value)
+            View.EnableButton();
+        else
+            View.DisableExitButton();
+    }
+
+    /// <summary>Brings back the top panel and the progress bar, but not the cards.</summary>
+    public override Task ShowHolders()
+    {
+        RestartHint(isActive: true);
+        return Task.WhenAll(base.ShowHolders(), View.Progress.ChangeVisibility(true));
+    }
+
+    public override Task HideHolders() => Task.WhenAll(base.HideHolders(), HideBuildVisual(false));
+
+    public void ShowBuildCards() => View.ScreenAnimationCards(true).Forget(this);
+
+    /// <summary>Hides the hint, the progress bar and the cards.</summary>
+    public async Task HideBuildVisual(bool awaitMilestoneAmimation)
+    {
+        if (awaitMilestoneAmimation)
+            await Wait.Seconds(MilestoneAnimationDelay, DestroyToken);
+        RestartHint(isActive: false);
+        await Task.WhenAll(View.Progress.ChangeVisibility(false), View.ScreenAnimationCards(false));
+    }
+
+    /// <summary>Clears the view of a finished city.</summary>
+    public void HideUI()
+    {
+        BuildTapToPlay.HideTapToPlay();
+        View.DisableExitButton();
+        View.ScreenAnimationTop(false).Forget(this);
+        View.ScreenAnimationCards(false).Forget(this);
+    }
+
+    /// <summary>Opens every milestone pack that has been reached and not granted yet.</summary>
+    public Task ClaimReachedPacks() => _claims.IsCompleted ? _claims = ClaimReachedPacksAsync() : _claims;
+
+    protected override async Task OnInitializeAsync()
+    {
+        await base.OnInitializeAsync();
+        View.Upgrade += ViewOnUpgrade;
+        View.Fix += ViewOnFix;
+        View.Close += ViewOnClose;
+        BuildTapToPlay.ResetTimerToken(false);
+    }
+
+    protected override void Rebuild()
+    {
+        View.CreateBuildingButton(Model.BuildingInfos, Model.Name, Model.Description);
+        View.Progress.Init(GetCurrentBuildProgress(), GetMaxBuildProgress());
+        View.Progress.InitMilestones(GetUnclaimedMilestones());
+        View.EnableButton();
+    }
+
+    protected override async Task OnPrepareShowAsync()
+    {
+        await base.OnPrepareShowAsync();
+        ScreenAnimation(true).Forget(this);
+    }
+
+    protected override async Task OnShowAsync()
+    {
+        await base.OnShowAsync();
+        if (Model.ShowCards)
+            ClaimReachedPacks().Forget(this);
+    }
+
+    protected override async Task OnPrepareHideAsync()
+    {
+        await base.OnPrepareHideAsync();
+        await ScreenAnimation(false);
+    }
+
+    /// <summary>The key glues the city's number to the milestone's.</summary>
+    private static PlayerPrefsProperty<bool> RewardedPrefsProperty(int milestone) => new(
+        AgglomerationRewardsConfig.PREFS_KEY, $"{Cities.CurrentEnvironmentEntity?.Index}_{milestone}", false,
+        AgglomerationRewardsConfig.PREFS_KEY);
+
+    private static Task OfferCoins() =>
+        ServiceLocator.GetService<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins);
+
+    /// <summary>A finished building's energy may take the tank past its limit.</summary>
+    private static async Task PayEnergyAsync(RectTransform from)
+    {
+        var reward = ServiceLocator.GetService<EconomicsService>().GetEnergyBuildingReward();
+        if (reward.Amount == 0)
+            return;
+
+        var counters = ServiceLocator.GetService<CurrencyDisplayService>();
+        await counters.ShowAtScreenPosition(
+            reward.Id, from, hitAction: () => counters.InvokeUpdateVisualValuesForOneCurrency(reward.Id),
+            overrideAmount: (int)reward.Amount);
+        await new CurrencyReward(reward, isOverflow: true).Acquire();
+    }
+
+    private void RestartHint(bool isActive)
+    {
+        BuildTapToPlay.ResetTimerToken(false);
+        BuildTapToPlay.IsActive = isActive;
+    }
+
+    private Task ScreenAnimation(bool show)
+    {
+        if (Model.ShowCards)
+            View.ScreenAnimationCards(show).Forget(this);
+        else
+            SetTapToPlayState(false);
+        return View.ScreenAnimationTop(show);
+    }
+
+    private void ViewOnUpgrade(BuildingInfo info, bool forRv, RectTransform energySource)
+    {
+        BuildTapToPlay.ResetTimerToken(true);
+        if (Location is { } location)
+            OnUpgrade(location, info, forRv, energySource).Forget(this);
+    }
+
+    private void ViewOnFix(BuildingInfo info, bool forRv)
+    {
+        BuildTapToPlay.ResetTimerToken(true);
+        if (Location?.DoFixLoop(info, forRv) == false)
+            OfferCoins().Forget(this);
+    }
+
+    private void ViewOnClose()
+    {
+        if (!CanLeaveCurrentState() || !_leaveEnabled)
+            return;
+
+        BuildTapToPlay.ResetTimerToken(false);
+        ServiceLocator.GetService<AppStateService>().ToPogsSubState().Forget();
+    }
+
+    private async Task OnUpgrade(BuildContainer location, BuildingInfo info, bool forRv, RectTransform energySource)
+    {
+        if (!location.DoUpgradeLoop(info, forRv))
+        {
+            await OfferCoins();
+            return;
+        }
+
+        View.SetInteractableCard(info, info.HasNext());
+        if (!info.HasNext())
+            PayEnergyAsync(energySource).Forget();
+
+        var progress = GetCurrentBuildProgress();
+        View.Progress.RunAnimationAsync(progress).Forget(this);
+        if (Cities.GetMilestoneRewardType(progress) == CityMilestoneRewardType.Wheel
+            && RewardedPrefsProperty(progress) is { Value: false } spun)
+        {
+            ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(new RoulettePopupModel());
+            spun.Value = true;
+        }
+
+        // The level-up screen is about to replace this one; the next build screen offers what is due.
+        if (location.IsLevellingUp)
+            return;
+
+        await ClaimReachedPacks();
+        if (location.IsAlbumTutorialEligibleToShow())
+            await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
+    }
+
+    private async Task ClaimReachedPacksAsync()
+    {
+        foreach (var (milestone, _) in GetUnclaimedMilestones())
+        {
+            if (milestone <= GetCurrentBuildProgress() && Cities.GetMilestoneRewardType(milestone) == CityMilestoneRewardType.Pack)
+                await OnClaimReward(milestone);
+        }
+    }
+
+    private async Task OnClaimReward(int milestone)
+    {
+        using (LockInput())
+        {
+            var packs = ServiceLocator.GetService<ShadowCollectionsServices>();
+            if (packs.FormProgressionPackReward(packs.CommonPackId) is { } pack)
+            {
+                var claimed = RewardedPrefsProperty(milestone);
+                await BuildPacks.OpenAsync(pack, View.Progress.Prizes.GetValueOrDefault(milestone), () => claimed.Value = true);
+                await ServiceLocator.GetService<PopupSchedulerService>()
+                    .TryWaitForPopups<CollectionCompletePopup>(CompletedAlbumsPriority);
+            }
+        }
+        await ServiceLocator.GetService<ToastsService>().TryCheckForLeagues();
+    }
+}

@@ -5,5 +5,7 @@ public sealed class PiggyBankService : PocoService
 {
     public Task AddEnergyToStorage(ulong energyCount) => Task.CompletedTask;
 
+    public Task TryLoadSession(bool force) => Task.CompletedTask;
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

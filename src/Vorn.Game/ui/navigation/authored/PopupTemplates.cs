@@ -6,6 +6,7 @@ public static class PopupTemplates
     public static ITemplate<Popup>[] All =>
     [
         CommonPopups.Error,
+        CityUnlockedLayout.Popup,
         CommonPopups.Loading,
         AlbumPopupLayout.Popup,
         CapInfoLayout.Popup,

@@ -1,0 +1,116 @@
+namespace Vorn.Cities;
+
+// What follows when an upgrade's experience reaches a milestone of the track, and the lessons that start from the city.
+public sealed partial class BuildContainer
+{
+    private const string AlbumsTutorial = "AlbumsTutorial";
+
+    private static readonly Dictionary<Type, string> FeatureTutorials = new()
+    {
+        [typeof(PiggyBankService)] = "PiggyBankTutorial",
+        [typeof(MysteryBookFeature)] = "MysteryBookTutorial",
+        [typeof(ExpeditionFeature)] = "ExpeditionTutorial",
+        [typeof(CoinDozerFeature)] = "CoinDozerTutorial",
+    };
+
+    private int _levelUps;
+
+    /// <summary>True from a milestone of the track until its reward has been granted and the player led back.</summary>
+    public bool IsLevellingUp => _levelUps > 0;
+
+    private static PogsWayService Track => ServiceLocator.GetService<PogsWayService>();
+    private static TutorialService Tutorial => ServiceLocator.GetService<TutorialService>();
+
+    /// <summary>Whether the player has come far enough without ever opening the albums, and the lesson is still to give.</summary>
+    public bool IsAlbumTutorialEligibleToShow()
+    {
+        var lessons = ServiceLocator.GetService<RemoteConfigProvider>().TryGetRemoteConfig<TutorialsRemoteConfig>(
+            RemoteConfigKeys.Tutorials) ?? new();
+        return ServiceLocator.GetService<AgglomerationService>().CurrentEnvironmentEntity?.Index >= lessons.AlbumTutorialCityIndex
+            && !ServiceLocator.GetService<PlayerStatsService>().Stats.PlayerOpenedAlbums
+            && !Tutorial.IsTutorialCompleted(AlbumsTutorial);
+    }
+
+    public async Task TryStartAlbumTutorial()
+    {
+        if (!IsAlbumTutorialEligibleToShow())
+            return;
+
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (!states.IsInLobbyState)
+        {
+            Log.Warning("Failed to show Album tutorial due to invalid app state.");
+            return;
+        }
+
+        await WaitForPopups();
+        if (!IsLessonDue(typeof(AlbumsScreen), AlbumsTutorial))
+            return;
+
+        await Wait.While(() => Tutorial.IsTutorialRunning || states.LobbyState?.CurrentSubState is RobberySubState or StealSubState);
+        await Tutorial.TriggerTutorialAsync(AlbumsTutorial);
+        await WaitForTutorial();
+        await Wait.While(Screens.IsOpened<AlbumsScreen>);
+    }
+
+    private static bool IsLessonDue(Type feature, string tutorialId) =>
+        ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(feature) && !Tutorial.IsTutorialCompleted(tutorialId);
+
+    private static Task WaitForTutorial() => Wait.While(() => Tutorial.IsTutorialRunning);
+
+    private static Task WaitForPopups() =>
+        Wait.Until(() => ServiceLocator.GetService<PopupsService>() is { HasOpened: false, InTransition: false });
+
+    private static async Task ShowLevelUp(UlongCurrency level, IReward reward)
+    {
+        var opening = Screens.OpenAsync<LevelUpScreen, LevelUpScreenModel>(new(level, reward), ScreenSequenceType.SkipFragments);
+        if (await opening is { } screen)
+            await screen.ConfirmTask(screen.DestroyToken);
+    }
+
+    private void OnMilestoneObtained(UlongCurrency level, IReward reward) => LevelUpAsync(level, reward).Forget(this);
+
+    private async Task LevelUpAsync(UlongCurrency level, IReward reward)
+    {
+        _levelUps++;
+        try
+        {
+            if (reward is FeatureReward { IsSilentUnlock: true })
+            {
+                await reward.Acquire();
+                Track.MarkAcquired(reward);
+            }
+            else
+            {
+                await ShowLevelUp(level, reward);
+            }
+
+            if (reward is FeatureReward feature)
+                await ProceedFeaturesTutorual(feature.FeatureToUnlock);
+        }
+        finally
+        {
+            _levelUps--;
+        }
+
+        if (!Tutorial.IsTutorialRunning && GameInstance.HasUpgrades)
+            await GameInstance.OpenCurrentBuildScreen();
+    }
+
+    private async Task ProceedFeaturesTutorual(Type feature)
+    {
+        if (!FeatureTutorials.TryGetValue(feature, out var tutorialId) || !IsLessonDue(feature, tutorialId))
+            return;
+
+        await GameInstance.OpenCurrentBuildScreen();
+        await WaitForTutorial();
+        await WaitForPopups();
+        await WaitForTutorial();
+        if (feature == typeof(PiggyBankService))
+        {
+            await ServiceLocator.GetService<PiggyBankService>().TryLoadSession(false);
+            await WaitForTutorial();
+        }
+        Tutorial.TriggerTutorialAsync(tutorialId).Forget(this);
+    }
+}
