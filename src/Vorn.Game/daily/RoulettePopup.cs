@@ -1,7 +1,10 @@
 namespace Vorn.Daily;
 
-public sealed class RoulettePopupModel : PopupModel;
+/// <summary>The reward wheel, which is not open yet.</summary>
+public sealed class RoulettePopup : Popup<PopupModel, PopupView>
+{
+    /// <summary>Fades the wheel out under a pack.</summary>
+    public IAnimation FadePopUpAnimation { get; init; } = new EmptyAnimation();
 
-/// <summary>The reward wheel is not open yet, and no city has it as a prize.</summary>
-[PopupTraits(Repeatable = true)]
-public sealed class RoulettePopup : Popup<RoulettePopupModel, PopupView>;
+    public bool IsLastRouletteStep() => true;
+}

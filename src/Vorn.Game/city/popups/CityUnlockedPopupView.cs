@@ -91,7 +91,7 @@ public sealed class CityUnlockedPopupView : PendingPopupView
                 video.CreateReward((int)reward.Amount);
             }
         }
-        template.Instantiate(RewardContainer).Initialize(reward.Amount);
+        template.Instantiate(RewardContainer.Node).Initialize(reward.Amount);
     }
 }
 

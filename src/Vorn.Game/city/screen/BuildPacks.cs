@@ -8,9 +8,6 @@ internal static class BuildPacks
     public static async Task OpenAsync(PogPackReward pack, MilestonePrize? prize, Action granted, CancellationToken token = default)
     {
         var popups = ServiceLocator.GetService<PopupsService>();
-
-        // The popups service would refuse this pack while another is open.
-        await popups.WaitPopupToBeClosed<PogPackPopup>(token);
         var model = new PogPackPopupModel(pack, rvUpgradeEnabled: true, customPackageFly: true, prize, updateFov: false);
         popups.PopupOpening += Listen;
         using var listening = new Subscription(() => popups.PopupOpening -= Listen);

@@ -40,9 +40,9 @@ public sealed class BuildProgressWidget : UIComponent
         _milestoneRewards = cityRewardMilestones;
         foreach (var (milestone, _) in cityRewardMilestones)
         {
-            var prize = _prizes[milestone] = PrizeTemplate.Instantiate(ProgressBar);
+            var prize = _prizes[milestone] = PrizeTemplate.Instantiate(ProgressBar.Node);
             prize.Milestone = milestone;
-            prize.At(ProgressBar.Rect.Size.X * (milestone / Math.Max(ProgressBar.MaxValue, 1) - 0.5f), MilestoneYPosition);
+            prize.At(ProgressBar.Rect.Area.Size.X * (milestone / Math.Max(ProgressBar.MaxValue, 1) - 0.5f), MilestoneYPosition);
         }
         UpdateMilestones((int)ProgressBar.Value, initialization: true);
     }

@@ -43,7 +43,7 @@ public sealed class BuildScreenView : ScreenView
 
         foreach (var building in buildingInfos)
         {
-            var card = _cards[building] = CardTemplate.Instantiate(CardsHolder.Content).Named($"Card-{building.Building.Id}");
+            var card = _cards[building] = CardTemplate.Instantiate(CardsHolder.Content.Node).Named($"Card-{building.Building.Id}");
             card.Hidden += NoteWhenAllBuilt;
             card.SetInfo(building);
             card.Click += OnClick;

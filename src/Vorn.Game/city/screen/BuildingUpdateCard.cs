@@ -134,12 +134,12 @@ public sealed class BuildingUpdateCard : UIComponent
 
         var couldPay = CanPay(Price);
         Click?.Invoke(Info, EnergyRewardBadge);
-        ServiceLocator.GetService<HapticsService>().PlayHapticPreset(HapticPreset.LightImpact);
+        HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
         if (couldPay)
         {
             SoundEnums.BUILDING_TAP_CASH_BUTTONFILE.Play();
             if (IsFinished)
-                EnergyRewardBadge.ScaleTo(0, BadgeOutDuration).Eased(Ease.InBack);
+                EnergyRewardBadge.ScaleTo(0, BadgeOutDuration).Eased(Ease.InBack).Forget(DestroyToken);
             await (IsFinished ? FinishAnimation : QuestionAnimation).PlayAnimation(DestroyToken);
         }
         await UpdateCardLevel();

@@ -29,7 +29,7 @@ public sealed class MilestonePrize : UIComponent
 
         PrizeImage.KillTweens();
         Celebration.Play();
-        ServiceLocator.GetService<HapticsService>().PlayHapticPreset(HapticPreset.LightImpact);
+        HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
         SoundEnums.ROULETTE_SALUT.Play();
         PrizeImage.PunchScale(new Vector3(Punch), PunchDuration);
     }

@@ -15,7 +15,7 @@ public sealed class ScrollRectAdjuster : Component
 
     public void AdjustCardSize()
     {
-        var room = ViewPort.Size.X - LayoutGroup.Spacing * (DesiredVisibleCards - 1);
+        var room = ViewPort.Area.Size.X - LayoutGroup.Spacing * (DesiredVisibleCards - 1);
         var width = Math.Clamp(room / (DesiredVisibleCards + ExtraVisiblePortion), MinCardWidth, MaxCardWidth);
         foreach (var card in LayoutGroup.Node.Children)
             card.Size(width, card.Rect.SizeDelta.Y);

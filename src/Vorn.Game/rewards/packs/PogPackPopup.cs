@@ -1,11 +1,7 @@
 namespace Vorn.RewardSystem;
 
-// PENDING: rewards
-public sealed class PogPackPopup : Popup<PogPackPopupModel, PopupView>
-{
-    public event Action RewardAcquired { add { } remove { } }
-}
-
+/// <param name="customPackageFly">The pack flies in, from <paramref name="milestonePrize"/> when there is one.</param>
+/// <param name="updateFov">Whether a pack that flies in also changes the camera's field of view.</param>
 public sealed class PogPackPopupModel(
     IReward reward, bool rvUpgradeEnabled, bool customPackageFly, MilestonePrize? milestonePrize, bool updateFov)
     : PendingPopupModel

@@ -1,0 +1,74 @@
+namespace Vorn.Workbench;
+
+/// <summary>A rich player's ways in the city, for journeys and pictures.</summary>
+public static class Builder
+{
+    private const ulong Fortune = 2_000_000_000;
+
+    /// <summary>The buttons that lead on from whatever an upgrade or a finished city brings up.</summary>
+    private static readonly string[] WaysOn =
+    [
+        "LevelUpScreen/ConfirmButton", "OpenPackButton", "PogPackPopup/CollectButton", "CollectionCompletePopup/ClaimButton",
+        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton",
+    ];
+
+    public static AgglomerationService Cities => HeadlessGame.Service<AgglomerationService>();
+    public static int City => Cities.CurrentEnvironmentEntity?.Index ?? 0;
+    public static BuildingInfo[] Buildings => Cities.DisplayBuildings() ?? [];
+
+    /// <summary>The button of the card at this place, from 0.</summary>
+    public static string Card(int place) => $"Card-{AuthoredCities.BuildingId(place)}/BuildButton";
+
+    extension(HeadlessGame game)
+    {
+        public void OpenBuild()
+        {
+            game.Tap("MainMenu/BuildButton");
+            game.Until(nameof(BuildScreen));
+            game.Wait(1);
+        }
+
+        public void MakeRich() => game.Give(CurrencyID.Coins, Fortune - Math.Min(game.Balance(CurrencyID.Coins), Fortune));
+
+        /// <summary>Restarts the game in a city whose buildings stand at these levels.</summary>
+        public void MoveTo(int city, params int[] levels)
+        {
+            var saved = HeadlessGame.Service<PlayerService>().AgglomerationsData;
+            saved.ActivateAgglomeration((ushort)((city - 1) / AuthoredCities.CitiesPerAgglomeration));
+            saved.ActivateEnvironment(CityPlans.All[city - 1].Id);
+            foreach (var (place, level) in levels.Index())
+            {
+                for (var step = 0; step < level; step++)
+                    saved.IncreaseBuilding(AuthoredCities.BuildingId(place));
+            }
+            game.Away();
+            game.UntilLoaded();
+        }
+
+        /// <summary>Taps a card, once the level-ups and packs that stand in the way have been seen to.</summary>
+        public void Upgrade(int place)
+        {
+            game.TapThrough(() => CanPress(Card(place)) && !Sight.OpenPopups.Any(), Card(place));
+            game.Tap(Card(place));
+        }
+
+        /// <summary>Confirms everything that comes up, until the condition holds.</summary>
+        public void TapThrough(Func<bool> condition, string what, double seconds = 90)
+        {
+            for (var limit = game.Clock.Seconds + seconds; !condition(); game.Step(10))
+            {
+                if (game.Clock.Seconds > limit)
+                    throw new PlayException($"Gave up waiting for {what}.\n{Sight.Describe()}");
+                if (WaysOn.Select(PressPoint).FirstOrDefault(point => point is not null) is { } point)
+                    game.Tap(point);
+            }
+        }
+
+        /// <summary>Goes on until the player stands at the slam table of this city.</summary>
+        public void TravelTo(int city) => game.TapThrough(() => City == city && CanPress("SlamButton"), $"the table in city {city}");
+    }
+
+    private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
+
+    private static bool CanPress(string name) => PressPoint(name) is not null;
+}
