@@ -8,7 +8,7 @@ public static class Builder
     /// <summary>The buttons that lead on from whatever an upgrade or a finished city brings up.</summary>
     private static readonly string[] WaysOn =
     [
-        "LevelUpScreen/ConfirmButton", "OpenPackButton", "PogPackPopup/CollectButton", "CollectionCompletePopup/ClaimButton",
+        "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
         "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton",
     ];
 
