@@ -1,6 +1,9 @@
 namespace Vorn.Backends;
 
-/// <summary>Everything outside the game that it talks to. Each member is a local implementation unless the host replaces it.</summary>
+/// <summary>
+/// Everything outside the game that it talks to. Each member is a local implementation unless the host replaces
+/// it.
+/// </summary>
 public sealed class BackendSet : IDisposable
 {
     private static readonly PerRun<BackendSet> Installed = new(() => new BackendSet());

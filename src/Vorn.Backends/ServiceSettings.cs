@@ -8,7 +8,10 @@ public sealed record ServiceSettings
     public static ServiceSettings Shipped { get; } =
         JsonConvert.DeserializeObject<ServiceSettings>(ContentFiles.ReadText("services.json")) ?? new ServiceSettings();
 
-    /// <summary>Any web page that answers with a date header. World time needs both time addresses, or the machine answers.</summary>
+    /// <summary>
+    /// Any web page that answers with a date header. World time needs both time addresses, or the machine
+    /// answers.
+    /// </summary>
     public Uri? TimePageUrl { get; init; }
 
     public Uri? TimeApiHost { get; init; }

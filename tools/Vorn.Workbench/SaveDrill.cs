@@ -16,7 +16,10 @@ public static class SaveDrill
         Measure(dataFolder, "background", new BackgroundDisk(new DirectDisk(flush: true)));
     }
 
-    /// <summary>Saves <see cref="Value"/> of one number after another, as the desktop game would, until the process is killed.</summary>
+    /// <summary>
+    /// Saves <see cref="Value"/> of one number after another, as the desktop game would, until the process is
+    /// killed.
+    /// </summary>
     public static void SaveUntilKilled(string dataFolder)
     {
         using var run = Open(dataFolder, new BackgroundDisk(new DirectDisk(flush: true)), out var files);
@@ -42,7 +45,8 @@ public static class SaveDrill
             Thread.Sleep(TimeSpan.FromSeconds(VirtualClock.FrameSeconds));
         }
         costs.Sort();
-        Console.WriteLine($"save_{name}_median_ms {costs[Frames / 2]:0.000}\nsave_{name}_p99_ms {costs[Frames * 99 / 100 - 1]:0.000}");
+        Console.WriteLine($"save_{name}_median_ms {costs[Frames / 2]:0.000}");
+        Console.WriteLine($"save_{name}_p99_ms {costs[Frames * 99 / 100 - 1]:0.000}");
     }
 
     private static Runtime Open(string dataFolder, IDisk disk, out PersistantFileStorage files)

@@ -1,6 +1,8 @@
 namespace Vorn.Backends;
 
-/// <summary>Serves the files of content/config. They ship with the game, so they also answer before and without a fetch.</summary>
+/// <summary>
+/// Serves the files of content/config. They ship with the game, so they also answer before and without a fetch.
+/// </summary>
 public sealed class LocalRemoteConfig(LocalNetwork network) : IRemoteConfig
 {
     private static readonly Dictionary<string, string> Shipped = ReadShipped();

@@ -3,7 +3,10 @@ using Newtonsoft.Json;
 
 namespace Vorn.Backends;
 
-/// <summary>A value kept as one JSON file in the data folder. It is read on first use, and a damaged file is never replaced.</summary>
+/// <summary>
+/// A value kept as one JSON file in the data folder. It is read on first use, and a damaged file is never
+/// replaced.
+/// </summary>
 public sealed class JsonFile<T>(IDisk disk, string name) where T : class, new()
 {
     private static readonly JsonSerializerSettings Format = new()

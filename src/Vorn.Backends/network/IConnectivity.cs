@@ -1,6 +1,8 @@
 namespace Vorn.Backends;
 
-/// <summary>Three ways to ask whether the device is online. A request that fails throws a <see cref="BackendException"/>.</summary>
+/// <summary>
+/// Three ways to ask whether the device is online. A request that fails throws a <see cref="BackendException"/>.
+/// </summary>
 public interface IConnectivity
 {
     /// <summary>What the operating system believes.</summary>

@@ -147,7 +147,9 @@ public sealed class AccountJourneys
         game.UntilLoaded();
 
         var summaries = Outside.Journal.Recent.Where(entry => entry.Name == "session_summary").ToList();
-        Assert.Equal([LocalAnalytics.Outlet, LocalHostedApp.Outlet, LocalAttribution.Outlet], summaries.Select(entry => entry.Outlet));
+        Assert.Equal(
+            [LocalAnalytics.Outlet, LocalHostedApp.Outlet, LocalAttribution.Outlet],
+            summaries.Select(entry => entry.Outlet));
         Assert.Equal<object?>([1, 10, 3.0], new[] { "session_number", "playtime", "avg_bet" }.Select(name => summaries[1][name]));
     }
 
@@ -171,6 +173,7 @@ public sealed class AccountJourneys
         var player = Service<PlayerService>();
         var city = player.AgglomerationsData.GetCurrentEnvironmentData().GetEnvironmentProgress();
         var isUnlocked = Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(TimeService));
-        return $"{string.Join(' ', Sight.Balances)} city {city} {isUnlocked} albums {string.Join(' ', player.Albums.GetActiveAlbumIds())}";
+        var albums = string.Join(' ', player.Albums.GetActiveAlbumIds());
+        return $"{string.Join(' ', Sight.Balances)} city {city} {isUnlocked} albums {albums}";
     }
 }

@@ -142,6 +142,12 @@ public sealed class CloudStorageTests : EngineTest
         SignIn();
     }
 
-    private void SignIn() => Finish(new SingInInitializer(
-        [new FirebaseDataRestoreStep(new()), new FirebaseAuthStep(), new FirebaseContextInitStep(), new FirebaseAppInitStep()]).InitializeAsync());
+    private void SignIn()
+    {
+        IAppInitializationStep[] steps =
+        [
+            new FirebaseDataRestoreStep(new()), new FirebaseAuthStep(), new FirebaseContextInitStep(), new FirebaseAppInitStep(),
+        ];
+        Finish(new SingInInitializer(steps).InitializeAsync());
+    }
 }

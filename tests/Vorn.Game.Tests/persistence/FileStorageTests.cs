@@ -17,7 +17,8 @@ public sealed class FileStorageTests : EngineTest
 
         Assert.Equal(["a.b.int32", "a.b.list`1", "a.b.string"], Directory.GetFiles(PathOf("")).Select(Path.GetFileName).Order());
         Assert.Equal((1, true, null), (Files.Load("a.b", 7), Files.Load("a.b", true), Files.Load<string?>("a.b", "default")));
-        Assert.IsType<InvalidCastException>(Assert.Throws<DamagedSaveException>(() => Files.Load("a.b", new List<int>())).InnerException);
+        Assert.IsType<InvalidCastException>(
+            Assert.Throws<DamagedSaveException>(() => Files.Load("a.b", new List<int>())).InnerException);
     }
 
     [Theory]

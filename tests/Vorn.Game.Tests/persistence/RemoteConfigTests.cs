@@ -18,7 +18,9 @@ public sealed class RemoteConfigTests : ServiceTest
         Assert.Equal((5, 9), (plain.Size, Provider.GetRemoteConfig<Tuning>("tuning", "tuning_b").Size));
 
         ((LocalAbTests)Outside.AbTests).Values["tuning"] = "tuning_b";
-        Assert.Equal((9, 9), (Provider.GetRemoteConfig<Tuning>("tuning").Size, Provider.TryGetRemoteConfig<Tuning>("tuning")?.Size));
+        Assert.Equal(
+            (9, 9),
+            (Provider.GetRemoteConfig<Tuning>("tuning").Size, Provider.TryGetRemoteConfig<Tuning>("tuning")?.Size));
     }
 
     [Theory]

@@ -108,7 +108,8 @@ public sealed class SaveFormatTests
     public void ATinyStreamCannotClaimAHugeArray()
     {
         var huge = BitConverter.GetBytes(2_000_000_000);
-        byte[] nulls = [.. NrbfWriter.Serialize(new string[1])[..^6], .. huge, (byte)SerializationRecordType.ObjectNullMultiple, .. huge, 11];
+        var upToLength = NrbfWriter.Serialize(new string[1])[..^6];
+        byte[] nulls = [.. upToLength, .. huge, (byte)SerializationRecordType.ObjectNullMultiple, .. huge, 11];
 
         Assert.Contains("longer", Assert.Throws<SerializationException>(() => NrbfReader.Deserialize<string[]>(nulls)).Message);
     }

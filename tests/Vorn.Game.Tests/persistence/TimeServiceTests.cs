@@ -44,7 +44,8 @@ public sealed class TimeServiceTests : ServiceTest
     {
         Outside.WorldTime = Web(request => (request.RequestUri?.PathAndQuery, fault) switch
         {
-            ("/api/Time/current/zone?timeZone=UTC", _) => new() { Content = new StringContent("""{"dateTime":"2030-05-06T12:00:00"}""") },
+            ("/api/Time/current/zone?timeZone=UTC", _) =>
+                new() { Content = new StringContent("""{"dateTime":"2030-05-06T12:00:00"}""") },
             (_, "fails") => new(HttpStatusCode.BadGateway),
             (_, "has no date") => new(),
             _ => null,

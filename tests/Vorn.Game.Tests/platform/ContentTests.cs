@@ -6,7 +6,8 @@ public sealed class ContentTests : ServiceTest
 
     public ContentTests()
     {
-        var numbers = new Dictionary<string, Sprite> { ["1"] = Sprite.Load("icons/happy"), ["Default"] = Sprite.Load("icons/sad") };
+        var numbers =
+            new Dictionary<string, Sprite> { ["1"] = Sprite.Load("icons/happy"), ["Default"] = Sprite.Load("icons/sad") };
         ContentCatalogue.Current = new ContentCatalogue(
         [
             new(ContentType.Preloadable, "Numbers", () => new SpriteAtlas(numbers)),
@@ -25,7 +26,9 @@ public sealed class ContentTests : ServiceTest
         _loader.EnterCity(15);
         StepSeconds(3);
 
-        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(id => Finish(_loader.CheckIfTransitionAvailableAsync((ushort)id, true))));
+        Assert.Equal(
+            [true, true, true, false],
+            Enumerable.Range(0, 4).Select(id => Finish(_loader.CheckIfTransitionAvailableAsync((ushort)id, true))));
     }
 
     [Fact]
@@ -49,7 +52,9 @@ public sealed class ContentTests : ServiceTest
         var statuses = new HashSet<IDownloadStatus>();
         _loader.UpdateProgress += status => statuses.Add(status);
 
-        Finish(Task.WhenAll(_loader.AwaitLoadingContent(ContentType.FirstBatch, true), _loader.GetNonComponentObject<object>("First")));
+        Finish(Task.WhenAll(
+            _loader.AwaitLoadingContent(ContentType.FirstBatch, true),
+            _loader.GetNonComponentObject<object>("First")));
 
         Assert.Equal(1, Assert.Single(statuses).ProgressData.Progress);
         _loader.EnterCity(6);
@@ -78,7 +83,9 @@ public sealed class ContentTests : ServiceTest
     public void AProviderFallsBackToTheDefaultSpriteAndAMissingAtlasToAPlaceholder()
     {
         var numbers = SpriteProviderFactory.Create<byte>("Numbers");
-        Assert.Equal(("icons/happy", "icons/sad", "icons/happy"), (numbers.Get(1).Name, numbers.Get(3).Name, numbers.GetRandom()?.Name));
+        Assert.Equal(
+            ("icons/happy", "icons/sad", "icons/happy"),
+            (numbers.Get(1).Name, numbers.Get(3).Name, numbers.GetRandom()?.Name));
         numbers.Clear();
         Assert.Throws<InvalidOperationException>(() => numbers.Get(1));
 

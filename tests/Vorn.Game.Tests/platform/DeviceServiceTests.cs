@@ -22,7 +22,10 @@ public sealed class DeviceServiceTests : ServiceTest
         for (var i = 0; i < 300; i++)
             Outside.Journal.Write("test", new string('x', 10_000));
 
-        Assert.InRange(Directory.GetFiles(Runtime.DataFolder, "outbox*").Sum(file => new FileInfo(file).Length), 1, 2.1 * Journal.LongestFileBytes);
+        Assert.InRange(
+            Directory.GetFiles(Runtime.DataFolder, "outbox*").Sum(file => new FileInfo(file).Length),
+            1,
+            2.1 * Journal.LongestFileBytes);
     }
 
     [Theory]
@@ -33,7 +36,9 @@ public sealed class DeviceServiceTests : ServiceTest
     {
         Start(new AdService { IsGdprUser = isGdprUser, HasUserConsent = consents });
 
-        Assert.Equal((consents, isAllowed), (Finish(new GDPRAgent().CheckConsentAsync()), new GDPRAgent().IsGDPRTrackinAllowed()));
+        Assert.Equal(
+            (consents, isAllowed),
+            (Finish(new GDPRAgent().CheckConsentAsync()), new GDPRAgent().IsGDPRTrackinAllowed()));
     }
 
     [Fact]
@@ -64,10 +69,12 @@ public sealed class DeviceServiceTests : ServiceTest
     public void ATapOnALinkOfTheNoticeOpensItsAddress()
     {
         Documents[RemoteConfigKeys.ProjectLinks] = """{ "TermsOfServiceUrl": "terms", "PrivacyPolicyUrl": "privacy" }""";
-        var label = ConsentTemplates.Notice.Instantiate(new Node("Canvas").With(new Canvas())).Node.GetInChildren<LinkHandlerForText>()!.Node;
+        var notice = ConsentTemplates.Notice.Instantiate(new Node("Canvas").With(new Canvas()));
+        var label = notice.Node.GetInChildren<LinkHandlerForText>()!.Node;
         StepSeconds(1);
         var centre = HitTest.ScreenPointOf(label);
-        var points = Enumerable.Range(-40, 80).SelectMany(x => Enumerable.Range(-15, 30).Select(y => centre + new Vector2(x, y) * 10));
+        var points =
+            Enumerable.Range(-40, 80).SelectMany(x => Enumerable.Range(-15, 30).Select(y => centre + new Vector2(x, y) * 10));
 
         foreach (var link in new[] { "PrivacyPolicy", null, "TermsOfUse" })
         {
@@ -78,7 +85,9 @@ public sealed class DeviceServiceTests : ServiceTest
             Step();
         }
 
-        Assert.Equal(["privacy", "terms"], Outside.Journal.Recent.Where(entry => entry.Outlet == LocalBrowser.Outlet).Select(entry => entry.Name));
+        Assert.Equal(
+            ["privacy", "terms"],
+            Outside.Journal.Recent.Where(entry => entry.Outlet == LocalBrowser.Outlet).Select(entry => entry.Name));
     }
 
     [Theory]
@@ -86,7 +95,9 @@ public sealed class DeviceServiceTests : ServiceTest
     [InlineData(31, 10, 205)]
     [InlineData(10, 10, 25)]
     public void TheTankIsFullAfterTheNextTickAndWholeHours(int missing, int perHour, int minutes) =>
-        Assert.Equal(minutes, EnergyRefillNotificationCompany.TimeUntilFull(missing, perHour, TimeSpan.FromMinutes(25)).TotalMinutes);
+        Assert.Equal(
+            minutes,
+            EnergyRefillNotificationCompany.TimeUntilFull(missing, perHour, TimeSpan.FromMinutes(25)).TotalMinutes);
 
     [Fact]
     public void OnlyAReallySlowDeviceLosesQualityAndOnlyStepByStep()
@@ -106,7 +117,8 @@ public sealed class DeviceServiceTests : ServiceTest
 
         Assert.Equal(
             [(0.9, true), (0.8, true), (0.8, false), (0.7, false)],
-            Events("quality_change").Select(entry => (Math.Round(double.Parse($"{entry["renderScale"]}"), 2), entry["shadows"] is true)));
+            Events("quality_change")
+                .Select(entry => (Math.Round(double.Parse($"{entry["renderScale"]}"), 2), entry["shadows"] is true)));
         Assert.Equal(0, RenderSettings.Current.ShadowDistance);
     }
 
@@ -116,8 +128,11 @@ public sealed class DeviceServiceTests : ServiceTest
         LocalizationItem[] items = [new("Hello"), new("only_uk", [new("так", LocalizationLanguage.Ukrainian)])];
         var texts = Start(new LocalizationService(new LocalizationSettings { Items = items }));
 
-        Assert.Equal(["Hello", "<Hello>", "<only_uk>", ""], new LocalizationKey?[] { "hello", "Hello", "only_uk", null }.Select(texts.GetText));
-        Assert.Throws<InvalidOperationException>(() => Start(new LocalizationService(new() { Items = [.. items, new("HELLO")] })));
+        Assert.Equal(
+            ["Hello", "<Hello>", "<only_uk>", ""],
+            new LocalizationKey?[] { "hello", "Hello", "only_uk", null }.Select(texts.GetText));
+        Assert.Throws<InvalidOperationException>(
+            () => Start(new LocalizationService(new() { Items = [.. items, new("HELLO")] })));
     }
 
     [Fact]
@@ -125,7 +140,9 @@ public sealed class DeviceServiceTests : ServiceTest
     {
         IReward?[] rewards =
         [
-            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 5UL)), null, new CurrencyReward(new CurrencyInfo(CurrencyID.Reputation, 1UL)),
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 5UL)),
+            null,
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Reputation, 1UL)),
             new CoinInflationReward(2.5f),
         ];
 

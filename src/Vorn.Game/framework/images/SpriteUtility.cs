@@ -33,9 +33,11 @@ public static class SpriteUtility
 
     public static string TextureToBase64(Texture texture) => Convert.ToBase64String(EncodePng(texture));
 
-    public static Texture Base64ToTexture(string base64) => Sprite.FromPng("Base64", Convert.FromBase64String(base64)).Region.Texture;
+    public static Texture Base64ToTexture(string base64) =>
+        Sprite.FromPng("Base64", Convert.FromBase64String(base64)).Region.Texture;
 
     private static SKImageInfo FormatOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    private static SKImage ToImage(Texture texture) => SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
+    private static SKImage ToImage(Texture texture) =>
+        SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
 }

@@ -1,6 +1,9 @@
 namespace Vorn.Persistence;
 
-/// <summary>Keeps values under the player's node of the hosted database. Reads come from the snapshot; nobody waits for a write.</summary>
+/// <summary>
+/// Keeps values under the player's node of the hosted database. Reads come from the snapshot; nobody waits for a
+/// write.
+/// </summary>
 public sealed class CloudDatabaseStorage(ConversionProvider conversionProvider) : IStorageService
 {
     /// <summary>The database holds these as they are, and every other value as JSON text.</summary>
@@ -9,6 +12,7 @@ public sealed class CloudDatabaseStorage(ConversionProvider conversionProvider) 
     public event Action<string>? ValueDeletedEvent;
 
     private static CloudInMemoryStorage Snapshot => FirebaseContext.CloudInMemoryStorage;
+    private string WrappedNull => conversionProvider.GetSerialized(new SaveDataRoot<string?>(null));
 
     public static string PreprocessKey(string key) => key.Replace('.', '_');
 
@@ -96,8 +100,7 @@ public sealed class CloudDatabaseStorage(ConversionProvider conversionProvider) 
         null => defaultValue,
 
         // A null text was wrapped like any other null, and must not come back as the wrapper's own text.
-        string text when typeof(T) == typeof(string) && text == conversionProvider.GetSerialized(new SaveDataRoot<string?>(null)) =>
-            defaultValue,
+        string text when typeof(T) == typeof(string) && text == WrappedNull => defaultValue,
         string text when !NativeTypes.Contains(typeof(T)) =>
             conversionProvider.GetDeserialized<SaveDataRoot<T>>(text).Data ?? defaultValue,
         _ => (T)stored,

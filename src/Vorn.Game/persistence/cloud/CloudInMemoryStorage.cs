@@ -17,7 +17,8 @@ public sealed class CloudInMemoryStorage
 
     /// <summary>The children of the node at a path, when it has any.</summary>
     public Dictionary<string, object?>? ChildrenOf(params string[] path) => path.Aggregate(
-        (Dictionary<string, object?>?)InMemoryStorage, (node, name) => node?.GetValueOrDefault(name) as Dictionary<string, object?>);
+        (Dictionary<string, object?>?)InMemoryStorage,
+        (node, name) => node?.GetValueOrDefault(name) as Dictionary<string, object?>);
 
     public void Clear()
     {

@@ -7,7 +7,8 @@ namespace Vorn.Persistence;
 /// <summary>Writes the same fields as a save file holds, as JSON with no type names.</summary>
 public class ConversionStrategy(TypeNameHandling typeNames = TypeNameHandling.None)
 {
-    private static readonly SavedFields Fields = new() { IgnoreSerializableAttribute = false, IgnoreSerializableInterface = true };
+    private static readonly SavedFields Fields =
+        new() { IgnoreSerializableAttribute = false, IgnoreSerializableInterface = true };
 
     private readonly JsonSerializerSettings _settings = new()
     {
@@ -45,7 +46,8 @@ public class ConversionStrategy(TypeNameHandling typeNames = TypeNameHandling.No
         public override void WriteJson(JsonWriter writer, Type? value, JsonSerializer serializer) =>
             writer.WriteValue(value is null ? null : SavedTypes.FullNameOf(value));
 
-        public override Type? ReadJson(JsonReader reader, Type objectType, Type? existing, bool hasExisting, JsonSerializer serializer) =>
+        public override Type? ReadJson(
+            JsonReader reader, Type objectType, Type? existing, bool hasExisting, JsonSerializer serializer) =>
             reader.Value is string name ? SavedTypes.Resolve(name) : null;
     }
 }

@@ -37,7 +37,8 @@ public sealed class RemoteConfigLoader : MonoService
     {
         var backends = BackendSet.Current;
         var cohort = ServiceLocator.GetService<AbTestService>().GetAbCohortName();
-        var request = new ConfigRequest(backends.Settings.RemoteConfigEnvironment, UserIdUtility.DefineUserId(), cohort is "" ? null : cohort);
+        var userId = UserIdUtility.DefineUserId();
+        var request = new ConfigRequest(backends.Settings.RemoteConfigEnvironment, userId, cohort is "" ? null : cohort);
         var origin = await backends.RemoteConfig.FetchAsync(request);
         if (origin == ConfigOrigin.Remote)
             Log.Info("New remote configs loaded this session.");

@@ -11,7 +11,9 @@ public sealed class RemoteConfigProvider : PocoService, IInitializable
 {
     private static readonly JsonSerializerSettings Format = new() { ContractResolver = new ListsReplaceDefaults() };
 
-    /// <summary>Reads the document of exactly this name, whatever variant the player is in. Throws when it is malformed.</summary>
+    /// <summary>
+    /// Reads the document of exactly this name, whatever variant the player is in. Throws when it is malformed.
+    /// </summary>
     public static T? ReadDocument<T>(string name) => Parse<T>(BackendSet.Current.RemoteConfig.GetJson(name));
 
     public static T? Parse<T>(string json) => JsonConvert.DeserializeObject<T>(json, Format);

@@ -5,7 +5,8 @@ namespace Vorn.Persistence;
 /// <summary>The device's own small key-value store, apart from the player's saves. Every change is written at once.</summary>
 public static class DeviceStore
 {
-    private static readonly PerRun<JsonFile<Dictionary<string, string>>> Store = new(() => new(BackendSet.Current.Disk, "device.json"));
+    private static readonly PerRun<JsonFile<Dictionary<string, string>>> Store =
+        new(() => new(BackendSet.Current.Disk, "device.json"));
     private static readonly PerRun<bool> IsSealed = new(() => false);
 
     private static Dictionary<string, string> Values => Store.Value.Value;

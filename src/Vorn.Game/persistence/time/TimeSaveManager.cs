@@ -15,7 +15,8 @@ internal sealed class TimeSaveManager
             return;
 
         var json = new ConversionStrategy();
-        _timeValues = entries.ToDictionary(entry => entry.Key, entry => json.Deserialize<SaveDataRoot<DateTime>>($"{entry.Value}").Data);
+        _timeValues =
+            entries.ToDictionary(entry => entry.Key, entry => json.Deserialize<SaveDataRoot<DateTime>>($"{entry.Value}").Data);
     }
 
     public void SaveTime(string key, DateTime time)

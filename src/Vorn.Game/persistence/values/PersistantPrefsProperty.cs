@@ -6,7 +6,8 @@ public class PersistantPrefsProperty<T> : ReactiveProperty<T>
     private readonly PersistantPrefsService _service;
     private readonly string _key;
 
-    public PersistantPrefsProperty(string prefsKey, T defaultValue, PersistantPrefsService? prefsService = null) : base(defaultValue)
+    public PersistantPrefsProperty(string prefsKey, T defaultValue, PersistantPrefsService? prefsService = null)
+        : base(defaultValue)
     {
         _key = prefsKey;
         _service = prefsService ?? ServiceLocator.GetService<PersistantPrefsService>();

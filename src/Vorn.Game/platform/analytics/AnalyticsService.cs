@@ -21,7 +21,9 @@ public sealed partial class AnalyticsService : MonoService
         FirebaseLogger.Log(eventName, Describe(eventParams ?? []));
     });
 
-    /// <summary>Also tells the hosted backend and the attribution service. An install that is not eligible sends nothing.</summary>
+    /// <summary>
+    /// Also tells the hosted backend and the attribution service. An install that is not eligible sends nothing.
+    /// </summary>
     public void TrySendEventWithUA(string eventName, Dictionary<string, object?>? eventParams = null) => Guard.Run(() =>
     {
         if (_tracker?.IsEligibleInstallToTrackProgression() != true)
@@ -53,8 +55,9 @@ public sealed partial class AnalyticsService : MonoService
         var context = UserSessionContext.GetUserData();
         while (_eventsQueue.TryDequeue(out var next))
         {
-            List<KeyValuePair<string, object?>> parameters =
-                [.. context.Concat(next.EventParams ?? []).Select(p => KeyValuePair.Create(p.Key, (object?)ToProductValue(p.Value)))];
+            var parameters = context.Concat(next.EventParams ?? [])
+                .Select(parameter => KeyValuePair.Create(parameter.Key, (object?)ToProductValue(parameter.Value)))
+                .ToList();
             Sdk.SendEvent(next.EventName, parameters);
             Log.Info($"[AnalyticsService] {next.EventName}. Params: {Describe(parameters)}");
         }

@@ -1,6 +1,9 @@
 namespace Vorn.Platform;
 
-/// <summary>The way out for every game event and caught failure. Until the analytics service has started, events are dropped.</summary>
+/// <summary>
+/// The way out for every game event and caught failure. Until the analytics service has started, events are
+/// dropped.
+/// </summary>
 public static class AnalyticsUtility
 {
     private const string ErrorEvent = "application_error";

@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Vorn.Platform;
 
-/// <summary>Starts install attribution once adverts and consent are ready, and learns the install's media source from it.</summary>
+/// <summary>
+/// Starts install attribution once adverts and consent are ready, and learns the install's media source from it.
+/// </summary>
 public sealed class AttributionService : MonoService
 {
     private const string Organic = "Organic";
@@ -11,7 +13,10 @@ public sealed class AttributionService : MonoService
 
     private static IAttribution Sdk => BackendSet.Current.Attribution;
 
-    /// <summary>Starts again under the current user id. Before the first start it does nothing, as consent is not known yet.</summary>
+    /// <summary>
+    /// Starts again under the current user id. Before the first start it does nothing, as consent is not known
+    /// yet.
+    /// </summary>
     public void Reinitialize()
     {
         if (!IsSDKInitialized)

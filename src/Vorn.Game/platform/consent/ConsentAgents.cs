@@ -23,14 +23,17 @@ public sealed class AttAgent : IConsentAgent
     }
 }
 
-/// <summary>The consent that the advert service has collected. When that service does not start in time, it is not granted.</summary>
+/// <summary>
+/// The consent that the advert service has collected. When that service does not start in time, it is not
+/// granted.
+/// </summary>
 public sealed class GDPRAgent : IConsentAgent
 {
     private const double LongestWaitSeconds = 10;
 
     private static AdService? ReadyAds =>
-        ServiceLocator.IsServiceRegistered<AdService>() && ServiceLocator.GetService<AdService>() is { IsFullyInitialized: true } ads
-            ? ads
+        ServiceLocator.IsServiceRegistered<AdService>() && ServiceLocator.GetService<AdService>().IsFullyInitialized
+            ? ServiceLocator.GetService<AdService>()
             : null;
 
     public async Task<bool> CheckConsentAsync()

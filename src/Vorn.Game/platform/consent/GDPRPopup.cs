@@ -1,6 +1,8 @@
 namespace Vorn.Platform;
 
-/// <summary>The notice that asks the player to accept the terms, with links to them. It works wherever a scene places it.</summary>
+/// <summary>
+/// The notice that asks the player to accept the terms, with links to them. It works wherever a scene places it.
+/// </summary>
 public sealed class GDPRPopup : Component
 {
     private ProjectLinksModel _links = new();

@@ -50,7 +50,8 @@ public sealed class ContentDownloader(IContentDelivery delivery) : IContentDownl
 
     private async Task FollowAsync(string label, IContentDownload download)
     {
-        await download.Finished.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        // Ends however the download does: its status tells of a failure.
+        await Task.WhenAny([download.Finished]);
         _inProgressDownloads.Remove(label);
         Log.Info($"Finish DownloadContent: {label}");
     }

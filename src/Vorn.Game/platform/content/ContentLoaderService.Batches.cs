@@ -7,7 +7,8 @@ public sealed partial class ContentLoaderService
 
     public override Task PostInitializeAsync(CancellationToken cancellationToken)
     {
-        _cities = ServiceLocator.IsServiceRegistered<AgglomerationService>() ? ServiceLocator.GetService<AgglomerationService>() : null;
+        if (ServiceLocator.IsServiceRegistered<AgglomerationService>())
+            _cities = ServiceLocator.GetService<AgglomerationService>();
         _cities?.EnvironmentInitialized += OnNewEnvironment;
         return Task.CompletedTask;
     }
@@ -34,7 +35,8 @@ public sealed partial class ContentLoaderService
             Delivery.ClearCache(batch.ToString());
     }
 
-    private static Task UpdateDownloadedAlbums() => ServiceLocator.GetService<CapsConfigurationService>().UpdateDownloadedAlbums();
+    private static Task UpdateDownloadedAlbums() =>
+        ServiceLocator.GetService<CapsConfigurationService>().UpdateDownloadedAlbums();
 
     private void OnNewEnvironment() => EnterCity((ushort)(_cities?.CurrentEnvironmentEntity?.Index ?? 0));
 

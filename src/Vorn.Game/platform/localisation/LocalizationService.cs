@@ -1,6 +1,8 @@
 namespace Vorn.Platform;
 
-/// <summary>Gives texts in the player's language. A missing text shows as its key in angle brackets; there is no fallback.</summary>
+/// <summary>
+/// Gives texts in the player's language. A missing text shows as its key in angle brackets; there is no fallback.
+/// </summary>
 public sealed class LocalizationService(LocalizationSettings settings, PlayerService? player = null)
     : PocoService<LocalizationSettings>(settings)
 {

@@ -23,7 +23,10 @@ public sealed class LocalizationSettings : SingleSettingsAsset<LocalizationSetti
 {
     private static readonly Lazy<LocalizationSettings> FromContent = new(() => new() { Items = ReadItems() });
 
-    /// <summary>Every file of content/text, merged. Each is one JSON object of texts by key, in the folder of its language.</summary>
+    /// <summary>
+    /// Every file of content/text, merged. Each is one JSON object of texts by key, in the folder of its
+    /// language.
+    /// </summary>
     public static LocalizationSettings Shipped => FromContent.Value;
 
     public required IReadOnlyList<LocalizationItem> Items { get; init; }

@@ -3,6 +3,9 @@ namespace Vorn.Platform;
 /// <summary>Schedules the device's notifications on one channel, and runs the campaigns that ask for them.</summary>
 public sealed class LocalNotificationService : MonoService
 {
+    private const string SmallIcon = "notification_icon_small";
+    private const string LargeIcon = "notification_icon_large";
+
     private static readonly NotificationChannel Channel = new("notify_Brimvale", "Brim Vale Channel", "Generic notifications")
     {
         BypassesDoNotDisturb = true,
@@ -30,7 +33,7 @@ public sealed class LocalNotificationService : MonoService
         Device.DismissShown();
         Device.RegisterChannel(Channel);
         if (!string.IsNullOrEmpty(title) && !string.IsNullOrEmpty(body))
-            Device.Schedule(id, Channel.Id, new Notification(title, body, trigger, "notification_icon_small", "notification_icon_large"));
+            Device.Schedule(id, Channel.Id, new Notification(title, body, trigger, SmallIcon, LargeIcon));
     }
 
     public void CancelNotification(int notificationId) => Device.Cancel(notificationId);
@@ -52,8 +55,8 @@ public sealed class LocalNotificationService : MonoService
     private async Task StartCampaignsAsync()
     {
         var documents = await ServiceLocator.GetOrWaitInitializedAsync<RemoteConfigProvider>();
-        var remote = documents.TryGetRemoteConfig<NotificationRemoteConfig>(RemoteConfigKeys.NotificationConfig)?.NotificationConfig;
-        var config = remote is { Length: > 0 } ? remote : Library.Config;
+        var remote = documents.TryGetRemoteConfig<NotificationRemoteConfig>(RemoteConfigKeys.NotificationConfig);
+        var config = remote?.NotificationConfig is { Length: > 0 } tuned ? tuned : Library.Config;
         foreach (var (id, campaign) in Library.NotificationCompanies.Index())
         {
             if (config.FirstOrDefault(entry => entry.NotificationCompanyName == campaign.NotificationCompanyName) is { } settings)

@@ -22,7 +22,9 @@ public sealed class QualityTunerConfig
     public float CheckFPSDelay { get; init; } = 1;
 }
 
-/// <summary>Watches the frame rate after loading. While it stays low, lowers the render scale and then turns shadows off.</summary>
+/// <summary>
+/// Watches the frame rate after loading. While it stays low, lowers the render scale and then turns shadows off.
+/// </summary>
 public sealed class QualityTunerService : PocoService
 {
     private QualityTunerConfig _config = new();
@@ -34,7 +36,8 @@ public sealed class QualityTunerService : PocoService
 
     public override Task PostInitializeAsync(CancellationToken cancellationToken)
     {
-        _config = RemoteConfigProvider.ReadDocument<QualityTunerConfig>(RemoteConfigKeys.QualityTuner) ?? new QualityTunerConfig();
+        _config =
+            RemoteConfigProvider.ReadDocument<QualityTunerConfig>(RemoteConfigKeys.QualityTuner) ?? new QualityTunerConfig();
         (_tunesShadows, _tunesRenderScale) = (_config.IsEnabledShadowAdoption, _config.IsEnabledRenderScaleAdoption);
         CheckQualityAsync(cancellationToken).Forget();
         return Task.CompletedTask;
@@ -43,7 +46,9 @@ public sealed class QualityTunerService : PocoService
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
     private static void SendChangeQualityEvent() =>
-        AnalyticsUtility.TrySendEvent("quality_change", new() { ["renderScale"] = Render.RenderScale, ["shadows"] = Quality.IsShadowsOn });
+        AnalyticsUtility.TrySendEvent(
+            "quality_change",
+            new() { ["renderScale"] = Render.RenderScale, ["shadows"] = Quality.IsShadowsOn });
 
     private async Task CheckQualityAsync(CancellationToken token)
     {

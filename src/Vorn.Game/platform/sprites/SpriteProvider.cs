@@ -1,7 +1,8 @@
 namespace Vorn.Platform;
 
 /// <summary>Finds a key's sprite in an atlas, or else the atlas's default sprite, and remembers the answer.</summary>
-public sealed class SpriteProvider<TKey>(SpriteAtlas atlas, Func<TKey, string> keyParser) : ISpriteProvider<TKey> where TKey : notnull
+public sealed class SpriteProvider<TKey>(SpriteAtlas atlas, Func<TKey, string> keyParser) : ISpriteProvider<TKey>
+    where TKey : notnull
 {
     private const string DefaultName = "Default";
 
@@ -47,10 +48,14 @@ public sealed class SpriteProvider<TKey>(SpriteAtlas atlas, Func<TKey, string> k
 public static class SpriteProviderFactory
 {
     /// <summary>Without a parser, a key's own text is the name of its sprite.</summary>
-    public static ISpriteProvider<TKey> Create<TKey>(string resourcePath, Func<TKey, string>? keyParser = null) where TKey : notnull
+    public static ISpriteProvider<TKey> Create<TKey>(string resourcePath, Func<TKey, string>? keyParser = null)
+        where TKey : notnull
     {
         if (ContentCatalogue.Current.LabelOf(resourcePath) is not null)
-            return new SpriteProvider<TKey>(ContentCatalogue.Current.Load<SpriteAtlas>(resourcePath), keyParser ?? (key => $"{key}"));
+        {
+            var atlas = ContentCatalogue.Current.Load<SpriteAtlas>(resourcePath);
+            return new SpriteProvider<TKey>(atlas, keyParser ?? (key => $"{key}"));
+        }
 
         Log.Error($"Atlas not found at {resourcePath}");
         return new EmptySpriteProvider<TKey>();

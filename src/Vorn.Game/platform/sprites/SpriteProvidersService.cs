@@ -24,7 +24,9 @@ public sealed class SpriteProvidersService : PocoService
             return new EmptySpriteProvider<byte>();
 
         var atlasId = $"{parameter}";
-        return _pogs.TryGetValue(atlasId, out var provider) ? provider : _pogs[atlasId] = SpriteProviderFactory.Create<byte>(atlasId);
+        return _pogs.TryGetValue(atlasId, out var provider)
+            ? provider
+            : _pogs[atlasId] = SpriteProviderFactory.Create<byte>(atlasId);
     }
 
     public ISpriteProvider<string> GetStringSpriteProvider(SpriteProviderType type) => type == SpriteProviderType.Banners

@@ -1,8 +1,13 @@
 namespace Vorn.Initialization;
 
-/// <summary>Behind a fresh preloader, puts the running game back where a new player starts, under a new anonymous account.</summary>
+/// <summary>
+/// Behind a fresh preloader, puts the running game back where a new player starts, under a new anonymous account.
+/// </summary>
 public sealed class SoftRebootController(
-    PreloaderController preloader, FirebaseAuthStep auth, FirebaseDataRestoreStep restore, PrefsService prefs) : ISoftRebootController
+    PreloaderController preloader,
+    FirebaseAuthStep auth,
+    FirebaseDataRestoreStep restore,
+    PrefsService prefs) : ISoftRebootController
 {
     private const string FirstCityId = "lost-island";
 
@@ -53,7 +58,8 @@ public sealed class SoftRebootController(
         await cities.ActivateAgglomeration(0);
         await cities.TryStartEnvironment(FirstCityId);
         cities.Clear();
-        cities.DisplayBuildings();
+        if (cities.TryGetContainer<BuildContainer>(out var site))
+            await site.PrepareGame();
     }
 
     private void DeleteSaves()

@@ -12,8 +12,9 @@ public interface IUserDataDeleteImplementation
 }
 
 /// <summary>Wipes the player's data, at the player's request.</summary>
-public sealed class UserDataDeleteService(Broker<UserDataDeleteRequestMessage> deleted, IUserDataDeleteImplementation implementation)
-    : PocoService, IInitializable
+public sealed class UserDataDeleteService(
+    Broker<UserDataDeleteRequestMessage> deleted,
+    IUserDataDeleteImplementation implementation) : PocoService, IInitializable
 {
     public void Initialize() => InitializeAsync(CancellationToken.None).Forget();
 

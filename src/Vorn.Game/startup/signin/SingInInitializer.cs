@@ -21,7 +21,10 @@ public sealed class SingInInitializer(IReadOnlyList<IAppInitializationStep> step
         Initialized = true;
     }
 
-    /// <summary>For when the database holds the only copy of the saves: to start without it would be to start from nothing.</summary>
+    /// <summary>
+    /// For when the database holds the only copy of the saves: to start without it would be to start from
+    /// nothing.
+    /// </summary>
     public async Task RetryUntilConnectedAsync()
     {
         while (!FirebaseContext.DbConnected)

@@ -9,5 +9,9 @@ public static class ShippedContent
         new(ContentType.Preloadable, AuthoredAlbums.BatchAddresses[0], () => AuthoredAlbums.Batch(0)),
         new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
         new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),
+        new(ContentType.Preloadable, SpriteProvidersService.BannersAtlas, Banners),
     ];
+
+    private static SpriteAtlas Banners() =>
+        new(AuthoredAlbums.Ids.ToDictionary(id => id, id => Sprite.Load($"caps/banners/{id}")));
 }

@@ -9,7 +9,8 @@ public sealed class CheckServerAvailability(FirebaseSettings settings, RemoteCon
     public AppInitPriority Priority => AppInitPriority.CheckServerAvailability;
 
     /// <summary>A missing or damaged document also reads as 0 percent, and must not cost anyone a save.</summary>
-    private bool IsRolloutKnown => documents.TryGetRemoteConfig<Rollout>(RemoteConfigKeys.ServerRollout)?.RolloutPercentage is not null;
+    private bool IsRolloutKnown =>
+        documents.TryGetRemoteConfig<Rollout>(RemoteConfigKeys.ServerRollout)?.RolloutPercentage is not null;
 
     public async Task InitializeAsync(CancellationToken cancellationToken)
     {

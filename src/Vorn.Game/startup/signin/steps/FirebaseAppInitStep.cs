@@ -30,7 +30,8 @@ public sealed class FirebaseAppInitStep : IAppInitializationStep
         }
         catch (Exception exception)
         {
-            Log.Error($"[FirebaseAppInitStep] Firebase initialization failed: {exception.Message}\nStack trace: {exception.StackTrace}");
+            Log.Error($"[FirebaseAppInitStep] Firebase initialization failed: {exception.Message}\n" +
+                $"Stack trace: {exception.StackTrace}");
             AnalyticsUtility.SendErrorEvent(nameof(FirebaseAppInitStep), "Firebase initialization failed", exception);
         }
     }

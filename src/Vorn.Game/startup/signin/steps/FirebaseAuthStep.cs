@@ -44,7 +44,8 @@ public static class FirebaseAuthenticate
     }
 
     internal static void LogSuccess(AuthUser user, string status) =>
-        Log.Info($"Firebase login successful. UserID [{user.UserId}] {status}: [{user.IsAnonymous}] Provider: [{user.ProviderId}]");
+        Log.Info($"Firebase login successful. UserID [{user.UserId}] " +
+            $"{status}: [{user.IsAnonymous}] Provider: [{user.ProviderId}]");
 
     internal static void ReportFailure(Exception exception) =>
         AnalyticsUtility.SendErrorEvent(nameof(FirebaseAppInitStep), "Firebase login failed", exception);

@@ -1,7 +1,8 @@
 namespace Vorn.Initialization;
 
 /// <summary>Holds start-up at the login panel until a player who has not chosen yet has done so.</summary>
-public sealed class SignChoseInStep(AppLoginPanelFactory panels, Broker<LoginStrategyChosenMessage> chosen) : IAppInitializationStep
+public sealed class SignChoseInStep(AppLoginPanelFactory panels, Broker<LoginStrategyChosenMessage> chosen)
+    : IAppInitializationStep
 {
     public string StepName => "SignInStep";
     public AppInitPriority Priority => AppInitPriority.SignIn;
