@@ -19,6 +19,7 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("gallery", "Writes a PNG of every screen and popup.") { folder, only, seed, size }, line =>
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
+    Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
     Verb(new("saves", "Measures what a save costs on the disk that holds a folder.") { folder, endless }, line =>
@@ -60,6 +61,12 @@ void Play(ParseResult line)
     using var lines = line.GetRequiredValue(file) is var path and not "-" ? File.OpenText(path) : Console.In;
     using var game = new HeadlessGame(Options(line));
     new Script(game, Console.Out).Run(lines);
+}
+
+void RunBench(ParseResult line)
+{
+    using var game = new HeadlessGame(Options(line));
+    new Bench(game, Console.Out).Run();
 }
 
 void RunSoak(ParseResult line)

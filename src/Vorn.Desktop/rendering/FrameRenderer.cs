@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vorn.Desktop;
 
 /// <summary>Draws the running game with OpenGL: the shadows, the world, then the overlay.</summary>
@@ -39,13 +41,18 @@ internal sealed class FrameRenderer
     /// <summary>Of the last picture, shadows included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>How long the last picture's draw list took to make.</summary>
+    public TimeSpan SceneTime { get; private set; }
+
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
     public void ForgetShadows() => _shadows.Forget();
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
     public void Draw(uint framebuffer, bool multisampled)
     {
+        long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
+        SceneTime = Stopwatch.GetElapsedTime(start);
         DrawCalls = 0;
         TakeModelPictures(list);
         _quads.Load(list.Vertices);

@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace Vorn.Desktop;
 
-/// <summary>What one frame cost to draw.</summary>
-public readonly record struct DrawCost(double Milliseconds, int DrawCalls);
+/// <summary>What one frame cost to draw: in all, and for walking the scene alone.</summary>
+public readonly record struct DrawCost(double Milliseconds, double SceneMilliseconds, int DrawCalls);
 
 /// <summary>
 /// Pictures of the current run, at the <see cref="Display"/>'s window size, on a machine with no display.
@@ -48,7 +48,7 @@ public sealed class Snapshots : IDisposable
         var start = Stopwatch.GetTimestamp();
         _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware);
         _window.Gl.Finish();
-        return new DrawCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, DrawCalls);
+        return new DrawCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _renderer.SceneTime.TotalMilliseconds, DrawCalls);
     }
 
     public void Dispose() => _window.Dispose();

@@ -4,19 +4,18 @@ internal sealed class PayoutChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        HeadlessGame.Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var c);
-        foreach (var n in new[] { 4, 8, 9, 10, 0 })
+        // Each deck decides the stack that is set up after the next slam.
+        (string Name, int Flipped, double Peak)[] slams =
+            [("payout", 5, 1.7), ("big-win", 8, 2.4), ("lucky-nine", 9, 2.4), ("strike", 10, 2.4)];
+        foreach (var (name, flipped, peak) in slams)
         {
-            PogRewardProvider.OverrideStrategy(new StackedDeck(n, "Energy"));
-            var k = c!.GameInstance!.Reward.Filled.Length;
-            c.DoGameLoop(HoldingInfo.Fixed(0.8f), false).Forget();
-            game.Wait(0.9);
-            for (var i = 0; i < 9; i++)
-            {
-                game.Wait(k < 7 ? 0.17 : 0.36);
-                if (n != 4) shot($"p{k:00}-{i}");
-            }
-            game.Wait(5);
+            PogRewardProvider.OverrideStrategy(new StackedDeck(flipped));
+            game.Tap("SlamButton");
+            game.Wait(9);
+            game.Tap("SlamButton");
+            game.Wait(peak);
+            shot($"slam-{name}");
+            game.Wait(7);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vorn.Desktop;
 
 namespace Vorn.Workbench;
@@ -44,6 +45,9 @@ public sealed partial class HeadlessGame : IDisposable
         Launch();
     }
 
+    /// <summary>After each frame, with the real milliseconds that it took.</summary>
+    public event Action<double>? Stepped;
+
     /// <summary>A change holds from the next launch.</summary>
     public HeadlessOptions Options { get; set; }
 
@@ -65,7 +69,9 @@ public sealed partial class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(VirtualClock.FrameSeconds);
+            long start = Stopwatch.GetTimestamp();
             Runtime.Current.Step();
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (_fault is not { } fault)
                 continue;
 

@@ -60,7 +60,8 @@ public static class Sight
 
     private static bool IsVisible(Node node) => node.GetInParent<Canvas>() is null ? node.LossyScale.X != 0 : HitTest.IsVisible(node);
 
-    private static bool IsOpen(Node target) => target.Get<Selectable>()?.IsInteractable ?? true;
+    private static bool IsOpen(Node target) =>
+        target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true };
 
     private static bool HasAncestors(Node node, string[] names)
     {

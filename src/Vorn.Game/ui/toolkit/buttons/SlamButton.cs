@@ -33,6 +33,9 @@ public sealed class SlamButton : ExtendedButton
     /// <summary>Off until the lobby is ready. It refuses new presses, but changes no look and holds back no release.</summary>
     public new bool Interactable { get; set; }
 
+    /// <summary>Then a press stops it, even though the screen is locked.</summary>
+    public bool IsAutoPlaying => _slamButtonState == SlamButtonState.Auto;
+
     /// <summary>The power, and a task that ends when the running press is released.</summary>
     public (ReactiveProperty<float> Power, Task Release) GetHoldingInfo => (_powerValue, _source?.Task ?? Task.CompletedTask);
 

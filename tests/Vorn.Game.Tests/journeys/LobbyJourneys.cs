@@ -1,0 +1,86 @@
+namespace Vorn.Game.Tests;
+
+public sealed class LobbyJourneys : TableTest
+{
+    [Fact]
+    public void A_held_slam_costs_one_energy_and_its_coins_reach_the_counter_and_the_save()
+    {
+        Rig(() => Flipping(4));
+        var energy = Energy;
+
+        Game.Hold("SlamButton", 0.7);
+        UntilIdle();
+        Game.Wait(3);
+
+        var coins = Game.Balance(CurrencyID.Coins);
+        Assert.True(coins > 0);
+        Assert.Equal(energy - 1, Energy);
+        Assert.Contains(coins.ToString(), Sight.Texts.Select(text => text.Replace(" ", "")));
+        Game.Away();
+        Assert.Equal(coins, Game.UntilLoaded().Balance(CurrencyID.Coins));
+    }
+
+    [Theory]
+    [InlineData("SlamButton")]
+    [InlineData("AutoButton")]
+    public void Auto_play_goes_on_until_a_press_stops_it(string stopper)
+    {
+        Rig(() => Flipping(3));
+        var energy = Energy;
+
+        Game.Tap("AutoButton");
+        Game.Until(() => Energy <= energy - 3, "three slams");
+        Game.Tap(stopper);
+        UntilIdle();
+        var stoppedAt = Energy;
+        Game.Wait(15);
+
+        Assert.Equal(stoppedAt, Energy);
+        Assert.True(stoppedAt >= energy - 5);
+    }
+
+    [Fact]
+    public void The_bet_names_its_level_until_it_is_unlocked_and_then_multiplies_the_cost()
+    {
+        Rig(() => Flipping(3));
+        Game.Tap("BetButton");
+        Game.Wait(0.5);
+        Assert.Contains(Sight.Texts, text => text.StartsWith("Opens at"));
+        Assert.Equal(1, Bet.Multiplier);
+
+        Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        Game.Away();
+        Game.UntilLoaded().Tap("BetButton");
+        var energy = Energy;
+        Game.Tap("SlamButton");
+        UntilIdle();
+
+        Assert.Equal(2, Bet.Multiplier);
+        Assert.Equal(energy - 2, Energy);
+    }
+
+    [Fact]
+    public void A_slam_without_energy_leads_to_the_shop_and_back()
+    {
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(0);
+
+        Game.Tap("SlamButton");
+        Game.Tap("ShopScreen/BackButton");
+        Game.Until("PogsScreen");
+        Game.Give(CurrencyID.Energy, 1);
+        Rig(() => Flipping(3));
+        Game.Tap("SlamButton");
+
+        Game.Until(() => Game.Balance(CurrencyID.Coins) > 0, "a payout");
+    }
+
+    [Fact]
+    public void The_table_still_plays_after_a_look_at_the_prize_road()
+    {
+        Game.Tap("ProgressionButton");
+        Game.Tap("ProgressionScreen/BackButton");
+        Game.Tap("SlamButton");
+
+        Game.Until(() => Reports.Count == 1, "the slam");
+    }
+}

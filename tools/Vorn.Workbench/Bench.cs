@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vorn.Workbench;
+
+/// <summary>Plays the real game, drawing every frame as the window would, and prints one "name value" line for each figure.</summary>
+public sealed class Bench(HeadlessGame game, TextWriter output)
+{
+    private readonly List<Frame> _frames = [];
+
+    public void Run()
+    {
+        game.Stepped += Draw;
+        Print("launch_s", Launch());
+        _frames.Clear();
+        game.Give(CurrencyID.Energy, 1000);
+        game.Wait(2);
+
+        game.Tap("AutoButton");
+        var lobby = Record(() => game.Wait(30));
+        StopAutoPlay();
+        OpenPack();
+        foreach (var button in (string[])["ProgressionButton", "AlbumsButton", "MapButton"])
+            Visit(button);
+        var city = VisitCity();
+
+        Print("lobby_frame_ms", Quantile(lobby, frame => frame.Total, 0.5));
+        Print("lobby_frame_p99_ms", Quantile(lobby, frame => frame.Total, 0.99));
+        Print("city_frame_ms", Quantile(city, frame => frame.Total, 0.5));
+        Print("worst_hitch_ms", _frames.Max(frame => frame.Total));
+        Print("update_ms", Quantile(lobby, frame => frame.Update, 0.5));
+        Print("draw_calls", _frames.Max(frame => frame.DrawCalls));
+        Print("idle_alloc_bytes", IdleAllocation());
+        Print("rss_mb", System.Environment.WorkingSet / (1024.0 * 1024));
+        game.Stepped -= Draw;
+        Print("headless_speed", HeadlessSpeed());
+        foreach (var frame in _frames.OrderByDescending(frame => frame.Total).Take(12))
+            Log.Info($"Slow frame: {frame}");
+    }
+
+    private static double Quantile(List<Frame> frames, Func<Frame, double> figure, double share) =>
+        frames.Select(figure).Order().ElementAt((int)(share * (frames.Count - 1)));
+
+    private void Draw(double updateMilliseconds)
+    {
+        var cost = game.Snapshots.TimeFrame();
+        _frames.Add(new Frame(Time.Real, updateMilliseconds + cost.SceneMilliseconds,
+            updateMilliseconds + cost.Milliseconds, cost.DrawCalls));
+    }
+
+    /// <summary>The game's clock keeps step with the real one here, as it does in the window.</summary>
+    private double Launch()
+    {
+        var watch = Stopwatch.StartNew();
+        double start = game.Clock.Seconds;
+        while (!AppInitializer.Initialized || Preloader.IsLoading)
+        {
+            double lead = game.Clock.Seconds - start - watch.Elapsed.TotalSeconds;
+            if (lead > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(lead));
+            else
+                game.Clock.Advance(-lead);
+            game.Step();
+        }
+        return (TimeProvider.System.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    }
+
+    private List<Frame> Record(Action play)
+    {
+        int first = _frames.Count;
+        play();
+        return _frames[first..];
+    }
+
+    private void StopAutoPlay()
+    {
+        game.Tap("AutoButton");
+        game.Wait(8);
+    }
+
+    private void OpenPack()
+    {
+        var pack = HeadlessGame.Service<ShadowCollectionsServices>().CommonPackDistributionSettings;
+        var shown = PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack, 1));
+        game.Tap("OpenPackButton");
+        game.Finish(shown);
+    }
+
+    private void Visit(string button)
+    {
+        game.Tap(button);
+        game.Wait(3);
+        game.Tap(Sight.Find("BackButton") is null ? "CloseButton" : "BackButton");
+        game.Wait(3);
+    }
+
+    private List<Frame> VisitCity()
+    {
+        game.Tap("BuildButton");
+        game.Wait(3);
+        var frames = Record(() => game.Wait(10));
+        game.Finish(HeadlessGame.Service<AppStateService>().ToPogsSubState());
+        game.Wait(3);
+        return frames;
+    }
+
+    private double IdleAllocation()
+    {
+        const int Frames = 600;
+        _frames.EnsureCapacity(_frames.Count + Frames);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(Frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+    }
+
+    private double HeadlessSpeed()
+    {
+        const double Seconds = 300;
+        game.Tap("AutoButton");
+        var watch = Stopwatch.StartNew();
+        game.Wait(Seconds);
+        return Seconds / watch.Elapsed.TotalSeconds;
+    }
+
+    private void Print(string name, double value) => output.WriteLine($"{name} {value.ToString("0.##", CultureInfo.InvariantCulture)}");
+
+    /// <summary>In milliseconds, but for the game time. The update includes walking the scene for the renderer.</summary>
+    private readonly record struct Frame(double At, double Update, double Total, int DrawCalls);
+}

@@ -1,0 +1,30 @@
+namespace Vorn.Workbench;
+
+internal sealed class LobbyChapter : IGalleryChapter
+{
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        game.Wait(1.5);
+        shot("screen-lobby");
+        game.Tap("BetButton");
+        game.Wait(0.6);
+        shot("toast-locked");
+
+        game.Give(CurrencyID.Coins, 128_500);
+        game.Give(CurrencyID.Experience, 26);
+        (string Name, string Opener, string Closer)[] visits =
+        [
+            ("screen-progression", "ProgressionButton", "BackButton"),
+            ("screen-shop", "CoinButton", "BackButton"),
+            ("popup-menu", "MenuButton", "CloseButton"),
+        ];
+        foreach (var (name, opener, closer) in visits)
+        {
+            game.Tap(opener);
+            game.Wait(2);
+            shot(name);
+            game.Tap(closer);
+            game.Wait(1);
+        }
+    }
+}
