@@ -89,11 +89,31 @@ public sealed class AccountJourneys
         Assert.Equal((deletes, deletes), (hosted is { Result: null }, !((LocalAuth)Outside.Auth).UserIds.Contains(account)));
         Assert.Equal(fresh, Progress(game));
         Assert.Equal(["PogsScreen"], Sight.OpenScreens);
+        Assert.Equal(1, Service<HabbitScoreService>().RewardsMultiplier);
 
         var (newAccount, progress) = (FirebaseContext.UserId, MakeProgress(game));
         game.Away();
         game.UntilLoaded();
         Assert.Equal((newAccount, progress), (FirebaseContext.UserId, Progress(game)));
+    }
+
+    [Fact]
+    public void TheTableCanBePlayedStraightAfterAReboot()
+    {
+        using var game = new HeadlessGame(OnServer(fullRollout: false));
+        game.Tap("GuestButton");
+        game.UntilLoaded();
+        Service<UserDataDeleteService>().DeleteUserData("player@example.invalid");
+        game.Tap("GuestButton");
+        game.UntilLoaded();
+
+        for (var slam = 0; slam < 3; slam++)
+        {
+            game.Tap("SlamButton");
+            game.Wait(10);
+        }
+
+        Assert.Equal(3, Outside.Journal.Recent.Count(entry => entry.Name == "execute_slam"));
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public abstract class GenericDIDataService<TData> : ScopedFeatureService where T
     public override Task PostInitializeAsync(CancellationToken cancellationToken)
     {
         InitializeData();
+
+        // After a soft reboot the record is blank again, and needs what a first launch gives it.
+        ServiceLocator.GetService<PrefsService>().HeldValuesReset += InitializeData;
         return base.PostInitializeAsync(cancellationToken);
     }
 

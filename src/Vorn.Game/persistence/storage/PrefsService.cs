@@ -21,6 +21,7 @@ public sealed class PrefsService(
 {
     private readonly HashSet<string> _heldKeys = [];
 
+    internal event Action? ResettingHeldValues;
     internal event Action? HeldValuesReset;
 
     public Broker<string, RemovedPropertyMessage> RemovedPropertySubscriber => removed;
@@ -43,9 +44,10 @@ public sealed class PrefsService(
     /// <summary>Puts every value that is held in memory back to its default, whether or not the store reports removals.</summary>
     public void ResetHeldValues()
     {
-        HeldValuesReset?.Invoke();
+        ResettingHeldValues?.Invoke();
         foreach (var key in _heldKeys.ToList())
             removed.Publish(key, new RemovedPropertyMessage());
+        HeldValuesReset?.Invoke();
     }
 
     /// <summary>Calls <paramref name="reset"/> with the default, as it is now, whenever the key is removed.</summary>

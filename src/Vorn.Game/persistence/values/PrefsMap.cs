@@ -14,7 +14,7 @@ public sealed class PrefsMap<T>
     {
         _prefix = prefsKeyPrefix;
         _subKeys = subKeys ?? [prefsKeyPrefix];
-        _prefsService.HeldValuesReset += ClearCache;
+        _prefsService.ResettingHeldValues += ClearCache;
     }
 
     /// <summary>An item of a value type is always found: one that was never saved is zero.</summary>
