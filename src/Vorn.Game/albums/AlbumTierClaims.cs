@@ -10,7 +10,8 @@ public static class AlbumTierClaims
 
     public static bool IsClaimed(string albumId, int caps) => PlayerAlbumsData.TierClaimFlag(albumId, caps).Value;
 
-    public static bool CanClaim(string albumId, int caps) => !Underway.Value.Contains((albumId, caps)) && !IsClaimed(albumId, caps);
+    public static bool CanClaim(string albumId, int caps) =>
+        !Underway.Value.Contains((albumId, caps)) && !IsClaimed(albumId, caps);
 
     /// <summary>Flies the energy from <paramref name="origin"/> to its counter, and then grants it.</summary>
     public static async Task ClaimAsync(string albumId, int caps, int energy, RectTransform origin)

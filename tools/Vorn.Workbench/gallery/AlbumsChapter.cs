@@ -18,7 +18,8 @@ internal sealed class AlbumsChapter : IGalleryChapter
             collection.TryActivateAlbum(album.Id);
         collection.UnlockCapsAtAlbum(snacks.Id, snacks.CapData);
         collection.UnlockCapsAtAlbum(garden.Id, garden.CapData[..2]);
-        collection.UnlockCapsAtAlbum(oceans.Id, ["bubbles", "inky", "wobble", "puff", "spout", "waddles", "tusk", "chomp", "pearl"]);
+        collection.UnlockCapsAtAlbum(
+            oceans.Id, ["bubbles", "inky", "wobble", "puff", "spout", "waddles", "tusk", "chomp", "pearl"]);
         collection.ViewAllCapsAtAlbum(oceans.Id);
         collection.UnlockCapsAtAlbum(oceans.Id, ["pinch", "hermie", "gallop"]);
         collection.AddCapAtAlbum(oceans.Id, "inky");

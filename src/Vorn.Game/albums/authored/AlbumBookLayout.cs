@@ -99,7 +99,8 @@ public static class AlbumBookLayout
 
     private static ExtendedButton Arrow(Node desk, string name, string icon, bool shown)
     {
-        var button = desk.RoundButton(name, Palette.Green, icon).With(new CanvasGroup { Alpha = shown ? 1 : 0, BlocksInput = shown });
+        var button = desk.RoundButton(name, Palette.Green, icon)
+            .With(new CanvasGroup { Alpha = shown ? 1 : 0, BlocksInput = shown });
         button.Interactable = shown;
         return button;
     }

@@ -73,7 +73,8 @@ public static class AlbumsHubLayout
         var backdrop = node.Stretch().Backdrop(Palette.Grape);
         var list = node.ScrollList(new VerticalLayout { Spacing = 22, Padding = new Insets(0, 50, 0, 70), Alignment = Edge.Top })
             .Stretch(0, HeaderHeight - 40, 0, 0);
-        var nextBlock = list.Content.Child("NextBlock", new VerticalLayout { Spacing = 30 }).With(new SizeFitter { Height = true });
+        var nextBlock = list.Content.Child("NextBlock", new VerticalLayout { Spacing = 30 })
+            .With(new SizeFitter { Height = true });
         var next = Group(nextBlock.Size(Width, 0), "Next album", NextCard, NextCardSize, columns: 1);
         var active = Group(list.Content, "Active albums", Card, CardSize, columns: 2);
         var archive = Group(list.Content, "Archive", Card, CardSize, columns: 2);
@@ -93,7 +94,8 @@ public static class AlbumsHubLayout
             Holders = [],
             View = node.Add(new AlbumsScreenView
             {
-                Animation = Motion.Together(Motion.Fade(backdrop), Motion.Slide(header, 0, 300), Motion.Slide(list, 0, -260, 0.06f)),
+                Animation = Motion.Together(
+                    Motion.Fade(backdrop), Motion.Slide(header, 0, 300), Motion.Slide(list, 0, -260, 0.06f)),
                 CloseAlbumButton = header.CloseButton().At(Edge.TopRight, -90, -96),
                 ReputationText = reputation.TextWidget(TextStyles.Button).Stretch(70, 6, 20, 6),
                 LevelTitle = level.Caption("", TextStyles.Outlined(38), 68).At(0, 5),
@@ -115,7 +117,8 @@ public static class AlbumsHubLayout
         return groove;
     }
 
-    private static MiniAlbumContainer Group(SceneObject parent, string title, ITemplate<MiniAlbum> card, Vector2 cell, int columns)
+    private static MiniAlbumContainer Group(
+        SceneObject parent, string title, ITemplate<MiniAlbum> card, Vector2 cell, int columns)
     {
         var heading = parent.Child("Heading").Size(Width, 96);
         heading.Caption(title, TextStyles.Button, 440);

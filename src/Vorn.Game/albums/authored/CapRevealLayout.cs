@@ -14,7 +14,7 @@ public static class CapRevealLayout
 
     public static readonly Template<CapPreviewAlbumPopup> Popup = new(node =>
     {
-        var dimmer = node.Stretch().Dimmer(0.88f);
+        var dimmer = node.Stretch().Dimmer(0.93f);
         var album = node.Layer("Album");
         var book = AlbumBookLayout.Book(album.Child("Desk").Dock(Edge.Center, AlbumBookLayout.Height, -60), turns: false);
         var name = album.Banner("", 700).At(0, 680).Title;

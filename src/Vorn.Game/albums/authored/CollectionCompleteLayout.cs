@@ -11,9 +11,10 @@ public static class CollectionCompleteLayout
 
     public static readonly Template<CollectionCompletePopup> Popup = new(node =>
     {
-        var dimmer = node.Stretch().Dimmer(0.9f);
+        var dimmer = node.Stretch().Dimmer(0.93f);
         var stage = node.Child("Stage").At(0, 90);
-        stage.Rays(Palette.Gold.Base.WithAlpha(0.8f), 1250);
+        stage.Glow(Palette.Grape.Light, 1500);
+        stage.Rays(Palette.Gold.Light, 1400);
         var ring = stage.Child("Ring", new CapRing(radius: 390, largestCap: 190));
         var showcase = stage.Child("Showcase");
         var cap = showcase.Blank(480).Breathing();
@@ -24,9 +25,9 @@ public static class CollectionCompleteLayout
         var title = node.Child("Title").At(0, 700);
         title.Banner("ALBUM COMPLETE!", 800);
         var name = node.Caption("", TextStyles.Prize, 940).At(0, -450);
-        var prize = node.Groove(400, 124).At(0, -596);
+        var prize = node.Pill(Palette.Grape, 380, 124).At(0, -596);
         var buttons = node.Child("Buttons").At(0, -780);
-        var energy = node.Counter(CurrencyID.Energy, 280).At(Edge.Top, 0, -80);
+        var energy = node.EnergyCounter().At(Edge.Top, 0, -80);
         var close = node.CloseButton().At(Edge.TopRight, -90, -90);
         return new()
         {

@@ -1,6 +1,8 @@
 namespace Vorn.Albums;
 
-/// <summary>The book of an ordinary album. Its cover tells the album's state, and it may offer one locked cap for a video.</summary>
+/// <summary>
+/// The book of an ordinary album. Its cover tells the album's state, and it may offer one locked cap for a video.
+/// </summary>
 public sealed class AlbumPreviewBook : PreviewBook<AlbumPreviewPogsHolder>
 {
     public required Sprite CompletedBookSprite { private get; init; }
@@ -49,7 +51,8 @@ public sealed class AlbumPreviewBook : PreviewBook<AlbumPreviewPogsHolder>
     private bool IsRVAvaliable()
     {
         CapsAlbumOpenRvController.SetTriggersConditions();
-        return CapsAlbumOpenRvController.CheckCapTrigger(Model.Album.Id) && CapsAlbumOpenRvController.CheckRVTriggersAndConditions();
+        return CapsAlbumOpenRvController.CheckCapTrigger(Model.Album.Id)
+            && CapsAlbumOpenRvController.CheckRVTriggersAndConditions();
     }
 
     /// <summary>Rare and glitter caps are never offered.</summary>

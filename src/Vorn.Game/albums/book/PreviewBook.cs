@@ -104,9 +104,11 @@ public abstract partial class PreviewBook<T> : UIComponent where T : PreviewPogs
     protected void SetCover(Sprite cover) => Array.ForEach(BgBookSprites, image => image.Sprite = cover);
 
     protected virtual void OnCapTap(CapData data) => ServiceLocator.GetService<PopupsService>().ModalOpen<CapInfoPopup>(
-        new CapInfoPopupModel(data, IsCapUnlocked(Model.Album, data), CloseAlbumPreviewPopup, false, _hideReputationOnCapPreview));
+        new CapInfoPopupModel(
+            data, IsCapUnlocked(Model.Album, data), CloseAlbumPreviewPopup, hidePrice: false, _hideReputationOnCapPreview));
 
-    protected virtual bool IsCapUnlocked(CapsAlbum album, CapData capData) => Collection.IsUnlockedCapAtAlbum(album.Id, capData.Id);
+    protected virtual bool IsCapUnlocked(CapsAlbum album, CapData capData) =>
+        Collection.IsUnlockedCapAtAlbum(album.Id, capData.Id);
 
     protected virtual void InstantiateCap(CapData cap, Node parent, int indexOfPage)
     {

@@ -1,6 +1,8 @@
 namespace Vorn.Albums;
 
-/// <summary>A cap in its socket: a padlock until it is owned, and then its picture, shining or glittering as its rarity asks.</summary>
+/// <summary>
+/// A cap in its socket: a padlock until it is owned, and then its picture, shining or glittering as its rarity asks.
+/// </summary>
 public sealed class CapFace : UIComponent
 {
     private const float LockedGlitterAlpha = 0.55f;

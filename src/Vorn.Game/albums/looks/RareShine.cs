@@ -3,7 +3,7 @@ namespace Vorn.Albums;
 /// <summary>Sweeps a band of light over a rare cap, with a pause of random length between sweeps.</summary>
 public sealed class RareShine(Image bezel, Image face) : Component
 {
-    private const float Strength = 0.75f;
+    private const float Strength = 0.55f;
 
     private bool _isShining;
     private float _progress;

@@ -13,7 +13,8 @@ public sealed class CapInfoPopup : PendingPopup<CapInfoPopupModel, CapInfoPopupV
 }
 
 /// <param name="switchScreen">Called once the shop has been asked for.</param>
-public sealed class CapInfoPopupModel(CapData capData, bool unlockedStatus, Action? switchScreen, bool hidePrice, bool hideReputation)
+public sealed class CapInfoPopupModel(
+    CapData capData, bool unlockedStatus, Action? switchScreen, bool hidePrice, bool hideReputation)
     : PendingPopupModel
 {
     public CapData CapData => capData;

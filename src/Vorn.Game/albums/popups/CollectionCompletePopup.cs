@@ -1,7 +1,7 @@
 namespace Vorn.Albums;
 
 /// <summary>Celebrates a full album, and pays its last reward tier.</summary>
-[PopupTraits(Grants = true)]
+[PopupTraits(Repeatable = true, Grants = true)]
 public sealed class CollectionCompletePopup : FragmentsPopup<CollectionCompletePopupModel, CollectionCompletePopupView>
 {
     private readonly Completion _finished = new();
@@ -29,7 +29,8 @@ public sealed class CollectionCompletePopup : FragmentsPopup<CollectionCompleteP
 }
 
 public sealed class CollectionCompletePopupModel(
-    string collectionKey, AlbumRewardConfig.AlbumReward reward, CapsAddRewardModel capsAddRewardModel, bool modal) : PendingPopupModel
+    string collectionKey, AlbumRewardConfig.AlbumReward reward, CapsAddRewardModel capsAddRewardModel, bool modal)
+    : PendingPopupModel
 {
     public string CollectionName => collectionKey;
     public AlbumRewardConfig.AlbumReward Reward => reward;

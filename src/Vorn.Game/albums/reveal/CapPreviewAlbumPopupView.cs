@@ -40,7 +40,8 @@ public sealed class CapPreviewAlbumPopupView : StandartPendingPopupView
 
     public async Task ShowCap(CancellationToken token)
     {
-        await Task.WhenAll(PopupAnimator.SetTriggerByStateNameAsync(ShowCapTrigger, token), CapPreviewAlbum.AppearCapAsync(token));
+        await Task.WhenAll(
+            PopupAnimator.SetTriggerByStateNameAsync(ShowCapTrigger, token), CapPreviewAlbum.AppearCapAsync(token));
         GetCapButton.Interactable = true;
     }
 

@@ -12,6 +12,8 @@ public static class AuthoredPlayer
     public static PlayerServiceSettings Settings() => new()
     {
         ActiveAlbumsCapacity = 3,
+        PogsSmasherSkins = AuthoredSmashers.Library.DefaultPogsSmasherModels
+            .ToDictionary(model => model.Multiplier, model => model.Skin with { Sprite = model.UIData.Sprite }),
         BetCurrencyId = [CurrencyID.Coins, CurrencyID.Energy, CurrencyID.Seasons, CurrencyTypeToString.AxeId],
         DefaultPlayerAvatar = AuthoredUsers.Portraits().Portraits.ToDictionary(face => face.Identifier.Id, face => face.Sprite),
     };

@@ -1,0 +1,251 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+public sealed class AlbumJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    private static PlayerAlbumsData Collection => HeadlessGame.Service<PlayerService>().Albums;
+    private static CapsAlbum Beasts => CapsLibraryUtility.GetAlbumById(AlbumIds.Beasts)!;
+    private ulong Energy => _game.Balance(CurrencyID.Energy);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheHubShowsThePlayersStandingAndAlbumsAndLeadsBackToTheTable()
+    {
+        _game.Tap("AlbumsButton");
+        _game.Until("Album-beasts");
+        Assert.DoesNotContain("Archive", Sight.Texts);
+        Assert.Contains("Snack Attack", Sight.TextsIn("NextBlock"));
+        Assert.Equal([Beasts.CapData[0].CoinValue().FormatPrice()], Sight.TextsIn("DeckPower"));
+        _game.Give(CurrencyID.Reputation, 1224);
+        Assert.Contains("1 234", Sight.TextsIn("Reputation"));
+        _game.Tap("AlbumsScreen/CloseButton");
+        _game.Until("SlamButton");
+
+        foreach (var id in (string[])[AlbumIds.Snacks, AlbumIds.Oceans, AlbumIds.Garden])
+            Collection.ActivateAlbum(id);
+        Collection.UnlockCapsAtAlbum(AlbumIds.Garden, ["sunny", "berry"]);
+        _game.Tap("AlbumsButton");
+        _game.Until("Album-garden");
+        Assert.Equal(["Album-garden", "Album-oceans", "Album-snacks"], Sight.Get("Active albums").Children.Select(card =>
+            card.Name));
+        Assert.Equal(["2"], Sight.TextsIn("Album-garden/NewCaps"));
+
+        _game.Tap("Album-garden/AlbumButton");
+        _game.Until("Cap-berry/NewBadge");
+        Assert.Equal(2, Sight.FindAll("NewBadge").Count());
+        CloseAlbum();
+        Assert.Null(Sight.Find("Album-garden/NewCaps"));
+        _game.Drag("AlbumsScreen/List", 0, -400);
+        _game.Until("Archive/Album-beasts");
+    }
+
+    [Fact]
+    public void PagesTurnByButtonOrSwipeAndSpringBackFromAShortPull()
+    {
+        OpenBeasts();
+        AssertPageShows("Cap-gloop");
+        _game.Tap("NextPage");
+        AssertPageShows("Cap-rusty");
+        _game.Tap("PreviousPage");
+        AssertPageShows("Cap-gloop");
+
+        // In pixels, of which a unit is a half.
+        foreach (var (swipe, cap) in new[] { (-40, "Cap-gloop"), (-90, "Cap-rusty"), (-90, "Cap-rusty"), (90, "Cap-gloop") })
+        {
+            _game.Drag(new Vector2(270, 330), new Vector2(swipe, 0));
+            AssertPageShows(cap);
+        }
+
+        Assert.DoesNotContain(nameof(CapInfoPopup), Sight.OpenPopups);
+
+        void AssertPageShows(string cap)
+        {
+            _game.Wait(0.8);
+            Assert.NotNull(Sight.PressPoint(Sight.Get(cap)));
+            Assert.Equal(cap == "Cap-gloop", Sight.Find("NextPage") is not null);
+            Assert.Equal(cap != "Cap-gloop", Sight.Find("PreviousPage") is not null);
+        }
+    }
+
+    [Fact]
+    public void OwnedRaresShineLockedCapsShowAPadlockAndATapShowsTheDetails()
+    {
+        Collection.UnlockCapAtAlbum(AlbumIds.Beasts, "rusty");
+        OpenBeasts();
+        _game.Tap("NextPage");
+        _game.Wait(0.6);
+        Assert.Null(Sight.Find("Cap-rusty/Padlock"));
+        Assert.NotNull(Sight.Find("Cap-bandit/Padlock"));
+        Assert.True(Sight.Get("Cap-rusty/rare-bezel").Require<Image>() is { Shine: > 0, ShineLocation: > 0 });
+        Assert.Equal(0, Sight.Get("Cap-bandit/rare-bezel").Require<Image>().Shine);
+
+        var details = new[] { ("rusty", "Rusty", "Rare", false), ("flutter", "Flutter", "Glitter", true) };
+        foreach (var (id, name, kind, isLocked) in details)
+        {
+            _game.Tap($"Cap-{id}/CapButton");
+            _game.Wait(0.6);
+            Assert.Superset(new HashSet<string> { name, kind }, Sight.TextsIn("CapInfoPopup").ToHashSet());
+            Assert.Equal(isLocked, Sight.Find("WhereToFind") is not null);
+            Assert.Null(Sight.Find("CapInfoPopup/ShopButton"));
+            _game.Tap("CapInfoPopup/CloseButton");
+            _game.UntilGone("CapInfoPopup");
+        }
+
+        Assert.Equal([nameof(AlbumPreviewPopup)], Sight.OpenPopups);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThresholdPaysOnceThoughThePopupIsRedrawnOrReopenedWhileItsEnergyFlies(bool reopen)
+    {
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, ["dotty", "digby"]);
+        var before = Energy;
+        OpenBeasts();
+        Assert.Single(Sight.FindAll("ClaimButton"));
+        _game.Tap("Tier-12/ClaimButton");
+        AlbumViews.Refresh();
+        Assert.Null(Sight.Find("ClaimButton"));
+        Assert.False(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 12));
+        if (reopen)
+        {
+            CloseAlbum();
+            _game.Tap("Album-beasts/AlbumButton");
+            _game.Until("CapsCounter");
+            Assert.Equal(before, Energy);
+            Assert.Null(Sight.Find("ClaimButton"));
+        }
+
+        _game.Until("Tier-12/Claimed");
+        _game.Wait(3);
+        Assert.Equal(before + 15, Energy);
+        CloseAlbum();
+        Assert.Null(Sight.Find("RewardMarker"));
+
+        _game.Away();
+        _game.UntilLoaded();
+        OpenBeasts();
+        Assert.NotNull(Sight.Find("Tier-12/Claimed"));
+        Assert.Null(Sight.Find("ClaimButton"));
+    }
+
+    [Fact]
+    public void PacksFillAnAlbumWhichIsCelebratedOnceAndIsCompleteAfterARestart()
+    {
+        var packs = HeadlessGame.Service<ShadowCollectionsServices>();
+        for (var opened = 0; !CapsLibraryUtility.AlbumIsCompleted(AlbumIds.Beasts); opened++)
+        {
+            Assert.InRange(opened, 0, 60);
+            var pack = packs.FormProgressionPackReward(packs.EpicPackId)!;
+            HeadlessGame.Service<PopupsService>().ScheduleOpen<PogPackPopup>(
+                new PogPackPopupModel(pack, false, false, null, false));
+            _game.Until("PogPackPopup");
+            for (var taps = 0; Sight.OpenPopups.Contains(nameof(PogPackPopup)); taps++)
+            {
+                Assert.InRange(taps, 0, 60);
+                _game.Tap(Display.Size / 2);
+                _game.Wait(0.5);
+            }
+        }
+
+        var before = Energy;
+        _game.Tap("CollectionCompletePopup/ClaimButton");
+        Assert.Contains("Backyard Beasts", Sight.TextsIn("CollectionCompletePopup"));
+        Assert.Null(Sight.Find("CollectionCompletePopup/CloseButton"));
+        _game.UntilGone("CollectionCompletePopup");
+        _game.Wait(2);
+        Assert.Empty(Sight.OpenPopups);
+        Assert.Equal(before + 75, Energy);
+
+        _game.Away();
+        _game.UntilLoaded();
+        OpenBeasts();
+        Assert.Contains("COMPLETE", Sight.TextsIn("Album-beasts"));
+        Assert.Equal(["18/18"], Sight.TextsIn("CapsCounter"));
+        Assert.NotNull(Sight.Find("Tier-18/Claimed"));
+        Assert.Equal(2, Sight.FindAll("ClaimButton").Count());
+    }
+
+    [Fact]
+    public void TheCelebrationDoesNotPayATierThatWasClaimedInTheAlbum()
+    {
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
+        var before = Energy;
+        OpenBeasts();
+        _game.Tap("Tier-18/ClaimButton");
+        CapsLibraryUtility.CheckForAlbumIsCompleted(AlbumIds.Beasts, modal: true);
+        _game.Tap("CollectionCompletePopup/ClaimButton");
+        _game.UntilGone("CollectionCompletePopup");
+        _game.Wait(3);
+        Assert.Equal(before + 75, Energy);
+        Assert.Equal([nameof(AlbumPreviewPopup)], Sight.OpenPopups);
+    }
+
+    [Fact]
+    public void ARevealedCapFliesIntoItsSlotWhosePayLineComesBack()
+    {
+        var cap = Beasts.GetCapById("king-croak");
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new(new CapReward(cap.Id, AlbumIds.Beasts))));
+        _game.Tap("GetCapButton");
+        Assert.Contains("Glitter", Sight.Texts);
+        _game.Until("Cap-king-croak/Padlock");
+        Assert.Null(Sight.Find("Cap-king-croak/PayLine"));
+
+        _game.Until("Cap-king-croak/PayLine");
+        _game.Wait(0.4);
+        var slot = Sight.Get("Cap-king-croak");
+        Assert.Null(Sight.Find("Cap-king-croak/Padlock"));
+        Assert.Equal(Vector3.One, slot.Find("PayLine")!.LocalScale);
+        Assert.InRange(Vector3.Distance(slot.Position, slot.Find("RevealedCap")!.Position), 0, 1);
+
+        _game.Until(() => !Sight.OpenPopups.Any(), "the reveal to end");
+        Assert.True(Collection.IsUnlockedCapAtAlbum(AlbumIds.Beasts, cap.Id));
+    }
+
+    [Fact]
+    public void TheCollectionBookOpensOnTheActiveAlbumAndItsTabsFollowTheTurns()
+    {
+        Collection.ActivateAlbum(AlbumIds.Snacks);
+        Collection.ArchivateAlbum(AlbumIds.Beasts);
+        var switcher = CollectionBookLayout.Switcher.Instantiate(HeadlessGame.Service<CameraService>().GetMainCanvas().Node);
+        _game.Finish(switcher.SwitchPage<MainPage>());
+        Assert.Throws<ArgumentOutOfRangeException>(() => _game.Finish(switcher.SwitchPage<BookPage>()));
+        Assert.True(switcher.IsOpened<MainPage>());
+
+        _game.Tap("CapsButton");
+        AssertOpenAt("2/3", "Snack Attack", "ActiveTab");
+        Assert.Single(switcher.Node.Children);
+        _game.Tap("PageCaps/Back");
+        AssertOpenAt("1/3", "10/18", "ArchiveTab");
+        Assert.Null(Sight.PressPoint(Sight.Get("PageCaps/Back")));
+        _game.Tap("FutureTab");
+        AssertOpenAt("3/3", "Deep Blue Crew", "FutureTab");
+
+        void AssertOpenAt(string counter, string text, string tab)
+        {
+            _game.Wait(1);
+            Assert.Equal([counter], Sight.TextsIn("PageCounter"));
+            Assert.Contains(text, Sight.TextsIn("Papers"));
+            Assert.Equal([tab], Sight.Get("ShownTabs").Children.Select(node => node.Name));
+        }
+    }
+
+    private void OpenBeasts()
+    {
+        _game.Tap("AlbumsButton");
+        _game.Tap("Album-beasts/AlbumButton");
+        _game.Until("AlbumPreviewPopup");
+        _game.Wait(0.6);
+    }
+
+    private void CloseAlbum()
+    {
+        _game.Tap("AlbumPreviewPopup/CloseButton");
+        _game.UntilGone("AlbumPreviewPopup");
+    }
+}
