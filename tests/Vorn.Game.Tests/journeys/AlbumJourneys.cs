@@ -143,13 +143,8 @@ public sealed class AlbumJourneys : IDisposable
             var pack = packs.FormProgressionPackReward(packs.EpicPackId)!;
             HeadlessGame.Service<PopupsService>().ScheduleOpen<PogPackPopup>(
                 new PogPackPopupModel(pack, false, false, null, false));
-            _game.Until("PogPackPopup");
-            for (var taps = 0; Sight.OpenPopups.Contains(nameof(PogPackPopup)); taps++)
-            {
-                Assert.InRange(taps, 0, 60);
-                _game.Tap(Display.Size / 2);
-                _game.Wait(0.5);
-            }
+            _game.Tap("OpenPackButton");
+            _game.UntilGone("PogPackPopup");
         }
 
         var before = Energy;
