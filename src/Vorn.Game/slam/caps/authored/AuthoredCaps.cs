@@ -44,13 +44,13 @@ public static class AuthoredCaps
 
     private static CapData Cap(
         string id, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) => new(id)
-    {
-        ClassificationIds = [id],
-        SmashCurrencyType = pays,
-        Sound = sound,
-        HapticType = haptic,
-        SpriteRef = $"caps/special/{id.ToLowerInvariant()}",
-    };
+        {
+            ClassificationIds = [id],
+            SmashCurrencyType = pays,
+            Sound = sound,
+            HapticType = haptic,
+            SpriteRef = $"caps/special/{id.ToLowerInvariant()}",
+        };
 
     private static CapBackgroundData Background(string id) => new(id, Sprite.Load($"caps/backgrounds/{id.ToLowerInvariant()}"));
 
