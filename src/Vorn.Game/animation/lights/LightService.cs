@@ -3,17 +3,17 @@ namespace Vorn.AnimationSystem;
 /// <summary>Switches the main light between moods. It remembers one mood back, so two returns in a row toggle.</summary>
 public sealed class LightService : MonoService
 {
-    private LightSettings? _current;
     private LightSettings? _previous;
 
     public required Light MainLight { private get; init; }
+    public LightSettings? Current { get; private set; }
 
     public void SetSettings(LightSettingsContainer settings) => SetSettings(settings.LightSettings);
 
     public void SetSettings(LightSettings settings)
     {
         settings.Apply(MainLight);
-        (_previous, _current) = (_current, settings);
+        (_previous, Current) = (Current, settings);
     }
 
     public Task SetSettingsAsync(LightSettingsContainer settings, float duration, CancellationToken token, bool changeShadows) =>
@@ -21,7 +21,7 @@ public sealed class LightService : MonoService
 
     public Task SetSettingsAsync(LightSettings settings, float duration, CancellationToken token, bool changeShadows)
     {
-        (_previous, _current) = (_current, settings);
+        (_previous, Current) = (Current, settings);
         return settings.ApplySmoothAsync(MainLight, duration, token, changeShadows);
     }
 
@@ -37,7 +37,7 @@ public sealed class LightService : MonoService
             return;
 
         await _previous.ReturnSmoothAsync(MainLight, duration, token, changeShadows);
-        (_previous, _current) = (_current, _previous);
+        (_previous, Current) = (Current, _previous);
     }
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorn.Economy;
 
 /// <summary>Opens sealed packs in the pack popup, one after another, while the screen underneath is locked.</summary>
@@ -17,7 +19,7 @@ public static class PacksUtility
         try
         {
             var host = ServiceLocator.GetService<ScreensService>().OpenedScreen;
-            if (host is PogsScreen or BuildScreen or ShopScreen or CoinDozerScreen or ArenaLeaguesScreen)
+            if (CanHost(host))
             {
                 var models = packs.Select(pack =>
                     new PogPackPopupModel(pack, rvUpgradeAllowed, customPackageFly, milestonePrize, updatePackageFov));
@@ -34,6 +36,10 @@ public static class PacksUtility
         }
         return false;
     }
+
+    /// <summary>Whether rewards are presented over a screen.</summary>
+    public static bool CanHost([NotNullWhen(true)] IScreen? screen) =>
+        screen is PogsScreen or BuildScreen or ShopScreen or CoinDozerScreen or ArenaLeaguesScreen;
 
     public static PogPackReward GetPogPackReward(PogsOfferDistributionConfigContainer container) =>
         ServiceLocator.GetService<ShadowCollectionsServices>()
@@ -54,12 +60,13 @@ public static class PacksUtility
                     popups.ModalOpen<PogPackPopup>(pack);
                 else
                     popups.ScheduleOpen<PogPackPopup>(pack);
-                await popups.WaitPopupToBeClosed<PogPackPopup>();
+                await pack.AwaitClose();
             }
         }
         finally
         {
-            menu?.EnableSlamButton();
+            if (menu.IsAlive())
+                menu.EnableSlamButton();
         }
 
         var leagueToast = ServiceLocator.GetService<ToastsService>().TryCheckForLeagues();

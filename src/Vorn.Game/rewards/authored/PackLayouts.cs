@@ -1,52 +1,54 @@
-using static Vorn.UI.Palette;
-
 namespace Vorn.RewardSystem;
 
-/// <summary>The stage on which a pack is opened.</summary>
+/// <summary>The pack popup, and the stage on which a pack is opened.</summary>
 public static class PackLayouts
 {
+    private const float TitleHeight = 760;
+    private const float PromptHeight = -620;
+
+    private static readonly LightSettingsContainer Dusk =
+        new(LightSetups.Day with { Color = Palette.Grape.Light, Intensity = 0.7f });
+
     public static readonly Template<PogPackPopup> Popup = new(node => new()
     {
-        View = node.Stretch().Add(new PogPackPopupView { AnimationShowHide = new EmptyAnimation(), RewardParent = node }),
+        // The screen takes no press, also while the backdrop is clear.
+        View = node.Stretch().With(new HitArea()).Add(new PogPackPopupView { RewardParent = node.Layer("Reward") }),
     });
 
     public static readonly Template<PogPackRewardView> View = new(node =>
     {
-        var backdrop = node.Stretch().Layer("Backdrop");
-        var tint = backdrop.Child("Tint", new Image()).Stretch(-400);
-        backdrop.Glow(Cream.Base.WithAlpha(0.35f), 1700);
-        var open = node.BareButton("OpenPackButton", 0, 0).Stretch();
-        open.Interactable = false;
+        var background = node.Stretch().Layer("Background");
+        background.Dimmer(0.96f);
+        var tint = background.Glow(Color.White, 2100);
+        var stand = node.Child("Pack");
 
-        var caption = node.Child("Caption").At(0, 720);
-        var counter = node.Child("Reputation").At(0, 720).Scaled(0.6f);
-        counter.Groove(420, 110).At(30, 0);
-        var star = counter.Icon("star", 170).At(-170, 4);
-        var album = node.Child("Album").At(0, -720);
-        var tap = node.Child("Tap").At(0, -600);
-        tap.Caption("Tap to open!", TextStyles.Title).Breathing();
+        var title = node.Child("Title").At(0, TitleHeight);
+        var header = Header(title.Child("Header"), tint);
+        var newAlbum = node.Caption("", TextStyles.Title, 980).At(0, -720).Tinted(Palette.Gold.Light.WithAlpha(0));
+
+        var counter = Counter(node, out var star);
+        var album = AlbumButton(node.Child("PackAlbum").At(0, -740));
+        var open = node.Child("OpenPackButton", new ExtendedButton { Interactable = false }).Stretch();
+        var prompt = node.Child("Prompt").At(0, PromptHeight);
+        prompt.Caption("TAP TO OPEN", TextStyles.Outlined(80), 900).Breathing();
         return new()
         {
             RewardAnimation = new EmptyAnimation(),
-            Header = Header(caption.Child("Header"), tint),
-            YourRewardTextAnimation = Motion.Slide(caption, 0, 200),
-            HolderBackgroundAnimation = Motion.Fade(backdrop),
-            TapToOpenTextAnimation = Motion.Pop(tap),
+            Pack = PackModel.Pack(stand, star.Rect, album.Node),
+            HapticDelay = PackModel.Burst,
+            Limelight = new PackLimelight(Dusk),
+            Header = header,
+            NewAlbum = newAlbum,
+            HolderBackgroundAnimation = Motion.Fade(background),
+            YourRewardTextAnimation = Motion.Pop(title),
+            TapToOpenTextAnimation = Motion.Pop(prompt),
             OpenPackButton = open,
-            OpenButtonTextTransform = tap,
-            OpenButtonYPosForRv = -820,
-            PackageAlbumButton = AlbumButton(album),
-            ReputationCounter = counter.Add(new ReputationCounter
-            {
-                Counter = counter.Caption("", TextStyles.Title, 280).At(60, 2),
-                CanvasGroup = counter.Add(new CanvasGroup { Alpha = 0 }),
-                Icon = star.Rect,
-            }),
+            OpenButtonTextTransform = prompt,
+            OpenButtonYPosForRv = PromptHeight + 130,
+            UpgradePackageRvController = node.Child("UpgradeOffer", new UpgradePackageRVController()).At(0, -720),
+            ReputationCounter = counter,
             ReputationCurrencyDisplay = star.Landing(CurrencyID.Reputation),
-            UpgradePackageRvController = node.Child("UpgradeOffer", new UpgradePackageRVController()).At(0, -620),
-            LightSettingsContainer = new(LightSetups.Day with { Intensity = 1.1f }),
-            NewAlbum = node.Caption("", TextStyles.Button, 980).At(0, -620).Tinted(Gold.Light.WithAlpha(0)),
-            Pack = PackModel.Pack(node.Child("Pack"), star.Rect, album),
+            PackageAlbumButton = album,
         };
     });
 
@@ -58,20 +60,19 @@ public static class PackLayouts
 
     public static PackageAlbumButton AlbumButton(Node node)
     {
-        var slide = node.Child("Slide");
-        var recoil = slide.Child("Recoil").Size(230);
-        recoil.Glow(Cream.Light.WithAlpha(0.6f), 420);
-        var book = recoil.Icon("album", 230);
-        var badge = recoil.Child("Counter").At(92, 92).Scaled(1.4f);
-        var move = Motion.Slide(slide, 0, -380);
+        var recoil = node.Child("Recoil").At(0, 0);
+        var key = recoil.Picture(Surfaces.Knob(Palette.Grape), 270);
+        key.Icon("album", 180).At(0, 12);
+        var count = recoil.Child("Corner").At(100, 100).Scaled(1.5f).Badge("", 72);
+        var stars = Fx.Ui.StarBurst(recoil, 460);
+        var gulp = new Clip("Gulp").Scale(key, (0, 1), (0.07f, 1.22f, 0.86f), (0.28f, 1, Ease.OutBack)).Call(0, stars.Play);
+        var move = Motion.Slide(node, 0, -400);
         move.Initialize(node);
-        var gulp = new Clip().Scale(book, (0, 1), (0.08f, 1.22f), (0.24f, 1, Ease.OutBack));
-        var count = badge.Badge("", 72);
         return node.Add(new PackageAlbumButton
         {
-            AddPogAnimation = new AnimationOtherWrapper(book.Node.Add(new ClipPlayer())) { ForwardClip = gulp },
+            AddPogAnimation = new AnimationOtherWrapper(key.Node.Add(new ClipPlayer())) { ForwardClip = gulp },
             MoveAnimation = move,
-            CounterAnimation = Motion.Pop(count.Node.Parent ?? badge),
+            CounterAnimation = Motion.Pop(count.Node.Parent ?? count.Node),
             CountNewPogs = count,
             RecoilTransform = recoil.Rect,
         });
@@ -79,19 +80,38 @@ public static class PackLayouts
 
     private static PogPackRewardHeader Header(Node node, Image background)
     {
-        var ribbon = node.Pill(Steel, 400, 76).At(0, -112);
-        var ribbonUpgrade = ribbon.Pill(Steel, 400, 76).Tinted(Color.White.WithAlpha(0));
-        ribbon.Caption("Your reward", TextStyles.Body, 360).At(0, -2);
-        var plate = node.Plate(Steel, 640, 170);
-        var plateUpgrade = plate.Plate(Steel, 640, 170).Tinted(Color.White.WithAlpha(0));
+        var ribbon = Plaque(node, 700, 110, out var nextRibbon).At(0, -104);
+        var plate = Plaque(node, 620, 180, out var nextPlate).At(0, 20);
+        ribbon.Caption("YOUR REWARD", TextStyles.Body, 520);
         return node.Add(new PogPackRewardHeader
         {
-            HeaderText = plate.Caption("", TextStyles.Outlined(92), 560).At(0, 12),
+            HeaderText = plate.Caption("", TextStyles.Outlined(76)).Stretch(36, 10, 36, 34),
             HeaderImage = plate,
             RibbonImage = ribbon,
-            HeaderImageUpgrade = plateUpgrade,
-            RibbonImageUpgrade = ribbonUpgrade,
+            HeaderImageUpgrade = nextPlate,
+            RibbonImageUpgrade = nextRibbon,
             BackgroundImage = background,
+        });
+    }
+
+    /// <summary>A picture that the pack's look fills in, under an unseen twin for its upgrade.</summary>
+    private static Image Plaque(SceneObject parent, float width, float height, out Image twin)
+    {
+        var plaque = parent.Child("Plaque", new Image(sprite: null) { SliceToHeight = true }).Size(width, height);
+        twin = plaque.Child("Upgrade", new Image(sprite: null) { SliceToHeight = true, Alpha = 0 }).Stretch();
+        return plaque;
+    }
+
+    private static ReputationCounter Counter(Node parent, out Image star)
+    {
+        var group = parent.Child("Reputation", new CanvasGroup { Alpha = 0 }).At(20, TitleHeight - 30).Scaled(0.5f);
+        var groove = group.Groove(420, 120);
+        star = groove.Icon("star", 190).At(-190, 8);
+        return group.Node.Add(new ReputationCounter
+        {
+            Counter = groove.Caption("", TextStyles.Prize, 280).At(40, 2),
+            CanvasGroup = group,
+            Icon = star.Rect,
         });
     }
 }

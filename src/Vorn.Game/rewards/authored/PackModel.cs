@@ -1,119 +1,137 @@
 using static Vorn.RewardSystem.PogPack;
-using static Vorn.UI.Palette;
 
 namespace Vorn.RewardSystem;
 
-/// <summary>The foil pack: two puffed sheets that wear the pack's drawing, and a strip that tears off the top.</summary>
+/// <summary>The pack itself, with its clips and the places of its caps.</summary>
 public static class PackModel
 {
-    private const int MostCaps = 6;
-    private const float BurstTime = 0.6f;
+    /// <summary>The seconds from the tap to the bang.</summary>
+    public const float Burst = 0.7f;
 
-    // The pouch in its drawing, which is 256 pixels square and leans to the left.
-    private const float Drawing = 256;
-    private const float Lean = 6;
-    private const float HalfWidth = 80;
-    private const float HalfHeight = 110;
-    private const float Seam = 76;
-    private const float Magnified = 3.5f;
+    /// <summary>How far the pack is lifted to make room for an upgrade offer.</summary>
+    private const float OfferLift = 50;
 
-    private static readonly Mesh Pouch = Piece(-HalfHeight, Seam);
-    private static readonly Mesh Strip = Piece(Seam, HalfHeight);
+    private const int MostCaps = 9;
+    private const float FlySeconds = 0.75f;
+    private const float RecoilDepth = -800;
 
-    public static PogPack Pack(Node node, RectTransform reputation, Node album)
+    /// <param name="counter">Where the caps' reputation flies.</param>
+    /// <param name="album">Where the caps fly.</param>
+    public static PogPack Pack(Node node, RectTransform counter, Node album)
     {
-        var light = node.Child("Light");
-        var glow = light.Child("Glow").Scaled(0);
-        var mover = node.Child("Mover");
-        var body = mover.Child("Body").Scaled(0);
-        var sized = body.Child("Sized");
-        var foil = sized.Child("Foil").Scaled(Magnified);
-        var (pouch, strip) = (foil.Child("Pouch", new MeshRenderer(Pouch)), foil.Child("Strip", new MeshRenderer(Strip)));
-        var crash = node.Child("Crash").At(0, Seam * Magnified).Hidden();
-        var caps = node.Child("Caps").Hidden();
-
-        var fromBuild = Flight("FromBuild", body, new(0, 600));
-        var open = new Clip(OpenTrigger)
-            .Call(0, () => SoundEnums.PACKAGE_OPEN_PROCESSFILE.Play())
-            .Rotate(body, (0, 0, 0, 0), (0.1f, 0, 0, 5), (0.2f, 0, 0, -6), (0.3f, 0, 0, 7), (0.4f, 0, 0, -8), (0.5f, 0, 0, 0))
-            .Scale(body, (0, 1), (0.45f, 1.14f, 0.88f), (BurstTime, 0.9f, 1.16f), (0.8f, 1), (1.25f, 0, Ease.InBack))
-            .Call(BurstTime, () => SoundEnums.PACKAGE_EXPLODE.Play())
-            .Move(strip, (BurstTime, 0, 0), (1.1f, 60, 90, Ease.OutQuad))
-            .Turn(strip, (BurstTime, 0), (1.1f, -50))
-            .Show(crash, BurstTime)
-            .Show(caps, BurstTime);
+        var lights = node.Child("Lights");
+        var glow = lights.Child("Glow").Scaled(0);
+        var caps = node.Child("Caps").At(0, 0).Hidden();
+        var flight = node.Child("Flight").Scaled(0);
+        var size = flight.Child("Size");
+        var pose = size.Child("Pose");
+        var body = pose.Child("Body", new MeshRenderer(PackMeshes.Body) { Materials = [Material.Plastic, Material.Plastic] });
+        var lid = pose.Child("Lid", new MeshRenderer(PackMeshes.Lid)).At(0, PackMeshes.Seam, 0);
+        var crash = node.Child("Crash").At(0, 120);
+        var flourish = Fx.Ui.StarBurst(node, 1200, Palette.Cream.Light);
+        var fromBuild = FlyIn("FromBuild", new Vector2(0, 700), pose, flourish);
         return node.Add(new PogPack
         {
-            PackPiecesMeshRenderers = [pouch, strip],
-            PackTransform = sized,
+            PackTransform = size,
+            PackPiecesMeshRenderers = [body, lid],
             ShowFromBuildAnimation = fromBuild,
-            AnimatorPack = mover.Add(new Animator(
+            AnimatorPack = flight.Add(new Animator(
+                new Clip("Hidden").Initial(),
                 fromBuild.On(ShowTrigger).When(CustomPackageFlyBool),
-                Flight("FromDozer", body, new(0, -800)).On(ShowTrigger).When(CustomPackageFlyDozerBool),
-                Flight("InPlace", body, Vector2.Zero).On(ShowTrigger),
-                new Clip(IdleTrigger).Rotate(body, (0, 0, 0, 0), (0.9f, 5, 24, 3), (2.7f, -5, -24, -3), (3.6f, 0, 0, 0)).Looping(),
-                new Clip(UpgradeTrigger).Rotate(body, (0, 0, 0, 0), (1, 0, 720, 0)).Scale(body, (0, 1), (0.5f, 1.25f), (1, 1))
-                    .Then(IdleTrigger),
-                open.Blended(0.1f))),
+                FlyIn("FromDozer", new Vector2(0, -700), pose, flourish)
+                    .On(ShowTrigger).When(CustomPackageFlyDozerBool),
+                Show(pose, flourish),
+                Idle(pose),
+                Upgrade(pose, flourish).Then(IdleTrigger),
+                Open(pose, body, lid, caps, crash).Blended(0.12f))),
             AnimatorGlow = glow.Add(new Animator(
-                new Clip(ShowTrigger).Scale("", (0, 0), (0.4f, 1, Ease.OutCubic)),
-                new Clip(HideTrigger).Scale("", (0, 1), (BurstTime, 1.3f)))),
-            CapsHolders = [.. Enumerable.Range(1, MostCaps).Select(count => Slots(caps, count))],
-            PogPackCaps = [.. Enumerable.Range(0, MostCaps).Select(_ => PackCaps.Cap(caps.Child("Cap").Hidden(), album))],
-            ParticlesAttractor = reputation,
-            LightParent = light,
+                new Clip(ShowTrigger).Scale("", (0, 0), (0.4f, 1, Ease.OutBack)),
+                new Clip(HideTrigger).Scale("", (0, 1), (Burst, 0.45f, Ease.InQuad), (Burst + 0.15f, 1.5f)))),
+            LightParent = lights,
             GlowEffectParent = glow,
             CrashEffectParent = crash,
             PogsParent = caps,
-            RvPositions = [(node, new Vector3(0, 20, 0))],
+            RvPositions = [(node, Vector3.UnitY * OfferLift), (caps, -Vector3.UnitY * OfferLift)],
+            CapsHolders = [.. Enumerable.Range(1, MostCaps).Select(count => Slots(caps, count))],
+            PogPackCaps = [.. Enumerable.Range(0, MostCaps).Select(_ => PackCaps.Cap(caps, pose, album))],
+            ParticlesAttractor = counter,
         });
     }
 
-    public static Template<Image> Glow(Tone tone) => new(node =>
+    private static Clip Show(Node pose, ParticleImage flourish) => Landing(ShowTrigger, pose, flourish, 0.45f)
+        .Scale("", (0, 0), (0.55f, 1, Ease.OutBack))
+        .MoveY("", (0, -420), (0.45f, 0, Ease.OutBack));
+
+    /// <summary>The curves in content/curves mirror these keys.</summary>
+    private static Clip FlyIn(string name, Vector2 start, Node pose, ParticleImage flourish) =>
+        Landing(name, pose, flourish, 0.6f)
+            .Scale("", (0, 0.14f), (0.55f, 1.14f), (FlySeconds, 1))
+            .MoveX("", (0, start.X), (0.55f, 0))
+            .MoveY("", (0, start.Y), (0.5f, -70), (FlySeconds, 0));
+
+    private static Clip Landing(string name, Node pose, ParticleImage flourish, float at) => new Clip(name)
+        .Rotate(pose, (0, 0, -540, 24), (FlySeconds, 0, 0, 0, Ease.OutCubic))
+        .Call(0, () => SoundEnums.PACKAGE_POG_ROTATEFILE.Play())
+        .Call(at, () => SoundEnums.LEVEL_UP_NEW_ITEM_APPEARFILE.Play())
+        .Call(at, flourish.Play);
+
+    /// <summary>It floats and sways, and now and then something inside kicks.</summary>
+    private static Clip Idle(Node pose) => new Clip(IdleTrigger)
+        .MoveY("", (0, 0), (1.5f, 26), (3, 0))
+        .Rotate(pose, (0, 0, 0, 0), (0.75f, 5, 24, -3, Ease.OutSine), (2.25f, -5, -24, 3), (3, 0, 0, 0, Ease.InSine))
+        .Scale(pose, (1.2f, 1), (1.32f, 1.07f, 0.94f), (1.46f, 0.96f, 1.06f), (1.7f, 1, Ease.OutBack))
+        .Looping();
+
+    private static Clip Upgrade(Node pose, ParticleImage flourish)
     {
-        Fx.Ui.Sparkles(node, 1000, Cream.Light);
-        return node.Rays(tone.Light.WithAlpha(0.75f), 1500);
-    });
+        const float Swap = ReplaceVisualDelay;
+        return new Clip(UpgradeTrigger)
+            .Rotate(pose, (0, 0, 0, 0), (Swap, 0, 810, 0, Ease.InQuad), (1.2f, 0, 1440, 0, Ease.OutCubic))
+            .Scale(pose, (0, 1), (Swap, 0.6f, Ease.InQuad), (0.9f, 1, Ease.OutBack))
+            .Call(Swap, flourish.Play);
+    }
 
-    public static Template<ParticleImage> Crash(Tone tone) => new(node =>
+    /// <summary>It ducks, swells and trembles; the lid blows off, and the pouch is kicked down to spit its caps.</summary>
+    private static Clip Open(Node pose, MeshRenderer body, MeshRenderer lid, Node caps, Node crash)
     {
-        var stars = Fx.Ui.StarBurst(node, 1000, tone.Light);
-        stars.PlayOnEnable = Fx.Ui.Confetti(node, 1100).PlayOnEnable = true;
-        return stars;
-    });
+        const float Emptied = Burst + 1.3f;
+        const float Gone = Emptied + 0.4f;
+        const int Trembles = 14;
+        PointKey[] tremble =
+        [
+            .. Enumerable.Range(0, Trembles).Select(step =>
+                new PointKey(Burst * step / Trembles, new Vector3(0, step, step * 0.6f) * (step % 2 * 2 - 1))),
+            (Burst + 0.1f, 0, 0, 0), (Emptied, -14, 0, 0), (Gone, 30, 60, 40),
+        ];
+        return new Clip(OpenTrigger)
+            .Rotate(pose, tremble)
+            .Scale(pose, (0, 1), (0.1f, 1.14f, 0.84f), (0.25f, 1), (Burst, 1.28f, 1.14f, Ease.InQuad), (Burst + 0.08f, 0.7f, 1.1f))
+            .Stagger(Enumerable.Range(0, 5), 0.2f, _ => new Clip().Scale(pose, (0, 0.7f, 0.9f), (0.1f, 0.86f, 0.74f), (0.2f, 0.7f, 0.9f)),
+                at: Burst + 0.1f)
+            .Float(weight => body.SetBlendShapeWeight(PackMeshes.StrainShape, weight), (0.15f, 0), (Burst, 100), (Burst + 0.1f, 0))
+            .Move("", (Burst, 0, 0), (Burst + 0.3f, 0, RecoilDepth, Ease.OutCubic), (Emptied, 0, RecoilDepth), (Gone, 0, -1700, Ease.InBack))
+            .Move(lid, (Burst, 0, PackMeshes.Seam), (Burst + 0.6f, 900, 2900, Ease.OutQuad))
+            .Rotate(lid, (Burst, 0, 0, 0), (Burst + 0.6f, 300, 0, -400, Ease.Linear))
+            .Show(lid, until: Burst + 0.6f)
+            .Show(pose, until: Gone)
+            .Show(caps, from: Burst + 0.1f)
+            .Call(0.15f, () => SoundEnums.PACKAGE_OPEN_PROCESSFILE.Play())
+            .Call(Burst, () => SoundEnums.PACKAGE_EXPLODE.Play())
+            .Call(Burst, () => crash.GetAllInChildren<ParticleImage>().ForEach(effect => effect.Play()));
+    }
 
-    private static Clip Flight(string name, Node body, Vector2 start) => new Clip(name)
-        .Move("", (0, start.X, start.Y), (0.7f, 0, 0, Ease.OutCubic))
-        .Scale(body, (0, 0.1f), (0.75f, 1, Ease.OutBack))
-        .Rotate(body, (0, 0, -360, 20), (0.8f, 0, 0, 0, Ease.OutCubic));
-
-    /// <summary>Rows of two or three, each centred.</summary>
+    /// <summary>Centred rows, with the shorter ones on top; the fewer the caps, the larger they stand.</summary>
     private static Node Slots(Node parent, int count)
     {
-        var layout = parent.Child($"Slots{count}").Scaled(count <= 4 ? 1.2f : 0.95f);
-        var rows = Enumerable.Range(0, count).Chunk(count <= 4 ? 2 : 3).ToList();
-        foreach (var (row, members) in rows.Index())
+        var scale = count switch { 1 => 1.6f, 2 => 1.35f, 3 or 4 => 1.15f, > 6 => 0.85f, _ => 1 };
+        var spacing = new Vector2(count <= 4 ? 380 : 346, 430);
+        var layout = parent.Child($"Layout{count}").At(0, 10).Scaled(scale);
+        var rows = Enumerable.Range(0, count).Chunk(count <= 4 ? 2 : 3).Select(row => row.Length).Reverse().ToList();
+        foreach (var (row, length) in rows.Index())
         {
-            for (int place = 0; place < members.Length; place++)
-                layout.Child("Slot").At((place - (members.Length - 1) / 2f) * 360, ((rows.Count - 1) / 2f - row) * 450 + 20);
+            for (var place = 0; place < length; place++)
+                layout.Child("Slot").At((place - (length - 1) / 2f) * spacing.X, ((rows.Count - 1) / 2f - row) * spacing.Y);
         }
         return layout;
     }
-
-    private static Mesh Piece(float bottom, float top) =>
-        new(b => Sheets(b, bottom, top, 24)) { BlendShapes = [new Mesh(b => Sheets(b, bottom, top, 44))] };
-
-    private static void Sheets(MeshBuilder b, float bottom, float top, float bulge) => b
-        .Ground(2 * HalfWidth, top - bottom, Color.White, columns: 12, rows: 12)
-        .Deformed(point => point + Vector3.UnitZ * (top + bottom) / 2)
-        .Mapped(DrawingAt)
-        .Deformed(point => point with { Y = 0.5f + bulge * Puff(point.X / HalfWidth) * Puff(point.Z / Seam) })
-        .Glowing(0.55f)
-        .Turned(-90, 0, 0)
-        .Around(2);
-
-    private static Vector2 DrawingAt(Vector3 point) => new Vector2(0.5f) +
-        Vector2.Transform(new(point.X, point.Z), Matrix3x2.CreateRotation(float.DegreesToRadians(Lean))) / Drawing;
-
-    private static float Puff(float across) => Math.Max(1 - MathF.Pow(Math.Abs(across), 3), 0);
 }

@@ -7,10 +7,10 @@ public static class RewardLooks
     private const int MostRewards = 9;
 
     public static readonly Template<CurrencyRewardView> Currency =
-        new(node => new() { RewardAnimation = Stage(node), RewardPanel = Prize(node), HideAnimation = Shrink(node) });
+        new(node => new() { RewardAnimation = HeldStage(node, 0.7f), RewardPanel = Prize(node), HideAnimation = Shrink(node) });
 
     public static readonly Template<NamedCurrencyRewardView> NamedCurrency =
-        new(node => new() { RewardAnimation = Stage(node), RewardPanel = Prize(node), HideAnimation = Shrink(node) });
+        new(node => new() { RewardAnimation = HeldStage(node, 0.7f), RewardPanel = Prize(node), HideAnimation = Shrink(node) });
 
     public static readonly Template<HammerRewardView> Hammer = new(node =>
         new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = RewardPictures.Turntable(item) });
@@ -23,7 +23,7 @@ public static class RewardLooks
 
     public static readonly Template<PogsSmasherRewardView> Smasher = new(node => new()
     {
-        RewardAnimation = new ComplexAnimation(Stage(node), new DelayWrapper(new EmptyAnimation()) { ForwardDelay = 1.2f }),
+        RewardAnimation = HeldStage(node, 1.2f),
         Figure = RewardPictures.Smasher(node.Child("Item").Scaled(ItemScale)),
     });
 
@@ -65,10 +65,11 @@ public static class RewardLooks
 
     public static readonly Template<UniversalRewardsPopup> Popup = new(node =>
     {
-        var dimmer = node.Stretch().Dimmer(0.85f);
+        var dimmer = node.Stretch().Dimmer(0.94f);
+        dimmer.Glow(Palette.Grape.Base, 2000);
         var content = node.Layer("Content");
         var fireworks = Fx.PartyColors.Select((color, place) => Firework(content, color, place)).ToList();
-        var rays = content.Rays(Palette.Gold.Light.WithAlpha(0.45f), 1200).At(0, 40);
+        var rays = content.Rays(Palette.Grape.Light.WithAlpha(0.7f), 1400).At(0, 40);
         var box = content.Icon("gift", 240).At(0, -440);
         box.Enabled = false;
         var heading = content.Child("Heading").At(0, 640);
@@ -90,13 +91,16 @@ public static class RewardLooks
             }),
             View = node.Add(new UniversalRewardsPopupView
             {
-                AnimationShowHide = Motion.Together(Motion.Fade(dimmer), Motion.Pop(content)),
+                AnimationShowHide = Lingering(Motion.Together(Motion.Fade(dimmer), Motion.Pop(content))),
                 CloseButton = collect,
                 Grids = [.. Enumerable.Range(1, MostRewards).Select(count => Grid(content, count))],
                 CurrencyView = CurrencyItem,
                 PackageView = PackItem,
-                CurrenciesPanel = counters.Node.Add(
-                    new UniversalRewardsCurrenciesPanel { MoveAnimation = Motion.Slide(counters, 0, 200), CurrencyPanel = Counter }),
+                CurrenciesPanel = counters.Node.Add(new UniversalRewardsCurrenciesPanel
+                {
+                    MoveAnimation = Lingering(Motion.Slide(counters, 0, 200)),
+                    CurrencyPanel = Counter,
+                }),
                 TextsHolder = lines,
                 MainLineText = lines.Caption("", TextStyles.Button, 960).At(0, -140).Hidden(),
                 AdditionalLineText = lines.Caption("", TextStyles.Body, 960).At(0, -212).Hidden(),
@@ -108,13 +112,24 @@ public static class RewardLooks
 
     private static IAnimation Stage(Node node)
     {
-        node.Stretch().Rays(Palette.Gold.Light.WithAlpha(0.7f), 1000);
+        node.Stretch().Glow(Palette.Grape.Base, 1700);
+        node.Rays(Palette.Grape.Light, 1200);
         Fx.Ui.Sparkles(node, 700);
         return Motion.Pop(node);
     }
 
-    private static RewardPanel Prize(Node node) =>
-        node.Add(new RewardPanel { TextWidget = node.TextWidget(TextStyles.Body).At(0, 200), WidgetCurrency = node.Amount(TextStyles.Outlined(170), 900) });
+    /// <summary>A stage that gives the player time to see what is on it.</summary>
+    private static ComplexAnimation HeldStage(Node node, float seconds) =>
+        new(Stage(node), new DelayWrapper(new EmptyAnimation()) { ForwardDelay = seconds });
+
+    /// <summary>Stays on until the last currency has landed and been counted.</summary>
+    private static DelayWrapper Lingering(IAnimation animation) => new(animation) { BackwardDelay = 0.5f };
+
+    private static RewardPanel Prize(Node node) => node.Add(new RewardPanel
+    {
+        TextWidget = node.TextWidget(TextStyles.Body).At(0, 200),
+        WidgetCurrency = node.Amount(TextStyles.Outlined(170), 900),
+    });
 
     private static AnimationContainer Shrink(Node node) =>
         AnimationContainer.Forward(new ScaleOtherAnimation(node) { Duration = 0.25f, ForwardAnimationCurve = Ease.InBack });
@@ -133,7 +148,7 @@ public static class RewardLooks
     private static Animator Tile(Node node, out Image icon, out Label amount, bool flies)
     {
         var body = node.Child("Body").Scaled(0);
-        body.Glow(Palette.Cream.Light.WithAlpha(0.7f), 380);
+        body.Glow(Palette.Pink.Light.WithAlpha(0.7f), 380);
         icon = body.Picture(sprite: (Sprite?)null, 210).At(0, 24);
         amount = body.Caption("", TextStyles.Title, 310).At(0, -116);
         var acquire = new Clip(UniversalRewardViewBase.AcquireTrigger).Scale(body, (0, 1), (0.12f, 1.25f), (0.4f, 0, Ease.InBack));

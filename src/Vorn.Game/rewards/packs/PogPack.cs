@@ -11,6 +11,10 @@ public sealed class PogPack : Component
     public const string CustomPackageFlyBool = "FromBuild";
     public const string CustomPackageFlyDozerBool = "FromDozer";
 
+    /// <summary>How far into the upgrade clip the look changes.</summary>
+    public const float ReplaceVisualDelay = 0.5f;
+
+    private const int FullnessShape = 1;
     private const string PogPackCurvesFileName = "PogPackCurves";
     private const float Beat = 0.2f;
     private const float FxDelay = 1.2f;
@@ -77,7 +81,7 @@ public sealed class PogPack : Component
 
         async Task ReplaceVisual()
         {
-            await Wait.Seconds(Pause, DestroyToken);
+            await Delay(ReplaceVisualDelay);
             CrashEffectParent.DestroyChildren();
             ReplacePackage(packId, fromUpgrade: true);
         }
@@ -89,8 +93,8 @@ public sealed class PogPack : Component
         foreach (var (place, cap) in _caps.Index())
         {
             cap.Initialization(caps[place]);
-            cap.Node.SetParent(CapsHolders[caps.Count - 1].Children[place]);
-            cap.At(Vector3.Zero).Node.Active = true;
+            cap.Node.SetParent(CapsHolders[caps.Count - 1].Children[place], keepWorldPose: false);
+            cap.Node.Active = true;
         }
     }
 
@@ -180,7 +184,7 @@ public sealed class PogPack : Component
         foreach (var piece in PackPiecesMeshRenderers)
         {
             piece.Material = look.Material;
-            piece.SetBlendShapeWeight(0, look.BlendShapeValue);
+            piece.SetBlendShapeWeight(FullnessShape, look.BlendShapeValue);
         }
         if (!fromUpgrade)
             look.GlowEffect?.Instantiate(GlowEffectParent);

@@ -7,8 +7,10 @@ public sealed class PogPackCap : Component
     public const string ShakeTrigger = "Shake";
     public const string IdleTrigger = "Idle";
 
+    /// <summary>The suspense between a cap's cue and its turn.</summary>
+    public const float BeforeShowTextAnimationDelay = 0.5f;
+
     private const float ScaleTime = 0.3f;
-    private const float BeforeShowTextAnimationDelay = 0.5f;
     private const float DelayBeforeOffParticle = 0.1f;
 
     private OpenedCap? _opened;
@@ -16,8 +18,8 @@ public sealed class PogPackCap : Component
     /// <summary>Off at first: switching it on plays the throw.</summary>
     public required Animator AnimatorCap { private get; init; }
 
-    public required Image Face { private get; init; }
-    public required Image Background { private get; init; }
+    public required SpriteRenderer Face { private get; init; }
+    public required SpriteRenderer Background { private get; init; }
     public required IAnimation FlyToAlbumAnimation { private get; init; }
     public required AnimateVisual RareVisual { private get; init; }
     public required ActiveVisual GlitterVisual { private get; init; }
@@ -44,8 +46,11 @@ public sealed class PogPackCap : Component
         if (CapData.ClassificationIds is [.., var last])
             Background.Sprite = ServiceLocator.GetService<CapsConfigurationService>().GetBackgroundData(last).Sprite;
         CollectionNameText.Text = CapData.CapName;
-        foreach (var visual in new[] { RareVisual, GlitterVisual }.Where(visual => CapData.ClassificationIds.Contains(visual.Classification)))
-            visual.ActivateVisual();
+        foreach (var visual in new[] { RareVisual, GlitterVisual })
+        {
+            if (CapData.ClassificationIds.Contains(visual.Classification))
+                visual.ActivateVisual();
+        }
         (CapData.IsGlitter() ? GlitterStarsParent : CapData.IsRare() ? RareStarsParent : CommonStarParent).Active = true;
     }
 

@@ -31,6 +31,14 @@ public sealed class PogPackPopup : StandartPendingPopup<PogPackPopupModel, PogPa
         await View.DisplayAcquire(CancellationToken);
         Close();
     }
+
+    protected override async Task OnHideAsync()
+    {
+        await base.OnHideAsync();
+
+        // A popup that gives way is destroyed only when the next has opened, which for a pack is a whole show later.
+        Model.Close();
+    }
 }
 
 /// <summary>Hosts the reward's own view.</summary>

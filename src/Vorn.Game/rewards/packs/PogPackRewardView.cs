@@ -4,14 +4,11 @@ namespace Vorn.RewardSystem;
 public sealed class PogPackRewardView : RewardView<PogPackReward>
 {
     private const float FadeTime = 0.3f;
-    private const float HapticDelay = 0.35f;
     private const float TactDuration = 0.2f;
     private const float ShowRVDelay = 0.6f;
-    private const float TransitionDuration = 0.5f;
 
     private bool _rvUpgradeEnabled;
     private bool _isEndCity;
-    private float _previousFov;
     private BuildScreen? _buildScreen;
     private RoulettePopup? _roulettePopup;
 
@@ -30,13 +27,13 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
     public required ReputationCounter ReputationCounter { private get; init; }
     public required CurrencyDisplay ReputationCurrencyDisplay { private get; init; }
     public required UpgradePackageRVController UpgradePackageRvController { private get; init; }
-    public required LightSettingsContainer LightSettingsContainer { private get; init; }
+    public required PackLimelight Limelight { private get; init; }
     public required Label NewAlbum { private get; init; }
-    public float TargetFov { private get; init; } = 60;
+
+    /// <summary>From the tap to the pulse in the player's hand.</summary>
+    public float HapticDelay { private get; init; } = 0.35f;
 
     private static PacksVisualService Looks => ServiceLocator.GetService<PacksVisualService>();
-    private static LightService Lights => ServiceLocator.GetService<LightService>();
-    private static CameraService Cameras => ServiceLocator.GetService<CameraService>();
 
     public async Task ShowPackageAsync(bool rvUpgradeEnabled, bool customPackageFly, MilestonePrize? milestonePrize, bool updateFov)
     {
@@ -105,7 +102,7 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
     private async Task FlyInAsync(MilestonePrize? prize, bool updateFov)
     {
         if (updateFov)
-            ChangeFov().Forget(this);
+            Limelight.WidenView();
         if (prize.IsAlive())
         {
             _isEndCity = prize.Milestone == 0;
@@ -117,7 +114,7 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         Pack.ShowPackAsync(customPackageFly: true, prize).Forget(this);
         await Wait.Seconds(TactDuration, DestroyToken);
         HolderBackgroundAnimation.Forward().Forget(this);
-        ChangeLight().Forget(this);
+        Limelight.ChangeLight();
         await Wait.Seconds(ShowRVDelay, DestroyToken);
         YourRewardTextAnimation.Forward().Forget(this);
     }
@@ -127,8 +124,8 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         if (ServiceLocator.GetService<PopupsService>().TryGetOpenedPopup(out _roulettePopup))
             _roulettePopup.FadePopUpAnimation.Forward().Forget(this);
         await HolderBackgroundAnimation.Forward();
-        ChangeFov().Forget(this);
-        ChangeLight().Forget(this);
+        Limelight.WidenView();
+        Limelight.ChangeLight();
         YourRewardTextAnimation.Forward().Forget(this);
         if (prize.IsAlive())
             await prize.ShowAnimationPrize();
@@ -165,9 +162,7 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
 
     private async Task LeaveAsync(CancellationToken token)
     {
-        if (_previousFov != 0)
-            Cameras.SmoothCameraFovChangeAsync(_previousFov, TransitionDuration, default).Forget();
-        Lights.SetPreviousSettingsAsync(TransitionDuration, default, changeShadows: false).Forget();
+        Limelight.Restore();
         YourRewardTextAnimation.Backward().Forget(this);
         await PackageAlbumButton.DisappearAsync(token);
         await ReputationCounter.HideAsync();
@@ -182,17 +177,9 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         await _buildScreen.ShowHolders();
     }
 
-    private static async Task PlayHaptics()
+    private async Task PlayHaptics()
     {
         await Wait.Seconds(HapticDelay);
         HapticsService.PlayHapticPreset(HapticPreset.MediumImpact);
     }
-
-    private async Task ChangeFov()
-    {
-        _previousFov = Cameras.GetCurrentVirtualCamera().FieldOfView;
-        await Cameras.SmoothCameraFovChangeAsync(TargetFov, TransitionDuration, default);
-    }
-
-    private Task ChangeLight() => Lights.SetSettingsAsync(LightSettingsContainer, TransitionDuration, default, changeShadows: false);
 }

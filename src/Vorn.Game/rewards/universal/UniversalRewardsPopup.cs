@@ -29,8 +29,8 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
     public required string[] TopPanelIds { private get; init; }
 
     private IEnumerable<FragmentHolder> TopPanels =>
-        ServiceLocator.GetService<ScreensService>().OpenedScreen is IFragmentContainer screen
-            and (PogsScreen or BuildScreen or ShopScreen)
+        ServiceLocator.GetService<ScreensService>().OpenedScreen is var opened && PacksUtility.CanHost(opened)
+            && opened is IFragmentContainer screen
             ? TopPanelIds.Select(id => screen.GetHolderById(id)).OfType<FragmentHolder>()
             : [];
 

@@ -23,7 +23,6 @@ public sealed class CapData(string id)
     /// <summary>The picture's name under content/art.</summary>
     public string SpriteRef { get; init; } = "";
 
-
     /// <summary>The album's place, from 1, in the album-to-city table.</summary>
     public int AlbumIndex { get; set; }
 

@@ -16,8 +16,8 @@ public sealed class PackVisual
     public required Sprite HeaderSprite { get; init; }
     public required Sprite RibbonSprite { get; init; }
     public required Material Material { get; init; }
-    public ITemplate<Component>? GlowEffect { get; init; }
-    public required ITemplate<Component> CrashEffect { get; init; }
+    public ITemplate<Node>? GlowEffect { get; init; }
+    public required ITemplate<Node> CrashEffect { get; init; }
 
     /// <summary>The size of the 3D pack.</summary>
     public float Scale { get; init; } = 1;

@@ -61,6 +61,12 @@ public static class Surfaces
         <rect x="17" y="10" width="38" height="11" rx="5.5" fill="#fff" opacity=".4"/>
         """);
 
+    /// <summary>A band with forked ends. It scales with its height.</summary>
+    public static Sprite Ribbon(Tone tone) => Draw("ribbon", tone, 200, 120, "90 59 90 59", tone => $"""
+        <path d="M6 8H194L162 60L194 112H6L38 60Z" fill="{Hex(tone.Dark)}" stroke-linejoin="round" {Outline}/>
+        <path d="M30 21H170M30 99H170" stroke="{Hex(tone.Light)}" stroke-width="5" stroke-linecap="round" opacity=".6"/>
+        """);
+
     private static Sprite Draw(string name, Tone? tone, int width, int height, string slice, Func<Tone, string> shapes) =>
         Drawn.GetOrAdd((name, tone), _ =>
         {

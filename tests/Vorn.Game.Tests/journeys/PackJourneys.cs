@@ -1,0 +1,106 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+public sealed class PackJourneys
+{
+    private const string Open = "OpenPackButton";
+
+    private static PopupsService Popups => HeadlessGame.Service<PopupsService>();
+    private static PlayerAlbumsData Albums => HeadlessGame.Service<PlayerService>().Albums;
+    private static CapData[] Snacks => HeadlessGame.Service<CapsConfigurationService>().GetAlbumById(AlbumIds.Snacks)!.CapData;
+    private static float Fov => HeadlessGame.Service<CameraService>().GetCurrentVirtualCamera().FieldOfView;
+
+    [Fact]
+    public void ATapOpensThePackAndANewCapThatComesTwiceIsNewOnce()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var (twice, once) = (Snacks[0], Snacks[1]);
+        var (fov, light) = (Fov, HeadlessGame.Service<LightService>().Current);
+        var reputation = game.Balance(CurrencyID.Reputation) + 2 * twice.UnlockCurrency.Amount + once.UnlockCurrency.Amount;
+        var unviewed = Albums.GetUnviewedCapsAmount();
+
+        var pack = Schedule([twice, once, twice]);
+        game.Wait(10);
+        Assert.Contains("EPIC PACK", Sight.Texts);
+        Assert.Equal(0, Copies(twice));
+
+        game.Tap(Open);
+        game.Until(() => Sight.Texts.Contains("New album: " + CapsLibraryUtility.GetAlbumName(AlbumOf(once)) + "!"), "the news");
+        Assert.Empty(Sight.Tappable);
+        game.Until("PackAlbum/Recoil");
+        Assert.Equal(2, Sight.Texts.Count(text => text == "NEW"));
+        Assert.Equal(2, Sight.Texts.Count(text => text == twice.CapName));
+        Assert.Contains($"{reputation}", Sight.TextsIn("PogPackPopup/Reputation"));
+        game.Until(() => !Sight.Texts.Contains("NEW"), "the caps to land");
+        game.Step(5);
+        Assert.Equal([$"{unviewed + 2}"], Sight.TextsIn("PackAlbum/Recoil"));
+
+        game.Finish(pack.AwaitClose());
+        Assert.Equal((fov, light), (Fov, HeadlessGame.Service<LightService>().Current));
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal((2, 1, reputation), (Copies(twice), Copies(once), game.Balance(CurrencyID.Reputation)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void APackOfAnySizeThatFliesInAndIsTappedAtOnceComesToAnEnd(int size)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var pack = Schedule([.. Enumerable.Repeat(Snacks[0], size)], flies: true);
+        game.Tap(Open);
+        game.Finish(pack.AwaitClose());
+        Assert.Equal(size, Copies(Snacks[0]));
+    }
+
+    [Fact]
+    public void PacksOutliveAScreenChangeAndAForcedPopupAndEachOpenerFollowsItsOwn()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var (first, second) = (Schedule([Snacks[0]]), Schedule([Snacks[1]]));
+        game.Wait(0.5);
+        HeadlessGame.Service<ScreensService>().Open<EmptyScreen, EmptyScreenModel>(new());
+        game.Tap(Open);
+        game.Finish(first.AwaitClose());
+        Assert.Equal((1, 0, false), (Copies(Snacks[0]), Copies(Snacks[1]), second.AwaitClose().IsCompleted));
+
+        Popups.ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops", "", "OK", true, true));
+        game.Tap(Open);
+        game.Tap("ErrorPopup/OkButton");
+        game.Wait(2);
+        Assert.Equal((1, 1, true), (Copies(Snacks[0]), Copies(Snacks[1]), second.AwaitClose().IsCompleted));
+        Assert.Empty(Sight.OpenPopups);
+    }
+
+    [Fact]
+    public void AnUpgradedPackIsGrantedInPlaceOfTheFirst()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var pack = Schedule([Snacks[0]]);
+        game.Wait(2);
+        var view = Popups.Node.GetInChildren<PogPackRewardView>()!;
+        game.Finish(view.UpdatePackage(PacksLibrary.GlitterPackId));
+        Assert.Contains("GLITTER PACK", Sight.Texts);
+
+        var entry = view.Reward.Albums[0];
+        game.Tap(Open);
+        game.Finish(pack.AwaitClose());
+        Assert.Equal(0, Copies(Snacks[0]));
+        Assert.All(entry.Caps, cap => Assert.True(Albums.IsUnlockedCapAtAlbum(entry.AlbumId, cap)));
+    }
+
+    private static int Copies(CapData cap) => Albums.GetUnlockedCapsCount(cap.Id);
+
+    private static CapsAlbum AlbumOf(CapData cap) => CapsLibraryUtility.GetAlbumById(cap.AlbumId)!;
+
+    private static PogPackPopupModel Schedule(CapData[] caps, bool flies = false)
+    {
+        var reward = new PogPackReward(PacksLibrary.EpicPackId, [.. caps.Select(cap => new CapsAlbumInfo(cap.AlbumId, [cap.Id]))]);
+        var model = new PogPackPopupModel(reward, rvUpgradeEnabled: true, flies, milestonePrize: null, updateFov: false);
+        Popups.ScheduleOpen<PogPackPopup>(model);
+        return model;
+    }
+}
