@@ -1,22 +1,20 @@
-using Vorn.Workbench;
-
 namespace Vorn.Game.Tests;
 
 public sealed class PackJourneys
 {
     private const string Open = "OpenPackButton";
 
-    private static PopupsService Popups => HeadlessGame.Service<PopupsService>();
-    private static PlayerAlbumsData Albums => HeadlessGame.Service<PlayerService>().Albums;
-    private static CapData[] Snacks => HeadlessGame.Service<CapsConfigurationService>().GetAlbumById(AlbumIds.Snacks)!.CapData;
-    private static float Fov => HeadlessGame.Service<CameraService>().GetCurrentVirtualCamera().FieldOfView;
+    private static PopupsService Popups => Service<PopupsService>();
+    private static PlayerAlbumsData Albums => Service<PlayerService>().Albums;
+    private static CapData[] Snacks => Service<CapsConfigurationService>().GetAlbumById(AlbumIds.Snacks)!.CapData;
+    private static float Fov => Service<CameraService>().GetCurrentVirtualCamera().FieldOfView;
 
     [Fact]
-    public void ATapOpensThePackAndANewCapThatComesTwiceIsNewOnce()
+    public void A_tap_opens_the_pack_and_a_new_cap_that_comes_twice_is_new_once()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var (twice, once) = (Snacks[0], Snacks[1]);
-        var (fov, light) = (Fov, HeadlessGame.Service<LightService>().Current);
+        var (fov, light) = (Fov, Service<LightService>().Current);
         var reputation = game.Balance(CurrencyID.Reputation) + 2 * twice.UnlockCurrency.Amount + once.UnlockCurrency.Amount;
         var unviewed = Albums.GetUnviewedCapsAmount();
 
@@ -37,7 +35,7 @@ public sealed class PackJourneys
         Assert.Equal([$"{unviewed + 2}"], Sight.TextsIn("PackAlbum/Recoil"));
 
         game.Finish(pack.AwaitClose());
-        Assert.Equal((fov, light), (Fov, HeadlessGame.Service<LightService>().Current));
+        Assert.Equal((fov, light), (Fov, Service<LightService>().Current));
         game.Away();
         game.UntilLoaded();
         Assert.Equal((2, 1, reputation), (Copies(twice), Copies(once), game.Balance(CurrencyID.Reputation)));
@@ -47,7 +45,7 @@ public sealed class PackJourneys
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(9)]
-    public void APackOfAnySizeThatFliesInAndIsTappedAtOnceComesToAnEnd(int size)
+    public void A_pack_of_any_size_that_flies_in_and_is_tapped_at_once_comes_to_an_end(int size)
     {
         using var game = new HeadlessGame().UntilLoaded();
         var pack = Schedule([.. Enumerable.Repeat(Snacks[0], size)], flies: true);
@@ -57,12 +55,12 @@ public sealed class PackJourneys
     }
 
     [Fact]
-    public void PacksOutliveAScreenChangeAndAForcedPopupAndEachOpenerFollowsItsOwn()
+    public void Packs_outlive_a_screen_change_and_a_forced_popup_and_each_opener_follows_its_own()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var (first, second) = (Schedule([Snacks[0]]), Schedule([Snacks[1]]));
         game.Wait(0.5);
-        HeadlessGame.Service<ScreensService>().Open<EmptyScreen, EmptyScreenModel>(new());
+        Service<ScreensService>().Open<EmptyScreen, EmptyScreenModel>(new());
         game.Tap(Open);
         game.Finish(first.AwaitClose());
         Assert.Equal((1, 0, false), (Copies(Snacks[0]), Copies(Snacks[1]), second.AwaitClose().IsCompleted));
@@ -75,30 +73,14 @@ public sealed class PackJourneys
         Assert.Empty(Sight.OpenPopups);
     }
 
-    [Fact]
-    public void AnUpgradedPackIsGrantedInPlaceOfTheFirst()
-    {
-        using var game = new HeadlessGame().UntilLoaded();
-        var pack = Schedule([Snacks[0]]);
-        game.Wait(2);
-        var view = Popups.Node.GetInChildren<PogPackRewardView>()!;
-        game.Finish(view.UpdatePackage(PacksLibrary.GlitterPackId));
-        Assert.Contains("GLITTER PACK", Sight.Texts);
-
-        var entry = view.Reward.Albums[0];
-        game.Tap(Open);
-        game.Finish(pack.AwaitClose());
-        Assert.Equal(0, Copies(Snacks[0]));
-        Assert.All(entry.Caps, cap => Assert.True(Albums.IsUnlockedCapAtAlbum(entry.AlbumId, cap)));
-    }
-
     private static int Copies(CapData cap) => Albums.GetUnlockedCapsCount(cap.Id);
 
     private static CapsAlbum AlbumOf(CapData cap) => CapsLibraryUtility.GetAlbumById(cap.AlbumId)!;
 
     private static PogPackPopupModel Schedule(CapData[] caps, bool flies = false)
     {
-        var reward = new PogPackReward(PacksLibrary.EpicPackId, [.. caps.Select(cap => new CapsAlbumInfo(cap.AlbumId, [cap.Id]))]);
+        var reward = new PogPackReward(
+            PacksLibrary.EpicPackId, [.. caps.Select(cap => new CapsAlbumInfo(cap.AlbumId, [cap.Id]))]);
         var model = new PogPackPopupModel(reward, rvUpgradeEnabled: true, flies, milestonePrize: null, updateFov: false);
         Popups.ScheduleOpen<PogPackPopup>(model);
         return model;

@@ -1,15 +1,13 @@
-using Vorn.Workbench;
-
 namespace Vorn.Game.Tests;
 
-public sealed class RewardJourneys
+public sealed class RewardGrantJourneys
 {
-    private static RewardsService Rewards => HeadlessGame.Service<RewardsService>();
-    private static ScreensService Screens => HeadlessGame.Service<ScreensService>();
-    private static int PacksOpened => HeadlessGame.Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
+    private static RewardsService Rewards => Service<RewardsService>();
+    private static ScreensService Screens => Service<ScreensService>();
+    private static int PacksOpened => Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
 
     [Fact]
-    public void CollectingPaysTheSumsAndThenOpensEachPackInTurn()
+    public void Collecting_pays_the_sums_and_then_opens_each_pack_in_turn()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var coins = game.Balance(CurrencyID.Coins);
@@ -34,7 +32,7 @@ public sealed class RewardJourneys
     [InlineData(2, true)]
     [InlineData(0.1, false)]
     [InlineData(2, false)]
-    public void AnInterruptionNeitherLosesNorDoublesOpenAndWaitingRewards(double after, bool isScreenChange)
+    public void An_interruption_neither_loses_nor_doubles_open_and_waiting_rewards(double after, bool isScreenChange)
     {
         using var game = new HeadlessGame().UntilLoaded();
         var coins = game.Balance(CurrencyID.Coins);
@@ -47,7 +45,7 @@ public sealed class RewardJourneys
         }
         else
         {
-            HeadlessGame.Service<PopupsService>().ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops", "", "OK", true, true));
+            Service<PopupsService>().ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops", "", "OK", true, true));
             game.Tap("ErrorPopup/OkButton");
         }
 
@@ -59,7 +57,7 @@ public sealed class RewardJourneys
     }
 
     [Fact]
-    public void PacksThatFindNoScreenToOpenOverAreGrantedUnseen()
+    public void Packs_that_find_no_screen_to_open_over_are_granted_unseen()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var reputation = game.Balance(CurrencyID.Reputation);
@@ -74,7 +72,7 @@ public sealed class RewardJourneys
     [Theory]
     [InlineData(0.1)]
     [InlineData(0.8)]
-    public void ASkipGrantsOnce(double after)
+    public void A_skip_grants_once(double after)
     {
         using var game = new HeadlessGame().UntilLoaded();
         var coins = game.Balance(CurrencyID.Coins);
@@ -91,10 +89,10 @@ public sealed class RewardJourneys
     }
 
     [Fact]
-    public void TemplatesAreFoundByTheExactClass()
+    public void Templates_are_found_by_the_exact_class()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        var service = HeadlessGame.Service<RewardViewService>();
+        var service = Service<RewardViewService>();
         var season = new SeasonCurrencyReward(new CurrencyInfo(CurrencyType.Season, 5UL), isOverflow: false);
         Assert.Equal(typeof(SeasonCurrencyRewardPreview), service.GetRewardPreview(season).Kind);
         Assert.Contains("(GetRewardView)", Assert.Throws<ArgumentException>(() => service.GetRewardView(season)).Message);
@@ -103,5 +101,5 @@ public sealed class RewardJourneys
     private static CurrencyReward Coins(ulong amount) => new(new CurrencyInfo(CurrencyType.Coins, amount));
 
     private static ShopPackReward Packs(int amount) =>
-        new(HeadlessGame.Service<ShadowCollectionsServices>().CommonPackDistributionSettings, amount);
+        new(Service<ShadowCollectionsServices>().CommonPackDistributionSettings, amount);
 }

@@ -47,8 +47,8 @@ public sealed class RewardJourneys : IDisposable
         _game.Tap("OpenPackButton");
         _game.Wait(4.5);
         Assert.Single(Sight.Texts, "NEW");
-        _game.Until("Album/Counter/Badge");
-        Assert.Equal([$"{unviewed + 1}"], Sight.TextsIn("Album"));
+        _game.Until("PackAlbum/Badge");
+        Assert.Equal([$"{unviewed + 1}"], Sight.TextsIn("PackAlbum/Recoil"));
         _game.UntilGone(nameof(PogPackPopup));
 
         Assert.Equal(2, Albums.GetUnlockedCapsCount(cap.Id));
@@ -65,7 +65,7 @@ public sealed class RewardJourneys : IDisposable
         _game.Wait(3);
 
         _game.Finish(Sight.Get(nameof(PogPackPopup)).GetInChildren<PogPackRewardView>()!.UpdatePackage(packs.UniquePackId));
-        Assert.Contains("UNIQUE", Sight.Texts);
+        Assert.Contains("UNIQUE PACK", Sight.Texts);
         _game.Tap("OpenPackButton");
         _game.UntilGone(nameof(PogPackPopup));
 

@@ -33,9 +33,9 @@ internal sealed class RewardViewsChapter : IGalleryChapter
         shot("reward-previews");
         sheet.Node.Destroy();
 
-        foreach (var reward in withViews.Append(new MiniGameMascotReward("You cracked the safe!", false, coins, allowX2: false)))
+        foreach (var reward in withViews.Append(new MiniGameMascotReward("RobberyWon", true, coins, allowX2: false)))
         {
-            game.Finish(screens.OpenAsync<RewardScreen, RewardScreenModel>(new(reward, false, typeof(StealScreen))));
+            game.Finish(screens.OpenAsync<RewardScreen, RewardScreenModel>(new(reward, false, typeof(RobberyScreen))));
             screens.TryGetOpened<RewardScreen>(out var screen);
             screen?.DisplayAcquireAsync(default).Forget();
             game.Wait(reward is CurrencyReward ? 0.7 : 1.3);

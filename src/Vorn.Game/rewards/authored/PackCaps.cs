@@ -157,6 +157,7 @@ public static class PackCaps
     private static Clip Charge(ParticleImage stars)
     {
         const float Shown = PogPackCap.BeforeShowTextAnimationDelay + Reveal;
-        return new Clip("Charge").Scale("", (0, 1), (Shown, 0.6f), (Shown + 0.1f, 1.4f), (Shown + 0.6f, 1)).Call(Shown, stars.Play);
+        return new Clip("Charge").Scale("", (0, 1), (Shown, 0.6f), (Shown + 0.1f, 1.4f), (Shown + 0.6f, 1))
+            .Call(Shown, stars.Play);
     }
 }

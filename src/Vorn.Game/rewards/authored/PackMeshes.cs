@@ -1,6 +1,6 @@
 namespace Vorn.RewardSystem;
 
-/// <summary>The foil pouch, in canvas units about its middle. The wrapper's picture lies over the body and the lid alike.</summary>
+/// <summary>The foil pouch, in canvas units about its middle. One picture lies over the body and the lid.</summary>
 public static class PackMeshes
 {
     public const float Width = 520;

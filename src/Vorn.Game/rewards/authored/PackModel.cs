@@ -105,11 +105,15 @@ public static class PackModel
         ];
         return new Clip(OpenTrigger)
             .Rotate(pose, tremble)
-            .Scale(pose, (0, 1), (0.1f, 1.14f, 0.84f), (0.25f, 1), (Burst, 1.28f, 1.14f, Ease.InQuad), (Burst + 0.08f, 0.7f, 1.1f))
-            .Stagger(Enumerable.Range(0, 5), 0.2f, _ => new Clip().Scale(pose, (0, 0.7f, 0.9f), (0.1f, 0.86f, 0.74f), (0.2f, 0.7f, 0.9f)),
+            .Scale(pose, (0, 1), (0.1f, 1.14f, 0.84f), (0.25f, 1), (Burst, 1.28f, 1.14f, Ease.InQuad),
+                (Burst + 0.08f, 0.7f, 1.1f))
+            .Stagger(Enumerable.Range(0, 5), 0.2f,
+                _ => new Clip().Scale(pose, (0, 0.7f, 0.9f), (0.1f, 0.86f, 0.74f), (0.2f, 0.7f, 0.9f)),
                 at: Burst + 0.1f)
-            .Float(weight => body.SetBlendShapeWeight(PackMeshes.StrainShape, weight), (0.15f, 0), (Burst, 100), (Burst + 0.1f, 0))
-            .Move("", (Burst, 0, 0), (Burst + 0.3f, 0, RecoilDepth, Ease.OutCubic), (Emptied, 0, RecoilDepth), (Gone, 0, -1700, Ease.InBack))
+            .Float(weight => body.SetBlendShapeWeight(PackMeshes.StrainShape, weight),
+                (0.15f, 0), (Burst, 100), (Burst + 0.1f, 0))
+            .Move("", (Burst, 0, 0), (Burst + 0.3f, 0, RecoilDepth, Ease.OutCubic),
+                (Emptied, 0, RecoilDepth), (Gone, 0, -1700, Ease.InBack))
             .Move(lid, (Burst, 0, PackMeshes.Seam), (Burst + 0.6f, 900, 2900, Ease.OutQuad))
             .Rotate(lid, (Burst, 0, 0, 0), (Burst + 0.6f, 300, 0, -400, Ease.Linear))
             .Show(lid, until: Burst + 0.6f)

@@ -1,3 +1,5 @@
+using static Vorn.RewardSystem.RewardPictures;
+
 namespace Vorn.RewardSystem;
 
 /// <summary>The full-size presentations of rewards, and the rewards popup.</summary>
@@ -13,10 +15,10 @@ public static class RewardLooks
         new(node => new() { RewardAnimation = HeldStage(node, 0.7f), RewardPanel = Prize(node), HideAnimation = Shrink(node) });
 
     public static readonly Template<HammerRewardView> Hammer = new(node =>
-        new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = RewardPictures.Turntable(item) });
+        new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = Turntable(item) });
 
     public static readonly Template<ShieldRewardView> Shield = new(node =>
-        new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = RewardPictures.Turntable(item) });
+        new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = Turntable(item) });
 
     public static readonly Template<FeatureRewardView> Feature =
         new(node => new() { RewardAnimation = Stage(node), Animator = Item(node, out var item), ItemParent = item });
@@ -61,7 +63,7 @@ public static class RewardLooks
         new() { Animator = Tile(node, out var icon, out var amount, flies: true), Icon = icon, RewardAmount = amount });
 
     private static readonly Template<UniversalPackageView> PackItem = new(node =>
-        new() { Animator = Tile(node, out var icon, out var amount, flies: false), Icon = icon.Size(280), RewardAmount = amount });
+        new() { Animator = Tile(node, out var icon, out var count, flies: false), Icon = icon.Size(280), RewardAmount = count });
 
     public static readonly Template<UniversalRewardsPopup> Popup = new(node =>
     {
@@ -79,7 +81,8 @@ public static class RewardLooks
         collect.Face.Breathing();
         var counters = node.Child("Counters", new HorizontalLayout { Spacing = 20 }).Dock(Edge.Top, 100, -30);
         var leave = new Clip(UniversalRewardsPopupView.AcquireTrigger)
-            .Stagger<SceneObject>([collect, heading, box, rays], 0.03f, part => new Clip().Scale(part, (0, 1), (0.25f, 0, Ease.InBack)));
+            .Stagger<SceneObject>([collect, heading, box, rays], 0.03f,
+                part => new Clip().Scale(part, (0, 1), (0.25f, 0, Ease.InBack)));
         return new()
         {
             TopPanelIds = [LobbyPanels.Top],
@@ -139,7 +142,8 @@ public static class RewardLooks
         item = node.Child("Item").Size(200).Scaled(0);
         return node.Add(new Animator(
             new Clip("Hidden"),
-            new Clip(FeatureRewardView.Appear).Scale(item, (0, 0), (0.45f, ItemScale, Ease.OutBack)).Turn(item, (0, 40), (0.45f, 0, Ease.OutBack))
+            new Clip(FeatureRewardView.Appear).Scale(item, (0, 0), (0.45f, ItemScale, Ease.OutBack))
+                .Turn(item, (0, 40), (0.45f, 0, Ease.OutBack))
                 .Call(0, () => SoundEnums.LEVEL_UP_NEW_ITEM_APPEARFILE.Play()),
             new Clip(FeatureRewardView.Idle).Scale(item, (0, ItemScale), (0.5f, ItemScale * 1.08f), (1, ItemScale)),
             new Clip(FeatureRewardView.Hide).Scale(item, (0, ItemScale), (0.3f, 0, Ease.InBack))));
@@ -151,7 +155,8 @@ public static class RewardLooks
         body.Glow(Palette.Pink.Light.WithAlpha(0.7f), 380);
         icon = body.Picture(sprite: (Sprite?)null, 210).At(0, 24);
         amount = body.Caption("", TextStyles.Title, 310).At(0, -116);
-        var acquire = new Clip(UniversalRewardViewBase.AcquireTrigger).Scale(body, (0, 1), (0.12f, 1.25f), (0.4f, 0, Ease.InBack));
+        var acquire = new Clip(UniversalRewardViewBase.AcquireTrigger)
+            .Scale(body, (0, 1), (0.12f, 1.25f), (0.4f, 0, Ease.InBack));
         return node.Add(new Animator(
             new Clip("Hidden"),
             new Clip(UniversalRewardViewBase.ShowTrigger).Scale(body, (0, 0), (0.35f, 1, Ease.OutBack))

@@ -12,10 +12,10 @@ public static class RewardPictures
         Picture<SeasonCurrencyRewardPreview>(stage => new() { Icon = Coin(stage), Text = Amount(stage) }),
         Picture<TextColoredCurrencyRewardPreview>(stage => new() { Icon = Coin(stage), Text = Amount(stage) }),
         Picture<FeatureRewardPreview>(stage => new(stage)),
-        Picture<HammerRewardPreview>(stage => new() { ItemImage = stage.Picture(sprite: (Sprite?)null, Side), ItemParent = Turntable(stage) }),
-        Picture<ShieldRewardPreview>(stage => new() { ItemImage = stage.Picture(sprite: (Sprite?)null, Side), ItemParent = Turntable(stage) }),
+        Picture<HammerRewardPreview>(stage => new() { ItemImage = Blank(stage), ItemParent = Turntable(stage) }),
+        Picture<ShieldRewardPreview>(stage => new() { ItemImage = Blank(stage), ItemParent = Turntable(stage) }),
         Picture<PogsSmasherRewardPreview>(stage => new(Smasher(stage))),
-        Picture<ShopPackRewardPreview>(stage => new(stage.Picture(sprite: (Sprite?)null, Side))),
+        Picture<ShopPackRewardPreview>(stage => new(Blank(stage))),
     ];
 
     public static Template<T> Picture<T>(Func<Node, T> draw) where T : RewardPreview => new(node =>
@@ -32,6 +32,8 @@ public static class RewardPictures
     public static SmasherFigure Smasher(Node stage) => new(
         Turntable(stage).Child("Smasher", new MeshRenderer(AuthoredSmashers.Library.DefaultBetMesh)),
         stage.Caption("", TextStyles.Body, 110).At(62, -72));
+
+    private static Image Blank(Node stage) => stage.Picture(sprite: (Sprite?)null, Side);
 
     private static Image Coin(Node stage) => stage.Picture(sprite: (Sprite?)null, 160).At(0, 18);
 

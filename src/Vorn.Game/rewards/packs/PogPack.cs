@@ -1,6 +1,6 @@
 namespace Vorn.RewardSystem;
 
-/// <summary>The 3D pack, from its entrance to its last cap's flight into the album. It shows one pack. Times are seconds.</summary>
+/// <summary>The 3D pack, from its entrance to its last cap's flight into the album. Times are seconds.</summary>
 public sealed class PogPack : Component
 {
     public const string ShowTrigger = "Show";

@@ -35,7 +35,8 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
 
     private static PacksVisualService Looks => ServiceLocator.GetService<PacksVisualService>();
 
-    public async Task ShowPackageAsync(bool rvUpgradeEnabled, bool customPackageFly, MilestonePrize? milestonePrize, bool updateFov)
+    public async Task ShowPackageAsync(
+        bool rvUpgradeEnabled, bool customPackageFly, MilestonePrize? milestonePrize, bool updateFov)
     {
         _rvUpgradeEnabled = rvUpgradeEnabled;
         if (rvUpgradeEnabled)
@@ -140,7 +141,8 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         await Pack.OpenPackAsync();
         if (newAlbums.Count > 0)
         {
-            var text = ServiceLocator.GetService<LocalizationService>().GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
+            var text = ServiceLocator.GetService<LocalizationService>()
+                .GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
             NewAlbum.Text = string.Format(text, [.. newAlbums.Take(2)]);
             _ = NewAlbum.FadeTo(1, FadeTime);
         }

@@ -19,7 +19,8 @@ public sealed class UniversalCurrencyView : UniversalRewardViewBase
 {
     public event Action? ShowParticlesEvent;
 
-    public void Draw(CurrencyInfo info) => (Icon.Sprite, RewardAmount.Text) = (info.ToCurrency()?.Icon, info.Amount.FormatPrice());
+    public void Draw(CurrencyInfo info) =>
+        (Icon.Sprite, RewardAmount.Text) = (info.ToCurrency()?.Icon, info.Amount.FormatPrice());
 
     /// <summary>Called by the acquire clip, at the moment when the currency should leave.</summary>
     public void PlayCurrencyParticles() => ShowParticlesEvent?.Invoke();
@@ -29,7 +30,8 @@ public sealed class UniversalPackageView : UniversalRewardViewBase
 {
     public void Draw(ShopPackReward pack)
     {
-        Icon.Sprite = ServiceLocator.GetService<PacksVisualService>().GetPackVisual(pack.DistributionConfigContainer.PackRarity).Sprite;
+        Icon.Sprite = ServiceLocator.GetService<PacksVisualService>()
+            .GetPackVisual(pack.DistributionConfigContainer.PackRarity).Sprite;
         RewardAmount.Text = pack.Amount > 1 ? $"x{pack.Amount}" : "";
     }
 }

@@ -17,7 +17,8 @@ public sealed class UniversalRewardsParticles : Component
     {
         for (var count = 0; ; count++)
         {
-            await Wait.Seconds((count < InitialCount ? StartDelayBetweenNextParticles : DelayBetweenNextParticles).Random(), _running.Token);
+            var delay = count < InitialCount ? StartDelayBetweenNextParticles : DelayBetweenNextParticles;
+            await Wait.Seconds(delay.Random(), _running.Token);
             _nextParticleIndex = (_nextParticleIndex + 1) % Particles.Count;
             Particles[_nextParticleIndex].PlayAsync(RandomPositionMaxPosition, DespawnDelay).Forget(this);
         }
@@ -35,7 +36,8 @@ public sealed class UniversalRewardsParticle(ParticleImage particleImage) : UICo
     public async Task PlayAsync(Vector2 maxOffset, float seconds)
     {
         _start ??= RectTransform.AnchoredPosition;
-        RectTransform.AnchoredPosition = _start.Value + new Vector2(Rng.Range(-maxOffset.X, maxOffset.X), Rng.Range(-maxOffset.Y, maxOffset.Y));
+        RectTransform.AnchoredPosition =
+            _start.Value + new Vector2(Rng.Range(-maxOffset.X, maxOffset.X), Rng.Range(-maxOffset.Y, maxOffset.Y));
         Node.Active = true;
         particleImage.Play();
         await Wait.Seconds(seconds);

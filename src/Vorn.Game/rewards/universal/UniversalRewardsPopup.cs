@@ -1,6 +1,7 @@
 namespace Vorn.RewardSystem;
 
-public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mainLine, string additionalLine, bool showBox) : PendingPopupModel
+public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mainLine, string additionalLine, bool showBox)
+    : PendingPopupModel
 {
     public List<IReward> Rewards => rewards;
     public string MainLine => mainLine;
@@ -14,7 +15,7 @@ public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mai
     ]);
 }
 
-/// <summary>Shows a list of rewards. However it comes to close, it grants the currencies then, and opens the packs afterwards.</summary>
+/// <summary>Shows a list of rewards. However it closes, it grants the currencies then, and opens the packs afterwards.</summary>
 [PopupTraits(Repeatable = true, Grants = true)]
 public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalRewardsPopupModel, UniversalRewardsPopupView>
 {
@@ -62,7 +63,8 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
             await reward.Acquire();
         await View.AcquireItemsAsync();
         UniversalRewardsParticles.StopParticles();
-        await Wait.Seconds(Model.Rewards.Exists(reward => reward is ShopPackReward) ? AfterAcquireRewardsDelay / 2 : AfterAcquireRewardsDelay);
+        var hasPacks = Model.Rewards.Exists(reward => reward is ShopPackReward);
+        await Wait.Seconds(hasPacks ? AfterAcquireRewardsDelay / 2 : AfterAcquireRewardsDelay);
         View.HidePanels().Forget(this);
         await base.OnPrepareHideAsync();
     }

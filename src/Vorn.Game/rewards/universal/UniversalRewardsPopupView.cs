@@ -23,7 +23,7 @@ public sealed class UniversalRewardsPopupView : StandartPendingPopupView
 
     public void SetupViews(CurrencyInfo[] currencies, IEnumerable<ShopPackReward> packs)
     {
-        foreach (var info in currencies.OrderBy(info => info.Id switch { CurrencyID.Coins => 1, CurrencyID.Energy => 2, _ => int.MaxValue }))
+        foreach (var info in currencies.OrderBy(Priority))
         {
             var view = CurrencyView.Instantiate(Node);
             view.Draw(info);
@@ -78,6 +78,9 @@ public sealed class UniversalRewardsPopupView : StandartPendingPopupView
         await CurrenciesPanel.HidePanelAsync();
         CurrenciesPanel.Close();
     }
+
+    private static int Priority(CurrencyInfo info) =>
+        info.Id switch { CurrencyID.Coins => 1, CurrencyID.Energy => 2, _ => int.MaxValue };
 }
 
 /// <summary>The places of a certain number of rewards: its children.</summary>

@@ -1,6 +1,6 @@
 namespace Vorn.RewardSystem;
 
-/// <summary>The mascot announces a raid's loot, which the raid has granted already. Only doubling it grants anything here.</summary>
+/// <summary>The mascot announces a raid's loot, which is granted already. Only doubling it grants anything here.</summary>
 public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>, IFragmentContainer
 {
     private const string ShowTrigger = "Show";
@@ -106,7 +106,8 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
         await Wait.Milliseconds(500);
     }
 
-    private void ShowShare(float share) => RewardPanel.UpdateCurrencies(Reward.Info.WithAmount((ulong)(share * Reward.Info.Amount)));
+    private void ShowShare(float share) =>
+        RewardPanel.UpdateCurrencies(Reward.Info.WithAmount((ulong)(share * Reward.Info.Amount)));
 
     private void Choose(bool withX2)
     {

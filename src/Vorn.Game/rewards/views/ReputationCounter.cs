@@ -22,13 +22,15 @@ public sealed class ReputationCounter : Component
     public void Initialization(IEnumerable<CapData> caps)
     {
         _target = (int)CurrencyUtility.CurrencyService[CurrencyID.Reputation].Value;
-        _packReputation += caps.Select(cap => cap.UnlockCurrency).Where(pay => pay.Id == CurrencyID.Reputation).Sum(pay => (int)pay.Amount);
+        _packReputation += caps.Select(cap => cap.UnlockCurrency)
+            .Where(pay => pay.Id == CurrencyID.Reputation).Sum(pay => (int)pay.Amount);
         ShowValue(Math.Max(_target - _packReputation, 0));
     }
 
     public void SetDurationCounter(float duration) => _countingDuration = duration;
 
-    public Task ShowAsync() => Tween.Sequence().Append(CanvasGroup.FadeTo(1, FadeDuration)).Join(this.ScaleTo(1, FadeDuration)).AsTask();
+    public Task ShowAsync() =>
+        Tween.Sequence().Append(CanvasGroup.FadeTo(1, FadeDuration)).Join(this.ScaleTo(1, FadeDuration)).AsTask();
 
     public Task HideAsync() => CanvasGroup.FadeTo(0, FadeDuration).AsTask();
 

@@ -102,5 +102,6 @@ public sealed class PogsSmasherRewardPreview(SmasherFigure figure) : RewardPrevi
 public sealed class ShopPackRewardPreview(Image icon) : RewardPreview<ShopPackReward>
 {
     protected override void OnPreview(ShopPackReward reward) =>
-        icon.Sprite = ServiceLocator.GetService<PacksVisualService>().GetPackVisual(reward.DistributionConfigContainer.PackRarity).Sprite;
+        icon.Sprite = ServiceLocator.GetService<PacksVisualService>()
+            .GetPackVisual(reward.DistributionConfigContainer.PackRarity).Sprite;
 }

@@ -15,7 +15,8 @@ public abstract class AmountRewardView<TReward> : RewardView<TReward> where TRew
     protected override async Task BeforeRewardAcquire(CancellationToken token, bool force)
     {
         var id = Reward.CurrencyInfo.Id;
-        await ServiceLocator.GetService<CurrencyDisplayService>().ShowAtScreenPosition(id, RewardPanel.TryGetWidgetById(id).RectTransform);
+        await ServiceLocator.GetService<CurrencyDisplayService>()
+            .ShowAtScreenPosition(id, RewardPanel.TryGetWidgetById(id).RectTransform);
         await HideAnimation.PlayAnimation();
     }
 

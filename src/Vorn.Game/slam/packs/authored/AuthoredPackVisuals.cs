@@ -27,7 +27,8 @@ public static class AuthoredPackVisuals
             BgColor = tone == Palette.Gold ? Color.Lerp(tone.Base, Palette.Red.Base, 0.5f) : tone.Base,
             HeaderSprite = Surfaces.Key(tone),
             RibbonSprite = Surfaces.Ribbon(tone),
-            Material = new() { Texture = Sprite.Load($"{art}-wrapper"), Blending = Blending.Cutout, Smoothness = 0.7f, Shine = 0.4f },
+            Material =
+                new() { Texture = Sprite.Load($"{art}-wrapper"), Blending = Blending.Cutout, Smoothness = 0.7f, Shine = 0.4f },
             GlowEffect = Glow(tone, rank),
             CrashEffect = Crash(tone, rank),
             Scale = 1 + 0.05f * rank,
@@ -52,8 +53,10 @@ public static class AuthoredPackVisuals
         (confetti.Burst, confetti.Lifetime) = (20 + 25 * rank, (1.4f, 2.2f));
         for (var rocket = 0; rocket < rank; rocket++)
         {
-            var firework = Fx.Ui.Firework(node, 620, tone.Light).At(rocket switch { 0 => -300, 1 => 320, _ => 0 }, 330 + 90 * rocket);
-            firework.Node.GetAllInChildren<ParticleImage>(includeInactive: true).ForEach(part => part.StartDelay = 0.25f * (rocket + 1));
+            var firework = Fx.Ui.Firework(node, 620, tone.Light)
+                .At(rocket switch { 0 => -300, 1 => 320, _ => 0 }, 330 + 90 * rocket);
+            firework.Node.GetAllInChildren<ParticleImage>(includeInactive: true)
+                .ForEach(part => part.StartDelay = 0.25f * (rocket + 1));
         }
         return node;
     });
