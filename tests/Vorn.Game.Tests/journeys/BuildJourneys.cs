@@ -1,0 +1,251 @@
+using Vorn.Workbench;
+using static Vorn.Workbench.Builder;
+
+namespace Vorn.Game.Tests;
+
+public sealed class BuildJourneys
+{
+    private static int[] Levels => [.. Buildings.Select(building => building.GetCurrentStepIndex())];
+
+    [Fact]
+    public void ACardCostsItsPriceRaisesItsBuildingAndIsStillThereAfterARestart()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var coins = Service<CurrencyService>()[CurrencyID.Coins];
+        var price = Buildings[2].GetUpgradePrice().Amount;
+        coins.SetCurrency(price - 1);
+        game.OpenBuild();
+        Assert.All(Enumerable.Range(0, 5), place => Assert.NotNull(Sight.PressPoint(Sight.Get(Card(place)))));
+
+        game.Tap(Card(2));
+        Assert.Equal([0, 0, 0, 0, 0], Levels);
+        Assert.NotNull(Sight.Find("Card-building-3/Unaffordable"));
+
+        game.Give(CurrencyID.Coins, 1);
+        Assert.Null(Sight.Find("Card-building-3/Unaffordable"));
+        var plot = Buildings[2].SpawnedBuilding;
+        game.Tap(Card(2));
+        game.Wait(3);
+        Assert.True(plot.IsDestroyed);
+        Assert.Equal((0UL, 1UL), (coins.Value, game.Balance(CurrencyID.Experience)));
+        Assert.Contains("1/25", Sight.Texts);
+
+        game.Tap("BuildScreen/CloseButton");
+        game.Until("SlamButton");
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal([0, 0, 1, 0, 0], Levels);
+    }
+
+    [Fact]
+    public void ALastUpgradePaysEnergyPastTheTankAndTakesItsCardAway()
+    {
+        using var game = Enter(city: 1, 4);
+        var energy = game.Balance(CurrencyID.Energy);
+
+        game.Tap(Card(0));
+        game.UntilGone(Card(0));
+        game.Wait(1);
+
+        Assert.Equal(energy + Service<EconomicsService>().GetEnergyBuildingReward().Amount, game.Balance(CurrencyID.Energy));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelUpsRewardIsGrantedOnceWhetherItIsConfirmedOrTheGameIsClosed(bool confirms)
+    {
+        using var game = Enter(city: 1);
+        var (level, reward) = NearEnergyLevel(game);
+        var energy = game.Balance(CurrencyID.Energy);
+
+        game.Tap(Card(0));
+        game.Until("LevelUpScreen/ConfirmButton");
+        Assert.Contains($"You reached level {level}!", Sight.Texts);
+        Assert.Equal(energy, game.Balance(CurrencyID.Energy));
+        if (confirms)
+        {
+            game.Tap("ConfirmButton");
+            game.Until(Card(0));
+            game.Until("TopPanel");
+        }
+
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal(energy + reward, game.Balance(CurrencyID.Energy));
+    }
+
+    [Fact]
+    public void AMilestonePackThatWasLeftUnopenedIsOfferedAgainAndThenNoMore()
+    {
+        using var game = Enter(city: 1, 5, 5, 5, 2);
+        game.Tap(Card(4));
+        game.Until("OpenPackButton");
+
+        game.Away();
+        game.UntilLoaded().OpenBuild();
+        game.Until("OpenPackButton");
+        game.Upgrade(4);
+        Assert.Equal(1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
+
+        game.Away();
+        game.UntilLoaded().OpenBuild();
+        game.Wait(3);
+        Assert.Empty(Sight.OpenPopups);
+        Assert.Null(Sight.Find("MilestonePrize"));
+    }
+
+    [Fact]
+    public void ALevelUpOnTheLastUpgradeComesBeforeTheJourneyToTheNextCity()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        var (level, _) = NearEnergyLevel(game);
+
+        game.Tap(Card(4));
+        game.Wait(10);
+        Assert.Equal([nameof(LevelUpScreen)], Sight.OpenScreens);
+        Assert.Empty(Sight.OpenPopups);
+
+        game.TravelTo(2);
+        Assert.Contains((int)level, PogsWayService.GetAcquiredMilestones());
+    }
+
+    [Fact]
+    public void ACityLeftDuringItsLastUpgradeIsCompletedOnTheNextVisit()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        game.Tap(Card(4));
+        game.Finish(Service<AppStateService>().ToPogsSubState());
+        game.Wait(5);
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+
+        game.OpenBuild();
+        game.TravelTo(2);
+    }
+
+    [Fact]
+    public void ARestartAtAnyStopOfTheJourneyNeitherLosesNorRepeatsAReward()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
+        game.Tap(Card(4));
+        foreach (var stop in (string[])["OpenPackButton", nameof(FinishCityScreen)])
+        {
+            game.TapThrough(() => Sight.Find(stop) is not null, stop);
+            game.Away();
+            game.UntilLoaded().Tap("MainMenu/BuildButton");
+        }
+
+        game.TapThrough(() => City == 2, "the next city");
+        game.Until("CityUnlockedPopup/ClaimButton");
+        game.Away();
+        game.UntilLoaded().Until("CityUnlockedPopup/ClaimButton");
+        Assert.Single(Sight.FindAll("EnergyGift"));
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Tap("CityUnlockedPopup/ClaimButton");
+
+        game.Away();
+        game.UntilLoaded().Wait(2);
+        Assert.Empty(Sight.OpenPopups);
+        Assert.Equal(energy + Service<EconomicsService>().GetEnergyCityReward(2).Amount, game.Balance(CurrencyID.Energy));
+        Assert.Equal(packs + 1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
+    }
+
+    [Fact]
+    public void AFailedDownloadLeavesThePlayerInTheTenthCityToTryAgain()
+    {
+        using var game = EnterAlmostFinished(city: 10);
+        ((LocalContentDelivery)BackendSet.Current.Content).Withhold(nameof(ContentType.FirstBatch));
+        ((LocalContentDelivery)BackendSet.Current.Content).Withhold(nameof(ContentType.SecondBatch));
+        BackendSet.Current.Network.Fail<IContentDelivery>();
+        game.Tolerate("Agglomeration1 loading error");
+        game.Tolerate("Agglomeration 1 could not be loaded");
+
+        game.Tap(Card(4));
+        game.TapThrough(() => Sight.Find(nameof(ErrorPopup)) is not null, nameof(ErrorPopup));
+        game.Tap("ErrorPopup/OkButton");
+        game.Tap("BuildScreen/CloseButton");
+        game.TravelTo(10);
+        Assert.True(Cities.CurrentEnvironment!.Node.Active);
+        Assert.Equal(0, Service<PlayerService>().AgglomerationsData.GetCurrentAgglomeration());
+
+        BackendSet.Current.Network.Restore<IContentDelivery>();
+        game.Tap("MainMenu/BuildButton");
+        game.TapThrough(() => Sight.Find(nameof(LoadingPopup)) is not null, nameof(LoadingPopup));
+        game.TravelTo(11);
+    }
+
+    [Fact]
+    public void WithoutTheMapsAnimationTheCurtainLeadsStraightToTheNextCity()
+    {
+        static void SwitchOff() =>
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.ProgressAnimationAvailability] =
+            """{ "CityFrom": -1 }""";
+        using var game = EnterAlmostFinished(city: 1, new() { BeforeLaunch = SwitchOff });
+        var screens = new List<string?>();
+        Service<ScreensService>().OnScreenUpdate += () => screens.Add(Service<ScreensService>().OpenedScreen?.GetType().Name);
+
+        game.Tap(Card(4));
+        game.TravelTo(2);
+
+        Assert.Equal([nameof(FinishCityScreen), nameof(MapLoadingScreen), nameof(BuildScreen), nameof(PogsScreen)], screens);
+    }
+
+    [Fact]
+    public void APlayerBuildsAllTwentyCitiesAndGoesOnSlamming()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var last = CityPlans.All.Count;
+        for (var city = 1; city <= last; city++)
+        {
+            game.TravelTo(city);
+            game.MakeRich();
+            game.OpenBuild();
+            if (city == last)
+                game.Tolerate("Next Agglomeration not found!");
+            for (var upgrade = 0; upgrade < 25; upgrade++)
+                game.Upgrade(upgrade % 5);
+        }
+
+        game.Until("AllBuilt");
+        game.Tap("BuildScreen/CloseButton");
+        game.TravelTo(last);
+        Assert.Equal(25UL * (ulong)last, game.Balance(CurrencyID.Experience));
+        Assert.Equal(Service<PogsWayService>().GetAllRewards().Count, PogsWayService.GetAcquiredMilestones().Count);
+
+        var slams = Service<PlayerStatsService>().Stats.PlayerSmashCount;
+        game.Hold("SlamButton", 0.4);
+        game.Until(() => Service<PlayerStatsService>().Stats.PlayerSmashCount > slams, "a slam");
+    }
+
+    private static T Service<T>() where T : class, IService => HeadlessGame.Service<T>();
+
+    private static HeadlessGame Enter(int city, params int[] levels) => Enter(new HeadlessGame(), city, levels);
+
+    private static HeadlessGame Enter(HeadlessGame game, int city, int[] levels)
+    {
+        game.UntilLoaded().MoveTo(city, levels);
+        game.TravelTo(city);
+        game.MakeRich();
+        game.OpenBuild();
+        return game;
+    }
+
+    /// <summary>One upgrade of the last building is left, and the milestone's pack has been opened.</summary>
+    private static HeadlessGame EnterAlmostFinished(int city, HeadlessOptions? options = null)
+    {
+        var game = Enter(new HeadlessGame(options), city, [5, 5, 5, 5, 3]);
+        game.Upgrade(4);
+        game.Wait(2);
+        return game;
+    }
+
+    /// <summary>Puts the player one upgrade short of a level that pays energy, with the levels before it granted.</summary>
+    private static (ulong Level, ulong Energy) NearEnergyLevel(HeadlessGame game)
+    {
+        var (level, reward) = Service<PogsWayService>().GetAllRewards().First(milestone => milestone.Value is CurrencyReward);
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(0);
+        game.Give(CurrencyID.Experience, level - 1 - game.Balance(CurrencyID.Experience));
+        return (level, ((CurrencyReward)reward).CurrencyInfo.Amount);
+    }
+}

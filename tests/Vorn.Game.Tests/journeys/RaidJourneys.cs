@@ -1,0 +1,56 @@
+using Vorn.Workbench;
+using static Vorn.Workbench.Builder;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>One raid comes every eight hours, and an absence breaks two buildings at most.</summary>
+public sealed class RaidJourneys
+{
+    [Theory]
+    [InlineData(7.9, 2, 3, 2, 0)]
+    [InlineData(17, 3, 3, 1, 0)]
+    [InlineData(25, 2, 3, 0, 1)]
+    [InlineData(200, 1, 3, 0, 2)]
+    [InlineData(200, 1, 1, 0, 0)]
+    [InlineData(-50, 2, 3, 2, 0)]
+    public void ShieldsTakeTheFirstRaidsAndTheRestBreakWhatIsBuiltUp(
+        double hours, ulong shields, int level, ulong shieldsLeft, int broken)
+    {
+        using var game = ReturnAfter(hours, shields, 1, level, 0, level, level);
+
+        Assert.Equal(shieldsLeft, game.Balance(CurrencyID.Shields));
+        Assert.Equal(broken, Buildings.Count(building => building.IsBroken));
+        Assert.DoesNotContain(Buildings, building => building.IsBroken && building.GetCurrentStepIndex() <= 1);
+        Assert.Equal([broken > 0 ? nameof(BuildScreen) : nameof(PogsScreen)], Sight.OpenScreens);
+    }
+
+    [Fact]
+    public void ARepairCostsTheLastUpgradeKeepsTheLevelAndIsSaved()
+    {
+        using var game = ReturnAfter(hours: 9, shields: 0, 0, 0, 0, 5);
+        game.Away();
+        game.UntilLoaded().MakeRich();
+        game.OpenBuild();
+        Assert.Contains("Broken Building", Sight.TextsIn(Card(3)));
+        var coins = game.Balance(CurrencyID.Coins);
+
+        game.Tap(Card(3));
+        game.UntilGone(Card(3));
+        game.Away();
+        game.UntilLoaded();
+
+        var price = HeadlessGame.Service<EconomicsService>().GetBuildCurrency(4, AuthoredCities.BuildingId(3)).Amount;
+        Assert.Equal((coins - price, 0UL), (game.Balance(CurrencyID.Coins), game.Balance(CurrencyID.Experience)));
+        Assert.Equal((false, 5), (Buildings[3].IsBroken, Buildings[3].GetCurrentStepIndex()));
+    }
+
+    private static HeadlessGame ReturnAfter(double hours, ulong shields, params int[] levels)
+    {
+        var game = new HeadlessGame().UntilLoaded();
+        game.MoveTo(1, levels);
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Shields].SetCurrency(shields);
+        game.Away(hours);
+        game.UntilLoaded().Wait(2);
+        return game;
+    }
+}
