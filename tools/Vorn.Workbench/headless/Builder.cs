@@ -48,7 +48,7 @@ public static class Builder
         /// <summary>Taps a card, once the level-ups and packs that stand in the way have been seen to.</summary>
         public void Upgrade(int place)
         {
-            game.TapThrough(() => CanPress(Card(place)) && !Sight.OpenPopups.Any(), Card(place));
+            game.TapThrough(() => IsAtRest() && CanPress(Card(place)), Card(place));
             game.Tap(Card(place));
         }
 
@@ -67,6 +67,10 @@ public static class Builder
         /// <summary>Goes on until the player stands at the slam table of this city.</summary>
         public void TravelTo(int city) => game.TapThrough(() => City == city && CanPress("SlamButton"), $"the table in city {city}");
     }
+
+    private static bool IsAtRest() =>
+        Cities.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp
+        && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
 
     private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
 

@@ -16,8 +16,8 @@ public static class LevelUpLayout
         Fx.Ui.Sparkles(prize, 620);
         var reward = prize.Child("Reward").Size(200).Scaled(2.1f);
         var words = stage.Child("Words").Size(0).At(0, -370);
-        var icon = stage.Icon("experience", 280).Named(LevelUpScreenView.ProgressIcon).At(0, 590);
         var banner = stage.Banner("", 820).At(0, 400);
+        var icon = stage.Icon("experience", 280).Named(LevelUpScreenView.ProgressIcon).At(0, 590);
         var (burst, confetti) = (Fx.Ui.StarBurst(stage, 1000).At(0, -40), Fx.Ui.Confetti(stage, 1100).At(0, -200));
 
         var show = new Clip(LevelUpScreenView.ShowCurrent)

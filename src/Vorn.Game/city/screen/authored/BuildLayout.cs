@@ -51,8 +51,8 @@ public static class BuildLayout
     {
         var node = top.Child("Progress").Size(BarWidth, 68).At(Edge.Top, 0, -352);
         var bar = node.Bar(Palette.Gold, BarWidth, 68);
-        node.Icon("build", 112).At(Edge.Left, -22, 8);
-        var final = node.Child("FinalPrize").Size(0).At(Edge.Right, 28, 10);
+        node.Icon("build", 112).At(Edge.Left, -44, 8);
+        var final = node.Child("FinalPrize").Size(0).At(Edge.Right, 40, 10);
         final.Rays(Palette.Gold.Light, 230);
         return node.Add(new BuildProgressWidget
         {

@@ -36,6 +36,7 @@ public static class CurrencyBursts
         CoinsId or ManualRegisterCurrencyDisplay.ArenaCoinsId => (16, Palette.Gold, SoundEnums.COINS_ACQUIRE_AFTER_FLYFILE),
         EnergyId => (8, Palette.Sky, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE),
         ShieldsId => (1, Palette.Sky, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE),
+        CurrencyID.Experience => (1, Palette.Grape, SoundEnums.REPUTATION_ACQUIRE_AFTER_FLYFILE),
         SeasonId => (5, Palette.Pink, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
         _ => (5, Palette.Gold, SoundEnums.REPUTATION_ACQUIRE_AFTER_FLYFILE),
     };
