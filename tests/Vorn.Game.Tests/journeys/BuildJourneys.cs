@@ -5,14 +5,14 @@ namespace Vorn.Game.Tests;
 
 public sealed class BuildJourneys
 {
-    private static int[] Levels => [.. Buildings.Select(building => building.GetCurrentStepIndex())];
+    private static int[] Levels => [.. Standing.Select(building => building.GetCurrentStepIndex())];
 
     [Fact]
     public void ACardCostsItsPriceRaisesItsBuildingAndIsStillThereAfterARestart()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var coins = Service<CurrencyService>()[CurrencyID.Coins];
-        var price = Buildings[2].GetUpgradePrice().Amount;
+        var price = Standing[2].GetUpgradePrice().Amount;
         coins.SetCurrency(price - 1);
         game.OpenBuild();
         Assert.All(Enumerable.Range(0, 5), place => Assert.NotNull(Sight.PressPoint(Sight.Get(Card(place)))));
@@ -23,7 +23,7 @@ public sealed class BuildJourneys
 
         game.Give(CurrencyID.Coins, 1);
         Assert.Null(Sight.Find("Card-building-3/Unaffordable"));
-        var plot = Buildings[2].SpawnedBuilding;
+        var plot = Standing[2].SpawnedBuilding;
         game.Tap(Card(2));
         game.Wait(3);
         Assert.True(plot.IsDestroyed);
@@ -166,7 +166,7 @@ public sealed class BuildJourneys
         game.Tap("ErrorPopup/OkButton");
         game.Tap("BuildScreen/CloseButton");
         game.TravelTo(10);
-        Assert.True(Cities.CurrentEnvironment!.Node.Active);
+        Assert.True(Chain.CurrentEnvironment!.Node.Active);
         Assert.Equal(0, Service<PlayerService>().AgglomerationsData.GetCurrentAgglomeration());
 
         BackendSet.Current.Network.Restore<IContentDelivery>();

@@ -19,8 +19,8 @@ public sealed class RaidJourneys
         using var game = ReturnAfter(hours, shields, 1, level, 0, level, level);
 
         Assert.Equal(shieldsLeft, game.Balance(CurrencyID.Shields));
-        Assert.Equal(broken, Buildings.Count(building => building.IsBroken));
-        Assert.DoesNotContain(Buildings, building => building.IsBroken && building.GetCurrentStepIndex() <= 1);
+        Assert.Equal(broken, Standing.Count(building => building.IsBroken));
+        Assert.DoesNotContain(Standing, building => building.IsBroken && building.GetCurrentStepIndex() <= 1);
         Assert.Equal([broken > 0 ? nameof(BuildScreen) : nameof(PogsScreen)], Sight.OpenScreens);
     }
 
@@ -41,7 +41,7 @@ public sealed class RaidJourneys
 
         var price = HeadlessGame.Service<EconomicsService>().GetBuildCurrency(4, AuthoredCities.BuildingId(3)).Amount;
         Assert.Equal((coins - price, 0UL), (game.Balance(CurrencyID.Coins), game.Balance(CurrencyID.Experience)));
-        Assert.Equal((false, 5), (Buildings[3].IsBroken, Buildings[3].GetCurrentStepIndex()));
+        Assert.Equal((false, 5), (Standing[3].IsBroken, Standing[3].GetCurrentStepIndex()));
     }
 
     private static HeadlessGame ReturnAfter(double hours, ulong shields, params int[] levels)

@@ -22,7 +22,7 @@ internal sealed class BuildChapter : IGalleryChapter
         ShootAfter(2, "build-raided");
 
         game.MakeRich();
-        foreach (var (place, building) in Builder.Buildings.Index())
+        foreach (var (place, building) in Builder.Standing.Index())
         {
             while (building.IsBroken || building.HasNext())
                 game.Upgrade(place);

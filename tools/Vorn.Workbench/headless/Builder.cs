@@ -12,9 +12,9 @@ public static class Builder
         "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton",
     ];
 
-    public static AgglomerationService Cities => HeadlessGame.Service<AgglomerationService>();
-    public static int City => Cities.CurrentEnvironmentEntity?.Index ?? 0;
-    public static BuildingInfo[] Buildings => Cities.DisplayBuildings() ?? [];
+    public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
+    public static int City => Chain.CurrentEnvironmentEntity?.Index ?? 0;
+    public static BuildingInfo[] Standing => Chain.DisplayBuildings() ?? [];
 
     /// <summary>The button of the card at this place, from 0.</summary>
     public static string Card(int place) => $"Card-{AuthoredCities.BuildingId(place)}/BuildButton";
@@ -69,7 +69,7 @@ public static class Builder
     }
 
     private static bool IsAtRest() =>
-        Cities.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp
+        Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp
         && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
 
     private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;

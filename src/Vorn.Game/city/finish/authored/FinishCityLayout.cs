@@ -4,14 +4,14 @@ namespace Vorn.Cities;
 public static class FinishCityLayout
 {
     /// <summary>Seconds between the bursts of one firework.</summary>
-    private const float FireworkPeriod = 1.9f;
+    private const float FireworkPeriod = 1.3f;
 
-    private static readonly Vector2[] FireworkPlaces = [new(-330, 330), new(300, 420), new(-60, 180), new(360, 90), new(-380, 20)];
+    private static readonly Vector2[] FireworkPlaces = [new(-350, 740), new(330, 300), new(-300, 260), new(370, 700), new(30, 330)];
 
     private static readonly Template<Node> Camera = new("FinishCityCamera", pivot =>
     {
         var camera = new VirtualCamera { Priority = CameraRigUtility.MainPriority + 1, BlendTime = 1.2f, FieldOfView = 58 };
-        pivot.At(TableLayout.CityCentre).Child("Camera", camera).At(0, 23, -33).Turned(31, 0, 0);
+        pivot.At(TableLayout.CityCentre).Child("Camera", camera).At(0, 22, -29).Turned(31, 0, 0);
         var sweep = new Clip().Rotate("", (0, 0, -16, 0), (8, 0, 16, 0));
         return pivot.With(new ClipPlayer(sweep) { PlayOnEnable = true });
     });
@@ -19,7 +19,8 @@ public static class FinishCityLayout
     public static readonly Template<FinishCityScreen> Screen = new(node =>
     {
         var content = node.Stretch().Layer("Content");
-        content.Child("Dusk", new Image("kit/fade") { Color = Palette.Grape.Dark.WithAlpha(0.85f) }).Dock(Edge.Top, 1000).Scaled(1, -1, 1);
+        var sky = content.Child("Sky").Dock(Edge.Top, 1150);
+        sky.Child("Dusk", new Image("kit/fade") { Color = Palette.Grape.Dark }).Stretch().Turned(180);
         var fireworks = FireworkPlaces.Select((place, index) => Firework(content, place, index)).ToList();
         var confetti = Fx.Ui.ConfettiRain(content, 1200).At(Edge.Top, 0, 40);
         var heading = content.Child("Heading").Size(0).At(Edge.Top, 0, -380).Scaled(0);
@@ -27,8 +28,8 @@ public static class FinishCityLayout
         heading.Icon("trophy", 250).At(0, 200).Breathing();
         var title = heading.TextWidget(TextStyles.Prize with { Size = 116 }).Size(1000, 300).At(0, -60);
         var player = heading.Add(new ClipPlayer());
-        var next = content.Child("Next").Size(0).At(Edge.Bottom, 0, 220);
-        content.Mascot(MascotEmotion.Happy).At(Edge.BottomLeft, 170, 40).Scaled(0.55f);
+        var next = content.Child("Next").Size(0).At(Edge.Bottom, 110, 200);
+        content.Mascot(MascotEmotion.Happy).At(Edge.Bottom, -340, 50).Scaled(0.55f);
         return new()
         {
             CameraTemplate = Camera,
