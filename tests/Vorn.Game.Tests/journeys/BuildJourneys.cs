@@ -140,7 +140,7 @@ public sealed class BuildJourneys
         game.Until("CityUnlockedPopup/ClaimButton");
         game.Away();
         game.UntilLoaded().Until("CityUnlockedPopup/ClaimButton");
-        Assert.Single(Sight.FindAll("EnergyGift"));
+        Assert.Single(Sight.Get(nameof(CityUnlockedPopup)).GetAllInChildren<CityUnlockedRewardItem>());
         var energy = game.Balance(CurrencyID.Energy);
         game.Tap("CityUnlockedPopup/ClaimButton");
 
@@ -208,6 +208,7 @@ public sealed class BuildJourneys
         }
 
         game.Until("AllBuilt");
+        game.Wait(2);
         game.Tap("BuildScreen/CloseButton");
         game.TravelTo(last);
         Assert.Equal(25UL * (ulong)last, game.Balance(CurrencyID.Experience));

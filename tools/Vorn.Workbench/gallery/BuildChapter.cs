@@ -22,15 +22,33 @@ internal sealed class BuildChapter : IGalleryChapter
         ShootAfter(2, "build-raided");
 
         game.MakeRich();
-        foreach (var (place, building) in Builder.Standing.Index())
-        {
-            while (building.IsBroken || building.HasNext())
-                game.Upgrade(place);
-        }
+        FinishCity();
         game.TapThrough(() => Sight.Find(nameof(FinishCityScreen)) is not null, nameof(FinishCityScreen));
         ShootAfter(2.4, "city-finished");
         game.Until($"{nameof(CityUnlockedPopup)}/ClaimButton");
         ShootAfter(1.5, "city-unlocked");
+
+        game.Tolerate("Next Agglomeration not found!");
+        game.MoveTo(CityPlans.All.Count, 5, 5, 5, 3, 1);
+        game.Until($"{nameof(CityUnlockedPopup)}/ClaimButton");
+        ShootAfter(1.5, "city-unlocked-tank");
+        game.TravelTo(CityPlans.All.Count);
+        game.MakeRich();
+        game.OpenBuild();
+        game.Upgrade(3);
+        ShootAfter(3, "build-last-city");
+        FinishCity();
+        game.TapThrough(() => Sight.Find("AllBuilt") is not null, "the end of the last city");
+        ShootAfter(3, "build-all-built");
+
+        void FinishCity()
+        {
+            foreach (var (place, building) in Builder.Standing.Index())
+            {
+                while (building.IsBroken || building.HasNext())
+                    game.Upgrade(place);
+            }
+        }
 
         void ShootAfter(double seconds, string name)
         {

@@ -25,8 +25,10 @@ public sealed class BuildScreenView : ScreenView
     public required IAnimation ScreenCardsAnimation { private get; init; }
     public required Counter EnergyCounter { private get; init; }
 
-    /// <summary>Stands in the place of the cards when none is left.</summary>
+    /// <summary>Stands in the place of the cards, and of the hint that points at them, when none is left.</summary>
     public required Node AllBuiltNote { private get; init; }
+
+    public required Node HintHolder { private get; init; }
 
     /// <summary>Each can serve one card.</summary>
     public IReadOnlyList<FreeFixRVController> FreeFixRvController { private get; init; } = [];
@@ -94,7 +96,11 @@ public sealed class BuildScreenView : ScreenView
 
     protected override void OnStart() => EnergyCounter.Follow();
 
-    private void NoteWhenAllBuilt() => AllBuiltNote.Active = !_cards.Values.Any(card => card.Node.Active);
+    private void NoteWhenAllBuilt()
+    {
+        HintHolder.Active = _cards.Values.Any(card => card.Node.Active);
+        AllBuiltNote.Active = !HintHolder.Active;
+    }
 
     private void OfferVideos<T>(IReadOnlyList<T> placements, Func<BuildingInfo, bool> qualifies, Action<T> listen)
         where T : FreeCityRVControllerBase

@@ -22,12 +22,12 @@ public static class BuildLayout
         var list = strip.ScrollList(row).Dock(Edge.Bottom, StripHeight);
         list.Content.AnchorMin = list.Content.AnchorMax = Edge.Center;
         list.Content.Pivoted(Edge.Center).Size(0, StripHeight).At(0, 0);
-        var hint = Hint(strip);
+        var hintHolder = strip.Layer("Hint");
         return new()
         {
             Condition = new GuaranteeCondition(LobbyPanels.Top),
             Holders = [node.TopHolder()],
-            BuildTapToPlay = hint,
+            BuildTapToPlay = Hint(hintHolder),
             View = node.Add(new BuildScreenView
             {
                 Animation = new EmptyAnimation(),
@@ -38,6 +38,7 @@ public static class BuildLayout
                 ScrollRectAdjuster = list.Node.Add(
                     new ScrollRectAdjuster { ViewPort = list.Rect, LayoutGroup = row, MinCardWidth = BuildingCards.Width }),
                 AllBuiltNote = AllBuilt(strip),
+                HintHolder = hintHolder,
                 CloseButton = strip.CloseButton().At(Edge.BottomRight, -84, StripHeight + 56),
                 EnergyCounter = strip.Meter(CurrencyID.Energy, Palette.Sky, 250).At(Edge.BottomLeft, 196, StripHeight + 50),
                 NameWidget = progress.TextWidget(TextStyles.Button, 900).At(0, -78),
@@ -82,9 +83,9 @@ public static class BuildLayout
         };
     }
 
-    private static BuildTapToPlay Hint(Node strip)
+    private static BuildTapToPlay Hint(Node holder)
     {
-        var hint = strip.Child("TapToPlay").Size(0).At(Edge.Bottom, 50, StripHeight + 64);
+        var hint = holder.Child("TapToPlay").Size(0).At(Edge.Bottom, 50, StripHeight + 64);
         var bubble = hint.Child("Bubble").Size(440, 104).With(new ClipPlayer(Motion.Bob(height: 16, seconds: 1)));
         bubble.Inlay(Palette.Cream).Caption("Tap a card to build!", TextStyles.Paper).Stretch(22, 8, 22, 8);
         bubble.Child("Tail", new Image("toolkit/bubble-tail")).Size(64, 44).At(Edge.Bottom, 0, -11);
