@@ -19,7 +19,7 @@ public static class FinishCityLayout
     public static readonly Template<FinishCityScreen> Screen = new(node =>
     {
         var content = node.Stretch().Layer("Content");
-        var sky = content.Child("Sky").Dock(Edge.Top, 1150);
+        var sky = content.Child("Sky").Dock(Edge.Top, 960);
         sky.Child("Dusk", new Image("kit/fade") { Color = Palette.Grape.Dark }).Stretch().Turned(180);
         var fireworks = FireworkPlaces.Select((place, index) => Firework(content, place, index)).ToList();
         var confetti = Fx.Ui.ConfettiRain(content, 1200).At(Edge.Top, 0, 40);
@@ -61,8 +61,10 @@ public static class FinishCityLayout
 
     private static ParticleImage Firework(Node parent, Vector2 place, int index)
     {
-        var firework = Fx.Ui.Firework(parent, 620, Fx.PartyColors[index]).At(place.X, place.Y);
-        foreach (var emitter in firework.Node.GetAllInChildren<ParticleEmitter>())
+        var firework = Fx.Ui.Firework(parent, 700, Fx.PartyColors[index]).At(place.X, place.Y);
+        var emitters = firework.Node.GetAllInChildren<ParticleEmitter>();
+        emitters[^1].StartSize = (42, 64);
+        foreach (var emitter in emitters)
             (emitter.Loop, emitter.Duration) = (true, FireworkPeriod + index * 0.13f);
         return firework;
     }
