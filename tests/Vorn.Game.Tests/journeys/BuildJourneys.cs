@@ -208,7 +208,7 @@ public sealed class BuildJourneys
         }
 
         game.Until("AllBuilt");
-        game.Wait(2);
+        game.Wait(5);
         game.Tap("BuildScreen/CloseButton");
         game.TravelTo(last);
         Assert.Equal(25UL * (ulong)last, game.Balance(CurrencyID.Experience));

@@ -6,6 +6,9 @@ namespace Vorn.Cities;
 /// </summary>
 public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCameraSetter
 {
+    /// <summary>Seconds in which the dust settles on the last building, before the city's pack covers it.</summary>
+    private const float FinishedCityPause = 1.2f;
+
     private readonly BuildStartState _buildStartState = new();
     private readonly BuildEnvironmentTransitionState _environmentTransitionState = new();
     private int _constructions;
@@ -54,7 +57,9 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
 
         StateMachine.RunAsync().Forget(this);
         Track.MilestoneObtained += OnMilestoneObtained;
-        return _isCompleting ? Task.CompletedTask : _isCompletionDue ? CompleteCityAsync() : ToStartState();
+        if (_isCompleting)
+            return Task.CompletedTask;
+        return _isCompletionDue && !GameInstance.HasUpgrades ? CompleteCityAsync() : ToStartState();
     }
 
     private BuildGame CreateGame()
@@ -127,6 +132,7 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
     {
         using var inputLock = Screens.TryGetOpened<BuildScreen>(out var screen) ? screen.LockInput() : null;
         await GameInstance.GetUpgradeTask();
+        await Wait.Seconds(FinishedCityPause);
         await Wait.While(() => IsLevellingUp || !Screens.IsTransitionsQueueEmpty);
     }
 
