@@ -11,9 +11,10 @@ public static class ScreenNavigationUtility
         ? Task.CompletedTask
         : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
 
-    public static Task GoToBuild() => ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var build)
-        ? build.GameInstance.OpenCurrentBuildScreen(ScreenSequenceType.SkipFragments)
-        : Task.CompletedTask;
+    public static Task GoToBuild() =>
+        ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var build)
+            ? build.GameInstance.OpenCurrentBuildScreen(ScreenSequenceType.SkipFragments)
+            : Task.CompletedTask;
 
     public static Task GoToBuildState() => ServiceLocator.GetService<AppStateService>().ToBuildSubState();
 }

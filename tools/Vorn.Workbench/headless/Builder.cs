@@ -65,7 +65,8 @@ public static class Builder
         }
 
         /// <summary>Goes on until the player stands at the slam table of this city.</summary>
-        public void TravelTo(int city) => game.TapThrough(() => City == city && CanPress("SlamButton"), $"the table in city {city}");
+        public void TravelTo(int city) =>
+            game.TapThrough(() => City == city && CanPress("SlamButton"), $"the table in city {city}");
     }
 
     private static bool IsAtRest() =>

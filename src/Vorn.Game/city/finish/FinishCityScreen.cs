@@ -6,7 +6,7 @@ public sealed class FinishCityScreenModel(LocalizationKey finishedCityName, bool
     public bool IsFastExecution => isFastExecution;
 }
 
-/// <summary>Fireworks over a finished city. Its show lasts until the player moves on, or the timer does. Times are seconds.</summary>
+/// <summary>Fireworks over a finished city. It shows until the player or the timer moves on. Times are seconds.</summary>
 public sealed class FinishCityScreen : Screen<FinishCityScreenModel, FinishCityScreenView>
 {
     private Node? _cameraInstance;

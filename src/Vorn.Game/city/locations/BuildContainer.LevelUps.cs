@@ -21,7 +21,7 @@ public sealed partial class BuildContainer
     private static PogsWayService Track => ServiceLocator.GetService<PogsWayService>();
     private static TutorialService Tutorial => ServiceLocator.GetService<TutorialService>();
 
-    /// <summary>Whether the player has come far enough without ever opening the albums, and the lesson is still to give.</summary>
+    /// <summary>The player has come far enough without opening the albums, and their lesson is still to give.</summary>
     public bool IsAlbumTutorialEligibleToShow()
     {
         var lessons = ServiceLocator.GetService<RemoteConfigProvider>().TryGetRemoteConfig<TutorialsRemoteConfig>(
@@ -47,14 +47,16 @@ public sealed partial class BuildContainer
         if (!IsLessonDue(typeof(AlbumsScreen), AlbumsTutorial))
             return;
 
-        await Wait.While(() => Tutorial.IsTutorialRunning || states.LobbyState?.CurrentSubState is RobberySubState or StealSubState);
+        await Wait.While(() =>
+            Tutorial.IsTutorialRunning || states.LobbyState?.CurrentSubState is RobberySubState or StealSubState);
         await Tutorial.TriggerTutorialAsync(AlbumsTutorial);
         await WaitForTutorial();
         await Wait.While(Screens.IsOpened<AlbumsScreen>);
     }
 
     private static bool IsLessonDue(Type feature, string tutorialId) =>
-        ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(feature) && !Tutorial.IsTutorialCompleted(tutorialId);
+        ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(feature)
+        && !Tutorial.IsTutorialCompleted(tutorialId);
 
     private static Task WaitForTutorial() => Wait.While(() => Tutorial.IsTutorialRunning);
 

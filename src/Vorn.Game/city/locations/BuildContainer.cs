@@ -127,7 +127,7 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
         await ToStartState();
     }
 
-    /// <summary>Lets a level-up be confirmed and the screens come to rest, with no way out of the build screen meanwhile.</summary>
+    /// <summary>Lets a level-up be confirmed and the screens come to rest, while the build screen is locked.</summary>
     private async Task SettleAsync()
     {
         using var inputLock = Screens.TryGetOpened<BuildScreen>(out var screen) ? screen.LockInput() : null;

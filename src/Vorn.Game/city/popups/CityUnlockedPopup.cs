@@ -24,7 +24,7 @@ public sealed class CityUnlockedPopupModel : PendingPopupModel
     public int NewTankSize { get; }
 }
 
-/// <summary>Greets the player in a new city with energy, and then leads to the slam table. It waits unseen behind a curtain.</summary>
+/// <summary>Greets the player in a new city with energy, once any curtain has opened, and leads to the slam table.</summary>
 [PopupTraits(OutlivesScreens = true)]
 public sealed class CityUnlockedPopup : PendingPopup<CityUnlockedPopupModel, CityUnlockedPopupView>
 {
@@ -71,7 +71,8 @@ public sealed class CityUnlockedPopup : PendingPopup<CityUnlockedPopupModel, Cit
     private static bool IsCurtainUp()
     {
         var screens = ServiceLocator.GetService<ScreensService>();
-        return Preloader.IsLoading || screens.OpenedScreen is MapLoadingScreen or LoadingScreen || screens.IsScheduled<MapLoadingScreen>();
+        return Preloader.IsLoading || screens.OpenedScreen is MapLoadingScreen or LoadingScreen
+            || screens.IsScheduled<MapLoadingScreen>();
     }
 
     private async Task DrawWhenUncoveredAsync()

@@ -1,6 +1,6 @@
 namespace Vorn.Cities;
 
-/// <summary>Works out, once a run, the raids that hit the city while the player was away, and remembers what they broke.</summary>
+/// <summary>Works out, once a run, the raids of the player's absence, and remembers what they broke.</summary>
 public sealed class PlayerBuildingDestroyerService(PlayerBuildingDestroyerSettings settings)
     : PocoService<PlayerBuildingDestroyerSettings>(settings)
 {
@@ -126,11 +126,12 @@ public sealed class PlayerBuildingDestroyerService(PlayerBuildingDestroyerSettin
 
     private void Attack(int attackers, AttackResult result)
     {
+        var forge = ServiceLocator.GetService<UserForgeService>();
         var playerReputation = (int)CurrencyUtility.CurrencyService[CurrencyID.Reputation].Value;
         for (var i = 0; i < attackers; i++)
         {
             var reputation = Math.Max(playerReputation + Settings.BotReputationDifference.Random(), 0);
-            var attacker = ServiceLocator.GetService<UserForgeService>().CreateRandomBot(0, AttackerExperience, (ulong)reputation);
+            var attacker = forge.CreateRandomBot(0, AttackerExperience, (ulong)reputation);
             News.SendMessage(new PlayerAttackedMessageData("you got attacked", attacker, result));
             Offenders.Value.Add(attacker);
         }

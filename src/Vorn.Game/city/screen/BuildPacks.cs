@@ -5,7 +5,8 @@ internal static class BuildPacks
 {
     /// <summary>Ends when the pack's popup has closed.</summary>
     /// <param name="granted">Runs as soon as the caps are the player's.</param>
-    public static async Task OpenAsync(PogPackReward pack, MilestonePrize? prize, Action granted, CancellationToken token = default)
+    public static async Task OpenAsync(
+        PogPackReward pack, MilestonePrize? prize, Action granted, CancellationToken token = default)
     {
         var popups = ServiceLocator.GetService<PopupsService>();
         var model = new PogPackPopupModel(pack, rvUpgradeEnabled: true, customPackageFly: true, prize, updateFov: false);

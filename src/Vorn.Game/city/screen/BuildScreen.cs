@@ -1,8 +1,8 @@
 namespace Vorn.Cities;
 
 /// <param name="showCards">Whether the strip of cards comes and goes with the screen.</param>
-public sealed class BuildScreenModel(BuildingInfo[] buildingInfos, LocalizationKey name, LocalizationKey description, bool showCards)
-    : ScreenModel
+public sealed class BuildScreenModel(
+    BuildingInfo[] buildingInfos, LocalizationKey name, LocalizationKey description, bool showCards) : ScreenModel
 {
     public BuildingInfo[] BuildingInfos => buildingInfos;
     public LocalizationKey Name => name;
@@ -181,7 +181,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
     private void ViewOnClose()
     {
-        if (!CanLeaveCurrentState() || !_leaveEnabled)
+        if (!CanLeaveCurrentState() || !_leaveEnabled || !ServiceLocator.GetService<ScreensService>().IsTransitionsQueueEmpty)
             return;
 
         BuildTapToPlay.ResetTimerToken(false);
@@ -222,7 +222,8 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
     {
         foreach (var (milestone, _) in GetUnclaimedMilestones())
         {
-            if (milestone <= GetCurrentBuildProgress() && Cities.GetMilestoneRewardType(milestone) == CityMilestoneRewardType.Pack)
+            if (milestone <= GetCurrentBuildProgress()
+                && Cities.GetMilestoneRewardType(milestone) == CityMilestoneRewardType.Pack)
                 await OnClaimReward(milestone);
         }
     }

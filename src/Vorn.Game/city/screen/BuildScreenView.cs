@@ -45,7 +45,8 @@ public sealed class BuildScreenView : ScreenView
 
         foreach (var building in buildingInfos)
         {
-            var card = _cards[building] = CardTemplate.Instantiate(CardsHolder.Content.Node).Named($"Card-{building.Building.Id}");
+            var card = _cards[building] = CardTemplate.Instantiate(CardsHolder.Content.Node);
+            card.Named($"Card-{building.Building.Id}");
             card.Hidden += NoteWhenAllBuilt;
             card.SetInfo(building);
             card.Click += OnClick;
@@ -147,7 +148,8 @@ public sealed class BuildScreenView : ScreenView
 
     private void OnFix(BuildingInfo info, bool forRv) => Fix?.Invoke(info, forRv);
 
-    private void OnUpgrade(BuildingInfo info, bool forRv, RectTransform energySource) => Upgrade?.Invoke(info, forRv, energySource);
+    private void OnUpgrade(BuildingInfo info, bool forRv, RectTransform energySource) =>
+        Upgrade?.Invoke(info, forRv, energySource);
 
     private void OnClose() => Close?.Invoke();
 }

@@ -62,7 +62,8 @@ public sealed class BuildingUpdateCard : UIComponent
 
         StarsWidget.SetModel(new FillDotsWidgetModel(info.GetCurrentStepIndex(), info.StepsCount - 1));
         DrawFace();
-        if (info.HasNext() && ServiceLocator.GetService<EconomicsService>().GetEnergyBuildingReward().Amount is > 0 and var energy)
+        var energy = ServiceLocator.GetService<EconomicsService>().GetEnergyBuildingReward().Amount;
+        if (info.HasNext() && energy > 0)
         {
             EnergyAmmount.Text = $"+{energy}";
             EnergyRewardBadge.ScaleTo(1, BadgeInDuration).Eased(Ease.OutBack);
@@ -169,7 +170,8 @@ public sealed class BuildingUpdateCard : UIComponent
         (Info.IsBroken ? FixAnimation.Forward() : FixAnimation.Backward()).Forget(this);
 
         Button.SetWidgetModel<TextWidget>(new SimpleWidgetModel<string>(Info.IsBroken ? "Broken Building" : Info.Building.Name));
-        Button.SetWidgetModel<IconWidget>(Info.CurrentStep.Icon is { } icon ? new SimpleWidgetModel<Sprite>(icon) : new EmptyModel());
+        Button.SetWidgetModel<IconWidget>(
+            Info.CurrentStep.Icon is { } icon ? new SimpleWidgetModel<Sprite>(icon) : new EmptyModel());
         PriceText.Text = IsFinished
             ? ServiceLocator.GetService<LocalizationService>().GetText(Done)
             : $"{IconName} {Price.Amount.ToString("### ### ### ###", CultureInfo.InvariantCulture).Trim()}";

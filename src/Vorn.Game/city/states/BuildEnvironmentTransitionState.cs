@@ -64,7 +64,8 @@ public sealed class BuildEnvironmentTransitionState : BuildState
         Screens.TryGetOpened<BuildScreen>(out var screen);
         await BuildPacks.OpenAsync(pack, screen?.GetFinalMilestonePrize(), () => gained.Value = true, token);
         screen.ToNullable()?.HideUI();
-        await ServiceLocator.GetService<PopupSchedulerService>().TryWaitForPopups<CollectionCompletePopup>(CompletedAlbumsPriority);
+        await ServiceLocator.GetService<PopupSchedulerService>()
+            .TryWaitForPopups<CollectionCompletePopup>(CompletedAlbumsPriority);
         await ServiceLocator.GetService<ToastsService>().TryCheckForLeagues();
         await ServiceLocator.GetService<AwatingService>().WaitForPopups(token);
     }

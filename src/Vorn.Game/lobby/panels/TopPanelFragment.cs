@@ -15,7 +15,7 @@ public sealed class TopPanelFragment : FragmentWithCurrencyDisplays
 
     public void OnShopButtonPress()
     {
-        if (Screens.OpenedScreen is PogsScreen or BuildScreen)
+        if (Screens is { OpenedScreen: PogsScreen or BuildScreen, IsTransitionsQueueEmpty: true })
             Screens.Open<ShopScreen, ShopScreenModel>(new(Screens.IsOpened<PogsScreen>() ? OriginScreen.Pogs : OriginScreen.Build));
     }
 

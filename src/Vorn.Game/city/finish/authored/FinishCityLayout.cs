@@ -6,7 +6,8 @@ public static class FinishCityLayout
     /// <summary>Seconds between the bursts of one firework.</summary>
     private const float FireworkPeriod = 1.3f;
 
-    private static readonly Vector2[] FireworkPlaces = [new(-350, 740), new(330, 300), new(-300, 260), new(370, 700), new(30, 330)];
+    private static readonly Vector2[] FireworkPlaces =
+        [new(-350, 740), new(330, 300), new(-300, 260), new(370, 700), new(30, 330)];
 
     private static readonly Template<Node> Camera = new("FinishCityCamera", pivot =>
     {

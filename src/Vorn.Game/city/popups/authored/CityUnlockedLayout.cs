@@ -26,7 +26,8 @@ public static class CityUnlockedLayout
                 ContainerAnimation = Motion.Together(window.Animation, Motion.Slide(energy, 0, -200)),
                 Title = window.Title,
                 EnergyCounter = energy,
-                RewardItemTemplates = new Dictionary<string, ITemplate<CityUnlockedRewardItem>> { [CurrencyID.Energy] = EnergyGift },
+                RewardItemTemplates =
+                    new Dictionary<string, ITemplate<CityUnlockedRewardItem>> { [CurrencyID.Energy] = EnergyGift },
                 RewardContainer = window.Paper.Child("Rewards").Size(0).At(0, 40).Rect,
                 RewardBesideTank = (new Vector2(0, 130), 0.72f),
                 NewEnergyTankCapacityView = Tank(window.Paper),

@@ -71,7 +71,8 @@ public static class BuildLayout
     private static MilestonePrize Prize(Node node, float size)
     {
         var body = node.Child("Body").Size(0);
-        var release = new Clip(MilestonePrize.ShowTrigger).Scale(body, (0, 1), (0.18f, 1.45f, Ease.OutQuad), (0.3f, 0, Ease.InQuad));
+        var release = new Clip(MilestonePrize.ShowTrigger)
+            .Scale(body, (0, 1), (0.18f, 1.45f, Ease.OutQuad), (0.3f, 0, Ease.InQuad));
         return new MilestonePrize
         {
             PrizeImage = body.Child("Prize", new Image(sprite: null) { PreserveAspect = true }).Size(size),

@@ -78,7 +78,7 @@ public static class BuildingCards
                 FilledColor = Sprite.Load("icons/star"),
                 DefaultColor = Sprite.Load("icons/star-empty"),
                 DotAnimation = new ScaleAnimation { Duration = 0.3f, ForwardScale = new Vector3(0.6f) },
-                DotIdleAnimation = new ScaleAnimation { Duration = 0.3f, ForwardScale = Vector3.One, ForwardAnimationCurve = Ease.OutBack },
+                DotIdleAnimation = new ScaleAnimation { Duration = 0.3f, ForwardScale = Vector3.One },
             },
         });
 }
