@@ -7,7 +7,7 @@ public static class ScreenNavigationUtility
 
     public static Task GoToScreen(OriginScreen screen) => screen == OriginScreen.Build ? GoToBuild() : GoToPogs();
 
-    public static Task GoToPogs() => Screens.OpenedScreen is PogsScreen
+    public static Task GoToPogs() => Screens.OpenedScreen is PogsScreen || Screens.IsScheduled<PogsScreen>()
         ? Task.CompletedTask
         : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
 
