@@ -124,6 +124,20 @@ public sealed class BuildJourneys
     }
 
     [Fact]
+    public void AFinishedCityWaitsForAPlayerWhoHasSteppedOutToTheTrack()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        game.Tap(Card(4));
+        game.Tap("ProgressionButton");
+        game.Wait(6);
+        Assert.Equal([nameof(ProgressionScreen)], Sight.OpenScreens);
+        Assert.Empty(Sight.OpenPopups);
+
+        game.Tap("ProgressionScreen/BackButton");
+        game.TravelTo(2);
+    }
+
+    [Fact]
     public void ARestartAtAnyStopOfTheJourneyNeitherLosesNorRepeatsAReward()
     {
         using var game = EnterAlmostFinished(city: 1);

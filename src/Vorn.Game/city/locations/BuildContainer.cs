@@ -127,13 +127,14 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
         await ToStartState();
     }
 
-    /// <summary>Lets a level-up be confirmed and the screens come to rest, while the build screen is locked.</summary>
+    /// <summary>Waits until a level-up has been confirmed, and until the player is back from the shop or the track.</summary>
     private async Task SettleAsync()
     {
         using var inputLock = Screens.TryGetOpened<BuildScreen>(out var screen) ? screen.LockInput() : null;
         await GameInstance.GetUpgradeTask();
         await Wait.Seconds(FinishedCityPause);
-        await Wait.While(() => IsLevellingUp || !Screens.IsTransitionsQueueEmpty);
+        await Wait.Until(() => !StateMachine.IsRunning
+            || (!IsLevellingUp && Screens is { IsTransitionsQueueEmpty: true, OpenedScreen: BuildScreen or LevelUpScreen }));
     }
 
     private async Task ToEnvironmentState()
