@@ -178,6 +178,8 @@ public sealed class BuildJourneys
         game.Tap(Card(4));
         game.TapThrough(() => Sight.Find(nameof(ErrorPopup)) is not null, nameof(ErrorPopup));
         game.Tap("ErrorPopup/OkButton");
+        game.Until(nameof(BuildScreen));
+        game.Wait(2);
         game.Tap("BuildScreen/CloseButton");
         game.TravelTo(10);
         Assert.True(Chain.CurrentEnvironment!.Node.Active);
