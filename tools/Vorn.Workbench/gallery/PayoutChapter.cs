@@ -6,7 +6,7 @@ internal sealed class PayoutChapter : IGalleryChapter
     {
         // Each deck decides the stack that is set up after the next slam.
         (string Name, int Flipped, double Peak)[] slams =
-            [("payout", 5, 1.7), ("big-win", 8, 2.4), ("lucky-nine", 9, 2.4), ("strike", 10, 2.4)];
+            [("payout", 5, 1.7), ("big-win", 8, 2.8), ("lucky-nine", 9, 2.9), ("strike", 10, 3.1)];
         foreach (var (name, flipped, peak) in slams)
         {
             PogRewardProvider.OverrideStrategy(new StackedDeck(flipped));

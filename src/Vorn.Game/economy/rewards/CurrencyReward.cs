@@ -30,7 +30,8 @@ public sealed class TextColoredCurrencyReward(CurrencyInfo currencyInfo, bool is
     : CurrencyReward(currencyInfo, isOverflow);
 
 /// <summary>A currency reward with a name to show.</summary>
-public sealed class NamedCurrencyReward(CurrencyInfo currencyInfo) : CurrencyReward(currencyInfo)
+public sealed class NamedCurrencyReward(CurrencyInfo currencyInfo, bool isOverflow = false)
+    : CurrencyReward(currencyInfo, isOverflow)
 {
     public required LocalizationKey RewardName { get; init; }
 }

@@ -39,7 +39,7 @@ public static class LobbyPanels
 
     public static readonly Template<FadePanelFragment> FadePanel = new(Fade, node =>
     {
-        node.Stretch().Child("Shade", new Image("kit/fade") { Color = Palette.Ink.WithAlpha(0.6f) }).Dock(Edge.Bottom, 420, 130);
+        node.Stretch().Child("Shade", new Image("kit/fade") { Color = Palette.Ink.WithAlpha(0.7f) }).Dock(Edge.Bottom, 600);
         return new() { Identifier = new Identifier(Fade, Fade), DesiredHolderId = Fade };
     });
 

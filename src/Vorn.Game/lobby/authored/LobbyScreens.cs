@@ -62,7 +62,8 @@ public static class LobbyScreens
     {
         var content = node.Stretch().Layer("Content");
         content.Backdrop(Palette.Sky);
-        var list = content.ScrollList(new VerticalLayout { Spacing = 18, Padding = new Insets(0, 70, 0, 230) }).Stretch(0, 400, 0, 0);
+        var list = content.ScrollList(new VerticalLayout { Spacing = 18, Padding = new Insets(0, 70, 0, 70) }).Stretch(0, 400, 0, 180);
+        content.Panel(Palette.Grape, 0, 0).Named("Footer").Dock(Edge.Bottom, 290, -80).Size(120, 290);
         var header = content.Panel(Palette.Grape, 0, 0).Named("Header").Dock(Edge.Top, 510, 70).Size(120, 510);
         header.Banner("Prize Road").At(0, 70);
         var progress = header.Child("Progress").At(-30, -100);
@@ -85,7 +86,7 @@ public static class LobbyScreens
                     PrizeHolder = progress.Child("Prize").Size(170).At(420, 0),
                     Appearance = Motion.Pop(progress),
                 }),
-                BackButton = content.Button("BackButton", Palette.Red, "BACK").At(Edge.Bottom, 0, 120),
+                BackButton = content.Button("BackButton", Palette.Red, "BACK").At(Edge.Bottom, 0, 100),
             }),
         };
     });

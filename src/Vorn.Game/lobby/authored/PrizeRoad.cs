@@ -50,7 +50,9 @@ public static class PrizeRoad
         return node;
     });
 
-    private static NamedCurrencyReward Energy(ulong amount) => new(new CurrencyInfo(CurrencyType.Energy, amount)) { RewardName = "Reward_Energy" };
+    /// <summary>It overflows, or a player with a full tank would get nothing.</summary>
+    private static NamedCurrencyReward Energy(ulong amount) =>
+        new(new CurrencyInfo(CurrencyType.Energy, amount), isOverflow: true) { RewardName = "Reward_Energy" };
 
     private static PogsSmasherReward Smasher(int id, string name) =>
         new() { ID = id, RewardName = $"Reward_{name}", RewardDescription = "Reward_Smasher_Description" };

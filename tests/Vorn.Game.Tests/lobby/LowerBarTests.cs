@@ -1,0 +1,34 @@
+namespace Vorn.Game.Tests;
+
+public sealed class LowerBarTests : TableTest
+{
+    [Fact]
+    public void The_energy_badge_shows_the_extra_then_nothing_then_the_countdown()
+    {
+        var energy = Service<CurrencyService>()[CurrencyID.Energy];
+        string? BadgeAt(ulong balance)
+        {
+            energy.SetCurrency(balance, overflow: true);
+            Game.Wait(2);
+            return Sight.TextsIn(LobbyPanels.MainMenu).SingleOrDefault(text => text.StartsWith('+'));
+        }
+
+        Assert.Equal("+3 Extra", BadgeAt(energy.MaxValue + 3));
+        Assert.Null(BadgeAt(energy.MaxValue));
+        Assert.Matches(@"^\+\d+ in \d\d:\d\d$", BadgeAt(energy.MaxValue - 1));
+        Assert.Equal("+3 Extra", BadgeAt(energy.MaxValue + 3));
+        Assert.Matches(@"^\+\d+ in \d\d:\d\d$", BadgeAt(energy.MaxValue - 2));
+        Assert.Null(BadgeAt(energy.MaxValue));
+    }
+
+    [Fact]
+    public void A_tab_that_does_not_leave_the_table_can_be_pressed_again()
+    {
+        for (var press = 0; press < 2; press++)
+        {
+            Game.Tap("LeagueButton");
+            Game.Tap("OkButton");
+            Game.UntilGone("ErrorPopup");
+        }
+    }
+}
