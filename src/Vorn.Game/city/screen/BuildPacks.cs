@@ -13,7 +13,7 @@ internal static class BuildPacks
         popups.PopupOpening += Listen;
         using var listening = new Subscription(() => popups.PopupOpening -= Listen);
         popups.ScheduleOpen<PogPackPopup>(model);
-        await popups.WaitPopupToBeClosed<PogPackPopup>(token);
+        await Wait.Until(() => model.AwaitClose().IsCompleted, token);
 
         void Listen(IPopup popup)
         {

@@ -18,7 +18,7 @@ public static class PackLayouts
     public static readonly Template<PogPackRewardView> View = new(node =>
     {
         var background = node.Stretch().Layer("Background");
-        background.Dimmer(0.96f);
+        background.Dimmer(1).With(new WorldCover());
         var tint = background.Glow(Color.White, 2100);
         var stand = node.Child("Pack");
 

@@ -22,13 +22,13 @@ public static class PackModel
         var lights = node.Child("Lights");
         var glow = lights.Child("Glow").Scaled(0);
         var caps = node.Child("Caps").At(0, 0).Hidden();
+        var flourish = Fx.Ui.StarBurst(node, 1400, Palette.Cream.Light);
         var flight = node.Child("Flight").Scaled(0);
         var size = flight.Child("Size");
         var pose = size.Child("Pose");
         var body = pose.Child("Body", new MeshRenderer(PackMeshes.Body) { Materials = [Material.Plastic, Material.Plastic] });
         var lid = pose.Child("Lid", new MeshRenderer(PackMeshes.Lid)).At(0, PackMeshes.Seam, 0);
         var crash = node.Child("Crash").At(0, 120);
-        var flourish = Fx.Ui.StarBurst(node, 1200, Palette.Cream.Light);
         var fromBuild = FlyIn("FromBuild", new Vector2(0, 700), pose, flourish);
         return node.Add(new PogPack
         {

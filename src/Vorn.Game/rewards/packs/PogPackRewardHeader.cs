@@ -4,7 +4,7 @@ namespace Vorn.RewardSystem;
 public sealed class PogPackRewardHeader : Component
 {
     private const float HideDuration = 0.3f;
-    private const float HideYDirection = 500;
+    private const float HideYDirection = 700;
     private const float UpgradeDuration = 0.5f;
 
     public required Label HeaderText { private get; init; }
