@@ -1,13 +1,13 @@
 namespace Vorn.Engine;
 
-/// <summary>Goes on a backdrop that fills the screen. While it is enabled, the world behind it is not drawn at all.</summary>
+/// <summary>Goes on a backdrop that fills the screen. While it is enabled and not faded, the world is not drawn at all.</summary>
 public sealed class WorldCover : Component
 {
-    private static readonly PerRun<int> Count = new(() => 0);
+    private static readonly PerRun<List<WorldCover>> Covers = new(() => []);
 
-    internal static bool IsUp => Count.Value > 0;
+    internal static bool IsUp => Covers.Value.Exists(static cover => CanvasGroup.AlphaOf(cover.Node) >= 1);
 
-    protected override void OnEnabled() => Count.Value++;
+    protected override void OnEnabled() => Covers.Value.Add(this);
 
-    protected override void OnDisabled() => Count.Value--;
+    protected override void OnDisabled() => Covers.Value.Remove(this);
 }
