@@ -22,7 +22,7 @@ public static class AuthoredCities
         ContainerTemplates = LocationTemplates.All,
         Albums = new([.. AuthoredAlbums.Ids.Select((album, place) => new AlbumEnvironmentPair(album, 1 + place * CitiesPerAlbum))]),
         RewardsConfig = new() { Config = Rewards() },
-        TrafficLibrariesCollection = new TrafficLibrariesCollection(),
+        TrafficLibrariesCollection = AuthoredTraffic.Libraries,
     };
 
     public static Agglomeration Agglomeration(int id) => new(

@@ -15,7 +15,13 @@ public enum CityTheme
 }
 
 /// <summary>What a city is made from. Its name and description are the texts "City_{Id}" and "City_{Id}_Description".</summary>
-public sealed record CityPlan(string Id, CityTheme Theme, TrafficType Traffic, params string[] Buildings);
+public sealed record CityPlan(string Id, CityTheme Theme, TrafficType Traffic, params string[] Buildings)
+{
+    internal Town Town => Id switch
+    {
+        _ => LostIsland.Town,
+    };
+}
 
 /// <summary>The cities in chain order. Their ids are saved.</summary>
 public static class CityPlans

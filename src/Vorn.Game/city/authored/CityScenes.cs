@@ -1,24 +1,98 @@
+using System.Collections.Concurrent;
+
 namespace Vorn.Cities;
 
-// PENDING: towns
-/// <summary>The scene of each city and the models of its buildings.</summary>
+/// <summary>The scene of each city, the models of its buildings and its picture on the map.</summary>
 public static class CityScenes
 {
-    private const float GroundRadius = 12;
-    private static readonly Vector3 Centre = new(0, -5, 28);
-    private static readonly Mesh Ground = new(b => b.Cylinder(GroundRadius, 1, Color.Hex(0x7ED348)).At(0, -1, 0));
+    private const float BuildingScale = 1.05f;
+    private const float StreetLevel = 0.06f;
 
-    public static ITemplate<Environment> Scene(CityPlan plan) => new Template<Environment>(plan.Id, node =>
+    private static readonly ConcurrentDictionary<string, Sprite> Previews = new();
+
+    public static ITemplate<Environment> Scene(CityPlan plan)
     {
-        node.At(Centre).Child("Ground", new MeshRenderer(Ground));
-        return new()
+        var town = plan.Town;
+        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats, seed: plan.Id.Sum(letter => letter));
+        var (surroundings, ground) = (new Mesh(landscape.DrawSurroundings), new Mesh(landscape.DrawGround));
+        var greenery = new Mesh(landscape.DrawGreenery);
+        return new Template<Environment>(plan.Id, node =>
         {
-            BuildDisplay = node.Add(new BuildDisplay()),
-            VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0 }).At(0, 30, -36).Turned(40, 0, 0),
-            FogSettings = new(),
-            LightSettings = new(LightSetups.Day),
-        };
-    });
+            node.At(TableLayout.CityCentre);
+            node.Child("Surroundings", new MeshRenderer(surroundings) { CastsShadows = false, ReceivesShadows = false });
+            node.Child("Ground", new MeshRenderer(ground) { CastsShadows = false });
+            node.Child("Greenery", new MeshRenderer(greenery) { ReceivesShadows = false });
+            var pavement = town.Layout.Loop(TownLayout.PavementOffset, StreetLevel);
+            return new()
+            {
+                BuildDisplay = node.Add(new BuildDisplay
+                {
+                    Positions = Plots(node.Child("Plots"), town),
+                    DisplayStrategy = new UserDisplayStrategy(),
+                    UpgradeVisual = Construction.Effect,
+                }),
+                BuildingRobberyDisplay = node.Add(new RobberyBuildingDisplay
+                {
+                    Positions = Plots(node.Child("RobberyPlots"), town),
+                    DisplayStrategy = new RandomExceptFirstDisplayStrategy(),
+                }),
+                TrafficCars = node.Child("Cars", new TrafficCars
+                {
+                    TrafficRoads = [Road(node, new Spline(town.Layout.Loop(0, StreetLevel), isClosed: true), capacity: 3, speed: 2)],
+                }),
+                TrafficPedestrians = node.Child("Pedestrians", new TrafficPedestrians
+                {
+                    TrafficRoads = [Road(node, new Spline([.. Enumerable.Reverse(pavement)], isClosed: true), capacity: 4, speed: 1)],
+                    SpecialRoads = [Road(node, MascotWalk(pavement), capacity: 1, speed: 1)],
+                }),
+                VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, BlendTime = 0.7f }).At(0, 27, -37.5f).Turned(36, 0, 0),
+                FogSettings = new(),
+                LightSettings = new(town.Light),
+            };
+        });
+    }
 
-    public static BuildingStep Step(CityPlan plan, int place, int level) => new(new Template<Building>(_ => new()));
+    public static BuildingStep Step(CityPlan plan, int place, int level)
+    {
+        var site = plan.Town.Buildings[place].Blueprint.AtLevel(level);
+        var name = $"{plan.Buildings[place]} {level}";
+        return new BuildingStep(
+            Construction.Model(name, site, plan.Town.YawOf(place), BuildingScale),
+            () => ModelTexture.Icon($"{plan.Id}/{name}", new Mesh(site.Draw), yaw: 24, pitch: 18));
+    }
+
+    /// <summary>A square picture of three of the city's finished buildings on a scrap of its land.</summary>
+    public static Sprite Preview(string cityId) => Previews.GetOrAdd(cityId, id => ModelTexture.Icon(
+        $"{id}/preview", new Mesh(b => DrawPreview(b, CityPlans.All.First(plan => plan.Id == id).Town)), side: 384, yaw: 8, pitch: 26));
+
+    private static void DrawPreview(MeshBuilder b, Town town)
+    {
+        b.Cylinder(5.9f, 0.4f, town.Surroundings.Base, 0.15f, 28).At(0, -1.2f, 0);
+        b.Extrude(Outline.Blob(5.5f, 0.04f), 0.7f, town.Shore.Base, 0.2f, town.Shore.Dark).At(0, -0.9f, 0);
+        b.Extrude(Outline.Blob(5.1f, 0.04f), 0.3f, town.Ground.Base, 0.1f, town.Ground.Dark).Matte().At(0, -0.3f, 0);
+        foreach (var (place, x, z, scale) in new[] { (4, 0f, 1.8f, 1.1f), (0, -2.6f, -1.7f, 0.75f), (1, 2.7f, -1.5f, 0.7f) })
+        {
+            var blueprint = town.Buildings[place].Blueprint;
+            b.Group(blueprint.AtLevel(blueprint.Stages).Draw).Scaled(scale).At(x, 0, z);
+        }
+        b.Add(town.Trees[0]).At(3.8f, 0, 2).MirroredX();
+        b.Add(town.Details[0]).At(0, 0, -3.8f);
+    }
+
+    private static BuildingDisplayItem[] Plots(Node parent, Town town) =>
+    [
+        .. town.Buildings.Select((_, place) => parent
+            .Child(AuthoredCities.BuildingId(place), new BuildingDisplayItem { AllowedBuildings = [AuthoredCities.BuildingId(place)] })
+            .At(town.PlotOf(place).X, StreetLevel, town.PlotOf(place).Y)),
+    ];
+
+    /// <summary>It starts and stops on the near side of the loop, where it can be seen.</summary>
+    private static Spline MascotWalk(Vector3[] pavement)
+    {
+        var front = pavement.Length / 2;
+        return new([.. pavement[front..], .. pavement[..front]], isClosed: true) { Triggers = [new(0.06), new(0.88)] };
+    }
+
+    private static TrafficRoad Road(Node city, Spline path, int capacity, int speed) =>
+        city.Child("Road", path).Node.Add(new TrafficRoad { Path = path, UsersCapacity = capacity, TrafficSpeed = speed });
 }

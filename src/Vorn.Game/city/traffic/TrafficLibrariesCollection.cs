@@ -1,25 +1,13 @@
 namespace Vorn.Cities;
 
-// PENDING: towns
-public sealed class TrafficLibrariesCollection
+/// <summary>Who is out and about in each kind of city.</summary>
+public sealed class TrafficLibrariesCollection(IReadOnlyDictionary<TrafficType, TrafficUsersLibrary> trafficLibraries)
 {
-    public TrafficUsersLibrary? Get(TrafficType type) => null;
+    public TrafficUsersLibrary Get(TrafficType trafficType) => trafficLibraries[trafficType];
 }
 
-public sealed class TrafficUsersLibrary;
-
-public class TrafficCars : Component
-{
-    public void Initialize(TrafficUsersLibrary? library) { }
-
-    public Task StartSpawn() => Task.CompletedTask;
-}
-
-public sealed class TrafficPedestrians : TrafficCars
-{
-    public void TurnVisibleOff() { }
-
-    public void TurnVisibleOn() { }
-
-    public void SetSpecialPedestrianType(MascotAnimationVisualType type) { }
-}
+/// <summary>The templates of one kind of city's traffic. The special pedestrians are the mascots.</summary>
+public sealed record TrafficUsersLibrary(
+    IReadOnlyList<ITemplate<TrafficCar>> Cars,
+    IReadOnlyList<ITemplate<TrafficPedestrian>> Pedestrians,
+    IReadOnlyList<ITemplate<TrafficPedestrian>> SpecialPedestrians);

@@ -1,0 +1,162 @@
+namespace Vorn.Cities;
+
+/// <summary>Draws all of a town but its buildings. The ground is level with the origin.</summary>
+internal sealed class Landscape(Town town, bool hasCanal, int seed)
+{
+    private const float HorizonZ = 17, NearZ = -28, HalfSpan = 34;
+    private const int TreeCount = 22, DetailCount = 30, OutskirtCount = 22, Tries = 400;
+
+    private static readonly Vector2 Centre = new(0, 0.8f), Reach = new(9.6f, 11.6f);
+
+    private TownLayout Layout => town.Layout;
+
+    /// <summary>How far below the town its surroundings lie.</summary>
+    private float Drop => town.Terrain switch
+    {
+        Terrain.Plateau => 2.4f,
+        Terrain.Quay => 1,
+        _ => 0.6f,
+    };
+
+    /// <summary>The sea or country, and the horizon.</summary>
+    public void DrawSurroundings(MeshBuilder b)
+    {
+        var (tone, haze) = (town.Surroundings, (town.Light.SkyBox ?? Sky.Day).Horizon);
+        b.Ground(HalfSpan * 2, HorizonZ - NearZ, tone.Base, 1, 3).At(0, -Drop, (HorizonZ + NearZ) / 2).Matte().Painted(point => point.Z switch
+        {
+            > 20 => Color.Lerp(tone.Light, haze, 0.4f),
+            < -20 => tone.Dark,
+            _ => tone.Base,
+        });
+        b.Extrude(Coast(1.2f), 0.02f, Color.Lerp(tone.Base, tone.Light, 0.4f), 0).Matte().At(0, -Drop, 0);
+        b.Extrude(Coast(1.13f), 0.04f, tone.Light, 0).Matte().At(0, -Drop, 0);
+        b.Group(town.Skyline).At(0, -Drop - 0.1f, HorizonZ - 1);
+
+        var random = new Random(seed);
+        var spots = Strew(random, OutskirtCount, 1.6f, [], 1.7f, spot => Inland(spot) > 1.18f && spot.Y < HorizonZ - 3);
+        Plant(b, random, town.Outskirts, spots, -Drop);
+    }
+
+    /// <summary>The land with its roads and plots.</summary>
+    public void DrawGround(MeshBuilder b)
+    {
+        DrawShore(b);
+        b.Extrude(Coast(1), 0.3f, town.Ground.Base, 0.1f, town.Ground.Dark).Matte().At(0, -0.3f, 0);
+        var random = new Random(seed);
+        foreach (var (i, spot) in Strew(random, 14, 3, [], 1, spot => Inland(spot) < 0.8f).Index())
+        {
+            var shade = Color.Lerp(town.Ground.Base, i % 2 == 0 ? town.Ground.Light : town.Ground.Dark, 0.35f);
+            b.Disc(1.1f + random.NextSingle() * 0.4f, shade, sides: 14).Matte().At(spot.X, 0.012f, spot.Y);
+        }
+
+        foreach (var plot in Layout.Plots)
+        {
+            b.Cylinder(TownLayout.PlotRadius, 0.05f, town.Paving.Base, 0.02f, 24).Matte().At(plot.X, 0, plot.Y);
+            if (Layout.Outside(plot) > 0)
+                b.Ribbon(new[] { plot, PathEnd(plot) }.Level(0.025f), 1, town.Paving.Base).Matte();
+        }
+        DrawRoad(b);
+    }
+
+    /// <summary>Trees and props, clear of the roads and plots.</summary>
+    public void DrawGreenery(MeshBuilder b)
+    {
+        var random = new Random(seed + 1);
+        var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.55f) && !HidesAPlot(spot));
+        Plant(b, random, town.Trees, trees, 0);
+        Plant(b, random, town.Details, Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f)), 0, size: 0.8f);
+        if (Layout.HasGreen && town.Centrepiece is { } centrepiece)
+            b.Add(centrepiece).Scaled(1.6f).At(Layout.Middle.X, 0, Layout.Middle.Y);
+    }
+
+    private static void Plant(MeshBuilder b, Random random, Mesh[] kinds, List<Vector2> spots, float y, float size = 1)
+    {
+        foreach (var (i, spot) in spots.Index())
+        {
+            b.Add(kinds[i % kinds.Length]).Scaled(size * (0.85f + random.NextSingle() * 0.4f)).Turned(0, random.Next(-35, 35), 0)
+                .At(spot.X, y, spot.Y);
+        }
+    }
+
+    /// <summary>Up to <paramref name="count"/> spots that fit, within <paramref name="spread"/> times the town's size.</summary>
+    private static List<Vector2> Strew(Random random, int count, float gap, List<Vector2> taken, float spread, Func<Vector2, bool> fits)
+    {
+        List<Vector2> spots = [];
+        for (var i = 0; i < Tries && spots.Count < count; i++)
+        {
+            var spot = Centre + new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * Reach * spread;
+            if (fits(spot) && spots.Concat(taken).All(other => Vector2.Distance(other, spot) > gap))
+                spots.Add(spot);
+        }
+        return spots;
+    }
+
+    private void DrawShore(MeshBuilder b)
+    {
+        var shore = town.Shore;
+        switch (town.Terrain)
+        {
+            case Terrain.Plateau:
+                foreach (var (i, color) in new[] { shore.Light, shore.Base, shore.Dark }.Index())
+                    b.Extrude(Coast(0.995f + i * 0.03f), 0.8f, shore.Light, 0, color).Rough(0.13f, i).Matte().At(0, -1.1f - i * 0.7f, 0);
+                break;
+            case Terrain.Quay:
+                b.Extrude(Coast(1.04f), Drop - 0.05f, shore.Light, 0.08f, shore.Base).At(0, -Drop, 0);
+                foreach (var post in Coast(1.05f))
+                    b.Cone(0.2f, Drop + 0.3f, shore.Dark, 0.2f, 6).At(post.X, -Drop, post.Y);
+                break;
+            default:
+                b.Extrude(Coast(town.Terrain == Terrain.Island ? 1.1f : 1.04f), Drop - 0.2f, shore.Base, 0.18f, shore.Dark).Matte().At(0, -Drop, 0);
+                break;
+        }
+    }
+
+    private void DrawRoad(MeshBuilder b)
+    {
+        var middle = Layout.Loop(0, 0.06f);
+        b.Ribbon(Layout.Loop(TownLayout.PavementOffset, 0.055f), TownLayout.PavementWidth + 0.1f, town.Paving.Light, closed: true).Matte();
+        b.Ribbon(middle, TownLayout.RoadWidth, town.Road.Base, closed: true).Matte();
+        foreach (var side in (float[])[-1, 1])
+            b.Tube(Layout.Loop(side * TownLayout.RoadWidth / 2, 0.04f), 0.09f, town.Paving.Dark, sides: 4, closed: true);
+
+        for (var i = 0; i < middle.Length; i++)
+        {
+            var ahead = middle[(i + 1) % middle.Length] - middle[i];
+            var heading = Quaternion.LookRotation(ahead);
+            var ripple = hasCanal ? (i % 3 - 1) * 0.3f : 0;
+            b.Ground(0.08f, 0.4f, town.Road.Light).Turned(heading).At(middle[i] + ahead / 2 + heading * new Vector3(ripple, 0.015f, 0));
+        }
+    }
+
+    private Vector2 PathEnd(Vector2 plot)
+    {
+        var spine = Layout.NearestOnSpine(plot);
+        return spine + Vector2.Normalize(plot - spine) * (Layout.Radius + TownLayout.PavementOffset);
+    }
+
+    private bool IsFree(Vector2 spot, float room) =>
+        Inland(spot) < 0.94f
+        && Math.Abs(Layout.Outside(spot) - TownLayout.PavementWidth / 2) > TownLayout.PavementOffset + room
+        && Vector2.Distance(spot, Layout.Middle) > (Layout.HasGreen ? 1.3f : 0)
+        && Layout.Plots.All(plot => Vector2.Distance(plot, spot) > TownLayout.PlotRadius + room);
+
+    private bool HidesAPlot(Vector2 spot) =>
+        Layout.Plots.Any(plot => Math.Abs(plot.X - spot.X) < 2.1f && plot.Y - spot.Y is > 0 and < 5);
+
+    /// <summary>0 in the middle of the land and about 1 on its edge.</summary>
+    private float Inland(Vector2 spot)
+    {
+        var share = Vector2.Abs(spot - Centre) / Reach;
+        var squareness = town.Terrain == Terrain.Quay ? 7 : 3.2f;
+        return MathF.Pow(MathF.Pow(share.X, squareness) + MathF.Pow(share.Y, squareness), 1 / squareness);
+    }
+
+    private Vector2[] Coast(float scale) =>
+    [
+        .. Outline.Ellipse(Reach.X * 2, Reach.Y * 2, 56).Select((ray, i) =>
+        {
+            var wobble = town.Terrain == Terrain.Quay ? 0 : MathF.Sin(i * MathF.Tau / 56 * (5 + seed % 4) + seed) * 0.025f + 0.015f;
+            return Centre + ray / Inland(Centre + ray) * (scale + wobble);
+        }),
+    ];
+}
