@@ -10,6 +10,7 @@ internal sealed class TownsChapter : IGalleryChapter
     {
         HeadlessGame.Service<AgglomerationService>().CurrentEnvironment?.Node.Active = false;
         HeadlessGame.Service<CameraService>().GetMainCanvas().Node.Active = false;
+        RenderSettings.Current.ShadowDistance = 55;
         for (var index = 1; index <= CityPlans.All.Count; index++)
         {
             var city = AuthoredCities.City(index);

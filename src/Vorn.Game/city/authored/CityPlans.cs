@@ -19,7 +19,27 @@ public sealed record CityPlan(string Id, CityTheme Theme, TrafficType Traffic, p
 {
     internal Town Town => Id switch
     {
-        _ => LostIsland.Town,
+        "lost-island" => LostIsland.Town,
+        "clover-farm" => CloverFarm.Town,
+        "dusty-gulch" => DustyGulch.Town,
+        "maple-street" => MapleStreet.Town,
+        "coral-bay" => CoralBay.Town,
+        "pine-peak" => PinePeak.Town,
+        "blossom-hill" => BlossomHill.Town,
+        "golden-dunes" => GoldenDunes.Town,
+        "spooky-hollow" => SpookyHollow.Town,
+        "neon-heights" => NeonHeights.Town,
+        "frost-harbor" => FrostHarbor.Town,
+        "star-port" => StarPort.Town,
+        "tulip-canals" => TulipCanals.Town,
+        "jungle-ruins" => JungleRuins.Town,
+        "funfair-pier" => FunfairPier.Town,
+        "marble-coast" => MarbleCoast.Town,
+        "candy-valley" => CandyValley.Town,
+        "jingle-town" => JingleTown.Town,
+        "dragon-keep" => DragonKeep.Town,
+        "cloud-crown" => CloudCrown.Town,
+        _ => throw new InvalidOperationException($"The city {Id} has no town."),
     };
 }
 

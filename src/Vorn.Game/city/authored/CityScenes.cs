@@ -13,7 +13,7 @@ public static class CityScenes
     public static ITemplate<Environment> Scene(CityPlan plan)
     {
         var town = plan.Town;
-        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats, seed: plan.Id.Sum(letter => letter));
+        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats, seed: plan.Id.Sum(letter => (int)letter));
         var (surroundings, ground) = (new Mesh(landscape.DrawSurroundings), new Mesh(landscape.DrawGround));
         var greenery = new Mesh(landscape.DrawGreenery);
         return new Template<Environment>(plan.Id, node =>
@@ -45,7 +45,8 @@ public static class CityScenes
                     TrafficRoads = [Road(node, new Spline([.. Enumerable.Reverse(pavement)], isClosed: true), capacity: 4, speed: 1)],
                     SpecialRoads = [Road(node, MascotWalk(pavement), capacity: 1, speed: 1)],
                 }),
-                VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, BlendTime = 0.7f }).At(0, 27, -37.5f).Turned(36, 0, 0),
+                VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 50, BlendTime = 0.7f })
+                    .At(0, 22.8f, -29.2f).Turned(37.5f, 0, 0),
                 FogSettings = new(),
                 LightSettings = new(town.Light),
             };

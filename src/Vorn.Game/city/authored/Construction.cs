@@ -8,10 +8,10 @@ internal static class Construction
     private const float HammeringSeconds = 0.6f;
 
     private static readonly Clip Grow = new Clip("Grow")
-        .Scale("", (0, 0.7f, 0.25f, 0.7f), (0.22f, 0.9f, 1.22f, 0.9f), (0.4f, 1.08f, 0.9f, 1.08f), (0.55f, 0.98f, 1.04f, 0.98f), (0.7f, 1));
+        .Scale("", (0, 0.7f, 0.25f), (0.22f, 0.9f, 1.22f), (0.4f, 1.08f, 0.9f), (0.55f, 0.98f, 1.04f), (0.7f, 1));
 
-    private static readonly Clip Flinch = new Clip("Flinch").Scale("", (0, 1), (0.08f, 1.12f, 0.82f, 1.12f), (0.3f, 1, Ease.OutBack));
-    private static readonly Clip Collapse = new Clip("Collapse").Scale("", (0, 1), (0.12f, 0.92f, 1.1f, 0.92f), (0.4f, 1.2f, 0.05f, 1.2f));
+    private static readonly Clip Flinch = new Clip("Flinch").Scale("", (0, 1), (0.08f, 1.12f, 0.82f), (0.3f, 1, Ease.OutBack));
+    private static readonly Clip Collapse = new Clip("Collapse").Scale("", (0, 1), (0.12f, 0.92f, 1.1f), (0.4f, 1.2f, 0.05f));
 
     private static readonly Mesh Scaffold = new(b =>
     {
@@ -34,8 +34,8 @@ internal static class Construction
         var cloud = holder.Child("Cloud", DustCloud()).At(0, 1.2f, -0.6f);
         var dust = Fx.World.Dust(holder, 9).At(0, 0.4f, 0);
         var stars = Fx.World.StarBurst(holder, 9).At(0, 3, -2);
-        var start = new Clip("Start").Scale(scaffold, (0, 1, 0, 1), (0.25f, 1, Ease.OutBack)).Call(0, cloud.Play);
-        var end = new Clip("End").Scale(scaffold, (0, 1), (0.25f, 1.3f, 0, 1.3f)).Show(scaffold, until: 0.25f)
+        var start = new Clip("Start").Scale(scaffold, (0, 1, 0), (0.25f, 1, Ease.OutBack)).Call(0, cloud.Play);
+        var end = new Clip("End").Scale(scaffold, (0, 1), (0.25f, 1.3f, 0)).Show(scaffold, until: 0.25f)
             .Call(0, dust.Play).Call(0.15f, stars.Play);
         foreach (var side in (int[])[-1, 1])
         {
@@ -56,7 +56,8 @@ internal static class Construction
 
             // The effect outlives its close-up and its last stars.
             DestroyHandler = new TimedForward { Delay = 1.8f },
-            VirtualCamera = node.Child("CloseUp", new VirtualCamera { Priority = 0, BlendTime = 0.55f }).At(0, 16.8f, -23).Turned(33, 0, 0),
+            VirtualCamera = node.Child("CloseUp", new VirtualCamera { Priority = 0, FieldOfView = 50, BlendTime = 0.55f })
+                .At(0, 14.5f, -18).Turned(35, 0, 0),
         };
     });
 

@@ -37,6 +37,8 @@ internal static partial class Props
         b.Cone(0.08f, 0.2f, Orange.Base, sides: 4).Turned(-90, 0, 0).At(0, 0.64f, -0.22f);
     });
 
+    public static readonly Mesh Skaters = new(b => b.Add(Penguin).Turned(0, 0, 12).At(1.35f, 0, 0).Around(3));
+
     public static readonly Mesh Ghost = new(b =>
     {
         b.Lathe([new(0.42f, 0), new(0.32f, 0.3f), new(0.3f, 0.7f), new(0.18f, 0.92f), new(0, 0.98f)], White.Light, 8).Glowing(0.8f);

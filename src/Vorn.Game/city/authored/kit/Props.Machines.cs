@@ -114,6 +114,19 @@ internal static partial class Props
         b.Sphere(0.2f, Blue.Base, 6).At(0, 0.65f, -0.4f);
     });
 
+    public static readonly Mesh Sun = new(b =>
+    {
+        b.Cutout(Outline.Star(1, 0.68f, 10), 0.16f, Orange.Base, 0).Glowing(0.4f);
+        b.Plate(0.55f, 0.3f, Gold.Light).Glowing(0.6f);
+    });
+
+    /// <summary>The ribs of a glass ball, with snow afloat inside it.</summary>
+    public static readonly Mesh Globe = new(b =>
+    {
+        b.Tube(Hoop(1, 16), 0.03f, Blue.Light, sides: 4, closed: true).Glowing().Around(3, step: 60);
+        b.Sphere(0.05f, White.Light, 4).Glowing().At(0.8f, -0.1f, 0).Repeated(3, -0.15f, 0.35f, 0.2f).Around(5);
+    });
+
     private static Vector3[] Hoop(float radius, int sides) =>
         [.. Outline.Ellipse(radius * 2, radius * 2, sides).Select(point => new Vector3(point, 0))];
 }

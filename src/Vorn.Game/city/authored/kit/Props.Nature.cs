@@ -57,6 +57,8 @@ internal static partial class Props
         g.Sphere(0.58f, White.Light, 8).At(0.9f, -0.16f, 0).MirroredX();
     }).Glowing(0.65f).Scaled(1.15f, 0.8f, 0.8f));
 
+    public static readonly Mesh Cumulet = new(b => b.Add(Cumulus).Scaled(0.45f).At(0, 0.2f, 0));
+
     public static readonly Mesh Ripple = new(b =>
         b.Disc(0.6f, Ice.Light, 0.5f, 5, 110).Glowing(0.5f).Turned(0, 145, 0).At(-0.45f, 0.06f, 0).Repeated(2, 0.9f, 0, 0));
 
