@@ -15,7 +15,8 @@ internal sealed class TownsChapter : IGalleryChapter
         {
             var city = AuthoredCities.City(index);
             var scene = city.EnvironmentTemplate.Instantiate();
-            game.Finish(scene.InitializeAsync(city.Library, AuthoredCities.Library().TrafficLibrariesCollection.Get(city.TrafficType)));
+            game.Finish(scene.InitializeAsync(city.Library, AuthoredCities.Library()
+                .TrafficLibrariesCollection.Get(city.TrafficType)));
             var buildings = scene.BuildDisplay.DisplayBuildings();
             game.Finish(scene.PostInitializeAsync());
             Look(game, scene, atCity: true);

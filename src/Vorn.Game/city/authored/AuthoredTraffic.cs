@@ -96,7 +96,8 @@ internal static class AuthoredTraffic
     }
 
     private static TrafficUsersLibrary Library(params Mesh[] vehicles) => new(
-        [.. vehicles.Select(mesh => new Template<TrafficCar>("Vehicle", node => OnRoad(node, mesh, new TrafficCar())))], Townsfolk, [Mascot]);
+        [.. vehicles.Select(mesh => new Template<TrafficCar>("Vehicle", node => OnRoad(node, mesh, new TrafficCar())))],
+            Townsfolk, [Mascot]);
 
     private static Template<TrafficPedestrian> Walker(Tone coat, Tone skin, Tone hair)
     {

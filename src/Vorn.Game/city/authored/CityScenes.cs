@@ -13,7 +13,8 @@ public static class CityScenes
     public static ITemplate<Environment> Scene(CityPlan plan)
     {
         var town = plan.Town;
-        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats, seed: plan.Id.Sum(letter => (int)letter));
+        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats,
+            seed: plan.Id.Sum(letter => (int)letter));
         var (surroundings, ground) = (new Mesh(landscape.DrawSurroundings), new Mesh(landscape.DrawGround));
         var greenery = new Mesh(landscape.DrawGreenery);
         return new Template<Environment>(plan.Id, node =>
@@ -38,14 +39,16 @@ public static class CityScenes
                 }),
                 TrafficCars = node.Child("Cars", new TrafficCars
                 {
-                    TrafficRoads = [Road(node, new Spline(town.Layout.Loop(0, StreetLevel), isClosed: true), capacity: 3, speed: 2)],
+                    TrafficRoads = [Road(node, new Spline(town.Layout.Loop(0, StreetLevel), isClosed: true), capacity: 3,
+                        speed: 2)],
                 }),
                 TrafficPedestrians = node.Child("Pedestrians", new TrafficPedestrians
                 {
-                    TrafficRoads = [Road(node, new Spline([.. Enumerable.Reverse(pavement)], isClosed: true), capacity: 4, speed: 1)],
+                    TrafficRoads = [Road(node, new Spline([.. Enumerable.Reverse(pavement)], isClosed: true), capacity: 4,
+                        speed: 1)],
                     SpecialRoads = [Road(node, MascotWalk(pavement), capacity: 1, speed: 1)],
                 }),
-                VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 50, BlendTime = 0.7f })
+                VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 52, BlendTime = 0.7f })
                     .At(0, 22.8f, -29.2f).Turned(37.5f, 0, 0),
                 FogSettings = new(),
                 LightSettings = new(town.Light),
@@ -64,7 +67,8 @@ public static class CityScenes
 
     /// <summary>A square picture of three of the city's finished buildings on a scrap of its land.</summary>
     public static Sprite Preview(string cityId) => Previews.GetOrAdd(cityId, id => ModelTexture.Icon(
-        $"{id}/preview", new Mesh(b => DrawPreview(b, CityPlans.All.First(plan => plan.Id == id).Town)), side: 384, yaw: 8, pitch: 26));
+        $"{id}/preview", new Mesh(b => DrawPreview(b, CityPlans.All.First(plan => plan.Id == id).Town)), side: 384, yaw: 8,
+            pitch: 26));
 
     private static void DrawPreview(MeshBuilder b, Town town)
     {
@@ -83,7 +87,8 @@ public static class CityScenes
     private static BuildingDisplayItem[] Plots(Node parent, Town town) =>
     [
         .. town.Buildings.Select((_, place) => parent
-            .Child(AuthoredCities.BuildingId(place), new BuildingDisplayItem { AllowedBuildings = [AuthoredCities.BuildingId(place)] })
+            .Child(AuthoredCities.BuildingId(place),
+            new BuildingDisplayItem { AllowedBuildings = [AuthoredCities.BuildingId(place)] })
             .At(town.PlotOf(place).X, StreetLevel, town.PlotOf(place).Y)),
     ];
 

@@ -3,7 +3,7 @@ using static Vorn.Cities.Paints;
 namespace Vorn.Cities;
 
 /// <summary>How buildings move, and the effect in which they are built.</summary>
-internal static class Construction
+public static class Construction
 {
     private const float HammeringSeconds = 0.6f;
 
@@ -62,7 +62,7 @@ internal static class Construction
     });
 
     /// <summary>The model of one level, turned by <paramref name="yaw"/> on its plot.</summary>
-    public static Template<Building> Model(string name, Site site, float yaw, float scale)
+    internal static Template<Building> Model(string name, Site site, float yaw, float scale)
     {
         var mesh = new Mesh(site.DrawFixedParts);
         return new(name, node =>

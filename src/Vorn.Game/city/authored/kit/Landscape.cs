@@ -4,11 +4,14 @@ namespace Vorn.Cities;
 internal sealed class Landscape(Town town, bool hasCanal, int seed)
 {
     private const float HorizonZ = 17, NearZ = -28, HalfSpan = 34;
-    private const int TreeCount = 22, DetailCount = 30, OutskirtCount = 22, Tries = 400;
+    private const int TreeCount = 17, DetailCount = 30, OutskirtCount = 18, Tries = 400;
 
     private static readonly Vector2 Centre = new(0, 0.8f), Reach = new(9.6f, 11.6f);
 
     private TownLayout Layout => town.Layout;
+
+    /// <summary>2 would be an ellipse; the greater it is, the squarer the land.</summary>
+    private float Squareness => town.Terrain == Terrain.Quay ? 7 : 3.2f;
 
     /// <summary>How far below the town its surroundings lie.</summary>
     private float Drop => town.Terrain switch
@@ -22,7 +25,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     public void DrawSurroundings(MeshBuilder b)
     {
         var (tone, haze) = (town.Surroundings, (town.Light.SkyBox ?? Sky.Day).Horizon);
-        b.Ground(HalfSpan * 2, HorizonZ - NearZ, tone.Base, 1, 3).At(0, -Drop, (HorizonZ + NearZ) / 2).Matte().Painted(point => point.Z switch
+        b.Ground(HalfSpan * 2, HorizonZ - NearZ, tone.Base, 1, 3).At(0, -Drop, (HorizonZ + NearZ) / 2).Matte()
+            .Painted(point => point.Z switch
         {
             > 20 => Color.Lerp(tone.Light, haze, 0.4f),
             < -20 => tone.Dark,
@@ -42,12 +46,10 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     {
         DrawShore(b);
         b.Extrude(Coast(1), 0.3f, town.Ground.Base, 0.1f, town.Ground.Dark).Matte().At(0, -0.3f, 0);
-        var random = new Random(seed);
-        foreach (var (i, spot) in Strew(random, 14, 3, [], 1, spot => Inland(spot) < 0.8f).Index())
-        {
-            var shade = Color.Lerp(town.Ground.Base, i % 2 == 0 ? town.Ground.Light : town.Ground.Dark, 0.35f);
-            b.Disc(1.1f + random.NextSingle() * 0.4f, shade, sides: 14).Matte().At(spot.X, 0.012f, spot.Y);
-        }
+        if (town.IsBoarded)
+            DrawBoards(b);
+        else
+            DrawPatches(b);
 
         foreach (var plot in Layout.Plots)
         {
@@ -62,7 +64,7 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     public void DrawGreenery(MeshBuilder b)
     {
         var random = new Random(seed + 1);
-        var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.55f) && !HidesAPlot(spot));
+        var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.7f) && !HidesAPlot(spot) && !HidesTheRoad(spot));
         Plant(b, random, town.Trees, trees, 0);
         Plant(b, random, town.Details, Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f)), 0, size: 0.8f);
         if (Layout.HasGreen && town.Centrepiece is { } centrepiece)
@@ -79,7 +81,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     }
 
     /// <summary>Up to <paramref name="count"/> spots that fit, within <paramref name="spread"/> times the town's size.</summary>
-    private static List<Vector2> Strew(Random random, int count, float gap, List<Vector2> taken, float spread, Func<Vector2, bool> fits)
+    private static List<Vector2> Strew(Random random, int count, float gap, List<Vector2> taken, float spread, Func<Vector2,
+        bool> fits)
     {
         List<Vector2> spots = [];
         for (var i = 0; i < Tries && spots.Count < count; i++)
@@ -91,6 +94,25 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         return spots;
     }
 
+    private void DrawPatches(MeshBuilder b)
+    {
+        var random = new Random(seed);
+        foreach (var (i, spot) in Strew(random, 14, 3, [], 1, spot => Inland(spot) < 0.8f).Index())
+        {
+            var shade = Color.Lerp(town.Ground.Base, i % 2 == 0 ? town.Ground.Light : town.Ground.Dark, 0.35f);
+            b.Disc(1.1f + random.NextSingle() * 0.4f, shade, sides: 14).Matte().At(spot.X, 0.012f, spot.Y);
+        }
+    }
+
+    private void DrawBoards(MeshBuilder b)
+    {
+        for (var z = 0.7f - Reach.Y; z < Reach.Y - 0.5f; z += 0.8f)
+        {
+            var reach = Reach.X * MathF.Pow(1 - MathF.Pow(Math.Abs(z) / Reach.Y, Squareness), 1 / Squareness) - 0.3f;
+            b.Ground(reach * 2, 0.07f, town.Ground.Dark).Matte().At(0, 0.012f, Centre.Y + z);
+        }
+    }
+
     private void DrawShore(MeshBuilder b)
     {
         var shore = town.Shore;
@@ -98,7 +120,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         {
             case Terrain.Plateau:
                 foreach (var (i, color) in new[] { shore.Light, shore.Base, shore.Dark }.Index())
-                    b.Extrude(Coast(0.995f + i * 0.03f), 0.8f, shore.Light, 0, color).Rough(0.13f, i).Matte().At(0, -1.1f - i * 0.7f, 0);
+                    b.Extrude(Coast(0.995f + i * 0.03f), 0.8f, shore.Light, 0, color).Rough(0.13f, i).Matte()
+                        .At(0, -1.1f - i * 0.7f, 0);
                 break;
             case Terrain.Quay:
                 b.Extrude(Coast(1.04f), Drop - 0.05f, shore.Light, 0.08f, shore.Base).At(0, -Drop, 0);
@@ -106,7 +129,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
                     b.Cone(0.2f, Drop + 0.3f, shore.Dark, 0.2f, 6).At(post.X, -Drop, post.Y);
                 break;
             default:
-                b.Extrude(Coast(town.Terrain == Terrain.Island ? 1.1f : 1.04f), Drop - 0.2f, shore.Base, 0.18f, shore.Dark).Matte().At(0, -Drop, 0);
+                b.Extrude(Coast(town.Terrain == Terrain.Island ? 1.1f : 1.04f), Drop - 0.2f, shore.Base, 0.18f, shore.Dark)
+                    .Matte().At(0, -Drop, 0);
                 break;
         }
     }
@@ -114,7 +138,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     private void DrawRoad(MeshBuilder b)
     {
         var middle = Layout.Loop(0, 0.06f);
-        b.Ribbon(Layout.Loop(TownLayout.PavementOffset, 0.055f), TownLayout.PavementWidth + 0.1f, town.Paving.Light, closed: true).Matte();
+        b.Ribbon(Layout.Loop(TownLayout.PavementOffset, 0.055f), TownLayout.PavementWidth + 0.1f, town.Paving.Light,
+            closed: true).Matte();
         b.Ribbon(middle, TownLayout.RoadWidth, town.Road.Base, closed: true).Matte();
         foreach (var side in (float[])[-1, 1])
             b.Tube(Layout.Loop(side * TownLayout.RoadWidth / 2, 0.04f), 0.09f, town.Paving.Dark, sides: 4, closed: true);
@@ -123,8 +148,10 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         {
             var ahead = middle[(i + 1) % middle.Length] - middle[i];
             var heading = Quaternion.LookRotation(ahead);
-            var ripple = hasCanal ? (i % 3 - 1) * 0.3f : 0;
-            b.Ground(0.08f, 0.4f, town.Road.Light).Turned(heading).At(middle[i] + ahead / 2 + heading * new Vector3(ripple, 0.015f, 0));
+            if (!hasCanal)
+                b.Ground(0.08f, 0.4f, town.Road.Light).Turned(heading).At(middle[i] + ahead / 2 + Vector3.UnitY * 0.015f);
+            else if (i % 2 == 0)
+                b.Add(Props.Ripple).Scaled(0.35f).At(middle[i] + heading * Vector3.UnitX * (i % 3 - 1) * 0.15f);
         }
     }
 
@@ -137,25 +164,28 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     private bool IsFree(Vector2 spot, float room) =>
         Inland(spot) < 0.94f
         && Math.Abs(Layout.Outside(spot) - TownLayout.PavementWidth / 2) > TownLayout.PavementOffset + room
-        && Vector2.Distance(spot, Layout.Middle) > (Layout.HasGreen ? 1.3f : 0)
+        && Vector2.Distance(spot, Layout.Middle) > (Layout.HasGreen ? Layout.Radius + 1 : 0)
         && Layout.Plots.All(plot => Vector2.Distance(plot, spot) > TownLayout.PlotRadius + room);
 
     private bool HidesAPlot(Vector2 spot) =>
         Layout.Plots.Any(plot => Math.Abs(plot.X - spot.X) < 2.1f && plot.Y - spot.Y is > 0 and < 5);
 
+    private bool HidesTheRoad(Vector2 spot) =>
+        Layout.Outside(spot + Vector2.UnitY * 2) < TownLayout.PavementOffset + 0.5f && Layout.Outside(spot) > 0;
+
     /// <summary>0 in the middle of the land and about 1 on its edge.</summary>
     private float Inland(Vector2 spot)
     {
         var share = Vector2.Abs(spot - Centre) / Reach;
-        var squareness = town.Terrain == Terrain.Quay ? 7 : 3.2f;
-        return MathF.Pow(MathF.Pow(share.X, squareness) + MathF.Pow(share.Y, squareness), 1 / squareness);
+        return MathF.Pow(MathF.Pow(share.X, Squareness) + MathF.Pow(share.Y, Squareness), 1 / Squareness);
     }
 
     private Vector2[] Coast(float scale) =>
     [
         .. Outline.Ellipse(Reach.X * 2, Reach.Y * 2, 56).Select((ray, i) =>
         {
-            var wobble = town.Terrain == Terrain.Quay ? 0 : MathF.Sin(i * MathF.Tau / 56 * (5 + seed % 4) + seed) * 0.025f + 0.015f;
+            var wobble = town.Terrain == Terrain.Quay ? 0 : MathF.Sin(
+                i * MathF.Tau / 56 * (5 + seed % 4) + seed) * 0.025f + 0.015f;
             return Centre + ray / Inland(Centre + ray) * (scale + wobble);
         }),
     ];

@@ -21,6 +21,9 @@ internal static class Paints
     public static readonly Tone Moss = new(0xB9D19A, 0x88A873, 0x56764F);
     public static readonly Tone Forest = new(0x52C273, 0x23955A, 0x14633F);
     public static readonly Tone Lawn = new(0xA3E660, 0x7ED348, 0x55B23C);
+    public static readonly Tone Pasture = new(0xD3EC8E, 0xB4DB68, 0x86B54A);
+    public static readonly Tone Clay = new(0xFFC4A3, 0xF2A07B, 0xC9705A);
+    public static readonly Tone Decking = new(0xFFDDA8, 0xF2BD7C, 0xC98A4B);
     public static readonly Tone Lagoon = new(0x9CF3F0, 0x35CBE6, 0x2194DE);
 
     public static readonly Color Pane = Color.Hex(0x9FE4FF);

@@ -17,7 +17,8 @@ internal static partial class Props
     {
         b.Add(Horse);
         b.Sphere(0.08f, Red.Base, 5).Glowing().At(0.78f, 1, 0);
-        b.Tube([new(0.45f, 1.1f, 0.05f), new(0.35f, 1.35f, 0.25f), new(0.5f, 1.6f, 0.25f)], 0.04f, Cream.Base, sides: 4).MirroredZ();
+        b.Tube([new(0.45f, 1.1f, 0.05f), new(0.35f, 1.35f, 0.25f), new(0.5f, 1.6f, 0.25f)], 0.04f, Cream.Base, sides: 4)
+            .MirroredZ();
     });
 
     public static readonly Mesh Snowman = new(b =>
@@ -41,7 +42,8 @@ internal static partial class Props
 
     public static readonly Mesh Ghost = new(b =>
     {
-        b.Lathe([new(0.42f, 0), new(0.32f, 0.3f), new(0.3f, 0.7f), new(0.18f, 0.92f), new(0, 0.98f)], White.Light, 8).Glowing(0.8f);
+        b.Lathe([new(0.42f, 0), new(0.32f, 0.3f), new(0.3f, 0.7f), new(0.18f, 0.92f), new(0, 0.98f)], White.Light, 8)
+            .Glowing(0.8f);
         b.Sphere(0.12f, White.Light, 5).Glowing(0.8f).At(0.4f, 0.55f, 0).MirroredX();
         Eyes(b, 0.11f, 0.68f, -0.27f);
     });
@@ -70,7 +72,8 @@ internal static partial class Props
         b.Puff(0.3f, Green).At(0, 1.15f, -0.15f);
         b.Box(0.34f, 0.22f, 0.4f, Green.Light, 0.08f).At(0, 0.96f, -0.45f);
         b.Cone(0.07f, 0.3f, Cream.Base, sides: 4).At(0.16f, 1.35f, -0.05f).MirroredX();
-        b.Cutout([new(0.2f, 0.6f), new(0.7f, 0.7f), new(0.9f, 0.55f), new(1.3f, 0.85f), new(0.75f, 1.4f)], 0.06f, Red.Base, 0).At(0, 0, 0.2f).MirroredX();
+        b.Cutout([new(0.2f, 0.6f), new(0.7f, 0.7f), new(0.9f, 0.55f), new(1.3f, 0.85f), new(0.75f, 1.4f)], 0.06f, Red.Base, 0)
+            .At(0, 0, 0.2f).MirroredX();
         b.Tube([new(0, 0.2f, 0.3f), new(0.6f, 0.1f, 0.3f), new(0.9f, 0.15f, -0.2f)], 0.18f, Green.Base, 0.03f, 5);
         Eyes(b, 0.14f, 1.27f, -0.38f);
     });

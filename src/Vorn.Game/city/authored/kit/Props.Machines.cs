@@ -57,10 +57,11 @@ internal static partial class Props
         b.Cone(0.3f, 0.7f, Steel.Dark, 0.14f, 8);
         b.Group(g =>
         {
-            g.Lathe([(0, 0, Steel.Base), (0.55f, 0.1f, Steel.Base), (1, 0.42f, Red.Base), (0.88f, 0.42f, White.Base), (0.5f, 0.18f, White.Base), (0, 0.1f, Ink)]);
-            g.Beam(new(0.7f, 0.3f, 0), new(0, 0.95f, 0), 0.03f, Slate.Base, 4).Around(3);
+            g.Lathe([(0, 0, Steel.Base), (0.55f, 0.1f, Steel.Base), (1, 0.42f, White.Base), (0.9f, 0.42f, Ice.Base),
+                (0.5f, 0.18f, Ice.Dark), (0, 0.1f, Ink)]);
+            g.Beam(new(0.7f, 0.3f, 0), new(0, 0.95f, 0), 0.03f, White.Base, 4).Around(4);
             g.Sphere(0.12f, Red.Base, 6).Glowing().At(0, 0.95f, 0);
-        }).Turned(-42, 0, 0).At(0, 0.7f, 0);
+        }).Turned(-30, 0, 25).At(0, 0.7f, 0);
     });
 
     public static readonly Mesh Mast = new(b =>
@@ -68,7 +69,8 @@ internal static partial class Props
         b.Cone(0.09f, 2.7f, Wood.Dark, 0.05f, 6);
         foreach (var (width, y) in new[] { (1.5f, 0.65f), (1.1f, 1.75f) })
         {
-            b.Cutout([.. Outline.Arc(width * 0.55f, -38, 38, 4), .. Outline.Arc(width * 0.55f, 38, -38, 4, new(-0.05f, 0))], width, Red.Base, 0, Cream.Light)
+            b.Cutout([.. Outline.Arc(width * 0.55f, -38, 38, 4), .. Outline.Arc(width * 0.55f, 38, -38, 4, new(-0.05f, 0))],
+                width, Red.Base, 0, Cream.Light)
                 .Turned(0, 65, 0).At(-0.18f * width, y + width * 0.3f, 0.3f * width);
         }
     });

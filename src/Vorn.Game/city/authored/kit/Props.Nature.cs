@@ -5,10 +5,12 @@ namespace Vorn.Cities;
 // Plants, rocks and weather.
 internal static partial class Props
 {
-    public static readonly Mesh Oak = Tree(Green), Maple = Tree(Orange), Cherry = Tree(Rose), Olive = Tree(Moss), Floss = Tree(Lilac);
+    public static readonly Mesh Oak = Tree(Green), Maple = Tree(Orange), Cherry = Tree(Rose), Olive = Tree(Moss),
+        Floss = Tree(Lilac);
     public static readonly Mesh Pine = Conifer(Forest.Light), SnowPine = Conifer(White.Light);
     public static readonly Mesh Rock = Boulder(Stone), RedRock = Boulder(Brick), Floe = Boulder(Ice), Nuggets = Boulder(Gold);
-    public static readonly Mesh Tulips = Flowers(Red), Daisies = Flowers(White), Buttercups = Flowers(Gold), Violets = Flowers(Pink);
+    public static readonly Mesh Tulips = Flowers(Red), Daisies = Flowers(White), Buttercups = Flowers(Gold),
+        Violets = Flowers(Pink);
     public static readonly Mesh Crystal = Shards(Ice), Amethyst = Shards(Pink);
 
     public static readonly Mesh Palm = new(b =>
@@ -65,7 +67,8 @@ internal static partial class Props
     public static readonly Mesh Rainbow = new(b =>
     {
         foreach (var (i, tone) in Party[..5].Index())
-            b.Tube([.. Outline.Arc(2 - i * 0.24f, 0, 180, 12).Select(point => new Vector3(point, 0))], 0.16f, tone.Base, sides: 5).Glowing(0.4f);
+            b.Tube([.. Outline.Arc(2 - i * 0.24f, 0, 180, 18).Select(point => new Vector3(point, 0))], 0.16f, tone.Base,
+                sides: 5).Glowing(0.4f);
     });
 
     private static Mesh Tree(Tone leaves) => new(b =>

@@ -9,7 +9,8 @@ internal static partial class Props
     {
         b.Extrude(Outline.RoundedRect(3.3f, 3.3f, 0.5f, 3), 0.08f, Wood.Light, 0, Wood.Base).Matte();
         b.Box(0.4f, 0.02f, 0.12f, White.Light, 0).At(-0.9f, 0.08f, 1.25f).Repeated(4, 0.6f, 0, 0).Around(4);
-        b.Group(g => g.Lathe([(0.24f, 0, Orange.Base), (0.16f, 0.22f, White.Base), (0.11f, 0.38f, Orange.Base), (0.03f, 0.62f, Orange.Base)], 8))
+        b.Group(g => g.Lathe(
+            [(0.24f, 0, Orange.Base), (0.16f, 0.22f, White.Base), (0.11f, 0.38f, Orange.Base), (0.03f, 0.62f, Orange.Base)], 8))
             .At(1.5f, 0.08f, 1.5f).Around(4);
         b.Box(1.3f, 0.14f, 0.28f, Wood.Base, 0).At(-0.5f, 0.08f, -0.8f).Repeated(2, 0, 0, 0.32f).Repeated(2, 0.1f, 0.15f, 0.08f);
         b.Box(0.4f, 0.2f, 0.24f, Brick.Base, 0.03f).At(0.6f, 0.08f, -0.7f).Repeated(2, 0.1f, 0.21f, 0).Repeated(2, 0.1f, 0, 0.3f);
@@ -22,7 +23,8 @@ internal static partial class Props
         }).Turned(15, 0, 0).At(0, 1.4f, 0.5f);
     });
 
-    public static readonly Mesh Star = new(b => b.Cutout(Outline.Star(0.55f, 0.27f), 0.22f, Gold.Light, 0.05f, Gold.Base).Glowing(0.4f).At(0, 0.42f, 0));
+    public static readonly Mesh Star =
+        new(b => b.Cutout(Outline.Star(0.55f, 0.27f), 0.22f, Gold.Light, 0.05f, Gold.Base).Glowing(0.4f).At(0, 0.42f, 0));
     public static readonly Mesh Coin = new(b => b.Group(g =>
     {
         g.Plate(0.5f, 0.16f, Gold.Base, 14);
@@ -30,7 +32,8 @@ internal static partial class Props
     }).Glowing(0.3f).At(0, 0.5f, 0));
 
     public static readonly Mesh Crescent = new(b => b.Cutout(
-        [.. Outline.Arc(0.5f, 50, 310, 10), .. Outline.Arc(0.39f, 280, 80, 8, new(0.22f, 0))], 0.16f, Lamplight, 0).Glowing().At(0, 0.5f, 0));
+        [.. Outline.Arc(0.5f, 50, 310, 10), .. Outline.Arc(0.39f, 280, 80, 8, new(0.22f, 0))], 0.16f, Lamplight, 0).Glowing()
+            .At(0, 0.5f, 0));
 
     public static readonly Mesh Crown = new(b =>
     {
@@ -77,7 +80,8 @@ internal static partial class Props
         b.HipRoof(0.68f, 0.3f, 0.68f, Red.Base).At(0, 0.85f, 0);
     });
 
-    public static readonly Mesh Flame = new(b => b.Lathe([new(0, 0), new(0.36f, 0.25f), new(0.3f, 0.55f), new(0, 1.1f)], Gold.Base, 7)
+    public static readonly Mesh Flame =
+        new(b => b.Lathe([new(0, 0), new(0.36f, 0.25f), new(0.3f, 0.55f), new(0, 1.1f)], Gold.Base, 7)
         .Gradient(Gold.Light, Red.Base).Glowing());
 
     public static readonly Mesh Torch = new(b =>
@@ -88,7 +92,8 @@ internal static partial class Props
     });
 
     public static readonly Mesh Barrel = new(b => b.Lathe(
-        [(0.24f, 0, Wood.Base), (0.3f, 0.15f, Slate.Base), (0.31f, 0.22f, Wood.Base), (0.31f, 0.46f, Slate.Base), (0.3f, 0.53f, Wood.Base),
+        [(0.24f, 0, Wood.Base), (0.3f, 0.15f, Slate.Base), (0.31f, 0.22f, Wood.Base), (0.31f, 0.46f, Slate.Base),
+            (0.3f, 0.53f, Wood.Base),
             (0.24f, 0.68f, Wood.Light), (0, 0.68f, Wood.Light)], 8));
 
     public static readonly Mesh Crates = new(b =>
@@ -100,7 +105,7 @@ internal static partial class Props
     public static readonly Mesh Treasure = new(b =>
     {
         b.Box(0.9f, 0.45f, 0.6f, Red.Dark);
-        b.Box(0.9f, 0.6f, 0.14f, Red.Dark).Turned(20, 0, 0).At(0, 0.4f, 0.3f);
+        b.Box(0.9f, 0.38f, 0.14f, Red.Base).Turned(20, 0, 0).At(0, 0.4f, 0.3f);
         b.Box(0.12f, 0.46f, 0.64f, Gold.Base, 0).At(0.3f, 0, 0).MirroredX();
         b.Dome(0.4f, Gold.Light, 7).Rough(0.04f).Glowing(0.4f).Scaled(1, 0.7f, 0.65f).At(0, 0.42f, 0);
     });
@@ -121,7 +126,8 @@ internal static partial class Props
     public static readonly Mesh LifeRing = new(b => b.Segments(Outline.Arc(0.13f, -180, 180, 6, new(0.38f, 0)), Red, White, 4)
         .Turned(90, 0, 0).At(0, 0.5f, 0));
 
-    public static readonly Mesh Hay = new(b => b.Plate(0.36f, 0.6f, Straw.Base, 10).At(-0.37f, 0.34f, 0).Repeated(2, 0.74f, 0, 0.1f));
+    public static readonly Mesh Hay =
+        new(b => b.Plate(0.36f, 0.6f, Straw.Base, 10).At(-0.37f, 0.34f, 0).Repeated(2, 0.74f, 0, 0.1f));
 
     public static readonly Mesh Cheese = new(b =>
     {
@@ -149,7 +155,8 @@ internal static partial class Props
 
     public static readonly Mesh Cauldron = new(b =>
     {
-        b.Lathe([(0.2f, 0, Slate.Dark), (0.48f, 0.3f, Slate.Dark), (0.38f, 0.62f, Slate.Base), (0.46f, 0.7f, Slate.Base), (0.36f, 0.7f, Ink)], 10);
+        b.Lathe([(0.2f, 0, Slate.Dark), (0.48f, 0.3f, Slate.Dark), (0.38f, 0.62f, Slate.Base), (0.46f, 0.7f, Slate.Base),
+            (0.36f, 0.7f, Ink)], 10);
         b.Dome(0.38f, Green.Light, 8).Glowing().Scaled(1, 0.4f, 1).At(0, 0.66f, 0);
         b.Sphere(0.1f, Green.Light, 5).Glowing().At(0, 1, 0).Repeated(2, 0.15f, 0.28f, 0);
     });
@@ -164,11 +171,14 @@ internal static partial class Props
     });
 
     public static readonly Mesh CandyCane = new(b => b.Tube(
-        [.. Enumerable.Range(0, 6).Select(i => new Vector3(0, i * 0.22f, 0)), .. Outline.Arc(0.3f, 180, -20, 5, new(0.3f, 1.32f)).Select(point => new Vector3(point, 0))],
-        0.11f, Red.Base, sides: 6).Painted(point => (int)((point.Y + point.X + 0.11f) / 0.22f) % 2 == 0 ? Red.Base : White.Light));
+        [.. Enumerable.Range(0, 6).Select(i => new Vector3(0, i * 0.22f, 0)), .. Outline.Arc(0.3f, 180, -20, 5, new(0.3f, 1.32f))
+            .Select(point => new Vector3(point, 0))],
+        0.11f, Red.Base, sides: 6)
+            .Painted(point => (int)((point.Y + point.X + 0.11f) / 0.22f) % 2 == 0 ? Red.Base : White.Light));
 
     /// <summary>Centred on its origin.</summary>
-    public static readonly Mesh Swirl = new(b => b.Segments([new(0, -0.14f), new(0.9f, -0.12f), new(1, 0), new(0.9f, 0.12f), new(0, 0.14f)], Pink, White, 6)
+    public static readonly Mesh Swirl =
+        new(b => b.Segments([new(0, -0.14f), new(0.9f, -0.12f), new(1, 0), new(0.9f, 0.12f), new(0, 0.14f)], Pink, White, 6)
         .Turned(90, 0, 0));
 
     public static readonly Mesh Lollipop = new(b =>
@@ -203,12 +213,14 @@ internal static partial class Props
     });
 
     public static readonly Mesh Urn = new(b => b.Lathe(
-        [(0.14f, 0, Brick.Base), (0.32f, 0.35f, Cream.Base), (0.3f, 0.48f, Brick.Base), (0.13f, 0.7f, Brick.Base), (0.2f, 0.8f, Ink), (0, 0.78f, Ink)], 8));
+        [(0.14f, 0, Brick.Base), (0.32f, 0.35f, Cream.Base), (0.3f, 0.48f, Brick.Base), (0.13f, 0.7f, Brick.Base),
+            (0.2f, 0.8f, Ink), (0, 0.78f, Ink)], 8));
 
     public static readonly Mesh Jet = new(b =>
     {
         b.Cone(0.08f, 0.9f, Ice.Light, 0.14f, 6).Glowing(0.6f);
-        b.Tube([new(0, 0.8f, 0), new(0.3f, 1.05f, 0), new(0.6f, 0.8f, 0), new(0.75f, 0, 0)], 0.08f, Ice.Base, 0.04f, 4).Glowing(0.6f).Around(6);
+        b.Tube([new(0, 0.8f, 0), new(0.3f, 1.05f, 0), new(0.6f, 0.8f, 0), new(0.75f, 0, 0)], 0.08f, Ice.Base, 0.04f, 4)
+            .Glowing(0.6f).Around(6);
     });
 
     public static readonly Mesh Antenna = new(b =>
@@ -219,9 +231,12 @@ internal static partial class Props
     });
 
     public static readonly Mesh Anvil = new(b => b.Cutout(
-        [new(-0.3f, 0), new(0.3f, 0), new(0.14f, 0.3f), new(0.6f, 0.6f), new(-0.4f, 0.6f), new(-0.4f, 0.42f), new(-0.14f, 0.3f)], 0.34f, Slate.Base, 0.02f));
+        [new(-0.3f, 0), new(0.3f, 0), new(0.14f, 0.3f), new(0.6f, 0.6f), new(-0.4f, 0.6f), new(-0.4f, 0.42f), new(-0.14f, 0.3f)],
+            0.34f, Slate.Base, 0.02f));
 
     public static readonly Mesh Burger = new(b => b.Lathe(
-        [(0, 0, Orange.Light), (0.5f, 0, Orange.Light), (0.52f, 0.16f, Cocoa.Base), (0.56f, 0.24f, Cocoa.Base), (0.52f, 0.34f, Green.Base),
-            (0.62f, 0.36f, Green.Base), (0.5f, 0.45f, Orange.Light), (0.5f, 0.6f, Orange.Light), (0.3f, 0.78f, Orange.Light), (0, 0.84f, Ink)], 12));
+        [(0, 0, Orange.Light), (0.5f, 0, Orange.Light), (0.52f, 0.16f, Cocoa.Base), (0.56f, 0.24f, Cocoa.Base),
+            (0.52f, 0.34f, Green.Base),
+            (0.62f, 0.36f, Green.Base), (0.5f, 0.45f, Orange.Light), (0.5f, 0.6f, Orange.Light), (0.3f, 0.78f, Orange.Light),
+                (0, 0.84f, Ink)], 12));
 }

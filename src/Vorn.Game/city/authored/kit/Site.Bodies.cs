@@ -13,7 +13,8 @@ internal sealed partial class Site
         Stack(width, height, depth, tone, b => b.Box(width, height, depth, tone.Base, 0.08f));
 
     /// <summary>Walls with a cornice, and windows on the three sides that can be seen.</summary>
-    public Site Storey(float width, float height, float depth, Tone tone, int floors = 1) => Stack(width, height, depth, tone, b =>
+    public Site Storey(float width, float height, float depth, Tone tone, int floors = 1) =>
+        Stack(width, height, depth, tone, b =>
     {
         b.Box(width, height - 0.02f, depth, tone.Base, 0.07f);
         b.Box(width + Ledge, Ledge, depth + Ledge, tone.Light, 0.05f).At(0, height - Ledge, 0);
@@ -23,7 +24,8 @@ internal sealed partial class Site
             var count = Math.Max((int)(length / 0.85f), 1);
             for (var i = 0; i < count * floors; i++)
             {
-                var spot = new Vector3((i % count + 0.5f) / count * length - length / 2, (i / count + 0.5f) * height / floors, -reach / 2);
+                var spot = new Vector3((i % count + 0.5f) / count * length - length / 2, (i / count + 0.5f) * height / floors,
+                    -reach / 2);
                 b.Add((i + yaw / 90) % 3 == 1 ? LitWindow : DayWindow).At(Quaternion.Euler(0, yaw, 0) * spot).Turned(0, yaw, 0)
                     .Scaled(Math.Min(height / floors / 1.15f, 1));
             }
@@ -31,7 +33,8 @@ internal sealed partial class Site
     });
 
     /// <summary>Walls of glass between coloured ribs.</summary>
-    public Site Glazed(float width, float height, float depth, Tone tone, int floors = 1) => Stack(width, height, depth, tone, b =>
+    public Site Glazed(float width, float height, float depth, Tone tone, int floors = 1) =>
+        Stack(width, height, depth, tone, b =>
     {
         var bays = Math.Max((int)(width / 0.6f), 1);
         b.Box(width - 0.1f, height, depth - 0.1f, Pane, 0).Gradient(Blue.Base, Ice.Light).Glowing(0.6f);
@@ -48,10 +51,12 @@ internal sealed partial class Site
     });
 
     /// <summary>Plaster between dark beams.</summary>
-    public Site Timbered(float width, float height, float depth, Tone beams) => Storey(width, height, depth, Cream).Front((b, _) =>
+    public Site Timbered(float width, float height, float depth, Tone beams) =>
+        Storey(width, height, depth, Cream).Front((b, _) =>
     {
         var bays = Math.Max((int)(width / 0.85f), 1);
-        b.Box(0.13f, height, 0.13f, beams.Base, 0).At(-width / 2, 0, 0).Repeated(bays + 1, width / bays, 0, 0).Repeated(2, 0, 0, depth);
+        b.Box(0.13f, height, 0.13f, beams.Base, 0).At(-width / 2, 0, 0).Repeated(bays + 1, width / bays, 0, 0)
+            .Repeated(2, 0, 0, depth);
         b.Box(width + 0.2f, 0.16f, depth + 0.2f, beams.Base, 0).At(0, 0, depth / 2);
     });
 
@@ -64,7 +69,8 @@ internal sealed partial class Site
     {
         b.Lathe(Flank(radius, top ?? radius, height - 0.02f), tone.Base);
         b.Cylinder((top ?? radius) + 0.09f, Ledge, tone.Light, 0).At(0, height - Ledge, 0);
-        b.Add(LitWindow).Scaled(Math.Min(Math.Min(radius * 1.2f, height / 1.15f), 1)).At(0, height * 0.55f, -(radius + (top ?? radius)) / 2)
+        b.Add(LitWindow).Scaled(Math.Min(Math.Min(radius * 1.2f, height / 1.15f), 1))
+            .At(0, height * 0.55f, -(radius + (top ?? radius)) / 2)
             .Around(radius > 1.2f ? 8 : radius > 0.7f ? 5 : 3);
     });
 
@@ -88,10 +94,12 @@ internal sealed partial class Site
     });
 
     public Site Ball(float radius, Tone tone, float squash = 1) => Stack(radius * 2, radius * 1.85f * squash, radius * 2, tone,
-        b => b.Sphere(radius, tone.Base, radius < 0.4f ? 10 : 16).Scaled(1, squash, 1).At(0, radius * 0.9f * squash, 0), isRound: true);
+        b => b.Sphere(radius, tone.Base, radius < 0.4f ? 10 : 16).Scaled(1, squash, 1)
+            .At(0, radius * 0.9f * squash, 0), isRound: true);
 
     /// <summary>Four braced legs under a deck, drawn in to <paramref name="taper"/> of their spread at the top.</summary>
-    public Site Stilts(float width, float height, Tone tone, float taper = 1) => Stack(width * taper, height, width * taper, tone, b =>
+    public Site Stilts(float width, float height, Tone tone, float taper = 1) =>
+        Stack(width * taper, height, width * taper, tone, b =>
     {
         var bays = Math.Max((int)(height / 0.9f), 1);
         b.Beam(Corner(0, 1), Corner(bays, 1), 0.11f, tone.Base).Around(4);
@@ -104,13 +112,15 @@ internal sealed partial class Site
     });
 
     /// <summary>Two rows of columns under a slab.</summary>
-    public Site Columns(float width, float height, float depth, Tone tone, int count = 4) => Stack(width, height, depth, tone, b =>
+    public Site Columns(float width, float height, float depth, Tone tone, int count = 4) =>
+        Stack(width, height, depth, tone, b =>
     {
         b.Group(column =>
         {
             column.Cone(0.17f, height - 0.2f, tone.Base, 0.13f, 8);
             column.Box(0.38f, 0.12f, 0.38f, tone.Light, 0).Repeated(2, 0, height - 0.34f, 0);
-        }).At(0.22f - width / 2, 0, 0.22f - depth / 2).Repeated(count, (width - 0.44f) / Math.Max(count - 1, 1), 0, 0).MirroredZ();
+        }).At(0.22f - width / 2, 0, 0.22f - depth / 2).Repeated(count, (width - 0.44f) / Math.Max(count - 1, 1), 0, 0)
+            .MirroredZ();
         b.Box(width + 0.1f, 0.22f, depth + 0.1f, tone.Base, 0.05f).At(0, height - 0.22f, 0);
     });
 

@@ -19,7 +19,8 @@ internal sealed partial class Site
     {
         var (width, depth) = (body.Width + Overhang * 2, body.Depth + Overhang * 2);
         b.Box(width, 0.12f, depth, tone.Dark, 0.04f);
-        b.HipRoof(width, height, depth, tone.Base, Math.Max(width - depth, 0.1f), 0.1f).Gradient(tone.Base, Lit(tone)).At(0, 0.1f, 0);
+        b.HipRoof(width, height, depth, tone.Base, Math.Max(width - depth, 0.1f), 0.1f).Gradient(tone.Base, Lit(tone))
+            .At(0, 0.1f, 0);
     });
 
     /// <summary>A skirt of roof with upturned corners, on which another body can stand.</summary>
@@ -28,9 +29,11 @@ internal sealed partial class Site
         var (width, depth) = (body.Width + 1.1f, body.Depth + 1.1f);
         var top = height > 0.6f ? 0.1f : 0.6f;
         b.HipRoof(width, 0.22f, depth, tone.Base, body.Width, body.Depth);
-        b.HipRoof(body.Width, height - 0.22f, body.Depth, tone.Base, body.Width * Math.Max(top, 0.4f), body.Depth * top).At(0, 0.22f, 0);
+        b.HipRoof(body.Width, height - 0.22f, body.Depth, tone.Base, body.Width * Math.Max(top, 0.4f), body.Depth * top)
+            .At(0, 0.22f, 0);
         b.Box(width, 0.08f, depth, tone.Dark, 0).At(0, -0.08f, 0);
-        b.Cone(0.13f, 0.45f, Gold.Base, sides: 6).Turned(55, 45, 0).At(width / 2 - 0.15f, 0, depth / 2 - 0.15f).MirroredX().MirroredZ();
+        b.Cone(0.13f, 0.45f, Gold.Base, sides: 6).Turned(55, 45, 0).At(width / 2 - 0.15f, 0, depth / 2 - 0.15f).MirroredX()
+            .MirroredZ();
     });
 
     public Site Spire(float height, Tone tone) => Roof(height - 0.1f, (b, body) => b.Lathe(Peak(body, height), tone.Base)
@@ -90,7 +93,8 @@ internal sealed partial class Site
         var posts = (int)(body.Width / 0.3f);
         b.Box(body.Width, 0.12f, 0.55f, tone.Base, 0).At(0, -0.06f, -0.25f);
         b.Box(body.Width, 0.08f, 0.1f, tone.Base, 0).At(0, 0.4f, -0.47f);
-        b.Box(0.07f, 0.4f, 0.07f, tone.Light, 0).At(0.05f - body.Width / 2, 0, -0.47f).Repeated(posts + 1, (body.Width - 0.1f) / posts, 0, 0);
+        b.Box(0.07f, 0.4f, 0.07f, tone.Light, 0).At(0.05f - body.Width / 2, 0, -0.47f)
+            .Repeated(posts + 1, (body.Width - 0.1f) / posts, 0, 0);
     });
 
     public Site Clock() => Front((b, body) => b.Add(Props.ClockFace).Scaled(Math.Min(body.Width, body.Height) * 0.42f)
@@ -131,17 +135,20 @@ internal sealed partial class Site
     {
         var steps = Math.Max((int)(height / 0.24f), 2);
         for (var i = 0; i < steps; i++)
-            b.Box(width, height * (i + 1) / steps, depth / steps, i % 2 == 0 ? tone.Light : tone.Base, 0).At(0, 0, depth * (i + 0.5f) / steps);
+            b.Box(width, height * (i + 1) / steps, depth / steps, i % 2 == 0 ? tone.Light : tone.Base, 0)
+                .At(0, 0, depth * (i + 0.5f) / steps);
     });
 
     /// <summary>A rod, rope or pipe from the top of the stack to a point that far from it.</summary>
-    public Site Rod(float x, float y, float z, float radius, Tone tone) => Part(b => b.Beam(default, new(x, y, z), radius, tone.Base, 8));
+    public Site Rod(float x, float y, float z, float radius, Tone tone) =>
+        Part(b => b.Beam(default, new(x, y, z), radius, tone.Base, 8));
 
     /// <summary>A pipe that winds down to the ground from <paramref name="height"/>.</summary>
     public Site Spiral(float radius, float height, float turns, Tone tone, float thickness = 0.28f) => Part(b =>
     {
         var steps = (int)(turns * 14);
-        b.Tube([.. Outline.Arc(radius, -60, turns * 360 - 60, steps).Select((point, i) => new Vector3(point.X, thickness + height * i / steps, point.Y))],
+        b.Tube([.. Outline.Arc(radius, -60, turns * 360 - 60, steps)
+            .Select((point, i) => new Vector3(point.X, thickness + height * i / steps, point.Y))],
             thickness, tone.Base, sides: 6);
     });
 
@@ -160,7 +167,8 @@ internal sealed partial class Site
         var reach = width / 2 + Overhang;
         var drop = -height * Overhang / (width / 2);
         b.GableRoof(width, height, depth, wall.Base, 0);
-        b.Cutout([new(-reach, drop), new(0, height), new(reach, drop), new(reach, drop + 0.24f), new(0, height + 0.24f), new(-reach, drop + 0.24f)],
+        b.Cutout([new(-reach, drop), new(0, height), new(reach, drop), new(reach, drop + 0.24f), new(0, height + 0.24f),
+            new(-reach, drop + 0.24f)],
             depth + Overhang * 2, roof.Dark, 0.03f, roof.Base);
         b.Box(0.22f, 0.14f, depth + Overhang * 2.2f, roof.Light).At(0, height + 0.16f, 0);
         if (height > 0.85f)

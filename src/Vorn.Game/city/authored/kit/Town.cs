@@ -27,6 +27,9 @@ internal sealed record Town
     public required Terrain Terrain { get; init; }
     public required Tone Ground { get; init; }
 
+    /// <summary>Whether the ground is laid in planks or slabs.</summary>
+    public bool IsBoarded { get; init; }
+
     /// <summary>The beach, bank or cliff.</summary>
     public required Tone Shore { get; init; }
 

@@ -14,26 +14,29 @@ internal sealed record TownLayout(Vector2 From, Vector2 To, float Radius, params
 
     /// <summary>The third plot is the island in the middle.</summary>
     public static readonly TownLayout Roundabout =
-        new(new(0, -0.6f), new(0, 0), 3.3f, new(-5, -6.6f), new(5, -6.6f), new(0, -0.3f), new(-5.7f, 6.3f), new(5.7f, 6.3f));
+        new(new(0, -0.6f), new(0, 0), 3.3f, new(-4.7f, -6.6f), new(4.7f, -6.6f), new(0, -0.3f), new(-5.7f, 6.3f),
+            new(5.7f, 6.3f));
 
     /// <summary>The plots face a green, and the last one closes the view.</summary>
     public static readonly TownLayout Square =
-        new(new(0, -3), new(0, 0.4f), 1.9f, new(-5.1f, -6.5f), new(5.1f, -6.5f), new(-6, 2.4f), new(6, 2.4f), new(0, 7.6f))
+        new(new(0, -3), new(0, 0.4f), 1.9f, new(-4.8f, -6.5f), new(4.8f, -6.5f), new(-6, 2.4f), new(6, 2.4f), new(0, 7.6f))
         {
             HasGreen = true,
         };
 
     /// <summary>The road circles the two front plots, and the last one stands between the other two at the back.</summary>
     public static readonly TownLayout Parade =
-        new(new(-2.7f, -4.8f), new(2.7f, -4.8f), 3.2f, new(-2.7f, -4.8f), new(2.7f, -4.8f), new(-6.2f, 3.8f), new(6.2f, 3.8f), new(0, 7));
+        new(new(-2.7f, -4.8f), new(2.7f, -4.8f), 3.2f, new(-2.7f, -4.8f), new(2.7f, -4.8f), new(-6.2f, 3.8f), new(6.2f, 3.8f),
+            new(0, 7));
 
     /// <summary>The road circles the two back plots.</summary>
     public static readonly TownLayout Terrace =
-        new(new(-2.9f, 5.4f), new(2.9f, 5.4f), 3.3f, new(0, -7.2f), new(-5.6f, -3.4f), new(5.6f, -3.4f), new(-2.9f, 5.4f), new(2.9f, 5.4f));
+        new(new(-2.9f, 5.4f), new(2.9f, 5.4f), 3.3f, new(0, -7.2f), new(-5.2f, -2.8f), new(5.2f, -2.8f), new(-2.9f, 5.4f),
+            new(2.9f, 5.4f));
 
     /// <summary>The road runs aslant, round the first and third plots.</summary>
     public static readonly TownLayout Slant =
-        new(new(-3.4f, -5), new(1, 0.6f), 3.2f, new(-3.4f, -5), new(5.2f, -6.8f), new(1, 0.6f), new(-5.8f, 5), new(5.7f, 7.2f));
+        new(new(-3.4f, -5), new(1, 0.6f), 3.2f, new(-3.4f, -5), new(4.8f, -6.8f), new(1, 0.6f), new(-5.8f, 5), new(5.7f, 7.2f));
 
     /// <summary>Whether the middle is left free for a centrepiece.</summary>
     public bool HasGreen { get; private init; }

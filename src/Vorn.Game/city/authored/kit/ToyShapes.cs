@@ -17,7 +17,8 @@ internal static class ToyShapes
         /// <summary>Its bow points along +Z.</summary>
         public Shape Hull(float length, float height, Tone tone) => b.Group(g =>
         {
-            Vector2[] plan = [new(-0.17f, -0.5f), new(0.17f, -0.5f), new(0.22f, -0.1f), new(0.17f, 0.25f), new(0, 0.55f), new(-0.17f, 0.25f), new(-0.22f, -0.1f)];
+            Vector2[] plan = [new(-0.17f, -0.5f), new(0.17f, -0.5f), new(0.22f, -0.1f), new(0.17f, 0.25f), new(0, 0.55f),
+                new(-0.17f, 0.25f), new(-0.22f, -0.1f)];
             plan = [.. plan.Select(point => point * length)];
             g.Extrude(plan, height * 0.85f, tone.Base, 0).Deformed(point => point * new Vector3(Flare(point), 1, Flare(point)));
             g.Extrude(plan, height * 0.15f, Wood.Light, 0, White.Base).Scaled(1.03f, 1, 1.03f).At(0, height * 0.85f, 0);
@@ -30,7 +31,8 @@ internal static class ToyShapes
             b.Cutout(Outline.Ellipse(radius * 2, radius * 2, sides), depth, color, 0);
 
         /// <summary>A ball of few faces that is lighter on top.</summary>
-        public Shape Puff(float radius, Tone tone, int sides = 8) => b.Sphere(radius, tone.Base, sides).Gradient(tone.Dark, tone.Light);
+        public Shape Puff(float radius, Tone tone, int sides = 8) =>
+            b.Sphere(radius, tone.Base, sides).Gradient(tone.Dark, tone.Light);
 
         /// <summary>Four wheels under something that faces +Z.</summary>
         public Shape Wheels(float radius, float track, float wheelbase, Color color) =>

@@ -33,7 +33,8 @@ internal static class CloverFarm
         s => s.Banded(1.1f, 2, Steel, White).Dome(Red),
         s => s.At(1.3f, -0.2f).Banded(0.75f, 2.6f, Gold, Cream).Spire(0.9f, Green),
         s => s
-            .At(0.4f, -1.5f).Stilts(0.8f, 0.9f, Wood).Drum(0.2f, 0.6f, Steel, 0.6f).Dome(Straw, 0.6f).Rod(-0.8f, 2.2f, 1, 0.14f, Green),
+            .At(0.4f, -1.5f).Stilts(0.8f, 0.9f, Wood).Drum(0.2f, 0.6f, Steel, 0.6f).Dome(Straw, 0.6f)
+            .Rod(-0.8f, 2.2f, 1, 0.14f, Green),
         s => s.At(-0.6f, 0.3f, 5).Drum(0.07f, 0.9f, Slate).At(-0.6f, 0.15f, 5.9f).Wheel(Pinwheel, 0.65f, 90)
             .At(-1.5f, -1.3f).Put(Crates));
 
@@ -55,7 +56,7 @@ internal static class CloverFarm
         Road = Sand,
         Paving = Cream,
         Light = Skies.Morning,
-        Skyline = Skylines.Hills(Lawn),
+        Skyline = Skylines.Hills(Lawn) + Skylines.Clouds,
         Trees = [Oak, Oak, Cypress],
         Details = [Sheep, Buttercups, Fence, Hay, Daisies, Bush],
         Outskirts = [Hay, Oak, Fence, Bush],

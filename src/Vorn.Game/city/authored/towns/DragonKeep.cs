@@ -54,7 +54,7 @@ internal static class DragonKeep
         Road = Stone,
         Paving = Sand,
         Light = Skies.Noon,
-        Skyline = Skylines.Peaks(Slate, Steel),
+        Skyline = Skylines.Peaks(Slate, Steel) + Skylines.Clouds,
         Trees = [Pine, Oak, Pine],
         Details = [Rock, Barrel, Sheep, Torch, Hay],
         Outskirts = [Pine, Rock],

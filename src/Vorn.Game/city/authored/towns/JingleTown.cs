@@ -18,7 +18,8 @@ internal static class JingleTown
         s => s.Timbered(3.2f, 1.1f, 2.3f, Forest).Gable(1.4f, Forest),
         s => s.At(0, -1.45f, 2.8f).Wheel(Sun, 0.6f, 50).At(1, 0.4f, 3).Put(Chimney, 1.2f),
         s => s
-            .At(-1.9f, -0.9f).Block(0.9f, 0.9f, 0.9f, Gold).Block(0.8f, 0.8f, 0.8f, Blue).Block(0.7f, 0.7f, 0.7f, Pink).Put(Star, 0.7f),
+            .At(-1.9f, -0.9f).Block(0.9f, 0.9f, 0.9f, Gold).Block(0.8f, 0.8f, 0.8f, Blue).Block(0.7f, 0.7f, 0.7f, Pink)
+            .Put(Star, 0.7f),
         s => s.At(0.9f, -1.9f).Put(Locomotive).At(0, 0, 4.2f).Whirl(Horse, 1.2f));
 
     private static readonly Blueprint SnowGlobe = new(

@@ -18,10 +18,12 @@ internal static class LostIsland
         s => s.Banded(1, 2.2f, White, Red, 0.75f).Drum(1.1f, 0.18f, Slate).Railing(White),
         s => s.LampRoom(0.62f, 0.9f, Slate).Spire(1, Red).Ball(0.18f, Gold),
         s => s.At(1.6f, -0.4f).Storey(1.5f, 1.3f, 1.5f, White).Gable(0.8f, Blue),
-        s => s.At(0, 0, 6.4f).Flag(Gold).At(-1.6f, -0.9f).Put(Rock, 1.3f).At(-0.9f, -1.7f).Put(LifeRing).At(-1.8f, 0.7f).Put(Palm, 1.2f, 180));
+        s => s.At(0, 0, 6.4f).Flag(Gold).At(-1.6f, -0.9f).Put(Rock, 1.3f).At(-0.9f, -1.7f).Put(LifeRing).At(-1.8f, 0.7f)
+            .Put(Palm, 1.2f, 180));
 
     private static readonly Blueprint TikiBar = new(
-        s => s.Drum(2, 0.2f, Wood).Striped(1.3f, 0.8f, Straw, Wood).Drum(1.5f, 0.12f, Red).Circle(6, 1.85f, 0.2f).Drum(0.2f, 0.45f, Teal),
+        s => s.Drum(2, 0.2f, Wood).Striped(1.3f, 0.8f, Straw, Wood).Drum(1.5f, 0.12f, Red).Circle(6, 1.85f, 0.2f)
+            .Drum(0.2f, 0.45f, Teal),
         s => s.Circle(4, 1.25f, 1).Drum(0.1f, 1.3f, Cocoa).At(0, 0, 2.2f).Drum(1.6f, 0.15f, Wood).Spire(1.4f, Straw),
         s => s.At(0, 0, 2.9f).Block(1.1f, 1.4f, 1, Orange).Face(Red),
         s => s.Hip(0.7f, Green).Pair(1.9f, -1.3f).Put(Torch, 1.4f),
@@ -39,7 +41,8 @@ internal static class LostIsland
         s => s.At(-1.45f, 0, 1.4f).Storey(1.3f, 1, 1.5f, Red).Railing(Gold).At(2, 0, 1.3f).Rod(0.9f, 0.6f, 0, 0.08f, Wood),
         s => s.At(0.1f, 0, 1.4f).Put(Mast, 1.45f),
         s => s.At(1.5f, 0, 1.4f).Put(Mast, 0.9f).Pair(0.55f, -0.7f, 0.9f).Rod(0, 0.1f, -0.55f, 0.17f, Slate),
-        s => s.At(0.1f, 0, 5).Drum(0.3f, 0.35f, Wood, 0.42f).Flag(Slate).At(-0.9f, -1.9f, 0.2f).Put(Treasure, 1.2f).At(-1.5f, 0, 2.4f).Put(Bird));
+        s => s.At(0.1f, 0, 5).Drum(0.3f, 0.35f, Wood, 0.42f).Flag(Slate).At(-0.9f, -1.9f, 0.2f).Put(Treasure, 1.2f)
+            .At(-1.5f, 0, 2.4f).Put(Bird));
 
     public static readonly Town Town = new()
     {

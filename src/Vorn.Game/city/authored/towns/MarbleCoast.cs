@@ -47,7 +47,7 @@ internal static class MarbleCoast
         Layout = TownLayout.Slant.Mirrored,
         Buildings = [(Villa, 0), (Fountain, 1), (Amphitheatre, 2), (Aqueduct, 3), (Temple, 4)],
         Terrain = Terrain.Plateau,
-        Ground = Moss,
+        Ground = Pasture,
         Shore = Cream,
         Surroundings = Blue,
         Road = Lagoon,

@@ -49,6 +49,7 @@ internal static class NeonHeights
         Buildings = [(Arcade, 0), (RadioTower, 3), (Stadium, 1), (Skyscraper, 4), (ConcertHall, 2)],
         Terrain = Terrain.Quay,
         Ground = Slate,
+        IsBoarded = true,
         Shore = Steel,
         Surroundings = Blue,
         Road = Grape,

@@ -32,7 +32,8 @@ internal static class SpookyHollow
         s => s.At(0.3f, 0, 1.6f).Timbered(1.9f, 1.3f, 1.8f, Slate),
         s => s.At(-0.2f, 0, 2.9f).Tower(0.8f, 1.3f, Teal, 1),
         s => s
-            .At(0.25f, 0, 4.2f).Storey(1.4f, 1, 1.4f, Lilac).Part(b => b.Cone(1.2f, 1.8f, Grape.Base, sides: 6).Turned(0, 0, -14)),
+            .At(0.25f, 0, 4.2f).Storey(1.4f, 1, 1.4f, Lilac)
+            .Part(b => b.Cone(1.2f, 1.8f, Grape.Base, sides: 6).Turned(0, 0, -14)),
         s => s.At(-1.2f, -0.3f, 2.2f).Drum(0.1f, 0.5f, Slate, 0.5f).Tower(0.5f, 0.9f, Orange).Spire(1, Slate)
             .At(0.7f, 0, 6.7f).Put(Star, 0.7f));
 

@@ -33,7 +33,8 @@ internal static class StarPort
         s => s.Dome(Blue),
         s => s.At(0, 0, 3.2f).Rod(1.1f, 1.3f, -1.2f, 0.32f, Gold).At(1, -1.1f, 4.4f).Rod(0.3f, 0.35f, -0.33f, 0.44f, White),
         s => s
-            .At(-1.6f, -1.1f).Drum(0.12f, 2.6f, Steel).Ball(0.5f, Orange).Part(b => b.Torus(0.8f, 0.07f, Gold.Light).Turned(-20, 0, 20)
+            .At(-1.6f, -1.1f).Drum(0.12f, 2.6f, Steel).Ball(0.5f, Orange)
+            .Part(b => b.Torus(0.8f, 0.07f, Gold.Light).Turned(-20, 0, 20)
             .At(0, -0.48f, 0)));
 
     private static readonly Blueprint Rocket = new(
@@ -48,13 +49,13 @@ internal static class StarPort
         Layout = TownLayout.Terrace.Mirrored,
         Buildings = [(Hangar, 0), (RadarDish, 1), (ControlTower, 2), (Observatory, 3), (Rocket, 4)],
         Terrain = Terrain.Plateau,
-        Ground = Brick,
+        Ground = Clay,
         Shore = Cocoa,
         Surroundings = Brick,
         Road = Slate,
         Paving = Steel,
-        Light = Skies.Twilight,
-        Skyline = Skylines.Buttes(Grape) + Skylines.Stars,
+        Light = Skies.Space,
+        Skyline = Skylines.Buttes(Clay) + Skylines.Stars,
         Trees = [Antenna, Crystal, Cactus],
         Details = [RedRock, Crates, Rock, RedRock],
         Outskirts = [RedRock, Amethyst],

@@ -25,7 +25,8 @@ internal static class TulipCanals
         s => s.Storey(1.35f, 1.2f, 2, Red).Gable(1.1f, Slate),
         s => s.At(-1.4f, 0.1f).Storey(1.35f, 3, 2, Gold, 3).Door(Forest, 0.5f).Vault(0.9f, Orange),
         s => s
-            .At(1.4f, 0.1f).Storey(1.35f, 3.2f, 2, Blue, 3).Door(Red, 0.5f).Block(0.95f, 0.4f, 2, Blue).Block(0.5f, 0.4f, 2, White),
+            .At(1.4f, 0.1f).Storey(1.35f, 3.2f, 2, Blue, 3).Door(Red, 0.5f).Block(0.95f, 0.4f, 2, Blue)
+            .Block(0.5f, 0.4f, 2, White),
         s => s.Flag(Orange).Pair(0.7f, -1.6f).Put(Lamp).Pair(1.6f, -1.5f).Put(Tulips, 1.2f).At(0, 0.3f, 4.3f).Put(Chimney, 0.8f));
 
     private static readonly Blueprint CheeseMarket = new(
@@ -53,7 +54,7 @@ internal static class TulipCanals
         Road = Blue,
         Paving = Brick,
         Light = Skies.Morning,
-        Skyline = Skylines.Hills(Green),
+        Skyline = Skylines.Hills(Green) + Skylines.Clouds,
         Trees = [Oak, Cypress, Lamp],
         Details = [Tulips, Buttercups, Violets, Tulips, Daisies],
         Outskirts = [Ripple],
