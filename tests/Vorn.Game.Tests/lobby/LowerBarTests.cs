@@ -1,3 +1,5 @@
+using Vorn.Workbench;
+
 namespace Vorn.Game.Tests;
 
 public sealed class LowerBarTests : TableTest
@@ -30,5 +32,27 @@ public sealed class LowerBarTests : TableTest
             Game.Tap("OkButton");
             Game.UntilGone("ErrorPopup");
         }
+    }
+
+    [Fact]
+    public void The_build_badge_counts_what_the_coins_cover_and_three_upgrades_open_the_bet_without_a_restart()
+    {
+        var badge = Sight.Get(LobbyPanels.MainMenu).GetInChildren<ReadyIndicator>()!.Node;
+        var prices = Builder.Standing.Select(building => building.GetUpgradePrice().Amount).Order().ToList();
+        Assert.Equal(0, badge.Require<CanvasGroup>().Alpha);
+        Game.Give(CurrencyID.Coins, prices[1]);
+        Assert.Equal($"{prices.Count(price => price <= prices[1])}", badge.GetInChildren<Label>()!.Text);
+
+        Game.MakeRich();
+        Game.OpenBuild();
+        for (var place = 0; place < 3; place++)
+            Game.Upgrade(place);
+        Game.Tap("LevelUpScreen/ConfirmButton");
+        Game.Until("BuildScreen");
+        Game.Wait(2);
+        Game.Tap("BuildScreen/CloseButton");
+        Game.Tap("BetButton");
+
+        Assert.Equal(2, Bet.Multiplier);
     }
 }
