@@ -13,8 +13,8 @@ public static class CityScenes
     public static ITemplate<Environment> Scene(CityPlan plan)
     {
         var town = plan.Town;
-        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats,
-            seed: plan.Id.Sum(letter => (int)letter));
+        var seed = plan.Id.Sum(letter => (int)letter);
+        var landscape = new Landscape(town, hasCanal: plan.Traffic == TrafficType.Boats, seed);
         var (surroundings, ground) = (new Mesh(landscape.DrawSurroundings), new Mesh(landscape.DrawGround));
         var greenery = new Mesh(landscape.DrawGreenery);
         return new Template<Environment>(plan.Id, node =>
@@ -24,6 +24,7 @@ public static class CityScenes
             node.Child("Ground", new MeshRenderer(ground) { CastsShadows = false });
             node.Child("Greenery", new MeshRenderer(greenery) { ReceivesShadows = false });
             var pavement = town.Layout.Loop(TownLayout.PavementOffset, StreetLevel);
+            var (street, againstTraffic) = (town.Layout.Loop(0, StreetLevel), Enumerable.Reverse(pavement).ToArray());
             return new()
             {
                 BuildDisplay = node.Add(new BuildDisplay
@@ -39,18 +40,19 @@ public static class CityScenes
                 }),
                 TrafficCars = node.Child("Cars", new TrafficCars
                 {
-                    TrafficRoads = [Road(node, new Spline(town.Layout.Loop(0, StreetLevel), isClosed: true), capacity: 3,
-                        speed: 2)],
+                    TrafficRoads = [Road(node, new Spline(street, isClosed: true), capacity: 3, speed: 2)],
                 }),
                 TrafficPedestrians = node.Child("Pedestrians", new TrafficPedestrians
                 {
-                    TrafficRoads = [Road(node, new Spline([.. Enumerable.Reverse(pavement)], isClosed: true), capacity: 4,
-                        speed: 1)],
+                    TrafficRoads = [Road(node, new Spline(againstTraffic, isClosed: true), capacity: 4, speed: 1)],
                     SpecialRoads = [Road(node, MascotWalk(pavement), capacity: 1, speed: 1)],
                 }),
                 VirtualCamera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 52, BlendTime = 0.7f })
                     .At(0, 22.8f, -29.2f).Turned(37.5f, 0, 0),
-                FogSettings = new(),
+                FogSettings = new()
+                {
+                    FogSettings = new() { Fog = true, FogColor = town.Haze, FogStartDistance = 44, FogEndDistance = 110 },
+                },
                 LightSettings = new(town.Light),
             };
         });
@@ -66,9 +68,11 @@ public static class CityScenes
     }
 
     /// <summary>A square picture of three of the city's finished buildings on a scrap of its land.</summary>
-    public static Sprite Preview(string cityId) => Previews.GetOrAdd(cityId, id => ModelTexture.Icon(
-        $"{id}/preview", new Mesh(b => DrawPreview(b, CityPlans.All.First(plan => plan.Id == id).Town)), side: 384, yaw: 8,
-            pitch: 26));
+    public static Sprite Preview(string cityId) => Previews.GetOrAdd(cityId, id =>
+    {
+        var town = CityPlans.All.First(plan => plan.Id == id).Town;
+        return ModelTexture.Icon($"{id}/preview", new Mesh(b => DrawPreview(b, town)), side: 384, yaw: 8, pitch: 26);
+    });
 
     private static void DrawPreview(MeshBuilder b, Town town)
     {
@@ -86,10 +90,10 @@ public static class CityScenes
 
     private static BuildingDisplayItem[] Plots(Node parent, Town town) =>
     [
-        .. town.Buildings.Select((_, place) => parent
-            .Child(AuthoredCities.BuildingId(place),
-            new BuildingDisplayItem { AllowedBuildings = [AuthoredCities.BuildingId(place)] })
-            .At(town.PlotOf(place).X, StreetLevel, town.PlotOf(place).Y)),
+        .. from place in Enumerable.Range(0, town.Buildings.Length)
+           let id = AuthoredCities.BuildingId(place)
+           let plot = town.PlotOf(place)
+           select parent.Child(id, new BuildingDisplayItem { AllowedBuildings = [id] }).At(plot.X, StreetLevel, plot.Y),
     ];
 
     /// <summary>It starts and stops on the near side of the loop, where it can be seen.</summary>

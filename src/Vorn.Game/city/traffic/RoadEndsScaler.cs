@@ -1,6 +1,6 @@
 namespace Vorn.Cities;
 
-/// <summary>Grows a traffic user's model as it joins its road and shrinks it as it leaves, so that it never just appears.</summary>
+/// <summary>Grows a model as it joins its road and shrinks it as it leaves, so that it never just appears.</summary>
 public sealed class RoadEndsScaler(SplineFollower follower) : Component
 {
     /// <summary>The length of road over which it changes.</summary>

@@ -4,7 +4,7 @@ namespace Vorn.Cities;
 internal sealed class Landscape(Town town, bool hasCanal, int seed)
 {
     private const float HorizonZ = 17, NearZ = -28, HalfSpan = 34;
-    private const int TreeCount = 17, DetailCount = 30, OutskirtCount = 18, Tries = 400;
+    private const int TreeCount = 17, DetailCount = 30, OutskirtCount = 18, Tries = 400, CoastPoints = 56;
 
     private static readonly Vector2 Centre = new(0, 0.8f), Reach = new(9.6f, 11.6f);
 
@@ -24,11 +24,11 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     /// <summary>The sea or country, and the horizon.</summary>
     public void DrawSurroundings(MeshBuilder b)
     {
-        var (tone, haze) = (town.Surroundings, (town.Light.SkyBox ?? Sky.Day).Horizon);
+        var tone = town.Surroundings;
         b.Ground(HalfSpan * 2, HorizonZ - NearZ, tone.Base, 1, 3).At(0, -Drop, (HorizonZ + NearZ) / 2).Matte()
             .Painted(point => point.Z switch
         {
-            > 20 => Color.Lerp(tone.Light, haze, 0.4f),
+            > 20 => Color.Lerp(tone.Light, town.Haze, 0.4f),
             < -20 => tone.Dark,
             _ => tone.Base,
         });
@@ -81,8 +81,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     }
 
     /// <summary>Up to <paramref name="count"/> spots that fit, within <paramref name="spread"/> times the town's size.</summary>
-    private static List<Vector2> Strew(Random random, int count, float gap, List<Vector2> taken, float spread, Func<Vector2,
-        bool> fits)
+    private static List<Vector2> Strew(
+        Random random, int count, float gap, List<Vector2> taken, float spread, Func<Vector2, bool> fits)
     {
         List<Vector2> spots = [];
         for (var i = 0; i < Tries && spots.Count < count; i++)
@@ -182,10 +182,10 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
 
     private Vector2[] Coast(float scale) =>
     [
-        .. Outline.Ellipse(Reach.X * 2, Reach.Y * 2, 56).Select((ray, i) =>
+        .. Outline.Ellipse(Reach.X * 2, Reach.Y * 2, CoastPoints).Select((ray, i) =>
         {
-            var wobble = town.Terrain == Terrain.Quay ? 0 : MathF.Sin(
-                i * MathF.Tau / 56 * (5 + seed % 4) + seed) * 0.025f + 0.015f;
+            var wave = MathF.Sin(i * MathF.Tau / CoastPoints * (5 + seed % 4) + seed);
+            var wobble = town.Terrain == Terrain.Quay ? 0 : wave * 0.025f + 0.015f;
             return Centre + ray / Inland(Centre + ray) * (scale + wobble);
         }),
     ];

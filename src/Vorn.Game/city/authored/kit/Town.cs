@@ -56,6 +56,9 @@ internal sealed record Town
     /// <summary>Stands on the green, where the layout has one.</summary>
     public Mesh? Centrepiece { get; init; }
 
+    /// <summary>The colour that the distance fades to.</summary>
+    public Color Haze => (Light.SkyBox ?? Sky.Day).Horizon;
+
     public Vector2 PlotOf(int place) => Layout.Plots[Buildings[place].Plot];
 
     /// <summary>Buildings turn a little towards the middle, so that two of their walls show.</summary>
