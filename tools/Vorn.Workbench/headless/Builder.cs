@@ -4,6 +4,7 @@ namespace Vorn.Workbench;
 public static class Builder
 {
     private const ulong Fortune = 2_000_000_000;
+    private const string WayOut = "BuildScreen/CloseButton";
 
     /// <summary>The buttons that lead on from whatever an upgrade or a finished city brings up.</summary>
     private static readonly string[] WaysOn =
@@ -26,6 +27,19 @@ public static class Builder
             game.Tap("MainMenu/BuildButton");
             game.Until(nameof(BuildScreen));
             game.Wait(1);
+        }
+
+        /// <summary>Sees to the level-ups and packs that are due, until the build screen is free.</summary>
+        public void SettleBuild()
+        {
+            game.Wait(2);
+            game.TapThrough(() => IsAtRest() && CanPress(WayOut), "the build screen");
+        }
+
+        public void LeaveBuild()
+        {
+            game.SettleBuild();
+            game.Tap(WayOut);
         }
 
         public void MakeRich() => game.Give(CurrencyID.Coins, Fortune - Math.Min(game.Balance(CurrencyID.Coins), Fortune));

@@ -114,6 +114,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         Until(() => AppInitializer.Ready, "the services");
         Currency(currency).AddCurrency(amount, overflow: true);
+        Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency);
     }
 
     /// <summary>Quits, lets the hours pass, and launches again.</summary>

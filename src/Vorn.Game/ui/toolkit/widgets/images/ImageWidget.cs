@@ -1,7 +1,7 @@
 namespace Vorn.UI;
 
 /// <summary>Shows a sprite, in a colour.</summary>
-public class ImageWidget : Widget
+public class ImageWidget : ContentWidget<Sprite>
 {
     public required Image Image { private get; init; }
     public AspectFitter? RatioFitter { private get; init; }
@@ -12,31 +12,13 @@ public class ImageWidget : Widget
         set => Image.Sprite = value;
     }
 
-    public Color Color
+    public override Color Color
     {
         get => Image.Color;
         set => Image.Color = value;
     }
 
-    public override void SetModel(WidgetModel? model)
-    {
-        switch (model)
-        {
-            case SimpleWidgetModel<Sprite> sprite:
-                Show();
-                SetContent(sprite.Value);
-                break;
-            case SimpleWidgetModel<Color> color:
-                Show();
-                Color = color.Value;
-                break;
-            default:
-                Hide();
-                break;
-        }
-    }
-
-    public void SetContent(Sprite? sprite)
+    public override void SetContent(Sprite? sprite)
     {
         Sprite = sprite;
         if (sprite is not null)

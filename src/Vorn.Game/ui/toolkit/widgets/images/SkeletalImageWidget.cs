@@ -1,7 +1,7 @@
 namespace Vorn.UI;
 
 /// <summary>Shows a 2D character, in a colour.</summary>
-public sealed class SkeletalImageWidget : Widget
+public sealed class SkeletalImageWidget : ContentWidget<SkeletonData>
 {
     public required SkeletonGraphic Image { private get; init; }
     public AspectFitter? RatioFitter { private get; init; }
@@ -16,7 +16,7 @@ public sealed class SkeletalImageWidget : Widget
         }
     }
 
-    public Color Color
+    public override Color Color
     {
         get;
         set
@@ -26,25 +26,7 @@ public sealed class SkeletalImageWidget : Widget
         }
     } = Color.White;
 
-    public override void SetModel(WidgetModel? model)
-    {
-        switch (model)
-        {
-            case SimpleWidgetModel<SkeletonData> data:
-                Show();
-                SetContent(data.Value);
-                break;
-            case SimpleWidgetModel<Color> color:
-                Show();
-                Color = color.Value;
-                break;
-            default:
-                Hide();
-                break;
-        }
-    }
-
-    public void SetContent(SkeletonData? data)
+    public override void SetContent(SkeletonData? data)
     {
         Data = data;
         if (data is not null)

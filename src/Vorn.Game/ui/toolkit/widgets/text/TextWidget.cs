@@ -1,13 +1,13 @@
 namespace Vorn.UI;
 
 /// <summary>Shows a text, or several joined or set in a format.</summary>
-public class TextWidget : Widget
+public class TextWidget : ContentWidget<string>
 {
     public required Label ContentText { protected get; init; }
     public bool UseFormat { protected get; init; }
     public string Format { private get; init; } = "{0}";
 
-    public Color Color
+    public override Color Color
     {
         get => ContentText.Color;
         set => ContentText.Color = value;
@@ -23,27 +23,18 @@ public class TextWidget : Widget
 
     public override void SetModel(WidgetModel? model)
     {
-        switch (model)
+        if (model is SimpleWidgetModel<string[]> texts)
         {
-            case SimpleWidgetModel<string> text:
-                Show();
-                SetContent(text.Value);
-                break;
-            case SimpleWidgetModel<string[]> texts:
-                Show();
-                SetContent(texts.Value);
-                break;
-            case SimpleWidgetModel<Color> color:
-                Show();
-                Color = color.Value;
-                break;
-            default:
-                Hide();
-                break;
+            Show();
+            SetContent(texts.Value);
+        }
+        else
+        {
+            base.SetModel(model);
         }
     }
 
-    public virtual void SetContent(string value) => ContentText.Text = UseFormat ? string.Format(Format, value) : value;
+    public override void SetContent(string value) => ContentText.Text = UseFormat ? string.Format(Format, value) : value;
 
     public void SetContent(string[] values) =>
         ContentText.Text = UseFormat ? string.Format(Format, values) : string.Join(' ', values);
