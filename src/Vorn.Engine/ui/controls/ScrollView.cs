@@ -74,6 +74,14 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IPressH
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>Moves the content without disturbing a drag or its speed, to make up for items that were put in.</summary>
+    public void Shift(Vector2 offset)
+    {
+        Content.AnchoredPosition += offset;
+        _grabbedAt += offset;
+        _lastPosition += offset;
+    }
+
     public bool AcceptsDrag(Vector2 direction) =>
         (Math.Abs(direction.X) > Math.Abs(direction.Y) ? Horizontal : Vertical)
         || HitTest.HandlerAbove<IDragHandler>(Node.Parent) is null;

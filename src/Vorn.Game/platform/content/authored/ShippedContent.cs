@@ -6,6 +6,8 @@ public static class ShippedContent
     public static IEnumerable<ContentEntry> Entries =>
     [
         new(ContentType.Preloadable, AuthoredCities.Addresses[0], () => AuthoredCities.Agglomeration(0)),
+        new(ContentType.Preloadable, MapPoints.BatchAddresses[0], () => MapPoints.Batch(0)),
+        new(ContentType.Preloadable, MapPoints.BatchAddresses[1], () => MapPoints.Batch(1)),
         new(ContentType.Preloadable, AuthoredAlbums.BatchAddresses[0], () => AuthoredAlbums.Batch(0)),
         new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
         new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),

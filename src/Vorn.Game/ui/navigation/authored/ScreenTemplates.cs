@@ -13,6 +13,7 @@ public static class ScreenTemplates
         BuildLayout.Screen,
         LevelUpLayout.Screen,
         FinishCityLayout.Screen,
+        MapLayout.Screen,
         TransitionLayout.Screen,
         LobbyScreens.Pogs,
         LobbyScreens.Progression,

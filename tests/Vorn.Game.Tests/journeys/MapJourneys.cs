@@ -1,0 +1,109 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+public sealed class MapJourneys
+{
+    private static ScreensService Screens => HeadlessGame.Service<ScreensService>();
+    private static ScrollView List => Screens.Node.GetInChildren<AgglomerationViewContent>()!.Node.GetInChildren<ScrollView>()!;
+
+    /// <summary>From the bottom of the map to its top.</summary>
+    private static List<MapCityView> Rows => [.. List.Node.GetAllInChildren<MapCityView>().OrderBy(row => row.Node.Position.Y)];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2)]
+    [InlineData(3)]
+    public void TheMapOpensFromTheLobbyAndLeavesTheShadowsAsTheyWere(double secondsOnTheMap)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Wait(2);
+        var shadows = RenderSettings.Current.ShadowDistance;
+        game.Tap("MapButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BackButton"), "the map");
+        game.Wait(secondsOnTheMap);
+        game.Tap("BackButton");
+        game.Until("SlamButton");
+        game.Wait(3);
+
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+        Assert.Equal(shadows, RenderSettings.Current.ShadowDistance);
+        Assert.All(HeadlessGame.Service<CameraService>().GetCurrentVirtualCamera().Node.GetAllInChildren<CameraNoise>(),
+            noise => Assert.True(noise.Enabled));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 10)]
+    [InlineData(7, 1, 20)]
+    [InlineData(10, 1, 20)]
+    [InlineData(16, 11, 20)]
+    [InlineData(20, 11, 20)]
+    public void TheMapLoadsTheCitiesAroundTheCurrentOneAndMarksIt(ushort city, int lowest, int highest)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Finish(Open(city, animated: false));
+        game.Wait(1);
+
+        Assert.Equal(Enumerable.Range(lowest, highest - lowest + 1), Rows.Select(row => (int)row.Id));
+        Assert.All(Rows, row => Assert.Equal((row.Id < city ? 1 : 0, row.Id > city), (RoadOf(row), IsGrey(row))));
+        var current = Screens.Node.GetInChildren<CapMascotMap>()!.Node.GetInParent<MapCityView>()!;
+        Assert.Equal(city, current.Id);
+        Assert.InRange(current.Node.Position.Y, Canvas.ScreenArea.Min.Y + 290, Canvas.ScreenArea.Max.Y - 290);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(16, -1)]
+    public void ScrollingBringsTheOtherCitiesWithoutAJump(ushort city, int direction)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Finish(Open(city, animated: false));
+        var landmark = Rows[0].Node;
+        Pointer.Move(Display.Size / 2);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var before = landmark.Position.Y;
+            Pointer.Wheel(direction);
+            game.Step();
+            Assert.InRange(Math.Abs(landmark.Position.Y - before), 0, 200);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 20), Rows.Select(row => (int)row.Id));
+        Assert.All(Rows, row => Assert.Equal(row.Id > city, IsGrey(row)));
+    }
+
+    [Fact]
+    public void TheJourneyFillsTheRoadAndThenWakesTheNextCityBeforeTheOpeningEnds()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var opening = Open(11, animated: true);
+        game.Until(() => Screens.IsOpened<AgglomerationScreen>() && Rows.Count == 20, "the rows");
+        game.Until(() => RoadOf(Rows[9]) is > 0.3f and < 0.7f, "the road to fill");
+        Assert.Null(Sight.Find("BackButton"));
+        Assert.Equal((true, false), (IsGrey(Rows[10]), opening.IsCompleted));
+
+        game.Finish(opening);
+        Assert.Equal((1, 0, false, true), (RoadOf(Rows[9]), RoadOf(Rows[10]), IsGrey(Rows[10]), IsGrey(Rows[11])));
+    }
+
+    [Fact]
+    public void ABatchThatFailsToLoadLeavesNoSpinnersBehind()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate(MapPoints.BatchAddresses[1]);
+        ContentCatalogue.Current = new(ShippedContent.Entries.Where(entry => entry.Address != MapPoints.BatchAddresses[1]));
+        game.Finish(Open(7, animated: false));
+        game.Wait(1);
+
+        Assert.Equal(Enumerable.Range(1, 10), Rows.Select(row => (int)row.Id));
+        Assert.Empty(Sight.OpenPopups);
+    }
+
+    private static Task Open(ushort city, bool animated) =>
+        Screens.OpenAsync<AgglomerationScreen, AgglomerationScreenModel>(new(city, animated));
+
+    private static float RoadOf(MapCityView row) => row.Node.GetAllInChildren<SpriteRenderer>()
+        .Find(picture => picture.Sprite?.Name == "map/road-travelled")?.Overrides().GetFloat(MaterialOverrides.FillAmount) ?? 0;
+
+    private static bool IsGrey(MapCityView row) => row.TargetCityHolderTransform.GetInChildren<MeshRenderer>()!.Material.Greyscale > 0;
+}

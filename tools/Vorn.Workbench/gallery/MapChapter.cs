@@ -1,0 +1,28 @@
+namespace Vorn.Workbench;
+
+internal sealed class MapChapter : IGalleryChapter
+{
+    private static ScreensService Screens => HeadlessGame.Service<ScreensService>();
+
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        foreach (var city in (ushort[])[1, 6, 10, 14, 20])
+        {
+            game.Finish(Open(city, animated: false));
+            game.Wait(1);
+            shot($"map-{city:00}");
+            game.Tap("BackButton");
+            game.Wait(2);
+        }
+
+        var journey = Open(3, animated: true);
+        game.Wait(2.1);
+        shot("map-journey");
+        game.Wait(2.2);
+        shot("map-arrival");
+        game.Finish(journey);
+    }
+
+    private static Task Open(ushort city, bool animated) =>
+        Screens.OpenAsync<AgglomerationScreen, AgglomerationScreenModel>(new(city, animated));
+}
