@@ -6,6 +6,6 @@ public static class LocationTemplates
     public static IReadOnlyList<ITemplate<MiniGameContainer>> All =>
     [
         SlamTable.Location,
-        new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()) }),
+        new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()), ShadowDistance = 55 }),
     ];
 }
