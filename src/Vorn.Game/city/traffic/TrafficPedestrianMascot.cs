@@ -217,7 +217,8 @@ public sealed class TrafficPedestrianMascot : TrafficPedestrian
         StopMove();
         var direction = (_mainCamera?.Node.Position - Node.Position) ?? Vector3.Zero;
         var facing = Look.GetMascotTransform()
-            .EulerAngles with { Y = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)) };
+            .EulerAngles with
+        { Y = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)) };
         Rotate(Quaternion.Euler(facing), local: false, token).Forget();
     }
 
