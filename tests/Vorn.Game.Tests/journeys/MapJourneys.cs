@@ -99,6 +99,33 @@ public sealed class MapJourneys
         Assert.Empty(Sight.OpenPopups);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SpinnersStandForABatchThatIsDownloadingWhetherOrNotThePlayerWaitsForIt(bool leaves)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var label = nameof(ContentType.FirstBatch);
+        ContentCatalogue.Current = new(ShippedContent.Entries.Select(entry =>
+            entry.Address == MapPoints.BatchAddresses[1] ? entry with { Label = label } : entry));
+        ((LocalContentDelivery)BackendSet.Current.Content).Withhold(label, seconds: 6);
+        game.Finish(Open(9, animated: false));
+        game.Wait(1);
+        Assert.Equal(10, List.Node.GetAllInChildren<LoadingKnob>().Count);
+        if (leaves)
+        {
+            game.Tap("BackButton");
+            game.Until("SlamButton");
+        }
+
+        game.Wait(10);
+        if (leaves)
+            game.Finish(Open(11, animated: false));
+
+        Assert.Empty(List.Node.GetAllInChildren<LoadingKnob>());
+        Assert.Equal(Enumerable.Range(1, 20), Rows.Select(row => (int)row.Id));
+    }
+
     private static Task Open(ushort city, bool animated) =>
         Screens.OpenAsync<AgglomerationScreen, AgglomerationScreenModel>(new(city, animated));
 

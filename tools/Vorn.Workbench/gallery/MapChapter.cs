@@ -6,7 +6,7 @@ internal sealed class MapChapter : IGalleryChapter
 
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        foreach (var city in (ushort[])[1, 6, 10, 14, 20])
+        foreach (var city in (ushort[])[1, 5, 8, 11, 14, 17, 20])
         {
             game.Finish(Open(city, animated: false));
             game.Wait(1);

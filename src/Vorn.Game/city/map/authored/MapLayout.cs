@@ -60,8 +60,8 @@ public static class MapLayout
         list.Content.Pivoted(Edge.Bottom).At(0, 0);
 
         var title = content.Banner("Brim Vale", 560).At(Edge.Top, 0, -130);
-        var corner = content.Child("Back").At(Edge.BottomLeft, 120, 125);
-        var back = corner.RoundButton("BackButton", Palette.Red, "back", 160);
+        var corner = content.Child("Back").At(Edge.TopLeft, 94, -130);
+        var back = corner.RoundButton("BackButton", Palette.Red, "back", 140);
         return new()
         {
             Condition = new NoneCondition(),

@@ -68,7 +68,7 @@ public static class MapPoints
             cap.Disc(CapRadius - 0.22f, tone.Light, sides: 40).At(0, 0.43f, 0);
             cap.Box(0.2f, 0.26f, 0.1f, tone.Dark, bevel: 0).At(0, 0.08f, -CapRadius + 0.03f).Around(20);
         }).Turned(-30, 0, 0).At(0, -0.95f, 2.2f).InSlot(ToySlot);
-        b.Group(token).Scaled(0.85f).At(side * 1.75f, -1.75f, -1.4f).InSlot(ToySlot);
+        b.Group(token).Scaled(0.85f).At(side * 1.6f, -1.75f, -1.4f).InSlot(ToySlot);
     });
 
     private static void Pin(MeshBuilder b)

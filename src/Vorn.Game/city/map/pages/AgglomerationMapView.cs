@@ -32,7 +32,13 @@ public sealed class AgglomerationMapView : UIComponent
 
         for (var place = 0; place < data.Points.Count; place++)
         {
-            ChangePointState(data, place);
+            Action<AgglomerationViewPoint, AgglomerationViewLine> changeState = data.States[place] switch
+            {
+                PointStateType.Capture => ChangePointStateCaptured,
+                PointStateType.Current => ChangePointStateCurrent,
+                _ => ChangePointStateFuture,
+            };
+            changeState(Points[place], Lines[place]);
             Points[place].Initialize(data.Points[place]);
         }
         Initialize(data);
@@ -60,28 +66,28 @@ public sealed class AgglomerationMapView : UIComponent
     public Task Hide() =>
         Task.WhenAll([.. Points.Select(point => point.Hide(CurrentPoint)), .. Lines.Take(Points.Count).Select(line => line.Hide())]);
 
-    private void ChangePointState(AgglomerationMapData data, int place)
+    public void ChangePointStateFuture(AgglomerationViewPoint point, AgglomerationViewLine line)
     {
-        var (point, state) = (Points[place], data.States[place]);
-        Lines[place].SetFillAmount(state == PointStateType.Future ? 0 : 1);
-        switch (state)
-        {
-            case PointStateType.Future:
-                point.SetFuture();
-                break;
-            case PointStateType.Capture:
-                point.SetCaptured();
-                break;
-            case PointStateType.Current:
-                data.HasCurrent = true;
-                point.SetCurrent();
-                CurrentPoint = point;
-                data.ScrollList.ScrollVerticalTo(point.Rect);
-                break;
-        }
+        point.SetFuture();
+        line.SetFillAmount(0);
     }
 
-    private void Initialize(AgglomerationMapData data)
+    public void ChangePointStateCaptured(AgglomerationViewPoint point, AgglomerationViewLine line)
+    {
+        point.SetCaptured();
+        line.SetFillAmount(1);
+    }
+
+    public void ChangePointStateCurrent(AgglomerationViewPoint point, AgglomerationViewLine line)
+    {
+        MapData?.HasCurrent = true;
+        point.SetCurrent();
+        line.SetFillAmount(1);
+        CurrentPoint = point;
+        MapData?.ScrollList.ScrollVerticalTo(point.Rect);
+    }
+
+    public void Initialize(AgglomerationMapData data)
     {
         Lines.ForEach(line => line.Initialize());
         if (data.AnimatedModel)
@@ -96,20 +102,32 @@ public sealed class AgglomerationMapView : UIComponent
 
         if (data.ActivateMapStart)
         {
-            Lines[0].SetFillAmount(0);
-            Lines[0].Node.Active = false;
-            BottomImage.CanvasGroup.Alpha = 1;
+            SetMapZeroLine(active: false, 0);
+            ActivateBottomImage();
         }
         if (data.FillLastLine)
-            Lines[^1].SetFillAmount(1);
+            SetMapLastLine(active: true, 1);
         SetTopImage(data.ActivateMapEnd ? 1 : 0);
     }
 
-    private void SetTopImage(float alpha)
+    public void SetMapZeroLine(bool active, float fillValue) => SetLine(Lines[0], active, fillValue);
+
+    public void SetMapLastLine(bool active, float fillValue) => SetLine(Lines[^1], active, fillValue);
+
+    public void ActivateBottomImage() => BottomImage.CanvasGroup.Alpha = 1;
+
+    public void SetTopImage(float alpha)
     {
         TopImage.CanvasGroup.Alpha = alpha;
         if (Points.Find(point => !point.IsInitialized) is { } unused)
             TopImage.At(TopImage.Rect.AnchoredPosition.X, unused.Rect.AnchoredPosition.Y + TopImageOffset);
+    }
+
+    /// <summary>A line that has been switched off stays off.</summary>
+    private static void SetLine(AgglomerationViewLine line, bool active, float fillValue)
+    {
+        line.SetFillAmount(fillValue);
+        line.Node.Active &= active;
     }
 
     private async Task AdvanceTo(int place)
