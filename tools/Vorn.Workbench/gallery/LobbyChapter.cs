@@ -26,5 +26,24 @@ internal sealed class LobbyChapter : IGalleryChapter
             game.Tap(closer);
             game.Wait(1);
         }
+
+        // The next start grants what the experience has reached, the bet among it.
+        game.Away();
+        game.UntilLoaded();
+        for (var step = 0; step < 3; step++)
+            game.Tap("BetButton");
+        game.Wait(2);
+        shot("screen-lobby-maximal-bet");
+        game.Tap("AutoButton");
+        game.Wait(1.2);
+        shot("screen-lobby-auto-play");
+
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(SeasonService));
+        game.Away();
+        game.UntilLoaded();
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Seasons].SetMaxValue(100);
+        game.Give(CurrencyID.Seasons, 62);
+        game.Wait(1.5);
+        shot("screen-lobby-season");
     }
 }

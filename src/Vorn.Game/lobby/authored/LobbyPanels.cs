@@ -45,15 +45,17 @@ public static class LobbyPanels
 
     public static readonly Template<SeasonPanelFragment> SeasonPanel = new(Season, node =>
     {
-        var button = node.Stretch().BareButton("SeasonButton", 640, 100).At(Edge.Top, 0, -290);
-        var bar = button.Face.Groove(560, 64);
+        // It keeps to the left, clear of the bet's sign over the score board.
+        var button = node.Stretch().BareButton("SeasonButton", 420, 100).At(Edge.Top, -320, -286);
+        var bar = button.Face.Groove(330, 60);
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Palette.Pink)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
-        var points = bar.TextWidget(TextStyles.Body).Stretch(6);
-        var icon = button.Face.IconWidget(100).At(-280, 0);
-        var prize = button.Face.Child("Prize").Size(110).At(290, 0);
-        var done = button.Face.Icon("check", 100).At(290, 0);
-        var timer = button.Face.Caption("", TextStyles.Small, 240).At(0, -54);
+        var points = bar.TextWidget(TextStyles.Small).Stretch(46, 6, 46, 6);
+        var icon = button.Face.IconWidget(88).At(-160, 0);
+        var prize = button.Face.Child("Prize").Size(96).At(165, 0);
+        var done = button.Face.Icon("check", 88).At(165, 0);
+        var timer = button.Face.Caption("", TextStyles.Small, 200).At(-40, -52);
         var landing = icon.Landing(CurrencyID.Seasons);
+        icon.SetContent(Sprite.Load("icons/season"));
         var swell = new Clip().Scale(prize, (0, 1), (0.3f, 1.5f), (0.7f, 1, Ease.OutBack));
         return new()
         {

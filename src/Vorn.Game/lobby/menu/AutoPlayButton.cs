@@ -3,8 +3,6 @@ namespace Vorn.Lobby;
 /// <summary>The auto-play toggle. It asks the slam button for a change, and shows whatever that button reports.</summary>
 public sealed class AutoPlayButton : Component, IPressHandler
 {
-    private bool _autoPlay;
-
     public required SlamButton SlamButton { private get; init; }
     public required IAnimation MainAnimation { private get; init; }
     public required IAnimation LightAnimation { private get; init; }
@@ -15,7 +13,7 @@ public sealed class AutoPlayButton : Component, IPressHandler
             return;
 
         SoundEnums.X_MULTIPLIER_TAPFILEFILE.Play();
-        SlamButton.SetAutoPlay(!_autoPlay);
+        SlamButton.SetAutoPlay(!SlamButton.IsAutoPlaying);
     }
 
     protected override void OnCreated()
@@ -23,15 +21,12 @@ public sealed class AutoPlayButton : Component, IPressHandler
         MainAnimation.Initialize(Node);
         LightAnimation.Initialize(Node);
         SlamButton.AutoPlay += OnAutoPlay;
-        _autoPlay = ServiceLocator.GetService<AgglomerationService>().TryGetContainer<PogsContainer>(out var location)
-            && location.GetIsAutoPlaying().Value;
     }
 
     protected override void OnDestroyed() => SlamButton.AutoPlay -= OnAutoPlay;
 
     private void OnAutoPlay(bool autoPlay)
     {
-        _autoPlay = autoPlay;
         AnimationHandler handler = autoPlay ? new OnlyForward() : new OnlyBackward();
         handler.Handle(MainAnimation, default).Forget(this);
         handler.Handle(LightAnimation, default).Forget(this);
