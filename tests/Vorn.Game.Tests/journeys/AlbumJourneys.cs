@@ -60,6 +60,13 @@ public sealed class AlbumJourneys : IDisposable
             AssertPageShows(cap);
         }
 
+        // A slow drag goes by where it ends, however far it came.
+        foreach (var (pull, cap) in new[] { (-180, "Cap-gloop"), (-260, "Cap-rusty"), (180, "Cap-rusty"), (260, "Cap-gloop") })
+        {
+            _game.Drag(new Vector2(270 - pull / 2, 330), new Vector2(pull, 0), frames: 40);
+            AssertPageShows(cap);
+        }
+
         Assert.DoesNotContain(nameof(CapInfoPopup), Sight.OpenPopups);
 
         void AssertPageShows(string cap)
@@ -131,6 +138,65 @@ public sealed class AlbumJourneys : IDisposable
         OpenBeasts();
         Assert.NotNull(Sight.Find("Tier-12/Claimed"));
         Assert.Null(Sight.Find("ClaimButton"));
+    }
+
+    [Fact]
+    public void TheDetailsLeadToTheShopWithoutLosingAClaimThatIsStillFlying()
+    {
+        _game.MoveTo(HeadlessGame.Service<ShadowCollectionsServices>().ShadowCollectionAvailableIndex);
+        _game.Tap("CityUnlockedPopup/ClaimButton");
+        _game.UntilGone("CityUnlockedPopup");
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, ["dotty", "digby"]);
+        OpenBeasts();
+        var before = Energy;
+
+        _game.Tap("Tier-12/ClaimButton");
+        _game.Tap("Cap-gloop/CapButton");
+        _game.Tap("CapInfoPopup/ShopButton");
+        Assert.False(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 12));
+        _game.Tap("ShopScreen/BackButton");
+        _game.Wait(3);
+
+        Assert.Equal(["PogsScreen"], Sight.OpenScreens);
+        Assert.Empty(Sight.OpenPopups);
+        Assert.Equal(before + (ulong)new MiniAlbumModel(Beasts).AlbumRewards.Single(tier => tier.Caps == 12).Energy(), Energy);
+        Assert.Empty(Collection.GetUnviewedCapsByAlbum(AlbumIds.Beasts));
+    }
+
+    [Fact]
+    public void DoubleClicksOpenOneAlbumAndOneCapAndCloseOnlyWhatIsOnTop()
+    {
+        (string Button, string[] Popups)[] clicks =
+        [
+            ("Album-beasts/AlbumButton", [nameof(AlbumPreviewPopup)]),
+            ("Cap-gloop/CapButton", [nameof(AlbumPreviewPopup), nameof(CapInfoPopup)]),
+            ("CapInfoPopup/CloseButton", [nameof(AlbumPreviewPopup)]),
+            ("AlbumPreviewPopup/CloseButton", []),
+        ];
+        _game.Tap("AlbumsButton");
+        _game.Wait(2);
+
+        foreach (var (button, popups) in clicks)
+        {
+            var point = Sight.PressPoint(Sight.Get(button))!.Value;
+            _game.Tap(point);
+            _game.Tap(point);
+            _game.Wait(2);
+            Assert.Equal(popups, Sight.OpenPopups);
+            Assert.Equal([nameof(AlbumsScreen)], Sight.OpenScreens);
+        }
+    }
+
+    [Fact]
+    public void AHubThatWasToldItCameFromTheCityLeadsThere()
+    {
+        _game.Tap("AlbumsButton");
+        _game.Until("Album-beasts");
+        Sight.Get(nameof(AlbumsScreen)).Require<AlbumsScreen>().SetPreviousScreen(OriginScreen.Build);
+
+        _game.Tap("AlbumsScreen/CloseButton");
+
+        _game.Until("BuildScreen");
     }
 
     [Fact]
@@ -220,6 +286,11 @@ public sealed class AlbumJourneys : IDisposable
         Assert.Null(Sight.PressPoint(Sight.Get("PageCaps/Back")));
         _game.Tap("FutureTab");
         AssertOpenAt("3/3", "Deep Blue Crew", "FutureTab");
+
+        // The book ignores a second tab in the middle of a turn, and so must the tabs.
+        _game.Tap("ArchiveTab");
+        _game.Tap("ActiveTab");
+        AssertOpenAt("1/3", "10/18", "ArchiveTab");
 
         void AssertOpenAt(string counter, string text, string tab)
         {

@@ -32,12 +32,12 @@ public sealed partial class HeadlessGame
         Drag(HitTest.VisibleArea(Sight.Get(name)).Center, new Vector2(right, -down));
     }
 
-    public void Drag(Vector2 from, Vector2 by)
+    public void Drag(Vector2 from, Vector2 by, int frames = DragFrames)
     {
         Press(from);
-        for (var frame = 1; frame <= DragFrames; frame++)
+        for (var frame = 1; frame <= frames; frame++)
         {
-            Pointer.Move(from + by * frame / DragFrames);
+            Pointer.Move(from + by * frame / frames);
             Step();
         }
         Release();

@@ -64,7 +64,10 @@ public abstract class FlipPage : Component
 
     public void SwapToRight(int index)
     {
-        _flipper?.FlipRightPage(index);
+        if (_flipper is not { IsFlipping: false })
+            return;
+
+        _flipper.FlipRightPage(index);
         var destination = index == AutoFlip.OnePaper ? PageIndex + 1 : index;
         if (destination >= 0)
             Announce(destination);
@@ -72,7 +75,10 @@ public abstract class FlipPage : Component
 
     public void SwapToLeft(int index)
     {
-        _flipper?.FlipLeftPage(index);
+        if (_flipper is not { IsFlipping: false })
+            return;
+
+        _flipper.FlipLeftPage(index);
         var destination = index == AutoFlip.OnePaper ? PageIndex - 1 : index;
         if (destination < _maxPageIndex)
             Announce(destination);
