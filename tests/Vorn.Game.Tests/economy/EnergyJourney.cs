@@ -7,6 +7,8 @@ public sealed class EnergyJourney
     {
         using var game = new HeadlessGame().UntilLoaded();
         Assert.Equal(50UL, game.Balance("energy"));
+        var grants = BackendSet.Current.Journal.Recent.Where(entry => entry.Name == "add_currency");
+        Assert.Equal(50UL, grants.Max(entry => Convert.ToUInt64(entry["amount"])));
 
         game.Give("coins", 1234);
         Service<CurrencyService>()["energy"].RemoveCurrency(45);

@@ -117,6 +117,25 @@ public sealed class AccountJourneys
     }
 
     [Fact]
+    public void ARebootedAccountLevelsFromTheStartAndEarnsItsHammersAgain()
+    {
+        using var game = new HeadlessGame(OnServer(fullRollout: false));
+        game.Tap("GuestButton");
+        game.UntilLoaded();
+        var (items, hammers) = (Service<SwappableItemsService>(), typeof(SwappableHammerContainer));
+        var firstLevelTop = Service<ProgressionService>().GetCurrentExperienceRange().Max;
+        game.Give(CurrencyID.Experience, firstLevelTop);
+        items.UnlockItem(2, hammers);
+
+        Service<UserDataDeleteService>().DeleteUserData("player@example.invalid");
+        game.Tap("GuestButton");
+        game.UntilLoaded();
+        game.Give(CurrencyID.Experience, firstLevelTop);
+
+        Assert.Equal((2UL, 1), (game.Balance(CurrencyID.Level), items.GetLastItem(hammers)?.ID));
+    }
+
+    [Fact]
     public void AfterALocalDeletionTheNextLaunchIsAFirstRun()
     {
         using var game = new HeadlessGame().UntilLoaded();

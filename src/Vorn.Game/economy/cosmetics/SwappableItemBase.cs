@@ -11,6 +11,9 @@ public abstract class SwappableItemBase
         AllItems = allItems;
         _obtainedItems = new(itemKey, [1]);
         _playerItems = [.. allItems.Where(item => _obtainedItems.Value.Contains(item.ID))];
+
+        // The saved list shrinks when the account is reset.
+        _obtainedItems.ValueChangedEvent += owned => _playerItems.RemoveAll(item => !owned.Contains(item.ID));
     }
 
     public event Action? ItemUnlocked;

@@ -28,6 +28,11 @@ public sealed class CurrencyInfo : IEquatable<CurrencyInfo>
     {
     }
 
+    /// <summary>A currency's balance as it is now.</summary>
+    public CurrencyInfo(UlongCurrency currency) : this(currency.Id, currency.Value)
+    {
+    }
+
     public string Id => _currencyId;
     public ulong Amount => _amount;
 

@@ -86,7 +86,9 @@ public abstract class CurrencyRefillService(CurrencyType refillType) : MonoServi
         {
             // Worked out first: the balance's change handler may restart the step from now.
             var countedUntil = _lastChargeTime.Value + _stepLength * steps;
-            Refill(currency, (ulong)steps * _stepAmount);
+
+            // The amount asked for is reported, and a new player's steps are counted from the earliest date.
+            Refill(currency, Math.Min((ulong)steps * _stepAmount, currency.MaxValue));
             if (HasRoom)
                 _lastChargeTime.Value = countedUntil;
         }

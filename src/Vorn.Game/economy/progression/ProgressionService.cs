@@ -42,6 +42,9 @@ public sealed class ProgressionService(ProgressionServiceSettings settings) : Po
 
     private void OnCurrencyChanged(ulong experience)
     {
+        // Experience is never spent: it returns to zero only when the account is reset.
+        if (experience == 0)
+            _current = 0;
         if (experience < GetCurrentExperienceRange().Max)
             return;
 

@@ -13,6 +13,9 @@ public sealed class CityBuildCost(IReadOnlyList<CityCost> cityCosts)
             return previous ?? new CityBuildCost([]);
         }
 
+        if (buildings.Length > buildings.Max(building => building.BuildingId))
+            throw new InvalidDataException("There are more buildings than building ids.");
+
         BuildCost CostOf(Buildings building, int position, int level) =>
             new(BuildCost.IdOf(position + 1), [.. building.CityLevels.First(row => row.CityLevel == level).Amount]);
 
