@@ -74,6 +74,24 @@ public sealed class LobbyJourneys : TableTest
         Game.Until(() => Game.Balance(CurrencyID.Coins) > 0, "a payout");
     }
 
+    [Theory]
+    [InlineData("BuildButton")]
+    [InlineData("AlbumsButton")]
+    [InlineData("MapButton")]
+    [InlineData("CoinButton")]
+    [InlineData("ProgressionButton")]
+    public void A_press_on_the_way_to_another_screen_does_not_slam(string way)
+    {
+        Game.Wait(2);
+        var (energy, slamButton) = (Energy, Sight.PressPoint(Sight.Get("SlamButton"))!.Value);
+
+        Game.Tap(way);
+        Game.Tap(slamButton);
+        Game.Wait(5);
+
+        Assert.Equal(energy, Energy);
+    }
+
     [Fact]
     public void The_table_still_plays_after_a_look_at_the_prize_road()
     {

@@ -39,6 +39,11 @@ public sealed class SlamButton : ExtendedButton
     /// <summary>The power, and a task that ends when the running press is released.</summary>
     public (ReactiveProperty<float> Power, Task Release) GetHoldingInfo => (_powerValue, _source?.Task ?? Task.CompletedTask);
 
+    /// <summary>A slam that began now would spend its energy behind the next screen.</summary>
+    private static bool IsLeaving => ServiceLocator.IsServiceRegistered<ScreensService>()
+        && (!ServiceLocator.GetService<ScreensService>().IsTransitionsQueueEmpty
+            || ServiceLocator.GetService<AppStateService>().LobbyState is { IsTransitioning: true });
+
     public event Action? Play;
     public event Action? Tapped;
     public event Action? UnTapped;
@@ -67,7 +72,7 @@ public sealed class SlamButton : ExtendedButton
         if (pointer.Over != Node || pointer.PointerId > 0)
             return;
 
-        if (!Interactable || _slamButtonState == SlamButtonState.Auto || _pogsContainer?.IsLooping() == true)
+        if (!Interactable || _slamButtonState == SlamButtonState.Auto || _pogsContainer?.IsLooping() == true || IsLeaving)
         {
             Refuse();
             return;
