@@ -9,7 +9,8 @@ public sealed class AutoPlayButton : Component, IPressHandler
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (pointer.PointerId >= 1 || !SlamButton.Interactable)
+        // A payout switches the slam button off for a moment, and that must not swallow a stop.
+        if (pointer.PointerId >= 1 || !(SlamButton.Interactable || SlamButton.IsAutoPlaying))
             return;
 
         SoundEnums.X_MULTIPLIER_TAPFILEFILE.Play();

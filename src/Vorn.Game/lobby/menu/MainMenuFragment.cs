@@ -19,6 +19,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
     private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
+    private MenuItem[] Tabs => [BuildButton, AlbumButton, LeaderboardButton, MapButton];
     private UlongCurrency Energy => field ??= CurrencyUtility.CurrencyService[CurrencyID.Energy];
     private UlongCurrency Coins => field ??= CurrencyUtility.CurrencyService[CurrencyID.Coins];
     private EnergyService Refill => field ??= ServiceLocator.GetService<EnergyService>();
@@ -41,7 +42,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 
     public void SwitchMenuItemInteractable(bool enable)
     {
-        foreach (var item in (MenuItem[])[BuildButton, AlbumButton, LeaderboardButton, MapButton])
+        foreach (var item in Tabs)
             item.CanvasGroup?.Interactable = enable;
     }
 
@@ -49,6 +50,8 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     {
         PlayButton.Play += () => CallLoop(autoPlay: false);
         PlayButton.AutoPlay += OnAutoPlayTapped;
+        foreach (var tab in Tabs)
+            tab.TabSelectedEvent += _ => DisableSlamButton();
         BuildButton.Opened += () => LeaveAsync(() => ServiceLocator.GetService<AppStateService>().ToBuildSubState()).Forget(this);
         MapButton.Opened += () => LeaveAsync(OpenMapAsync).Forget(this);
         AlbumButton.Opened += () => LeaveAsync(OpenAlbumsAsync).Forget(this);
@@ -98,6 +101,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
             if (!IsDestroyed)
             {
                 SwitchMenuItemInteractable(true);
+                EnableSlamButton();
                 HomeItem.Select(forceRefresh: false);
             }
         }
