@@ -82,4 +82,15 @@ public sealed class CityChainTests
             Assert.InRange(Cities.RewardsConfig.GetMilestones(city).Min(prize => prize.Milestone), 10, 24);
         });
     }
+
+    [Theory]
+    [InlineData("""{ "SpecialRewards": [], "MilestonePatterns": [] }""")]
+    [InlineData("""{ "SpecialRewards": null, "MilestonePatterns": [] }""")]
+    public void A_rewards_document_with_empty_lists_switches_the_milestones_off(string document)
+    {
+        void Replace() => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.CityRewards] = document;
+        using var game = new HeadlessGame(new() { BeforeLaunch = Replace }).UntilLoaded();
+
+        Assert.Empty(Cities.GetCityMilestones());
+    }
 }

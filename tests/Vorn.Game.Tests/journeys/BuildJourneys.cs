@@ -48,6 +48,7 @@ public sealed class BuildJourneys
         game.Wait(1);
 
         Assert.Equal(energy + Service<EconomicsService>().GetEnergyBuildingReward().Amount, game.Balance(CurrencyID.Energy));
+        Assert.Contains($"{game.Balance(CurrencyID.Energy)}", Sight.TextsIn(nameof(BuildScreen)));
     }
 
     [Theory]

@@ -57,14 +57,6 @@ public static class AlbumKit
             }
         }
 
-        /// <summary>The energy counter, with a rim that shows against a dimmer.</summary>
-        public Counter EnergyCounter()
-        {
-            var counter = parent.Counter(CurrencyID.Energy, 260);
-            counter.Pill(Palette.Grape, 0).Stretch(14, -10, -10, -10).Node.SetAsFirstSibling();
-            return counter;
-        }
-
         /// <summary>A dimmer that is a button: a tap beside the popup closes it.</summary>
         public ExtendedButton Outside(float darkness = 0.78f) =>
             parent.Dimmer(darkness).Named("Outside").Node.Add(new ExtendedButton());

@@ -12,19 +12,20 @@ public sealed class AgglomerationRewardsConfig
 public sealed class RewardsConfig
 {
     /// <summary>Cities whose milestones differ from the pattern.</summary>
-    public CityRewards[] SpecialRewards { get; init; } = [];
+    public CityRewards[]? SpecialRewards { get; init; }
 
-    public DefaultMilestoneConfig[] MilestonePatterns { get; init; } = [];
+    public DefaultMilestoneConfig[]? MilestonePatterns { get; init; }
     public RouletteConfig? RouletteConfig { get; init; }
 
-    internal bool IsEmpty => SpecialRewards.IsNullOrEmpty() && MilestonePatterns.IsNullOrEmpty() && RouletteConfig is null;
+    /// <summary>The document says nothing. One with empty lists does: it switches the milestones off.</summary>
+    internal bool IsEmpty => SpecialRewards is null && MilestonePatterns is null && RouletteConfig is null;
 
     /// <summary>The city's special milestones when it has some, else its pattern's.</summary>
     public CityRewardMilestone[] GetMilestones(int cityNumber) =>
         SpecialMilestones(cityNumber) is { Length: > 0 } special ? special : GetPatternMilestones(cityNumber);
 
     public CityRewardMilestone[] GetPatternMilestones(int cityNumber) =>
-        Array.FindLast(MilestonePatterns, pattern => pattern.FromCity <= cityNumber) is { Pattern.Length: > 0 } found
+        Array.FindLast(MilestonePatterns ?? [], pattern => pattern.FromCity <= cityNumber) is { Pattern.Length: > 0 } found
             ? found.Pattern[(cityNumber - found.FromCity) % found.Pattern.Length]
             : [];
 
@@ -34,7 +35,7 @@ public sealed class RewardsConfig
             ?.GetRewardTypeEnum() ?? CityMilestoneRewardType.None;
 
     private CityRewardMilestone[]? SpecialMilestones(int cityNumber) =>
-        Array.Find(SpecialRewards, city => city.CityNumber == cityNumber)?.Milestones;
+        Array.Find(SpecialRewards ?? [], city => city.CityNumber == cityNumber)?.Milestones;
 }
 
 /// <summary>The milestones of one particular city.</summary>

@@ -216,9 +216,8 @@ public sealed class TrafficPedestrianMascot : TrafficPedestrian
     {
         StopMove();
         var direction = (_mainCamera?.Node.Position - Node.Position) ?? Vector3.Zero;
-        var facing = Look.GetMascotTransform()
-            .EulerAngles with
-        { Y = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)) };
+        var yaw = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
+        var facing = Look.GetMascotTransform().EulerAngles with { Y = yaw };
         Rotate(Quaternion.Euler(facing), local: false, token).Forget();
     }
 

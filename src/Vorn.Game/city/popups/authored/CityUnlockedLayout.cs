@@ -18,7 +18,7 @@ public static class CityUnlockedLayout
         window.Frame.At(0, -190).Mascot(MascotEmotion.Happy).At(Edge.Top, 0, -30).Scaled(0.62f).Node.SetAsFirstSibling();
         window.Paper.Paragraph("Welcome to your new city!\nHere is a gift to get you started.", TextStyles.Paper, 800, 130)
             .At(Edge.Top, 0, -100);
-        var energy = node.Meter(CurrencyID.Energy, Palette.Sky, 420, waitsForFlight: true).At(Edge.Bottom, 16, 130);
+        var energy = node.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 130);
         return new()
         {
             View = node.Add(new CityUnlockedPopupView

@@ -40,7 +40,7 @@ public static class BuildLayout
                 AllBuiltNote = AllBuilt(strip),
                 HintHolder = hintHolder,
                 CloseButton = strip.CloseButton().At(Edge.BottomRight, -84, StripHeight + 56),
-                EnergyCounter = strip.Meter(CurrencyID.Energy, Palette.Sky, 250).At(Edge.BottomLeft, 196, StripHeight + 50),
+                EnergyCounter = strip.EnergyCounter().At(Edge.BottomLeft, 156, StripHeight + 50),
                 NameWidget = progress.TextWidget(TextStyles.Button, 900).At(0, -78),
                 DescriptionWidget = progress.TextWidget(TextStyles.Small, 960).At(0, -132),
                 Progress = progress,

@@ -52,15 +52,22 @@ public static class CurrencyKit
             return node.AsCounter(currencyId, icon, new BalanceWidget { UpdateNotOnChange = waitsForFlight }, count, icon);
         }
 
+        /// <summary>All the player's energy, also past the tank's limit, in a rim that shows against a dimmer.</summary>
+        public Counter EnergyCounter(bool waitsForFlight = false)
+        {
+            var counter = parent.Counter(CurrencyID.Energy, 260, waitsForFlight);
+            counter.Pill(Palette.Grape, 0).Stretch(14, -10, -10, -10).Node.SetAsFirstSibling();
+            return counter;
+        }
+
         /// <summary>A balance against its maximum, as a bar with "35/50" on it.</summary>
-        public Counter Meter(string currencyId, Tone tone, float width, bool waitsForFlight = false)
+        public Counter Meter(string currencyId, Tone tone, float width)
         {
             var node = parent.Child($"Meter-{currencyId}").Size(width, 68);
             var bar = node.ProgressBar(tone, width, 68);
             var text = node.TextWidget(TextStyles.Body).Stretch(50, 6, 30, 6);
             var icon = node.IconWidget(112).At(Edge.Left, 4, 2);
-            var widget = new BalanceWidget { UseFormattedValue = true, UpdateNotOnChange = waitsForFlight };
-            return node.AsCounter(currencyId, icon, widget, bar, text, icon);
+            return node.AsCounter(currencyId, icon, new BalanceWidget { UseFormattedValue = true }, bar, text, icon);
         }
 
         /// <summary>A slot for each shield that the player can hold, which overlap a little once there are many.</summary>
