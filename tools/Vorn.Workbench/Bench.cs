@@ -24,6 +24,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         foreach (var button in (string[])["ProgressionButton", "AlbumsButton", "MapButton", "MainMenu/BuildButton"])
             Visit(button);
         double idleAllocation = IdleAllocation();
+        double residentMegabytes = System.Environment.WorkingSet / (1024.0 * 1024);
         var city = VisitCity();
 
         Print("lobby_frame_ms", Quantile(lobby, frame => frame.Total, 0.5));
@@ -33,7 +34,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         Print("update_ms", Quantile(lobby, frame => frame.Update, 0.5));
         Print("draw_calls", _frames.Max(frame => frame.DrawCalls));
         Print("idle_alloc_bytes", idleAllocation);
-        Print("rss_mb", System.Environment.WorkingSet / (1024.0 * 1024));
+        Print("rss_mb", residentMegabytes);
         game.Stepped -= Draw;
         Print("headless_speed", HeadlessSpeed());
         foreach (var frame in _frames.OrderByDescending(frame => frame.Total).Take(12))
@@ -125,10 +126,15 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
     {
         const double Seconds = 300;
         game.Give(CurrencyID.Energy, 1000);
+        var energy = game.Balance(CurrencyID.Energy);
+        game.TravelTo(1);
+        game.Wait(2);
         game.Tap("AutoButton");
         var watch = Stopwatch.StartNew();
         game.Wait(Seconds);
-        return Seconds / watch.Elapsed.TotalSeconds;
+        return game.Balance(CurrencyID.Energy) == energy
+            ? throw new PlayException("Auto-play did not start.")
+            : Seconds / watch.Elapsed.TotalSeconds;
     }
 
     private void Print(string name, double value) => output.WriteLine($"{name} {value.ToString("0.##", CultureInfo.InvariantCulture)}");

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Vorn.Backends;
 using Vorn.Initialization;
@@ -14,6 +15,10 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
+
+        // From the second launch on, the code that start-up needs is compiled ahead on other cores.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
         UiWarmUp.Start();
         using var window = new GameWindow(size);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);

@@ -9,6 +9,7 @@ internal sealed class FrameRenderer
     private const int DepthSlices = 128;
 
     private static readonly Color Bars = Color.Hex(0x1B1033);
+    private static readonly TimeSpan ModelPictureBudget = TimeSpan.FromMilliseconds(8);
 
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
@@ -48,13 +49,14 @@ internal sealed class FrameRenderer
     public void ForgetShadows() => _shadows.Forget();
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
-    public void Draw(uint framebuffer, bool multisampled)
+    /// <param name="isStill">A still waits for every model's picture; in play they come a few to a frame.</param>
+    public void Draw(uint framebuffer, bool multisampled, bool isStill = false)
     {
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
         DrawCalls = 0;
-        TakeModelPictures(list);
+        TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
         _quads.Load(list.Vertices);
 
         var picture = RenderTarget.Ensure(ref _picture, _gl, Display.Width, Display.Height, multisampled ? Multisamples : 0);
@@ -176,8 +178,9 @@ internal sealed class FrameRenderer
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    private void TakeModelPictures(DrawList list)
+    private void TakeModelPictures(DrawList list, TimeSpan budget)
     {
+        long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var command in list.Commands)
         {
             foreach (var texture in command.Textures)
@@ -185,13 +188,16 @@ internal sealed class FrameRenderer
         }
         foreach (ref readonly var draw in list.Meshes)
             TakeIfMissing(draw.Surface.Texture?.Region.Texture);
+
+        void TakeIfMissing(Texture? texture)
+        {
+            if (texture is ModelTexture { Writes.IsEmpty: true } model && Stopwatch.GetElapsedTime(start) < budget)
+                TakePicture(model);
+        }
     }
 
-    private void TakeIfMissing(Texture? texture)
+    private void TakePicture(ModelTexture model)
     {
-        if (texture is not ModelTexture { Writes.IsEmpty: true } model)
-            return;
-
         var list = new DrawList();
         Guard.Run(model.Draw, list);
         using var sampled = new RenderTarget(_gl, model.Width, model.Height, Multisamples);

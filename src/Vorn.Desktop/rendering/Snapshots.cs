@@ -28,7 +28,7 @@ public sealed class Snapshots : IDisposable
     public byte[] Capture()
     {
         _renderer.ForgetShadows();
-        _renderer.Draw(Target.Handle, multisampled: true);
+        _renderer.Draw(Target.Handle, multisampled: true, isStill: true);
         return Target.ReadPixels();
     }
 

@@ -18,7 +18,7 @@ public static class LoadingLayouts
         bar.ValueChanged += value => percent.Text = $"{(int)(value * 100)}%";
 
         var support = splash.RoundButton("SupportButton", Palette.Grape, "info").At(Edge.TopRight, -90, -90);
-        return new() { Splash = splash, ProgressSlider = bar, SupportBtn = support };
+        return new() { Splash = splash, ProgressSlider = bar, SupportBtn = support, FillDuration = 0.15f };
     });
 
     public static readonly Template<ApplicationProcessingService> Processing = new(node =>
