@@ -7,7 +7,8 @@ public sealed class PartsDestroyTests : EngineTest
     {
         var root = new Node("Pot");
         var (left, right) = (root.Child("Left", new PartDestroy()).At(-1, 0, 0), root.Child("Right", new PartDestroy()).At(1, 0, 0));
-        var pot = root.Add(new SimplePartsDestroy { Parts = [left, right], TimeDelay = new(0.3f, 0.3f) });
+        var pot = root.Add(new SimplePartsDestroy { TimeDelay = new(0.3f, 0.3f) });
+        pot.CollectParts();
 
         var run = pot.StartParts();
         Assert.True(pot.StartParts().IsCompleted);

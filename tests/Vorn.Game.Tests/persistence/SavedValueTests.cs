@@ -72,6 +72,18 @@ public sealed class SavedValueTests : ServiceTest
         Assert.Equal(pixels, new SpritePrefsProperty("avatar").Value?.Region.Texture.Pixels);
     }
 
+    [Fact]
+    public void AnItemIsRemovedEvenWhenItsIdIsNoValidKey()
+    {
+        var purchased = new PrefsMap<bool>("isPurchased");
+        purchased.SaveItem("shop/pack:1", true);
+
+        purchased.RemoveItem("shop/pack:1");
+
+        Assert.True(purchased.TryGetItem("shop/pack:1", out var isPurchased));
+        Assert.False(isPurchased);
+    }
+
     private sealed class Table() : PrefsComplexUserData<PlayerStatsModel>("stats")
     {
         private int _made;

@@ -5,7 +5,7 @@ public abstract class PartsDestroy<TPart> : Component where TPart : PartDestroy
 {
     private (Vector3 Position, Quaternion Rotation)[]? _startPoses;
 
-    public required IReadOnlyList<TPart> Parts { get; init; }
+    public IReadOnlyList<TPart> Parts { get; set; } = [];
 
     /// <summary>Switches each piece off once it has shrunk.</summary>
     public bool TurnOffPart { get; init; } = true;
@@ -71,6 +71,9 @@ public abstract class PartsDestroy<TPart> : Component where TPart : PartDestroy
 
     /// <summary>Restores the pieces' scale, pose and activity, once any run has ended.</summary>
     public void ResetParts() => ResetAsync().Forget();
+
+    /// <summary>Takes every active piece on and below this node.</summary>
+    public void CollectParts() => Parts = Node.GetAllInChildren<TPart>();
 
     public void SetActive(bool value) => Node.Active = value;
 

@@ -12,6 +12,8 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
     public static string FindFolderPath(string folderName) =>
         Directory.CreateDirectory(Path.Combine(Runtime.Current.DataFolder, folderName)).FullName;
 
+    public static bool HoldsPathSeparator(string key) => key.AsSpan().ContainsAny(@"/\:");
+
     public T Load<T>(string key, T defaultValue, params string[] subKeys)
     {
         TypeValidation<T>();
@@ -64,7 +66,7 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
     {
         if (string.IsNullOrEmpty(key))
             throw new ArgumentException("[PrefsService] KeyValidation: Key cannot be Null or Empty");
-        if (key.AsSpan().ContainsAny(@"/\:"))
+        if (HoldsPathSeparator(key))
             throw new ArgumentException($"[PrefsService] KeyValidation: Key cannot hold a path separator: {key}");
 
         return Path.Join(_folderPath, key + Declared<T>.Extension);

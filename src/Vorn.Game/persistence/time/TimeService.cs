@@ -17,7 +17,8 @@ public sealed class TimeService : MonoService
     private DateTime _localStartTime;
     private DateTime _currentTime;
     private double _realStartTime;
-    private double _lastSaveTime;
+    private double _lastStepTime;
+    private double _timeSinceLastSave;
 
     /// <summary>Raised after every synchronisation, just before <see cref="LastActivityUpdated"/> is set.</summary>
     public event Action? OnTimeUpdated;
@@ -67,6 +68,17 @@ public sealed class TimeService : MonoService
     /// <summary>Forgets the cached named times. The stored ones stay.</summary>
     public void Clear() => _savedTimes.Clear();
 
+    /// <summary>Saves the logout every second. There is no quit step: the last saved second stands for it.</summary>
+    public void CheckAndSaveTime(double deltaTime)
+    {
+        _timeSinceLastSave += deltaTime;
+        if (_timeSinceLastSave < 1)
+            return;
+
+        _timeSinceLastSave = 0;
+        SaveTime(LastLogoutKey, _currentTime);
+    }
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken)
     {
         SynchroniseAsync().Forget();
@@ -89,12 +101,9 @@ public sealed class TimeService : MonoService
             SynchroniseAsync().Forget();
         }
 
-        // There is no quit step: the last saved second stands for the logout.
-        if (now - _lastSaveTime >= 1)
-        {
-            _lastSaveTime = now;
-            SaveTime(LastLogoutKey, _currentTime);
-        }
+        var step = now - _lastStepTime;
+        _lastStepTime = now;
+        CheckAndSaveTime(step);
     }
 
     private static async Task FoldOfflineSkipAsync(CancellationToken token)
@@ -133,7 +142,8 @@ public sealed class TimeService : MonoService
 
         LastLogin = _currentTime = worldTime;
         _localStartTime = Time.UtcNow;
-        _realStartTime = _lastSaveTime = Time.Real;
+        _realStartTime = _lastStepTime = Time.Real;
+        _timeSinceLastSave = 0;
         foreach (var handler in Delegate.EnumerateInvocationList(OnTimeUpdated))
             Guard.Run(handler);
         LastActivityUpdated = true;

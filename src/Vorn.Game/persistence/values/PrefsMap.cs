@@ -42,7 +42,10 @@ public sealed class PrefsMap<T>
     public void RemoveItem(string id)
     {
         _prefsService.Delete<T>(GetPrefsKey(id), _subKeys);
-        _prefsService.Delete<T>(id, _subKeys);
+
+        // Any id makes a valid composed key, but not every id is a valid key by itself.
+        if (!PersistantFileStorage.HoldsPathSeparator(id))
+            _prefsService.Delete<T>(id, _subKeys);
         _map.Remove(id);
     }
 
