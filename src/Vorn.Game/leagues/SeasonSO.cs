@@ -1,4 +1,9 @@
 namespace Vorn.Leagues;
 
 /// <summary>The look of one season. The season track is not open yet, so none is authored.</summary>
-public sealed record SeasonSO(Sprite MainIconSprite, Sprite PogBackground);
+public sealed record SeasonSO(
+    ITemplate<ParticleImageContainer> ParticleImageContainer,
+    Sprite MainBackgroundSprite,
+    Sprite MainIconSprite,
+    Sprite PopupTimerBackgroundSprite,
+    Sprite PogBackground);

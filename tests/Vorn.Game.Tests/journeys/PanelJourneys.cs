@@ -45,6 +45,25 @@ public sealed class PanelJourneys : TableTest
         Game.Until(() => Reports.Count == 1, "the slam");
     }
 
+    [Theory]
+    [InlineData("BuildButton", "AutoButton", 0.1)]
+    [InlineData("MapButton", "AutoButton", 0)]
+    [InlineData("AlbumsButton", "SlamButton", 0)]
+    [InlineData("CoinButton", "AutoButton", 0)]
+    [InlineData("ProgressionButton", "SlamButton", 0)]
+    public void No_slam_is_played_behind_another_screen(string opener, string starter, double pause)
+    {
+        var starterPoint = PointOf(starter);
+
+        Game.Tap(PointOf(opener));
+        if (pause > 0)
+            Game.Wait(pause);
+        Game.Tap(starterPoint);
+        Game.Wait(8);
+
+        Assert.Equal(Reports.Count > 0, Sight.OpenScreens.Contains("PogsScreen"));
+    }
+
     [Fact]
     public void The_shop_leads_back_to_the_city_when_it_was_opened_there()
     {

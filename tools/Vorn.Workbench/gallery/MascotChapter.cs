@@ -15,10 +15,23 @@ internal sealed class MascotChapter : IGalleryChapter
             game.Wait(7);
             shot($"transition-{transition.Id.Replace('_', '-')}");
 
-            Screens.Open<LoadingScreen, LoadingScreenModel>(new());
-            game.Wait(4);
+            DrawCurtain(game);
+        }
+
+        foreach (var mood in (MascotEmotion[])[MascotEmotion.Frown, MascotEmotion.Angry, MascotEmotion.HappySmall])
+        {
+            new AnimationTransition(mood, "transition_robbery").PlayTransition(rival).Forget();
+            game.Wait(7);
+            shot($"transition-mood-{mood}".ToLowerInvariant());
+            DrawCurtain(game);
         }
         shot("curtain");
+
+        Screens.Open<LoadingScreenArena, LoadingScreenArenaModel>(new(Screens.Node));
+        game.Wait(3);
+        shot("curtain-arena");
+        if (Screens.TryGetOpened<LoadingScreenArena>(out var arenaCurtain))
+            arenaCurtain.RestoreCachedParent();
 
         Screens.Open<MapLoadingScreen, MapLoadingScreenModel>(new());
         game.Wait(3);
@@ -29,6 +42,12 @@ internal sealed class MascotChapter : IGalleryChapter
         ShowPage(game, "mascot-moods", Moods, shot);
         ShowPage(game, "mascot-models", Models, shot);
         ShowPage(game, "effects", Effects, shot);
+    }
+
+    private static void DrawCurtain(HeadlessGame game)
+    {
+        Screens.Open<LoadingScreen, LoadingScreenModel>(new());
+        game.Wait(4);
     }
 
     private static void ShowPage(HeadlessGame game, string name, Action<Node> fill, Action<string> shot)

@@ -47,13 +47,15 @@ public static class LobbyPanels
     {
         // It keeps to the left, clear of the bet's sign over the score board.
         var button = node.Stretch().BareButton("SeasonButton", 420, 100).At(Edge.Top, -320, -286);
+        var timerPlate = button.Face.Pill(Palette.Pink, 170, 56).At(-20, -58);
+        var frame = button.Face.Pill(Palette.Pink, 354, 80);
         var bar = button.Face.Groove(330, 60);
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Palette.Pink)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
         var points = bar.TextWidget(TextStyles.Small).Stretch(46, 6, 46, 6);
         var icon = button.Face.IconWidget(88).At(-160, 0);
         var prize = button.Face.Child("Prize").Size(96).At(165, 0);
         var done = button.Face.Icon("check", 88).At(165, 0);
-        var timer = button.Face.Caption("", TextStyles.Small, 200).At(-40, -52);
+        var timer = timerPlate.Caption("", TextStyles.Small, 140).At(0, -6);
         var landing = icon.Landing(CurrencyID.Seasons);
         icon.SetContent(Sprite.Load("icons/season"));
         var swell = new Clip().Scale(prize, (0, 1), (0.3f, 1.5f), (0.7f, 1, Ease.OutBack));
@@ -66,6 +68,8 @@ public static class LobbyPanels
             FillSprite = fill.Stretch(8),
             BalanceWidget = bar.With(new WidgetLocator { CachedWidgets = [points] }).Node.Add(new BalanceWidget { UseFormattedValue = true }),
             TimerWidget = timer.Node.Add(new TimerWidget { ContentText = timer }),
+            TimerIconStyleWidget = timerPlate.Node.Add(new IconWidget { Image = timerPlate }),
+            MainBackgroundIconWidget = frame.Node.Add(new IconWidget { Image = frame }),
             TargetIconWidget = icon,
             PreviewContainer = prize.Rect,
             ToPopupButton = button,

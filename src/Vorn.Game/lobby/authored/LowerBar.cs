@@ -39,6 +39,7 @@ public static class LowerBar
             BuildButton = build,
             AlbumButton = albums,
             LeaderboardButton = league,
+            LeaderboardIconManager = league.Node.Add(new LeaderboardIconManager()),
             MapButton = map,
         };
     });

@@ -15,6 +15,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     public required MenuItem BuildButton { private get; init; }
     public required MenuItem AlbumButton { private get; init; }
     public required MenuItem LeaderboardButton { private get; init; }
+    public required LeaderboardIconManager LeaderboardIconManager { private get; init; }
     public required MenuItem MapButton { private get; init; }
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
@@ -34,6 +35,14 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 
     public void HitAlbumButton() => AlbumButton.HitMenuButtonAsync().Forget(this);
 
+    public void UpdateLeaderboardButton() => LeaderboardIconManager.UpdateLeaderboardIcon();
+
+    public void OnPogsOpened()
+    {
+        if (!Screens.IsOpened<PogsScreen>())
+            Screens.Open<PogsScreen, PogsScreenModel>(new());
+    }
+
     public void SetCurrencyIds(string energyId)
     {
         if (CurrencyUtility.CurrencyService.TryGetCurrency(energyId, out var energy))
@@ -52,7 +61,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         PlayButton.AutoPlay += OnAutoPlayTapped;
         foreach (var tab in Tabs)
             tab.TabSelectedEvent += _ => DisableSlamButton();
-        BuildButton.Opened += () => LeaveAsync(() => ServiceLocator.GetService<AppStateService>().ToBuildSubState()).Forget(this);
+        BuildButton.Opened += () => LeaveAsync(OpenCityAsync).Forget(this);
         MapButton.Opened += () => LeaveAsync(OpenMapAsync).Forget(this);
         AlbumButton.Opened += () => LeaveAsync(OpenAlbumsAsync).Forget(this);
         LeaderboardButton.Opened += () => LeaveAsync(() => LeaderboardUtility.ForceOpen(false)).Forget(this);
@@ -75,6 +84,15 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         Energy.ValueChangedEvent -= OnEnergyChanged;
         Coins.ValueChangedEvent -= OnCoinsChanged;
         Refill.TimerUpdated -= OnTimerUpdated;
+    }
+
+    /// <summary>The change of state ends at once, so this also waits for the city's screen to take over.</summary>
+    private static async Task OpenCityAsync()
+    {
+        var states = ServiceLocator.GetService<AppStateService>();
+        var table = Screens.OpenedScreen;
+        await states.ToBuildSubState();
+        await Wait.While(() => states.LobbyState?.CurrentSubState is BuildSubState && table is PogsScreen { IsDestroyed: false });
     }
 
     private static Task OpenMapAsync() => Screens.OpenAsync<AgglomerationScreen, AgglomerationScreenModel>(

@@ -7,6 +7,7 @@ public abstract class MenuItem : Component
     private const float HitSeconds = 0.1f;
 
     private bool _isOpened;
+    private Vector3? _restScale;
 
     public required ExtendedToggle SourceToggle { private get; init; }
     public required IAnimation Animation { private get; init; }
@@ -64,7 +65,8 @@ public abstract class MenuItem : Component
 
     public async Task HitMenuButtonAsync()
     {
-        var scale = Node.LocalScale;
+        // A hit that lands during another must not take the shrunken size for the item's own.
+        var scale = _restScale ??= Node.LocalScale;
         await this.ScaleTo(HitScale, HitSeconds).Eased(Ease.Linear);
         await this.ScaleTo(scale, HitSeconds).Eased(Ease.Linear);
     }

@@ -13,6 +13,8 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
     public required Image FillSprite { private get; init; }
     public required BalanceWidget BalanceWidget { private get; init; }
     public required TimerWidget TimerWidget { private get; init; }
+    public required IconWidget TimerIconStyleWidget { private get; init; }
+    public required IconWidget MainBackgroundIconWidget { private get; init; }
     public required IconWidget TargetIconWidget { private get; init; }
     public required CurrencyDisplay CurrencyDisplay { private get; init; }
     public required ExtendedButton ToPopupButton { private get; init; }
@@ -37,8 +39,13 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
 
     public void UpdateSlider()
     {
-        if (Season.SeasonSO is { } look)
-            TargetIconWidget.SetContent(look.MainIconSprite);
+        if (Season.SeasonSO is not { } look)
+            return;
+
+        CurrencyDisplay.SetNewParticleImageTemplate(look.ParticleImageContainer);
+        MainBackgroundIconWidget.SetContent(look.MainBackgroundSprite);
+        TargetIconWidget.SetContent(look.MainIconSprite);
+        TimerIconStyleWidget.SetContent(look.PopupTimerBackgroundSprite);
     }
 
     public void UpdateVisualFill()

@@ -16,7 +16,7 @@ public sealed class TopPanelFragment : FragmentWithCurrencyDisplays
     public void OnShopButtonPress()
     {
         if (Screens is { OpenedScreen: PogsScreen or BuildScreen, IsTransitionsQueueEmpty: true })
-            Screens.Open<ShopScreen, ShopScreenModel>(new(Screens.IsOpened<PogsScreen>() ? OriginScreen.Pogs : OriginScreen.Build));
+            LeaveFor<ShopScreen, ShopScreenModel>(new(Screens.IsOpened<PogsScreen>() ? OriginScreen.Pogs : OriginScreen.Build));
     }
 
     public void OnMenuButtonPress() => ServiceLocator.GetService<PopupsService>().ScheduleOpen<MenuPopup>(new MenuPopupModel());
@@ -24,7 +24,7 @@ public sealed class TopPanelFragment : FragmentWithCurrencyDisplays
     public void OnProgressionPressed()
     {
         if (!Screens.IsOpened<ProgressionScreen>() && Screens.IsTransitionsQueueEmpty)
-            Screens.Open<ProgressionScreen, ProgressionScreenModel>(new());
+            LeaveFor<ProgressionScreen, ProgressionScreenModel>(new());
     }
 
     protected override void OnStart()
@@ -45,6 +45,11 @@ public sealed class TopPanelFragment : FragmentWithCurrencyDisplays
         ShowReputationIfUnlocked();
         return base.OnLink();
     }
+
+    /// <summary>Under a lock, or a slam could start in the frames before the screen changes and play on unseen.</summary>
+    private void LeaveFor<TScreen, TModel>(TModel model) where TScreen : Screen<TModel> where TModel : ScreenModel =>
+        ServiceLocator.GetService<ScreenInputLockerService>()
+            .ExecuteWithScreenLockAsync(() => Screens.OpenAsync<TScreen, TModel>(model)).Forget(this);
 
     private void ShowReputationIfUnlocked()
     {

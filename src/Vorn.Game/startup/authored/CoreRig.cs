@@ -16,7 +16,10 @@ public static class CoreRig
     public static LightService Lights(Node host)
     {
         var sun = host.Child("MainLight", new Light());
-        LightSetups.Day.Apply(sun);
-        return host.Child(nameof(LightService), new LightService { MainLight = sun });
+        var lights = host.Child(nameof(LightService), new LightService { MainLight = sun });
+
+        // Through the service, so that even the first change of mood has something to return to.
+        lights.SetSettings(LightSetups.Day);
+        return lights;
     }
 }

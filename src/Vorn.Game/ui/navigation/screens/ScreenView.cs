@@ -15,3 +15,12 @@ public abstract class ScreenView : AnimatedView
 
     protected override void OnCreated() => Animation.Initialize(Node);
 }
+
+/// <summary>A screen's view that is given templates for the amounts it lists.</summary>
+public class ScreenViewWithCurrenciesWidgets : ScreenView
+{
+    public IReadOnlyList<ITemplate<CurrencyWidget>> ListWidgetTemplates { protected get; init; } = [];
+
+    /// <summary>By currency id.</summary>
+    protected Dictionary<string, CurrencyWidget> CurrencyWidgets { get; } = [];
+}
