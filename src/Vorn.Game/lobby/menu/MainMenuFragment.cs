@@ -19,6 +19,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     public required MenuItem MapButton { private get; init; }
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
+    private static ScreenInputLockerService Locks => ServiceLocator.GetService<ScreenInputLockerService>();
     private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
     private MenuItem[] Tabs => [BuildButton, AlbumButton, LeaderboardButton, MapButton];
     private UlongCurrency Energy => field ??= CurrencyUtility.CurrencyService[CurrencyID.Energy];
@@ -91,6 +92,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     {
         var states = ServiceLocator.GetService<AppStateService>();
         var table = Screens.OpenedScreen;
+        using var inputLock = Locks.AddScreenToLock(table);
         await states.ToBuildSubState();
         await Wait.While(() => states.LobbyState?.CurrentSubState is BuildSubState && table is PogsScreen { IsDestroyed: false });
     }
@@ -100,7 +102,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 
     private static async Task OpenAlbumsAsync()
     {
-        using var inputLock = ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(Screens.OpenedScreen);
+        using var inputLock = Locks.AddScreenToLock(Screens.OpenedScreen);
         var statistics = new AlbumCollectedStat(ServiceLocator.GetService<CapsConfigurationService>().GetNextAlbums());
         if (!Screens.IsOpened<AlbumsScreen>())
             await Screens.OpenAsync<AlbumsScreen, AlbumsScreenModel>(new AlbumsScreenModel(statistics));
@@ -112,7 +114,9 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         SwitchMenuItemInteractable(false);
         try
         {
-            await go();
+            // The top panel may have sent the player elsewhere while the tab was still opening.
+            if (Screens.OpenedScreen is PogsScreen table && !Locks.IsScreenLocked(table))
+                await go();
         }
         finally
         {
