@@ -5,21 +5,23 @@ namespace Vorn.Desktop;
 /// </summary>
 internal abstract class GpuCache<TSource, TCopy> where TSource : class
 {
-    private const int FramesBetweenSweeps = 600;
+    private const double SecondsBetweenSweeps = 30;
 
     private readonly Dictionary<TSource, TCopy> _copies = [];
     private readonly HashSet<TSource> _used = [];
-    private int _frames;
+    private double _sweptAt;
 
     public void EndFrame()
     {
-        if (++_frames % FramesBetweenSweeps != 0)
+        // The clock starts again with each run of the game.
+        if (Math.Abs(Time.Real - _sweptAt) < SecondsBetweenSweeps)
             return;
 
+        _sweptAt = Time.Real;
         foreach (var (source, copy) in _copies)
         {
             if (!_used.Contains(source) && _copies.Remove(source))
-                Delete(copy);
+                Delete(source, copy);
         }
         _used.Clear();
     }
@@ -32,5 +34,5 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
 
     protected abstract TCopy Create(TSource source);
 
-    protected abstract void Delete(TCopy copy);
+    protected abstract void Delete(TSource source, TCopy copy);
 }

@@ -30,8 +30,9 @@ internal sealed unsafe class MeshCache(GL gl) : GpuCache<Mesh, MeshCache.Copy>
         return copy;
     }
 
-    protected override void Delete(Copy copy)
+    protected override void Delete(Mesh mesh, Copy copy)
     {
+        mesh.Release();
         gl.DeleteVertexArray(copy.Layout);
         gl.DeleteBuffer(copy.Vertices);
         gl.DeleteBuffer(copy.Indices);

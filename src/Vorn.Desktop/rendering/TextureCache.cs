@@ -46,7 +46,11 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         return new Copy(handle, mipLevels) { WritesSent = texture.Writes.Length };
     }
 
-    protected override void Delete(Copy copy) => gl.DeleteTexture(copy.Handle);
+    protected override void Delete(Texture texture, Copy copy)
+    {
+        gl.DeleteTexture(copy.Handle);
+        texture.Release();
+    }
 
     /// <summary>Halves a block of pixels, which may be done in place.</summary>
     private static void Halve(ReadOnlySpan<uint> source, int stride, Span<uint> target, int width, int height)

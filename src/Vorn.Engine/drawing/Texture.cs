@@ -67,4 +67,13 @@ public class Texture
 
     /// <summary>For code that paints straight into <see cref="Pixels"/>.</summary>
     public void MarkWritten(PixelRect block) => _writes.Add(block);
+
+    /// <summary>The renderer has not drawn it for a while. One that can be made again lets go of its pixels.</summary>
+    public virtual void Release() { }
+
+    protected void Erase()
+    {
+        _writes.Clear();
+        _pixels = null;
+    }
 }

@@ -16,11 +16,12 @@ public readonly record struct MeshSlot(int First, int Count);
 /// <summary>Triangles, clockwise from the front. Nothing is built until it is first drawn or measured.</summary>
 public sealed class Mesh
 {
-    private readonly Lazy<Data> _data;
+    private readonly Func<Data> _build;
+    private Lazy<Data> _data;
 
-    public Mesh(Action<MeshBuilder> build) => _data = new Lazy<Data>(() => MeshBuilder.Run(build));
+    public Mesh(Action<MeshBuilder> build) => _data = new Lazy<Data>(_build = () => MeshBuilder.Run(build));
 
-    private Mesh(Data data) => _data = new Lazy<Data>(data);
+    private Mesh(Data data) => _data = new Lazy<Data>(_build = () => data);
 
     public ReadOnlySpan<MeshVertex> Vertices => _data.Value.Vertices;
     public ReadOnlySpan<int> Indices => _data.Value.Indices;
@@ -32,6 +33,9 @@ public sealed class Mesh
 
     /// <summary>Goes up when the vertices change, which happens only to a renderer's own blended copy.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Lets go of the triangles, which are built again when they are next needed.</summary>
+    public void Release() => _data = new Lazy<Data>(_build);
 
     /// <summary>Gives <paramref name="copy"/>, or a new copy, this mesh's vertices moved by weights from 0 to 100.</summary>
     internal Mesh Blend(ReadOnlySpan<float> weights, Mesh? copy)

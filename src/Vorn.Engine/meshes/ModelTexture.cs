@@ -26,6 +26,8 @@ public sealed class ModelTexture : Texture
         return new Sprite(name, new Vector2(side), () => texture.Whole);
     }
 
+    public override void Release() => Erase();
+
     public void Draw(DrawList list)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));

@@ -93,6 +93,21 @@ public sealed class LobbyJourneys : TableTest
     }
 
     [Fact]
+    public void A_tab_gives_way_to_a_screen_that_was_asked_for_while_it_bounced()
+    {
+        Game.Wait(2);
+        var coins = Sight.PressPoint(Sight.Get("CoinButton"))!.Value;
+
+        Game.Tap("MapButton");
+        Game.Tap(coins);
+        Game.Wait(3);
+        Game.Tap("ShopScreen/BackButton");
+        Game.Tap("SlamButton");
+
+        Game.Until(() => Reports.Count == 1, "the slam");
+    }
+
+    [Fact]
     public void The_table_still_plays_after_a_look_at_the_prize_road()
     {
         Game.Tap("ProgressionButton");
