@@ -51,8 +51,6 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
         }
     }
 
-    public float GetBlendShapeWeight(int index) => index < _weights.Length ? _weights[index] : 0;
-
     /// <summary>From 0 to 100, which is all the way to that blend shape.</summary>
     public void SetBlendShapeWeight(int index, float weight)
     {

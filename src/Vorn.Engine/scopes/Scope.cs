@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vorn.Engine;
@@ -43,8 +42,6 @@ public sealed class Scope : IDisposable
     }
 
     public T Resolve<T>() where T : class => (T)(Find(typeof(T)) ?? throw NotRegistered(typeof(T), null));
-
-    public bool TryResolve<T>([NotNullWhen(true)] out T? found) where T : class => (found = (T?)Find(typeof(T))) is not null;
 
     /// <summary>This scope's own registrations of an interface, in registration order, without its parent's.</summary>
     public IReadOnlyList<T> ResolveAll<T>() where T : class => (T[])Collect(typeof(T));

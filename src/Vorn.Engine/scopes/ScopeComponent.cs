@@ -5,7 +5,6 @@ public abstract class ScopeComponent : Component
 {
     private Scope? _container;
 
-    public bool IsBuilt => _container is not null;
     public Scope Container => _container ?? throw new InvalidOperationException($"{GetType().Name} has not been built.");
 
     public void Build(Scope? parent = null)

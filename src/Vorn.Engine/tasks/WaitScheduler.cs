@@ -27,18 +27,31 @@ internal sealed class WaitScheduler
         for (var i = 0; i < count; i++)
         {
             var entry = entries[i];
-            if (entry.FirstFrame > frame || entry.Poll?.TryEnd() == false)
+            if (entry.FirstFrame > frame || !entry.TryResume())
                 entries[kept++] = entry;
-            else
-                Guard.Run(entry.Continuation);
         }
         entries.RemoveRange(kept, count - kept);
     }
 
     private void Add(Phase phase, Action? continuation, PolledWait? poll) =>
-        _waiting[(int)phase].Add(new Entry(phase == Phase.Update ? Time.Frame + 1 : Time.Frame, continuation, poll));
+        _waiting[(int)phase].Add(
+            new Entry(phase == Phase.Update ? Time.Frame + 1 : Time.Frame, continuation, poll, Guard.Context));
 
-    private readonly record struct Entry(int FirstFrame, Action? Continuation, PolledWait? Poll);
+    /// <summary>The code resumes on behalf of whoever began the wait, so that its failures still name a node.</summary>
+    private readonly record struct Entry(int FirstFrame, Action? Continuation, PolledWait? Poll, SceneObject? Context)
+    {
+        public bool TryResume()
+        {
+            if (Poll is null)
+            {
+                Guard.Run(Continuation, Context);
+                return true;
+            }
+
+            Guard.Run(static poll => poll.TryEnd(), Poll, Context);
+            return Poll.Task.IsCompleted;
+        }
+    }
 
     private sealed class PolledWait(Func<bool> isOver, CancellationToken token) : TaskCompletionSource
     {

@@ -108,6 +108,18 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void APathIsFollowedRoundItsCornerAndAFailingCallbackNamesTheNode()
+    {
+        var path = new Node("Path").Add(new Spline([Vector3.Zero, Vector3.UnitX, new Vector3(1, 1, 0)]));
+        _node.MoveAlong(path, 1).Eased(Ease.Linear).OnComplete(() => throw new InvalidOperationException());
+        Step(30);
+        Assert.Equal(0, Vector3.Distance(Vector3.UnitX, _node.Position), 0.01f);
+        Step(31);
+        Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), _node.Position), 0.01f);
+        Assert.Contains("Thing", Assert.Single(TakeExceptions()).Message);
+    }
+
+    [Fact]
     public void AFailingTweenIsLoggedOnceAndReleasesItsAwaiter()
     {
         var task = Tween.Value(0, 1, 1, _ => throw new InvalidOperationException()).On(_node).AsTask();

@@ -40,6 +40,21 @@ public sealed class WaitTests : EngineTest
     }
 
     [Fact]
+    public void A_task_forgotten_after_a_wait_still_names_its_node()
+    {
+        Guard.Run(() => WaitAndFailAsync().Forget(), new Node("owner"));
+        Step(10);
+        Assert.StartsWith("owner", Assert.Single(TakeExceptions()).Message);
+
+        static async Task WaitAndFailAsync()
+        {
+            await Wait.NextFrame();
+            await Wait.Seconds(0);
+            Task.FromException(new InvalidOperationException()).Forget();
+        }
+    }
+
+    [Fact]
     public void A_loop_that_waits_every_frame_allocates_nothing()
     {
         LoopAsync().Forget();

@@ -86,8 +86,6 @@ public sealed class Animator(AnimatorController? controller) : Component
         _hasNews = true;
     }
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public float GetFloat(string name) => _values.GetValueOrDefault(name);
 
     /// <summary>Enters a state at once, with no blend, and skips the calls that lie before the time.</summary>

@@ -49,8 +49,6 @@ public abstract partial class ParticleEmitter : Drawable
     /// <summary>True until it has stopped emitting and its last particle is gone.</summary>
     public bool IsPlaying { get; private set; }
 
-    public int ParticleCount => _particles.Count;
-
     /// <summary>How many particles this play has made.</summary>
     private protected int Emitted { get; private set; }
 

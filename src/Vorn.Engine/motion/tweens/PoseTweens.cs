@@ -22,11 +22,15 @@ public static class PoseTweens
             Tween.To(() => thing.Node.LocalPosition, value => thing.Node.LocalPosition = value, position, duration)
                 .On(thing.Node);
 
-        public Tween<float> LocalMoveXTo(float x, float duration) => thing.LocalMoveAlong(0, x, duration);
+        public Tween<float> LocalMoveXTo(float x, float duration) => Tween.To(
+            () => thing.Node.LocalPosition.X,
+            value => thing.Node.LocalPosition = thing.Node.LocalPosition with { X = value },
+            x,
+            duration).On(thing.Node);
 
-        public Tween<float> LocalMoveYTo(float y, float duration) => thing.LocalMoveAlong(1, y, duration);
-
-        public Tween<float> LocalMoveZTo(float z, float duration) => thing.LocalMoveAlong(2, z, duration);
+        /// <summary>Travels the whole of a path, from its first point to its last.</summary>
+        public Tween<float> MoveAlong(Spline path, float duration) =>
+            Tween.Value(0, 1, duration, share => thing.Node.Position = path.PositionAt(share)).On(thing.Node);
 
         public Tween<Vector3> ScaleTo(Vector3 scale, float duration) =>
             Tween.To(() => thing.Node.LocalScale, value => thing.Node.LocalScale = value, scale, duration).On(thing.Node);
@@ -110,12 +114,6 @@ public static class PoseTweens
 
         private Tween<Vector3> OffsetRotation(float duration, Func<float, Vector3> offset) =>
             Offset(thing.Node, () => thing.Node.LocalEulerAngles, value => thing.Node.LocalEulerAngles = value, duration, offset);
-
-        private Tween<float> LocalMoveAlong(int axis, float end, float duration) => Tween.To(
-            () => thing.Node.LocalPosition[axis],
-            value => thing.Node.LocalPosition = thing.Node.LocalPosition.WithElement(axis, value),
-            end,
-            duration).On(thing.Node);
 
         private Tween<float> AnchorAlong(int axis, float end, float duration) => Tween.To(
             () => thing.Rect.AnchoredPosition[axis],

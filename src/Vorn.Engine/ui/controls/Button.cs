@@ -13,6 +13,4 @@ public class Button : Selectable
 
     /// <summary>Raises <see cref="Clicked"/> as a click would, even on a locked button.</summary>
     public void Click() => Clicked?.Invoke();
-
-    public void RemoveClickListeners() => Clicked = null;
 }

@@ -47,12 +47,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IPressH
         }
     }
 
-    public float HorizontalNormalizedPosition
-    {
-        get => NormalizedPosition.X;
-        set => NormalizedPosition = NormalizedPosition with { X = value };
-    }
-
     public float VerticalNormalizedPosition
     {
         get => NormalizedPosition.Y;

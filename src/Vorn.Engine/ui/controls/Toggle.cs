@@ -8,7 +8,7 @@ public class Toggle : Selectable
     public bool IsOn
     {
         get => _isOn;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>Shown only while the toggle is on.</summary>
@@ -23,13 +23,11 @@ public class Toggle : Selectable
             field = value;
             field?.Members.Add(this);
             if (_isOn)
-                field?.TurnOffOthers(this, notify: true);
+                field?.TurnOffOthers(this);
         }
     }
 
     public event Action<bool>? ValueChanged;
-
-    public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
 
     public override void OnClick(PointerEvent pointer)
     {
@@ -38,7 +36,7 @@ public class Toggle : Selectable
             IsOn = !_isOn;
     }
 
-    internal void Set(bool isOn, bool notify)
+    private void Set(bool isOn)
     {
         if (_isOn == isOn)
             return;
@@ -46,9 +44,8 @@ public class Toggle : Selectable
         _isOn = isOn;
         Checkmark?.Active = isOn;
         if (isOn)
-            Group?.TurnOffOthers(this, notify);
-        if (notify)
-            ValueChanged?.Invoke(isOn);
+            Group?.TurnOffOthers(this);
+        ValueChanged?.Invoke(isOn);
     }
 
     protected override void OnCreated()
@@ -68,9 +65,9 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    internal void TurnOffOthers(Toggle chosen, bool notify)
+    internal void TurnOffOthers(Toggle chosen)
     {
         foreach (var other in Members.FindAll(member => member != chosen))
-            other.Set(false, notify);
+            other.IsOn = false;
     }
 }

@@ -13,14 +13,6 @@ public static class Pointer
     /// <summary>True in the frame of a press, whatever it landed on.</summary>
     public static bool WentDown => Router.Value.PressFrame == Time.Frame;
 
-    public static bool WentUp => Router.Value.ReleaseFrame == Time.Frame;
-
-    /// <summary>The wheel's notches in this frame, unless a part of the UI lay under the pointer.</summary>
-    public static float WheelDelta => Router.Value.FreeWheel;
-
-    /// <summary>True when a press here would be caught by the UI and so is not meant for the world behind it.</summary>
-    public static bool IsOverUi => HitTest.NodeAt(Position) is not null;
-
     public static void Move(Vector2 position) => Router.Value.Enqueue(PointerAction.Move, position);
 
     public static void Down() => Router.Value.Enqueue(PointerAction.Down);

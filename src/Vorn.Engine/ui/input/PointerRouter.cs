@@ -28,8 +28,6 @@ internal sealed class PointerRouter
     public Vector2 Position { get; private set; } = new(-1);
     public bool IsDown { get; private set; }
     public int PressFrame { get; private set; } = -1;
-    public int ReleaseFrame { get; private set; } = -1;
-    public float FreeWheel { get; private set; }
 
     private PointerEvent Event => new(Position, _pressPosition, _delta, _over);
 
@@ -37,7 +35,6 @@ internal sealed class PointerRouter
 
     private void Process()
     {
-        FreeWheel = 0;
         while (_queue.TryDequeue(out var input))
         {
             _delta = input.Action == PointerAction.Move ? input.Value - Position : Vector2.Zero;
@@ -108,7 +105,6 @@ internal sealed class PointerRouter
     private void Release()
     {
         IsDown = false;
-        ReleaseFrame = Time.Frame;
         var clicked = _dragged is null && _pressed == HitTest.HandlerAbove<IPressHandler>(_over) ? _pressed : null;
         LetGo();
         if (clicked is { ActiveInHierarchy: true })
@@ -124,12 +120,8 @@ internal sealed class PointerRouter
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer), evenIfDisabled: true);
     }
 
-    private void TurnWheel(float notches)
-    {
-        if (_over is null)
-            FreeWheel += notches;
+    private void TurnWheel(float notches) =>
         Send<IWheelHandler>(HitTest.HandlerAbove<IWheelHandler>(_over), (handler, _) => handler.OnWheel(notches));
-    }
 
     private void Send<T>(Node? node, Action<T, PointerEvent> message, bool evenIfDisabled = false)
     {
