@@ -25,10 +25,10 @@ public sealed class Script(HeadlessGame game, TextWriter output)
             case [] or [['#', ..], ..]:
                 break;
             case ["until", var name]:
-                game.Until(name);
+                Until(name);
                 break;
             case ["until", var name, var seconds]:
-                game.Until(name, double.Parse(seconds));
+                Until(name, double.Parse(seconds));
                 break;
             case ["tap", var name]:
                 game.Tap(name);
@@ -61,4 +61,9 @@ public sealed class Script(HeadlessGame game, TextWriter output)
                 throw new PlayException("There is no such line.");
         }
     }
+
+    /// <summary>The first screen opens behind the preloader, where the player cannot see it yet.</summary>
+    private void Until(string name, double seconds = 30) => game.Until(
+        () => Sight.Find(name) is { } node && (node.GetInParent<Screen>() is null || Sight.Find("Preloader") is null),
+        name, seconds);
 }
