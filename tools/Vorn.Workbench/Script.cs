@@ -62,8 +62,9 @@ public sealed class Script(HeadlessGame game, TextWriter output)
         }
     }
 
-    /// <summary>The first screen opens behind the preloader, where the player cannot see it yet.</summary>
+    /// <summary>The first screen opens behind the splash, where the player cannot see it yet.</summary>
     private void Until(string name, double seconds = 30) => game.Until(
-        () => Sight.Find(name) is { } node && (node.GetInParent<Screen>() is null || Sight.Find("Preloader") is null),
-        name, seconds);
+        () => Sight.Find(name) is { } node && (node.GetInParent<Screen>() is null || !IsSplashUp()), name, seconds);
+
+    private static bool IsSplashUp() => Runtime.Current.Roots.Any(root => root.GetInChildren<SplashView>() is not null);
 }
