@@ -46,13 +46,16 @@ public sealed class BetJourneys : TableTest
         Assert.Equal(1UL, Energy);
     }
 
-    [Fact]
-    public void Auto_play_that_runs_dry_ends_in_the_shop_and_one_tap_starts_it_again()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Auto_play_that_runs_dry_ends_in_the_shop_and_one_tap_starts_it_again(double secondsInShop)
     {
         Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(2);
 
         Game.Tap("AutoButton");
         Game.Until("ShopScreen", 60);
+        Game.Wait(secondsInShop);
         Game.Tap("ShopScreen/BackButton");
         Game.Until("PogsScreen");
         Game.Give(CurrencyID.Energy, 10);

@@ -26,8 +26,10 @@ public class AutoLoop(PogsContainer container, HoldingInfo info) : BaseLoop(cont
             {
                 speed.TryResetSpeed();
                 Trace("TryRemoveCurrency EXIT");
-                await Bet.DecreaseStepAsync();
+
+                // Before the shop: the slam button is made anew on the way back, and resumes any auto-play that is still on.
                 Container.StopGameLoop();
+                await Bet.DecreaseStepAsync();
                 return;
             }
 

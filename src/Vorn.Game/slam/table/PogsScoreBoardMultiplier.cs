@@ -1,7 +1,7 @@
 namespace Vorn.Pogs;
 
 /// <summary>
-/// The sign over the score board. It shows the bet, spins when that changes, and is blank while betting is locked.
+/// The sign over the score board. It shows the bet, spins when that changes, and wears a padlock while betting is locked.
 /// </summary>
 public sealed class PogsScoreBoardMultiplier : Component
 {
@@ -9,8 +9,10 @@ public sealed class PogsScoreBoardMultiplier : Component
     private const float TextDelay = 0.2f;
 
     private Quaternion _startLocalRotation;
+    private bool _showsLock;
 
     public required IReadOnlyList<Label> MultiplierTexts { private get; init; }
+    public required IReadOnlyList<Node> LockedEmblems { private get; init; }
     public required Renderer RotateMeshRenderer { private get; init; }
     public required Material ActiveMaterial { private get; init; }
     public required Material DisableMaterial { private get; init; }
@@ -32,6 +34,9 @@ public sealed class PogsScoreBoardMultiplier : Component
 
     protected override void OnUpdate()
     {
+        // The bet can open in several ways, none of which has to change the multiplier.
+        if (_showsLock && IsUnlocked)
+            TrySetVisualMultiplierText(withForce: true);
         if (Spin.IsResting)
             return;
 
@@ -45,8 +50,11 @@ public sealed class PogsScoreBoardMultiplier : Component
 
     private void Show(PogsSmasherModel model, bool spins)
     {
-        RotateMeshRenderer.Material = IsUnlocked ? ActiveMaterial : DisableMaterial;
-        if (!IsUnlocked)
+        _showsLock = !IsUnlocked;
+        RotateMeshRenderer.Material = _showsLock ? DisableMaterial : ActiveMaterial;
+        foreach (var emblem in LockedEmblems)
+            emblem.Active = _showsLock;
+        if (_showsLock)
         {
             SetTexts("");
             return;

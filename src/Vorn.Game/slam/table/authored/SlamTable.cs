@@ -132,12 +132,14 @@ public static class SlamTable
     private static PogsScoreBoardMultiplier Sign(SceneObject board)
     {
         var sign = board.Child("MultiplierSign", new MeshRenderer(TableMeshes.Sign)).At(0, BoardSize.Y / 2 + 0.66f, 0);
+        Canvas[] faces = [SignFace(sign, 0), SignFace(sign, 180)];
         return sign.Node.Add(new PogsScoreBoardMultiplier
         {
-            MultiplierTexts = [SignText(sign, 0), SignText(sign, 180)],
+            MultiplierTexts = [.. faces.Select(face => face.Caption("", TextStyles.Title, SignDetail * 0.9f))],
+            LockedEmblems = [.. faces.Select(LockedEmblem)],
             RotateMeshRenderer = sign,
             ActiveMaterial = Material.Plastic with { Color = Palette.Red.Base },
-            DisableMaterial = Material.Plastic with { Color = Palette.Steel.Dark },
+            DisableMaterial = Material.Plastic with { Color = Palette.Grape.Base },
             RotationAxis = Vector3.UnitX,
             Spin = new()
             {
@@ -151,8 +153,16 @@ public static class SlamTable
         });
     }
 
-    private static Label SignText(SceneObject sign, float turn) => sign.Child("Side").Turned(turn, 0, 0)
+    private static Canvas SignFace(SceneObject sign, float turn) => sign.Child("Side").Turned(turn, 0, 0)
         .Child("Canvas", new Canvas { IsWorldSpace = true, TakesInput = false })
-        .Size(SignDetail).At(0, 0, -0.13f).Scaled(1 / SignDetail)
-        .Caption("", TextStyles.Title, SignDetail * 0.9f);
+        .Size(SignDetail).At(0, 0, -0.13f).Scaled(1 / SignDetail);
+
+    /// <summary>A padlock between two stars.</summary>
+    private static Node LockedEmblem(Canvas face)
+    {
+        var padlock = face.Icon("lock", 76).Named("SignPadlock");
+        padlock.Icon("star", 38).At(-54, 0).Turned(12);
+        padlock.Icon("star", 38).At(54, 0).Turned(-12);
+        return padlock.Node;
+    }
 }
