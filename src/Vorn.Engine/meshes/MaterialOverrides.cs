@@ -30,11 +30,4 @@ public sealed class MaterialOverrides
     public Color? GetColor(string name) => _colors.TryGetValue(name, out var value) ? value : null;
 
     public Sprite? GetTexture(string name) => _textures.GetValueOrDefault(name);
-
-    public void Clear()
-    {
-        _floats.Clear();
-        _colors.Clear();
-        _textures.Clear();
-    }
 }

@@ -81,9 +81,6 @@ public sealed partial class Node
         return Divide(Quaternion.Conjugate(LocalRotation) * (inParent - LocalPosition), LocalScale, whereFlat: Vector3.Zero);
     }
 
-    /// <summary>Turns about the node's own axes.</summary>
-    public void Rotate(Vector3 eulerAngles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(eulerAngles));
-
     public void LookAt(Vector3 target, Vector3? up = null)
     {
         if (target != Position)

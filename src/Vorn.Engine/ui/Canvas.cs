@@ -42,9 +42,6 @@ public sealed class Canvas : Component, IDrawRoot
 
     public static Vector2 UiToScreen(Vector3 position) => position.XY * PixelsPerUnit + Display.Size / 2;
 
-    /// <summary>The position in UI space that covers a point of the 3D scene.</summary>
-    public static Vector3 WorldToUi(Vector3 position) => ScreenToUi(WorldToScreen(position));
-
     /// <summary>Where a point of a node's own space is seen, whether the node is in the UI or in the 3D scene.</summary>
     public static Vector2 LocalToScreen(Node node, Vector2 local)
     {

@@ -88,12 +88,6 @@ public static class PoseTweens
             Offset(thing.Node, () => thing.Node.LocalScale, value => thing.Node.LocalScale = value, duration,
                 Wobble.Punch(amount, duration * vibrato, elasticity));
 
-        public Tween PunchPosition(Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
-            thing.OffsetPosition(duration, Wobble.Punch(amount, duration * vibrato, elasticity));
-
-        public Tween PunchRotation(Vector3 angles, float duration, int vibrato = 10, float elasticity = 1) =>
-            thing.OffsetRotation(duration, Wobble.Punch(angles, duration * vibrato, elasticity));
-
         /// <summary>
         /// Jolts to and fro, each time up to <paramref name="randomness"/> degrees off the way back, and ends where it began.
         /// </summary>
