@@ -59,9 +59,6 @@ internal static class Channels
             IsAngles = true,
         };
 
-    public static readonly Func<SceneObject, Channel> Size = thing =>
-        new(() => new(thing.Rect.SizeDelta, 0, 0), value => thing.Rect.SizeDelta = value.AsVector2());
-
     public static readonly Func<SceneObject, Channel> Active = thing =>
         new(() => new(thing.Node.Active ? 1 : 0), value => thing.Node.Active = value.X > 0.5f) { IsSwitch = true };
 

@@ -59,9 +59,6 @@ public sealed class Clip(string name = "Clip")
     /// <summary>Local Euler angles.</summary>
     public Clip Rotate(ClipTarget target, params PointKey[] keys) => Add(target, Channels.Rotation, keys.Select(Widen));
 
-    /// <summary>The size delta of a UI node.</summary>
-    public Clip Size(ClipTarget target, params PointKey[] keys) => Add(target, Channels.Size, keys.Select(Widen));
-
     /// <summary>
     /// Fades a UI node with all that is below it, through a canvas group that is added if need be; or a 3D sprite.
     /// </summary>
