@@ -25,6 +25,9 @@ public static class LowerBar
         albums.Badge("!").Node.Parent!.At(62, 68).Breathing().Add(new UnviewedCapsCounter());
         var slam = node.SlamButton().At(Edge.Bottom, 0, ControlsY);
         AutoButton(node, slam);
+
+        // The slam button's rim dips into the menu, and would hide the albums' badge.
+        bar.Node.SetAsLastSibling();
         return new()
         {
             Identifier = new Identifier(LobbyPanels.MainMenu, LobbyPanels.MainMenu),
