@@ -33,13 +33,18 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             Assert.InRange(p[0].SlamsToFirstUpgrade, 1, 5);
             Assert.InRange(p[0].DeepestEnergyDebt, 0, (int)Numbers.GetEnergyTankCapacity(1));
         });
+
+        // Nineteen players in twenty finish the first city in 40 to 60 slams.
         var firstCity = players.Select(p => p[0].Slams).Order().ToList();
         Assert.InRange(firstCity[Players / 20], 40, 60);
-        Assert.InRange(firstCity[Players - 1 - Players / 20], 40, 60);
+        Assert.InRange(firstCity[^(Players / 20 + 1)], 40, 60);
         Assert.InRange(slamsPerCombination, 4.5, 5.5);
         Assert.InRange(firstAlbums.Average(), 3.5, 4.5);
         Assert.All(firstAlbums, city => Assert.InRange(city, 3, 5));
-        Assert.All(cities.Zip(cities.Skip(1)), pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
+
+        // Each city takes a little more energy than the one before it.
+        Assert.All(cities.Zip(cities.Skip(1)),
+            pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
     }
 
     /// <summary>The city in which the player's first album was completed.</summary>
