@@ -35,6 +35,14 @@ public abstract class ServiceTest : EngineTest
         StartServices();
     }
 
+    /// <summary>Quits, and starts these services again as a new install would, keeping its saves on this empty disk.</summary>
+    protected void Reinstall(IDisk emptyDisk)
+    {
+        Restart();
+        BackendSet.Current = new BackendSet(emptyDisk);
+        StartServices();
+    }
+
     private void StartServices()
     {
         Scope.Build(scope =>

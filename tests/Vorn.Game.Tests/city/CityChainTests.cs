@@ -76,10 +76,15 @@ public sealed class CityChainTests
         }
         using var game = new HeadlessGame(new() { BeforeLaunch = Replace }).UntilLoaded();
 
+        // The first two cities give only the pack for finishing them.
         Assert.All(Enumerable.Range(1, 20), city =>
         {
-            Assert.Equal(shipped!.GetMilestones(city), Cities.RewardsConfig.GetMilestones(city));
-            Assert.InRange(Cities.RewardsConfig.GetMilestones(city).Min(prize => prize.Milestone), 10, 24);
+            var milestones = Cities.RewardsConfig.GetMilestones(city);
+            Assert.Equal(shipped!.GetMilestones(city), milestones);
+            if (city > 2)
+                Assert.InRange(milestones.Min(prize => prize.Milestone), 10, 24);
+            else
+                Assert.Empty(milestones);
         });
     }
 

@@ -79,7 +79,7 @@ public sealed class BuildJourneys
     [Fact]
     public void AMilestonePackThatWasLeftUnopenedIsOfferedAgainAndThenNoMore()
     {
-        using var game = Enter(city: 1, 5, 5, 5, 2);
+        using var game = Enter(city: 3, 5, 5, 1);
         game.Tap(Card(4));
         game.Until("OpenPackButton");
 
@@ -249,7 +249,7 @@ public sealed class BuildJourneys
         return game;
     }
 
-    /// <summary>One upgrade of the last building is left, and the milestone's pack has been opened.</summary>
+    /// <summary>One upgrade of the last building is left, and any milestone's pack has been opened.</summary>
     private static HeadlessGame EnterAlmostFinished(int city, HeadlessOptions? options = null)
     {
         var game = Enter(new HeadlessGame(options), city, [5, 5, 5, 5, 3]);

@@ -69,10 +69,10 @@ public static class AuthoredCities
     };
 
     // Milestones have two digits: a claim's save key glues the city's number to the milestone's.
+    /// <summary>The first two cities give only their own pack, so that the first album takes a few cities to fill.</summary>
     private static RewardsConfig Rewards() => new()
     {
-        SpecialRewards = [new CityRewards(CityNumber: 1, PackAt(18))],
-        MilestonePatterns = [new DefaultMilestoneConfig(FromCity: 2, [PackAt(12), PackAt(16), PackAt(14)])],
+        MilestonePatterns = [new DefaultMilestoneConfig(FromCity: 3, [PackAt(12), PackAt(16), PackAt(14)])],
     };
 
     private static CityRewardMilestone[] PackAt(int upgrades) => [new(upgrades, nameof(CityMilestoneRewardType.Pack))];
