@@ -69,8 +69,13 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.7f) && !HidesAPlot(spot) && !HidesTheRoad(spot));
         Plant(b, random, town.Trees, trees, 0);
         Plant(b, random, town.Details, Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f)), 0, size: 0.8f);
-        if (Layout.Greens is [var green, ..] && town.Centrepiece is { } centrepiece)
-            b.Add(centrepiece).Scaled(1.6f).At(green.Centre.X, 0.05f, green.Centre.Y);
+        foreach (var (i, green) in Layout.Greens.Index())
+        {
+            var (ornament, size) = i == 0 && town.Centrepiece is { } centrepiece
+                ? (centrepiece, 1.6f)
+                : (town.Details[i % town.Details.Length], 0.9f);
+            b.Add(ornament).Scaled(size).At(green.Centre.X, 0.05f, green.Centre.Y);
+        }
     }
 
     private static void Plant(MeshBuilder b, Random random, Mesh[] kinds, List<Vector2> spots, float y, float size = 1)
