@@ -4,7 +4,7 @@ namespace Vorn.Cities;
 internal readonly record struct Patch(Vector2 Centre, float Radius);
 
 /// <summary>
-/// A street plan: a looping road that runs smoothly inside the corners of its course, five plots from front to back,
+/// A street plan: a looping road that runs smoothly inside the corners of its course, five plots,
 /// and the ponds and greens between them. Ground units, with +Y of the plan pointing away from the camera.
 /// </summary>
 internal sealed class TownLayout
