@@ -65,16 +65,23 @@ public sealed class CityChainTests
         Assert.Equal(1, Saved.GetCurrentAgglomeration());
     }
 
-    [Fact]
-    public void An_empty_rewards_document_keeps_the_authored_milestones_which_match_the_shipped_ones()
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("null")]
+    [InlineData("{ \"SpecialRewards\": ")]
+    [InlineData("""{ "MilestonePatterns": 12 }""")]
+    public void A_rewards_document_that_says_nothing_or_cannot_be_read_keeps_the_authored_milestones_which_match_the_shipped_ones(
+        string document)
     {
         RewardsConfig? shipped = null;
         void Replace()
         {
             shipped = RemoteConfigProvider.Parse<RewardsConfig>(ContentFiles.ReadText("config/city_rewards.json"));
-            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.CityRewards] = "{}";
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.CityRewards] = document;
         }
-        using var game = new HeadlessGame(new() { BeforeLaunch = Replace }).UntilLoaded();
+        using var game = new HeadlessGame(new() { BeforeLaunch = Replace });
+        game.Tolerate("[AnalyticsUtility]: Newtonsoft.Json.");
+        game.UntilLoaded();
 
         // The first two cities give only the pack for finishing them.
         Assert.All(Enumerable.Range(1, 20), city =>

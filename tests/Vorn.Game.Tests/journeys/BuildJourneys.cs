@@ -218,14 +218,18 @@ public sealed class BuildJourneys
             game.TravelTo(city);
             game.MakeRich();
             game.OpenBuild();
-            if (city == last)
-                game.Tolerate("Next Agglomeration not found!");
             for (var upgrade = 0; upgrade < 25; upgrade++)
                 game.Upgrade(upgrade % 5);
         }
 
         game.Until("AllBuilt");
         game.Wait(5);
+        game.Tap("BuildScreen/CloseButton");
+        game.TravelTo(last);
+        game.OpenBuild();
+        game.Wait(3);
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        game.Until("AllBuilt");
         game.Tap("BuildScreen/CloseButton");
         game.TravelTo(last);
         Assert.Equal(25UL * (ulong)last, game.Balance(CurrencyID.Experience));

@@ -32,7 +32,6 @@ internal sealed class BuildChapter : IGalleryChapter
         game.Until($"{nameof(CityUnlockedPopup)}/ClaimButton");
         ShootAfter(1.5, "city-unlocked-tank");
 
-        game.Tolerate("Next Agglomeration not found!");
         game.MoveTo(CityPlans.All.Count, 5, 5, 5, 3, 1);
         game.TravelTo(CityPlans.All.Count);
         game.MakeRich();

@@ -99,7 +99,7 @@ public static class CityScenes
     /// <summary>It starts and stops on the near side of the loop, where it can be seen.</summary>
     private static Spline MascotWalk(Vector3[] pavement)
     {
-        var front = pavement.Length / 2;
+        var front = Array.IndexOf(pavement, pavement.MinBy(point => point.Z));
         return new([.. pavement[front..], .. pavement[..front]], isClosed: true) { Triggers = [new(0.06), new(0.88)] };
     }
 

@@ -193,7 +193,8 @@ public sealed class AgglomerationService(
         foreach (var container in Settings.ContainerTemplates.Select(template => template.Instantiate()))
             _containers.Add(container.GetType(), container);
 
-        if (remoteConfigProvider.GetRemoteConfig<RewardsConfig>(RemoteConfigKeys.CityRewards) is { IsEmpty: false } rewards)
+        // A document that is missing, says nothing or cannot be read leaves the authored rewards in force.
+        if (remoteConfigProvider.TryGetRemoteConfig<RewardsConfig>(RemoteConfigKeys.CityRewards) is { IsEmpty: false } rewards)
             Settings.RewardsConfig.Config = rewards;
     }
 

@@ -139,6 +139,13 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
 
     private async Task ToEnvironmentState()
     {
+        if (IsLastCity())
+        {
+            Log.Info("The last city is finished, and no other follows it.");
+            await BackFromLevelUp();
+            return;
+        }
+
         try
         {
             await StateMachine.ChangeStateAsync(_environmentTransitionState);
@@ -147,11 +154,18 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
         {
             Log.Exception(exception, this);
             StateMachine.ResetTransitionForce(_buildStartState);
-
-            // Past the last city there is nothing to try again.
-            _isCompletionDue = exception is not ApplicationException;
-            if (Screens.IsOpened<LevelUpScreen>())
-                await GameInstance.OpenCurrentBuildScreen();
+            _isCompletionDue = true;
+            await BackFromLevelUp();
         }
+    }
+
+    private Task BackFromLevelUp() =>
+        Screens.IsOpened<LevelUpScreen>() ? GameInstance.OpenCurrentBuildScreen() : Task.CompletedTask;
+
+    /// <summary>The end of the chain: the player stays in the finished city and goes on slamming.</summary>
+    private static bool IsLastCity()
+    {
+        var cities = ServiceLocator.GetService<AgglomerationService>();
+        return !cities.TryGetNextEnvironment(out _) && !cities.TryGetNextAgglomeration(out _);
     }
 }

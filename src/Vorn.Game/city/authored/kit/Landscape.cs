@@ -57,6 +57,8 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
             if (Layout.Outside(plot) > 0)
                 b.Ribbon(new[] { plot, PathEnd(plot) }.Level(0.025f), 1, town.Paving.Base).Matte();
         }
+        DrawPonds(b);
+        DrawGreens(b);
         DrawRoad(b);
     }
 
@@ -67,8 +69,13 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.7f) && !HidesAPlot(spot) && !HidesTheRoad(spot));
         Plant(b, random, town.Trees, trees, 0);
         Plant(b, random, town.Details, Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f)), 0, size: 0.8f);
-        if (Layout.HasGreen && town.Centrepiece is { } centrepiece)
-            b.Add(centrepiece).Scaled(1.6f).At(Layout.Middle.X, 0, Layout.Middle.Y);
+        foreach (var (i, green) in Layout.Greens.Index())
+        {
+            var (ornament, size) = i == 0 && town.Centrepiece is { } centrepiece
+                ? (centrepiece, 1.6f)
+                : (town.Details[i % town.Details.Length], 0.9f);
+            b.Add(ornament).Scaled(size).At(green.Centre.X, 0.05f, green.Centre.Y);
+        }
     }
 
     private static void Plant(MeshBuilder b, Random random, Mesh[] kinds, List<Vector2> spots, float y, float size = 1)
@@ -135,6 +142,31 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         }
     }
 
+    private void DrawPonds(MeshBuilder b)
+    {
+        var water = town.Water;
+        foreach (var (i, pond) in Layout.Ponds.Index())
+        {
+            var (x, z) = (pond.Centre.X, pond.Centre.Y);
+            b.Extrude(Outline.Blob(pond.Radius + 0.3f, 0.08f, seed + i), 0.04f, town.Paving.Base, 0.03f).Matte().At(x, 0, z);
+            b.Extrude(Outline.Blob(pond.Radius, 0.08f, seed + i), 0.05f, water.Base, 0).At(x, 0, z);
+            b.Extrude(Outline.Blob(pond.Radius * 0.55f, 0.12f, seed + i + 1), 0.052f, water.Light, 0).At(x, 0, z);
+            b.Add(Props.Ripple).Scaled(0.4f).At(x + pond.Radius * 0.3f, 0.06f, z - pond.Radius * 0.35f);
+        }
+    }
+
+    /// <summary>A lawn with a paved kerb, darker than the ground around it.</summary>
+    private void DrawGreens(MeshBuilder b)
+    {
+        var lawn = Color.Lerp(Paints.Forest.Base, Paints.Lawn.Base, 0.55f);
+        foreach (var (i, green) in Layout.Greens.Index())
+        {
+            var (x, z) = (green.Centre.X, green.Centre.Y);
+            b.Extrude(Outline.Blob(green.Radius + 0.25f, 0.04f, seed + i), 0.035f, town.Paving.Light, 0.02f).Matte().At(x, 0, z);
+            b.Extrude(Outline.Blob(green.Radius, 0.04f, seed + i), 0.05f, lawn, 0.02f).Matte().At(x, 0, z);
+        }
+    }
+
     private void DrawRoad(MeshBuilder b)
     {
         var middle = Layout.Loop(0, 0.06f);
@@ -157,14 +189,14 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
 
     private Vector2 PathEnd(Vector2 plot)
     {
-        var spine = Layout.NearestOnSpine(plot);
-        return spine + Vector2.Normalize(plot - spine) * (Layout.Radius + TownLayout.PavementOffset);
+        var road = Layout.NearestOnRoad(plot);
+        return road + Vector2.Normalize(plot - road) * TownLayout.PavementOffset;
     }
 
     private bool IsFree(Vector2 spot, float room) =>
         Inland(spot) < 0.94f
         && Math.Abs(Layout.Outside(spot) - TownLayout.PavementWidth / 2) > TownLayout.PavementOffset + room
-        && Vector2.Distance(spot, Layout.Middle) > (Layout.HasGreen ? Layout.Radius + 1 : 0)
+        && Layout.Ponds.Concat(Layout.Greens).All(patch => Vector2.Distance(spot, patch.Centre) > patch.Radius + 0.3f + room)
         && Layout.Plots.All(plot => Vector2.Distance(plot, spot) > TownLayout.PlotRadius + room);
 
     private bool HidesAPlot(Vector2 spot) =>
@@ -174,7 +206,7 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         Layout.Outside(spot + Vector2.UnitY * 2) < TownLayout.PavementOffset + 0.5f && Layout.Outside(spot) > 0;
 
     /// <summary>0 in the middle of the land and about 1 on its edge.</summary>
-    private float Inland(Vector2 spot)
+    internal float Inland(Vector2 spot)
     {
         var share = Vector2.Abs(spot - Centre) / Reach;
         return MathF.Pow(MathF.Pow(share.X, Squareness) + MathF.Pow(share.Y, Squareness), 1 / Squareness);

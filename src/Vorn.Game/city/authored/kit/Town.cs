@@ -40,6 +40,10 @@ internal sealed record Town
     public required Tone Road { get; init; }
 
     public Tone Paving { get; init; } = Paints.Cream;
+
+    /// <summary>The ponds, where the layout has some.</summary>
+    public Tone Water { get; init; } = Paints.Lagoon;
+
     public required LightSettings Light { get; init; }
 
     /// <summary>What stands along the horizon.</summary>

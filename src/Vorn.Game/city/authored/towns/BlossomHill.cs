@@ -46,7 +46,12 @@ internal static class BlossomHill
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Slant.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(0.6f, 0.4f), 6.8f, 3.7f, -52),
+            Plots = [new(-1.4f, -7.4f), new(-5.8f, -3), new(0.6f, 0.4f), new(5.6f, 5.6f), new(1, 9)],
+            Greens = [new(new(-6.8f, 2.6f), 1)],
+        },
         Buildings = [(TeaHouse, 0), (Pagoda, 4), (GreatGate, 1), (BellTower, 3), (BathHouse, 2)],
         Terrain = Terrain.Plateau,
         Ground = Lawn,

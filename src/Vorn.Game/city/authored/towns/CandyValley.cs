@@ -43,7 +43,12 @@ internal static class CandyValley
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Terrace,
+        Layout = new()
+        {
+            Course = [new(-6.6f, -1.2f), new(-4, -6.2f), new(0, -2.6f), new(4, -6.2f), new(6.6f, -1.2f), new(0, 6.2f)],
+            Plots = [new(0, -7.6f), new(0, 1), new(-6.1f, 5), new(6.1f, 5), new(0, 9)],
+            Ponds = [new(new(-5.8f, -7.2f), 0.8f)],
+        },
         Buildings = [(CookieCottage, 0), (LollipopMill, 1), (CupcakeCafe, 2), (SweetFactory, 3), (CakeTower, 4)],
         Terrain = Terrain.Plateau,
         Ground = Rose,
@@ -51,6 +56,7 @@ internal static class CandyValley
         Surroundings = Cocoa,
         Road = Cocoa,
         Paving = Cream,
+        Water = Rose,
         Light = Skies.Blush,
         Skyline = Skylines.Peaks(Pink, Cream),
         Trees = [Lollipop, Floss, CandyCane],

@@ -46,7 +46,12 @@ internal static class CloudCrown
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Roundabout,
+        Layout = new()
+        {
+            Course = TownLayout.Corners(1.6f, new(0, -4.8f), new(5.6f, 0.8f), new(0, 6.4f), new(-5.6f, 0.8f)),
+            Plots = [new(-5.4f, -5.6f), new(5.4f, -5.6f), new(0, 0.8f), new(-5.4f, 7.2f), new(5.4f, 7.2f)],
+            Greens = [new(new(0, -8), 0.9f)],
+        },
         Buildings = [(BalloonDock, 0), (WindTower, 3), (SkyGarden, 1), (RainbowArch, 2), (CrownPalace, 4)],
         Terrain = Terrain.Plateau,
         Ground = Mint,

@@ -47,7 +47,13 @@ internal static class CloverFarm
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Square,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-6.6f, 0.8f, 6.6f, 10.2f, 3),
+            Plots = [new(-5.8f, -5.6f), new(5.4f, -6), new(0, -3), new(-3.2f, 5.6f), new(3.2f, 5.6f)],
+            Ponds = [new(new(5.4f, -1.8f), 1.3f)],
+            Greens = [new(new(-5.4f, -1.6f), 1.2f)],
+        },
         Buildings = [(Farmhouse, 0), (Windmill, 2), (RedBarn, 4), (GrainSilo, 3), (Greenhouse, 1)],
         Terrain = Terrain.Meadow,
         Ground = Lawn,

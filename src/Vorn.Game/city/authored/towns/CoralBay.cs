@@ -44,7 +44,15 @@ internal static class CoralBay
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Slant,
+        Layout = new()
+        {
+            Course =
+            [
+                new(-6.2f, -5.6f), new(1.4f, -7), new(2.6f, -4), new(1.4f, -1.2f), new(1.8f, 3.4f),
+                new(2.6f, 5.8f), new(0.4f, 8.8f), new(-5.8f, 7.4f), new(-7, 1),
+            ],
+            Plots = [new(-3, -2.2f), new(6.2f, -4.8f), new(6.2f, 0.6f), new(-2.8f, 4.4f), new(6.2f, 6)],
+        },
         Buildings = [(SurfShop, 0), (Aquarium, 2), (Hotel, 4), (WaterSlide, 3), (LifeguardTower, 1)],
         Terrain = Terrain.Island,
         Ground = Sand,

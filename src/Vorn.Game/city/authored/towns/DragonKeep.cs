@@ -45,7 +45,12 @@ internal static class DragonKeep
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Parade.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(0, 6.4f), 4, 4),
+            Plots = [new(-5, -6.6f), new(4.2f, -6.4f), new(-6, 0.4f), new(5.8f, 0.2f), new(0, 6.4f)],
+            Ponds = [new(new(0, -2.2f), 1.6f)],
+        },
         Buildings = [(Smithy, 0), (Tavern, 1), (WizardTower, 2), (Gatehouse, 3), (Castle, 4)],
         Terrain = Terrain.Plateau,
         Ground = Lawn,

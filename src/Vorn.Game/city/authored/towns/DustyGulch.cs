@@ -46,7 +46,11 @@ internal static class DustyGulch
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Parade,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-7.8f, -0.9f, 7.8f, 1.9f, 1.2f),
+            Plots = [new(-4.4f, -5.7f), new(4.4f, -5.7f), new(-5.9f, 6.6f), new(5.9f, 6.6f), new(0, 7.8f)],
+        },
         Buildings = [(Saloon, 0), (WaterTower, 2), (Bank, 4), (GoldMine, 3), (RailwayStation, 1)],
         Terrain = Terrain.Plateau,
         Ground = Sand,

@@ -45,7 +45,11 @@ internal static class FrostHarbor
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Slant,
+        Layout = new()
+        {
+            Course = [new(-5.6f, -6.4f), new(5.6f, -6.4f), new(0, 6.6f)],
+            Plots = [new(0, -2.4f), new(-6.2f, 1.6f), new(6.2f, 1.6f), new(-4.2f, 7.8f), new(4.2f, 7.8f)],
+        },
         Buildings = [(Igloo, 1), (Beacon, 3), (FishMarket, 0), (Icebreaker, 2), (IcePalace, 4)],
         Terrain = Terrain.Island,
         Ground = White,

@@ -44,7 +44,15 @@ internal static class FunfairPier
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Roundabout,
+        Layout = new()
+        {
+            Course =
+            [
+                new(-7.6f, -7.6f), new(7.6f, -7.6f), new(7.2f, -0.4f),
+                new(3.6f, 3.6f), new(-3.6f, 3.6f), new(-7.2f, -0.4f),
+            ],
+            Plots = [new(-3.3f, -2.8f), new(3.3f, -2.8f), new(-6.2f, 5.8f), new(6.2f, 5.8f), new(0, 7.4f)],
+        },
         Buildings = [(TicketBooth, 0), (Carousel, 1), (BigTop, 2), (DropTower, 3), (FerrisWheel, 4)],
         Terrain = Terrain.Quay,
         Ground = Decking,

@@ -45,7 +45,12 @@ internal static class GoldenDunes
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Square,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(0, 2.6f), 3.8f, 3.8f),
+            Plots = [new(-5.4f, -6), new(0, -6.8f), new(5.4f, -6), new(-5.4f, 7.6f), new(5.4f, 7.6f)],
+            Ponds = [new(new(0, 2.6f), 1.8f)],
+        },
         Buildings = [(Bazaar, 0), (Obelisk, 2), (Pyramid, 3), (Oasis, 1), (Palace, 4)],
         Terrain = Terrain.Meadow,
         Ground = Sand,
@@ -58,6 +63,5 @@ internal static class GoldenDunes
         Trees = [Palm],
         Details = [Urn, Camel, RedRock, Fern, Pillar],
         Outskirts = [Camel, RedRock, Cactus],
-        Centrepiece = Statue,
     };
 }

@@ -47,7 +47,13 @@ internal static class JingleTown
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Square,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(0, -4.2f), 5, 3.5f),
+            Plots = [new(0, -4.2f), new(-4, 2), new(3, 3.4f), new(-3, 8.2f), new(2.6f, 9)],
+            Ponds = [new(new(5.8f, 0.8f), 1)],
+            Greens = [new(new(-0.8f, 4.8f), 1.2f)],
+        },
         Buildings = [(PostOffice, 0), (ToyWorkshop, 2), (SnowGlobe, 1), (Stables, 3), (GreatTree, 4)],
         Terrain = Terrain.Meadow,
         Ground = White,
@@ -55,6 +61,7 @@ internal static class JingleTown
         Surroundings = Ice,
         Road = Red,
         Paving = Cream,
+        Water = Ice,
         Light = Skies.Midnight,
         Skyline = Skylines.Hills(White) + Skylines.Stars,
         Trees = [SnowPine, SnowPine, CandyCane],

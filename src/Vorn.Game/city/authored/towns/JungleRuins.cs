@@ -43,7 +43,13 @@ internal static class JungleRuins
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Square.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(3.4f, -0.6f), 3.8f, 4.6f, 8),
+            Plots = [new(-5, -5.6f), new(3.4f, -0.6f), new(-5.6f, 0.6f), new(-4.2f, 6.8f), new(4.6f, 8.2f)],
+            Ponds = [new(new(-0.8f, -8), 1)],
+            Greens = [new(new(0.2f, 7.2f), 0.9f)],
+        },
         Buildings = [(BaseCamp, 0), (Totem, 1), (Lookout, 2), (StoneHead, 3), (SunTemple, 4)],
         Terrain = Terrain.Meadow,
         Ground = Pasture,

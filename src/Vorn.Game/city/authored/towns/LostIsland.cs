@@ -46,7 +46,12 @@ internal static class LostIsland
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Roundabout,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(0, -0.2f), 4.1f, 4.1f),
+            Plots = [new(-4.9f, -6.8f), new(4.9f, -6.8f), new(0, -0.2f), new(-5.8f, 6.5f), new(5.8f, 6.5f)],
+            Ponds = [new(new(0, 8.6f), 1.2f)],
+        },
         Buildings = [(BeachHut, 0), (Lighthouse, 3), (TikiBar, 1), (Treehouse, 4), (PirateShip, 2)],
         Terrain = Terrain.Island,
         Ground = Lawn,

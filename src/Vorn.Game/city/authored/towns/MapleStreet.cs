@@ -45,7 +45,12 @@ internal static class MapleStreet
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Square.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-1.8f, -2.6f, 7.4f, 8, 2.2f),
+            Plots = [new(-4.6f, -6.4f), new(4, -6.8f), new(-5.8f, 0.6f), new(-5.2f, 7), new(2.8f, 2.7f)],
+            Greens = [new(new(-0.3f, -6.8f), 1.2f)],
+        },
         Buildings = [(Diner, 0), (FireStation, 1), (Cinema, 2), (Apartments, 3), (TownHall, 4)],
         Terrain = Terrain.Meadow,
         Ground = Lawn,

@@ -44,7 +44,12 @@ internal static class MarbleCoast
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Slant.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(-0.6f, 1.4f), 5.3f, 3.8f, 48),
+            Plots = [new(0, -6.8f), new(-6.2f, -5.4f), new(5.4f, -3.6f), new(-0.6f, 1.4f), new(-6, 6.2f)],
+            Greens = [new(new(6.6f, 4.2f), 0.9f)],
+        },
         Buildings = [(Villa, 0), (Fountain, 1), (Amphitheatre, 2), (Aqueduct, 3), (Temple, 4)],
         Terrain = Terrain.Plateau,
         Ground = Pasture,

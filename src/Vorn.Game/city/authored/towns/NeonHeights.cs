@@ -45,7 +45,12 @@ internal static class NeonHeights
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Roundabout,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-7.4f, -8, 7.4f, -0.6f, 2),
+            Plots = [new(-3.4f, -4.3f), new(3.4f, -4.3f), new(-5.6f, 4), new(5.6f, 4), new(0, 8.4f)],
+            Greens = [new(new(0, 3.6f), 1.4f)],
+        },
         Buildings = [(Arcade, 0), (RadioTower, 3), (Stadium, 1), (Skyscraper, 4), (ConcertHall, 2)],
         Terrain = Terrain.Quay,
         Ground = Slate,

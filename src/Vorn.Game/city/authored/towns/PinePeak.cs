@@ -45,7 +45,12 @@ internal static class PinePeak
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Terrace,
+        Layout = new()
+        {
+            Course = TownLayout.Ring(new(-2.6f, 5.6f), 5, 3.6f, -20),
+            Plots = [new(-5.6f, -6.2f), new(0.6f, -6.8f), new(6, -3.6f), new(-2.8f, 5.8f), new(5.2f, 7.4f)],
+            Ponds = [new(new(-5.6f, -0.6f), 1.4f)],
+        },
         Buildings = [(LogCabin, 1), (SkiLift, 2), (Chapel, 3), (IceRink, 0), (GrandLodge, 4)],
         Terrain = Terrain.Plateau,
         Ground = White,
@@ -53,6 +58,7 @@ internal static class PinePeak
         Surroundings = Ice,
         Road = Slate,
         Paving = Ice,
+        Water = Ice,
         Light = Skies.Frost,
         Skyline = Skylines.Peaks(Steel, White),
         Trees = [SnowPine],

@@ -46,7 +46,16 @@ internal static class SpookyHollow
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Parade.Mirrored,
+        Layout = new()
+        {
+            Course =
+            [
+                new(-4, -2.6f), new(-0.4f, -4.8f), new(3.6f, -2.4f), new(3, 2),
+                new(4.4f, 5.6f), new(-1.2f, 6.4f), new(-3.6f, 2.4f),
+            ],
+            Plots = [new(-5.4f, -6.4f), new(5.4f, -6), new(0, 0.6f), new(7, 1.6f), new(-4, 8.8f)],
+            Ponds = [new(new(-7, -0.4f), 0.9f)],
+        },
         Buildings = [(WitchHut, 0), (Crypt, 2), (PumpkinHouse, 1), (CrookedTower, 3), (HauntedManor, 4)],
         Terrain = Terrain.Island,
         Ground = Moss,
@@ -54,6 +63,7 @@ internal static class SpookyHollow
         Surroundings = Grape,
         Road = Slate,
         Paving = Lilac,
+        Water = Grape,
         Light = Skies.Twilight,
         Skyline = Skylines.Peaks(Slate, Grape) + Skylines.Stars,
         Trees = [DeadTree],

@@ -46,7 +46,12 @@ internal static class StarPort
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Terrace.Mirrored,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-7, -7.6f, -2.8f, 9.2f, 1.4f),
+            Plots = [new(0.8f, -5.4f), new(6.8f, -1.4f), new(1, 0.8f), new(6.6f, 4.8f), new(0.8f, 7)],
+            Greens = [new(new(-4.9f, 0.8f), 0.7f)],
+        },
         Buildings = [(Hangar, 0), (RadarDish, 1), (ControlTower, 2), (Observatory, 3), (Rocket, 4)],
         Terrain = Terrain.Plateau,
         Ground = Clay,

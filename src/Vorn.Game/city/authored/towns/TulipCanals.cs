@@ -45,7 +45,12 @@ internal static class TulipCanals
 
     public static readonly Town Town = new()
     {
-        Layout = TownLayout.Parade,
+        Layout = new()
+        {
+            Course = TownLayout.Box(-7.4f, 0.4f, 7.4f, 9.8f, 1.6f),
+            Plots = [new(0, -7.4f), new(-3.8f, -3.4f), new(3.8f, -3.4f), new(-3, 5.1f), new(3, 5.1f)],
+            Ponds = [new(new(0, -2.6f), 1)],
+        },
         Buildings = [(FlowerShop, 0), (Watermill, 1), (CanalHouses, 2), (CheeseMarket, 3), (ClockTower, 4)],
         Terrain = Terrain.Quay,
         Ground = Lawn,
