@@ -13,6 +13,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
 
     public void Run()
     {
+        NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             Log.Error("The game has crashed.", crash.ExceptionObject as Exception);
 

@@ -12,11 +12,16 @@ public readonly record struct DrawCost(double Milliseconds, double SceneMillisec
 /// </summary>
 public sealed class Snapshots : IDisposable
 {
-    private readonly GlWindow _window = new(offscreen: true);
+    private readonly GlWindow _window;
     private readonly FrameRenderer _renderer;
     private RenderTarget? _target;
 
-    public Snapshots() => _renderer = new FrameRenderer(_window.Gl);
+    public Snapshots()
+    {
+        NativeHeap.KeepLargeBlocksApart();
+        _window = new GlWindow(offscreen: true);
+        _renderer = new FrameRenderer(_window.Gl);
+    }
 
     /// <summary>Of the last picture or timed frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;

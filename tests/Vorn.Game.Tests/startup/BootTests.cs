@@ -23,6 +23,23 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_first_stack_stands_at_once_behind_the_preloader_and_waits_upright_when_it_lifts()
+    {
+        using var game = new HeadlessGame();
+        game.Until(() => AppInitializer.Ready, "the services");
+        var ready = game.Clock.Seconds;
+        game.UntilLoaded();
+
+        // The hand alone, bringing a stack that nobody could see, used to hold the preloader up for more than a second.
+        Assert.InRange(game.Clock.Seconds - ready, 0, 1);
+        var caps = Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<Pog>()).Select(cap => cap.Node).ToList();
+        Assert.Equal(PogsReward.StackSize, caps.Count);
+        Assert.All(caps, cap => Assert.True(
+            cap.ActiveInHierarchy && (cap.Position with { Y = 0 }).Length() < 0.1f && cap.Up.Y < -0.99f && cap.LossyScale.X > 0.99f));
+        Assert.Equal(caps.Count, caps.Select(cap => cap.Position.Y).Distinct().Count());
+    }
+
+    [Fact]
     public void A_returning_player_keeps_balances_and_features_and_is_given_no_second_start()
     {
         using var game = new HeadlessGame().UntilLoaded();

@@ -18,13 +18,13 @@ internal sealed class VectorArt
     private const float SmallSide = 320;
 
     private readonly Lazy<string> _svg;
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<SKPicture> _drawing;
     private readonly List<AtlasSlot> _copies = [];
 
     public VectorArt(string name, Func<string> readSvg)
     {
         _svg = new Lazy<string>(readSvg);
-        _drawing = new Lazy<SKSvg>(() => Parse(name, Svg));
+        _drawing = new Lazy<SKPicture>(() => Parse(name, Svg));
     }
 
     public string Svg => _svg.Value;
@@ -50,13 +50,14 @@ internal sealed class VectorArt
     private static Vector2 Whole(Vector2 pixels) =>
         Vector2.Clamp(Vector2.Round(pixels), new Vector2(4), new Vector2(LargestSide));
 
-    private static SKSvg Parse(string name, string svg)
+    /// <summary>Keeps only the recorded drawing: the parsed document, which is many times its size, can go.</summary>
+    private static SKPicture Parse(string name, string svg)
     {
         var drawing = new SKSvg();
         drawing.Settings.TypefaceProviders = [new GameTypefaces()];
         try
         {
-            return drawing.FromSvg(svg) is null ? throw new InvalidDataException("It draws nothing.") : drawing;
+            return drawing.FromSvg(svg) ?? throw new InvalidDataException("It draws nothing.");
         }
         catch (Exception exception)
         {
@@ -92,9 +93,7 @@ internal sealed class VectorArt
 
     private unsafe void Paint(Texture texture, PixelRect block)
     {
-        if (_drawing.Value.Picture is not { } picture)
-            return;
-
+        var picture = _drawing.Value;
         fixed (byte* corner = &texture.Pixels[(block.Y * texture.Width + block.X) * 4])
         {
             using var surface = SKSurface.Create(PixelFormat(block.Width, block.Height), (nint)corner, texture.Width * 4);

@@ -126,6 +126,8 @@ public sealed class BuildEnvironmentTransitionState : BuildState
     {
         if (await Cities.TryStartEnvironment(nextEnvironmentId))
         {
+            // The finished city is gone, and the curtain still hides the pause.
+            Heap.Compact();
             if (Cities.TryGetContainer<BuildContainer>(out var location))
                 await location.PreserveCamera();
             await Game.Display(showCards: false);

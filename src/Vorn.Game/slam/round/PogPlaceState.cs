@@ -20,7 +20,8 @@ public sealed class PogPlaceState : PogState
         if (type == PogTowerPlaceType.None)
             return;
 
-        await (type == PogTowerPlaceType.WithHand ? BringWithHand(token) : DropIn());
+        // Behind the preloader nobody sees the stack come, so the first one stands at once and loading ends the sooner.
+        await (Preloader.IsLoading ? StandUnseen(type) : type == PogTowerPlaceType.WithHand ? BringWithHand(token) : DropIn());
 
         // Loading ends only once the first tower stands, so nothing here may wait for the player before then.
         if (!IsArenaActive && !Preloader.IsLoading)
@@ -51,6 +52,14 @@ public sealed class PogPlaceState : PogState
 
         // The hand leaves while the caps fall, but no slam may start before they are down.
         await Task.WhenAll(RemoveHandAnimation.Forward(token), drop);
+    }
+
+    private async Task StandUnseen(PogTowerPlaceType type)
+    {
+        Game.FillTowerWithPogs(PogRewardProvider.GetReward(Game));
+        await Game.AlignPogs(type);
+        SoundEnums.DROP_POGS_FROM_HANDFILE.Play();
+        await Game.DropTower(type, force: true);
     }
 
     private async Task DropIn()

@@ -21,7 +21,7 @@ public sealed class PogFastPlaceAnimation() : TowerPlaceAnimation(PogTowerPlaceT
         return Task.CompletedTask;
     }
 
-    protected override async Task Drop(Node cap, float delay, Vector3 spot, bool force, Node? parent)
+    protected override async Task Drop(Node cap, float delay, Vector3 spot, Node? parent)
     {
         var top = spot with { Y = spot.Y - SpawnOffset.Y + MaxPointFall };
         var start = Vector3.Lerp(top, spot, Fallen(CoefficientOfStartFalling));

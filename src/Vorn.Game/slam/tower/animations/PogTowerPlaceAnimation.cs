@@ -27,21 +27,18 @@ public sealed class PogTowerPlaceAnimation() : TowerPlaceAnimation(PogTowerPlace
         }
     }
 
-    protected override async Task Drop(Node cap, float delay, Vector3 spot, bool force, Node? parent)
+    protected override async Task Drop(Node cap, float delay, Vector3 spot, Node? parent)
     {
-        if (!force)
+        cap.SetParent(parent ?? cap.Parent);
+        await Wait.Seconds(delay);
+        var (position, rotation, scale) = (cap.LocalPosition, cap.Rotation, cap.LocalScale);
+        for (var t = 0f; t < 1;)
         {
-            cap.SetParent(parent ?? cap.Parent);
-            await Wait.Seconds(delay);
-            var (position, rotation, scale) = (cap.LocalPosition, cap.Rotation, cap.LocalScale);
-            for (var t = 0f; t < 1;)
-            {
-                t = Math.Min(t + Time.Delta * SpeedCure.Evaluate(t), 1);
-                cap.LocalPosition = Vector3.Lerp(position, spot, t);
-                cap.Rotation = Quaternion.Lerp(rotation, IdleRotation, t);
-                cap.LocalScale = Vector3.Lerp(scale, Vector3.One, t);
-                await Wait.NextFrame();
-            }
+            t = Math.Min(t + Time.Delta * SpeedCure.Evaluate(t), 1);
+            cap.LocalPosition = Vector3.Lerp(position, spot, t);
+            cap.Rotation = Quaternion.Lerp(rotation, IdleRotation, t);
+            cap.LocalScale = Vector3.Lerp(scale, Vector3.One, t);
+            await Wait.NextFrame();
         }
         Land(cap, spot);
     }

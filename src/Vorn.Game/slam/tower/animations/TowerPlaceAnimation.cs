@@ -20,10 +20,23 @@ public abstract class TowerPlaceAnimation(PogTowerPlaceType type) : ITowerPlaceA
 
     public abstract Task AlignPogs(IReadOnlyList<Pog> instances, Node parent);
 
-    public Task DropTower(IReadOnlyList<Pog> pogs, bool force, Node? parent) =>
-        Task.WhenAll([.. pogs.Select((pog, index) => Drop(pog.Node, PogDropDelay * index, Spot(index), force, parent))]);
+    /// <param name="force">Stands every cap on its spot at once.</param>
+    public Task DropTower(IReadOnlyList<Pog> pogs, bool force, Node? parent)
+    {
+        if (!force)
+            return Task.WhenAll([.. pogs.Select((pog, index) => Drop(pog.Node, PogDropDelay * index, Spot(index), parent))]);
 
-    protected abstract Task Drop(Node cap, float delay, Vector3 spot, bool force, Node? parent);
+        foreach (var (index, pog) in pogs.Index())
+        {
+            var cap = pog.Node;
+            cap.SetParent(parent ?? cap.Parent);
+            cap.Scaled(1).Node.Active = true;
+            Land(cap, Spot(index));
+        }
+        return Task.CompletedTask;
+    }
+
+    protected abstract Task Drop(Node cap, float delay, Vector3 spot, Node? parent);
 
     protected void Land(Node cap, Vector3 spot) => (cap.Rotation, cap.LocalPosition) = (IdleRotation, spot);
 

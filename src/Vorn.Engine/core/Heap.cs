@@ -1,0 +1,18 @@
+using System.Runtime;
+
+namespace Vorn.Engine;
+
+/// <summary>The managed heap, for the moments when a pause cannot be seen.</summary>
+public static class Heap
+{
+    /// <summary>
+    /// Moves what is still alive together, the large arrays of pixels and vertices included, and gives the pages that it
+    /// frees back to the system. Left to itself the collector does not move large arrays, and the holes that a city
+    /// leaves behind add up from city to city. It takes some tens of milliseconds, so call it behind a curtain.
+    /// </summary>
+    public static void Compact()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+}
