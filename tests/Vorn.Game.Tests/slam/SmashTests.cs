@@ -51,6 +51,28 @@ public sealed class SmashTests : TableTest
     }
 
     [Fact]
+    public void A_slam_that_the_game_quits_before_its_payout_pays_once_at_the_next_launch()
+    {
+        Rig(() => Flipping(4));
+        Slam();
+        AssertFreshTower();
+        var prize = Game.Balance(CurrencyID.Coins);
+        Assert.True(prize > 0);
+
+        // The slam's state ends with the hit, and the sweep and the payout follow.
+        var isHit = false;
+        Location.OnPogsContainerSetupNextState += state => isHit |= state is PogCleanState;
+        Press();
+        Game.Until(() => isHit, "the hit");
+        Assert.Equal(prize, Game.Balance(CurrencyID.Coins));
+        Game.Away();
+        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
+
+        Game.Away();
+        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
     public void A_side_mode_cap_stops_auto_play_runs_the_waiting_tasks_and_then_its_command()
     {
         var happened = new List<string>();

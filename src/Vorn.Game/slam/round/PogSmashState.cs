@@ -43,6 +43,7 @@ public sealed partial class PogSmashState : PogState
         if (miniGame is not null)
             Game.DisplayConvertMiniGameBefore(miniGame).Forget();
         var payout = new SlamPayout(result, filled, Power, IsAuto, SpeedIncreaseChange);
+        payout.Owe();
 
         await Game.SmashPogs(Power);
         Game.SetLedDisplay(payout.Currencies).Forget();
