@@ -69,6 +69,36 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_damaged_save_that_the_game_starts_without_is_kept_aside_and_its_value_saved_anew()
+    {
+        var folder = Directory.CreateTempSubdirectory("brimvale-").FullName;
+        var sessions = Path.Combine(folder, "saves", "sttotalSessions.int32");
+        try
+        {
+            new HeadlessGame(new() { DataFolder = folder }).UntilLoaded().Dispose();
+            File.WriteAllText(sessions, "rubbish");
+
+            // This launch does without its session counters, and says so in the log.
+            using (var game = new HeadlessGame(new() { DataFolder = folder }))
+            {
+                game.Tolerate("Cannot read the save file");
+                game.UntilLoaded();
+            }
+            Assert.Equal("rubbish", File.ReadAllText(sessions + ".damaged"));
+
+            using var next = new HeadlessGame(new() { DataFolder = folder }).UntilLoaded();
+            next.Away();
+            next.UntilLoaded();
+            Assert.Equal(2, Service<PrefsService>().Load("sttotalSessions", 0));
+            Assert.Empty(DamagedSaveException.Files);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_lobby_records_where_the_player_goes_and_drops_requests_that_lead_nowhere()
     {
         using var game = new HeadlessGame().UntilLoaded();
