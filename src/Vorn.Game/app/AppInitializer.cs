@@ -80,7 +80,7 @@ public sealed class AppInitializer : Component
         }
 
         // Whatever failed to load has not stopped the game, which goes on from defaults: those must be saved again.
-        InitScope.Container.Resolve<PersistantFileStorage>().SetAsideDamaged();
+        DamagedSaveException.SetAsideFromNowOn(BackendSet.Current.Disk);
         Shared.Value.InitializationComplete?.Invoke();
         Shared.Value.Initialized = true;
         Node.Destroy();

@@ -64,7 +64,7 @@ public sealed class FileStorageTests : EngineTest
         File.WriteAllText(PathOf("early.int32"), "rubbish");
         Assert.Throws<DamagedSaveException>(() => Files.Load("early", 0));
 
-        Files.SetAsideDamaged();
+        DamagedSaveException.SetAsideFromNowOn(BackendSet.Current.Disk);
         File.WriteAllText(PathOf("late.int32"), "more rubbish");
         Assert.Throws<DamagedSaveException>(() => Files.Load("late", 0));
         Files.Save("early", 2);

@@ -5,14 +5,9 @@ namespace Vorn.Persistence;
 /// <summary>Keeps each value in a file of its own, named after its key and its declared type. Sub-keys play no part.</summary>
 public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
 {
-    private const string SetAsideSuffix = ".damaged";
-
     private readonly string _folderPath = FindFolderPath(config.FolderName);
     private readonly IDisk _disk = BackendSet.Current.Disk;
     private bool _isSealed;
-
-    // Until the game has started, a file that fails to load stays where it is: the start-up may yet stop over it.
-    private bool _keepsDamaged = true;
 
     public static string FindFolderPath(string folderName) =>
         Directory.CreateDirectory(Path.Combine(Runtime.Current.DataFolder, folderName)).FullName;
@@ -29,10 +24,7 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
         }
         catch (Exception exception)
         {
-            var damaged = DamagedSaveException.Report(path, exception);
-            if (!_keepsDamaged)
-                SetAside(path);
-            throw damaged;
+            throw DamagedSaveException.Report(_disk, path, exception);
         }
     }
 
@@ -63,26 +55,6 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
 
     /// <summary>Drops every later save of this run, so that values still held in memory cannot undo a deletion.</summary>
     public void Seal() => _isSealed = true;
-
-    /// <summary>
-    /// The game has started without the values that failed to load, and goes on from their defaults. Each such file
-    /// is kept beside its place, for a rescue, and the value is saved anew; so is any file that fails from now on.
-    /// </summary>
-    public void SetAsideDamaged()
-    {
-        _keepsDamaged = false;
-        foreach (var path in DamagedSaveException.Files.Where(path => Path.GetDirectoryName(path) == _folderPath).ToList())
-            SetAside(path);
-    }
-
-    private void SetAside(string path)
-    {
-        if (_disk.Read(path) is { } content)
-            _disk.Write(path + SetAsideSuffix, content);
-        _disk.Delete(path);
-        DamagedSaveException.Files.Remove(path);
-        Log.Warning($"[PrefsService] SetAside: {path} could not be read. It is kept as {path}{SetAsideSuffix}, and starts anew.");
-    }
 
     private static void TypeValidation<T>()
     {
