@@ -4,8 +4,8 @@ using Newtonsoft.Json;
 namespace Vorn.Backends;
 
 /// <summary>
-/// A value kept as one JSON file in the data folder. It is read on first use, and a damaged file is never
-/// replaced.
+/// A value kept as one JSON file in the data folder. It is read on first use, and a damaged file is not replaced
+/// while the game starts (see <see cref="DamagedSaveException"/>).
 /// </summary>
 public sealed class JsonFile<T>(IDisk disk, string name) where T : class, new()
 {
@@ -42,7 +42,7 @@ public sealed class JsonFile<T>(IDisk disk, string name) where T : class, new()
         }
         catch (JsonException exception)
         {
-            throw DamagedSaveException.Report(FilePath, exception);
+            throw DamagedSaveException.Report(disk, FilePath, exception);
         }
     }
 }

@@ -79,6 +79,8 @@ public sealed class AppInitializer : Component
             throw;
         }
 
+        // Whatever failed to load has not stopped the game, which goes on from defaults: those must be saved again.
+        DamagedSaveException.SetAsideFromNowOn(BackendSet.Current.Disk);
         Shared.Value.InitializationComplete?.Invoke();
         Shared.Value.Initialized = true;
         Node.Destroy();

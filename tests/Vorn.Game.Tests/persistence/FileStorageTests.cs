@@ -57,6 +57,26 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
+    public void OnceTheGameHasStartedADamagedFileIsKeptAsideAndItsValueSavedAnew()
+    {
+        Files.Save("early", 1);
+        Files.Save("late", 1);
+        File.WriteAllText(PathOf("early.int32"), "rubbish");
+        Assert.Throws<DamagedSaveException>(() => Files.Load("early", 0));
+
+        DamagedSaveException.SetAsideFromNowOn(BackendSet.Current.Disk);
+        File.WriteAllText(PathOf("late.int32"), "more rubbish");
+        Assert.Throws<DamagedSaveException>(() => Files.Load("late", 0));
+        Files.Save("early", 2);
+        Files.Save("late", 3);
+
+        Assert.Equal((2, 3), (Files.Load("early", 0), Files.Load("late", 0)));
+        Assert.Equal("rubbish", File.ReadAllText(PathOf("early.int32.damaged")));
+        Assert.Equal("more rubbish", File.ReadAllText(PathOf("late.int32.damaged")));
+        Assert.Empty(DamagedSaveException.Files);
+    }
+
+    [Fact]
     public void ASlowDiskHoldsUpNeitherSavesNorLoadsAndIsDrainedAtExit()
     {
         Step();

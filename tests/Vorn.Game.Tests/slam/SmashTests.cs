@@ -29,15 +29,7 @@ public sealed class SmashTests : TableTest
     [Fact]
     public void A_combination_with_leftovers_is_granted_counted_and_reported_once()
     {
-        var shipped = Service<CapsConfigurationService>().Settings;
-        Service<CapsConfigurationService>().Settings = shipped with
-        {
-            CombinationLibrary = new CombinationLibrary
-            {
-                CapsCombinations = [new LocalCombination(CombinationIds.BigWin, new FilterContainer(new FirstSeven(), 7))],
-                Definition = new MinigameDefinition(),
-            },
-        };
+        PayBigWinForFirstSeven();
         Rig(() => Flipping(9));
         var (result, _) = Service<CapsConfigurationService>().CombinationLibrary.TryVerify(Table.Reward.Filled);
         Assert.Equal(2, result.NonCombinationCaps.Length);
@@ -48,6 +40,48 @@ public sealed class SmashTests : TableTest
         Assert.Equal(owed, Game.Balance(CurrencyID.Coins));
         Assert.Contains(new("IsCombination", CombinationIds.BigWin), Assert.Single(Reports).Parameters);
         Assert.True(CombinationPrefsMapProvider.Map.TryGetItem("big_win_7_count", out var hits) && hits == 1);
+    }
+
+    [Fact]
+    public void A_combination_hides_the_lower_bar_but_during_auto_play_leaves_stop_at_hand()
+    {
+        PayBigWinForFirstSeven();
+        Rig(() => Flipping(9));
+        Press();
+        UntilCelebration();
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "SlamButton");
+        UntilIdle();
+        Game.Until("SlamButton");
+
+        Game.Tap("AutoButton");
+        UntilCelebration();
+        Game.Tap(Sight.PressPoint(Sight.Get("SlamButton")) ?? throw new PlayException("STOP is out of reach."));
+        UntilIdle();
+        var energy = Energy;
+        Game.Wait(10);
+        Assert.Equal(energy, Energy);
+    }
+
+    [Fact]
+    public void A_slam_that_the_game_quits_before_its_payout_pays_once_at_the_next_launch()
+    {
+        Rig(() => Flipping(4));
+        Slam();
+        AssertFreshTower();
+        var prize = Game.Balance(CurrencyID.Coins);
+        Assert.True(prize > 0);
+
+        // The slam's state ends with the hit, and the sweep and the payout follow.
+        var isHit = false;
+        Location.OnPogsContainerSetupNextState += state => isHit |= state is PogCleanState;
+        Press();
+        Game.Until(() => isHit, "the hit");
+        Assert.Equal(prize, Game.Balance(CurrencyID.Coins));
+        Game.Away();
+        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
+
+        Game.Away();
+        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
     }
 
     [Fact]
@@ -145,6 +179,22 @@ public sealed class SmashTests : TableTest
             Rig(() => Flipping(4));
         }
     }
+
+    private static void PayBigWinForFirstSeven()
+    {
+        var caps = Service<CapsConfigurationService>();
+        caps.Settings = caps.Settings with
+        {
+            CombinationLibrary = new CombinationLibrary
+            {
+                CapsCombinations = [new LocalCombination(CombinationIds.BigWin, new FilterContainer(new FirstSeven(), 7))],
+                Definition = new MinigameDefinition(),
+            },
+        };
+    }
+
+    private void UntilCelebration() =>
+        Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
 
     private sealed class FirstSeven : BaseFilter
     {

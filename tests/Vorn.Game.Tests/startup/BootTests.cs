@@ -85,6 +85,38 @@ public sealed class BootTests
         Assert.Contains("player-dataSessionCount.int32", named);
     }
 
+    [Theory]
+    [InlineData("saves/sttotalSessions.int32")]
+    [InlineData("hosted-accounts.json")]
+    public void A_damaged_save_that_the_game_starts_without_is_kept_aside_and_its_value_saved_anew(string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("brimvale-").FullName;
+        var path = Path.Combine(folder, file);
+        try
+        {
+            new HeadlessGame(new() { DataFolder = folder }).UntilLoaded().Dispose();
+            File.WriteAllText(path, "rubbish");
+
+            // This launch does without the file's value, and says so in the log.
+            using (var game = new HeadlessGame(new() { DataFolder = folder }))
+            {
+                game.Tolerate("Cannot read the save file");
+                game.UntilLoaded();
+            }
+            Assert.Equal("rubbish", File.ReadAllText(path + ".damaged"));
+
+            using var next = new HeadlessGame(new() { DataFolder = folder }).UntilLoaded();
+            next.Away();
+            next.UntilLoaded();
+            Assert.NotEqual("rubbish", File.ReadAllText(path));
+            Assert.Empty(DamagedSaveException.Files);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_lobby_records_where_the_player_goes_and_drops_requests_that_lead_nowhere()
     {

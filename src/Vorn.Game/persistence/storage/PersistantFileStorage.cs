@@ -24,7 +24,7 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
         }
         catch (Exception exception)
         {
-            throw DamagedSaveException.Report(path, exception);
+            throw DamagedSaveException.Report(_disk, path, exception);
         }
     }
 

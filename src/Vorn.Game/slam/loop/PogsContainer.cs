@@ -151,7 +151,12 @@ public sealed class PogsContainer : FixedCameraMiniGame
         return ToPlaceState();
     }
 
-    protected override void OnCreated() => Loop.RunningAsync(DestroyToken).Forget(this);
+    // The location is made once a run, as the services start, and so before anything can be slammed.
+    protected override void OnCreated()
+    {
+        SlamPayout.SettleLastRun();
+        Loop.RunningAsync(DestroyToken).Forget(this);
+    }
 
     protected override void OnUpdate()
     {

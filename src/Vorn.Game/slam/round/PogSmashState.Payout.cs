@@ -94,16 +94,19 @@ public sealed partial class PogSmashState
             duel.UpdateLeverage();
     }
 
-    private async Task TryShowBottomFragment(CombinationResult result)
+    private async Task TryShowBottomFragment(IReadOnlyList<FragmentHolder> hidden)
     {
-        if (result.Combinations is not null)
-            await Wait.Seconds(BeforeShowBottomDelay);
-        foreach (var holder in BottomHolders(result))
+        if (hidden.Count == 0)
+            return;
+
+        await Wait.Seconds(BeforeShowBottomDelay);
+        foreach (var holder in hidden)
             holder.Show(holder.DestroyToken).Forget();
     }
 
-    private IEnumerable<FragmentHolder> BottomHolders(CombinationResult result) =>
-        result.Combinations is not null && Screens.TryGetOpened<PogsScreen>(out var screen)
-            ? screen.GetHolders().Where(holder => MainMenuFragments.Any(holder.HasId))
+    /// <summary>The panels that make way for a celebration. Auto-play keeps them, for its stop is among them.</summary>
+    private IReadOnlyList<FragmentHolder> BottomHolders(CombinationResult result) =>
+        result.Combinations is not null && !IsAuto && Screens.TryGetOpened<PogsScreen>(out var screen)
+            ? [.. screen.GetHolders().Where(holder => MainMenuFragments.Any(holder.HasId))]
             : [];
 }

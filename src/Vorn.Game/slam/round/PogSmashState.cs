@@ -43,10 +43,12 @@ public sealed partial class PogSmashState : PogState
         if (miniGame is not null)
             Game.DisplayConvertMiniGameBefore(miniGame).Forget();
         var payout = new SlamPayout(result, filled, Power, IsAuto, SpeedIncreaseChange);
+        payout.Owe();
 
         await Game.SmashPogs(Power);
         Game.SetLedDisplay(payout.Currencies).Forget();
-        foreach (var holder in BottomHolders(result))
+        var hidden = BottomHolders(result);
+        foreach (var holder in hidden)
             holder.Hide(holder.DestroyToken).Forget();
         var grid = await Game.DisplayPogs(strategy, result);
         var slam = new Slam(result, strategy, payout, Game.DisplayedPogs, miniGame);
@@ -64,7 +66,7 @@ public sealed partial class PogSmashState : PogState
                 await Wait.Seconds(hold);
         }
         ShowEnd(slam).Forget();
-        TryShowBottomFragment(result).Forget();
+        TryShowBottomFragment(hidden).Forget();
         Guard.Run(TrackSessionSlam);
         if (miniGame is null)
             return;

@@ -1,9 +1,16 @@
 namespace Vorn.Pogs;
 
-/// <summary>Everything that one slam pays. However many presentations show it, it is granted once and reported once.</summary>
+/// <summary>
+/// Everything that one slam pays. However many presentations show it, it is granted once and reported once.
+/// From the hit until the grant it is also written down, so that a game that ends in between pays it at the next launch.
+/// </summary>
 internal sealed class SlamPayout(CombinationResult result, CapData[] filled, float power, bool isAuto, float gameSpeed)
 {
     private const string ArenaCoins = "arena_coins";
+    private const string UnpaidKey = "slam-unpaid";
+
+    /// <summary>This run's payouts that have been decided and not yet granted.</summary>
+    private static readonly PerRun<List<SlamPayout>> Unpaid = new(() => []);
 
     private bool _isGranted;
     private bool _isReported;
@@ -11,7 +18,42 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
     /// <summary>One sum for each currency, with the bet applied.</summary>
     public CurrencyInfo[] Currencies { get; } = GetSmashCurrencyInfos(result, filled);
 
+    private static bool IsDuel => ServiceLocator.GetService<AppStateService>().LobbyState?.CurrentSubState is ArenaSubState;
+    private static PrefsService Prefs => ServiceLocator.GetService<PrefsService>();
+
     public static ulong Sum(IEnumerable<CurrencyInfo> currencies) => currencies.Aggregate(0UL, (sum, info) => sum + info.Amount);
+
+    /// <summary>Grants what the slams of the last run owed when it ended. Call it once a run, before the first slam.</summary>
+    public static void SettleLastRun()
+    {
+        List<CurrencyInfo> owed;
+        try
+        {
+            owed = Prefs.Load(UnpaidKey, new List<CurrencyInfo>());
+        }
+        catch (DamagedSaveException exception)
+        {
+            Log.Warning($"[SlamPayout] SettleLastRun: {exception.Message}");
+            return;
+        }
+        if (owed.Count == 0)
+            return;
+
+        // Forgotten first: a run that ends between the two steps then loses this prize, rather than paying it twice.
+        Prefs.Delete<List<CurrencyInfo>>(UnpaidKey);
+        Log.Info($"[SlamPayout] SettleLastRun: {string.Join(", ", owed)}");
+        Add(owed, isDuel: false);
+    }
+
+    /// <summary>Writes the payout down until it is granted. A duel's prizes are the duel's, which ends with the run.</summary>
+    public void Owe()
+    {
+        if (_isGranted || IsDuel || Sum(Currencies) == 0)
+            return;
+
+        Unpaid.Value.Add(this);
+        SaveUnpaid();
+    }
 
     public void Grant()
     {
@@ -19,15 +61,9 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
             return;
 
         _isGranted = true;
-        var isDuel = ServiceLocator.GetService<AppStateService>().LobbyState?.CurrentSubState is ArenaSubState;
-        foreach (var info in Currencies)
-        {
-            var id = isDuel && info.Id == CurrencyID.Coins ? ArenaCoins : info.Id;
-            if (ServiceLocator.GetService<CurrencyService>().TryGetCurrency(id, out var currency))
-                currency.AddCurrency(info.Amount, overflow: id == CurrencyID.Energy || id == CurrencyType.CoinDozerToken.ToId());
-            if (id == CurrencyID.Seasons)
-                AnalyticsUtility.TrySendEvent("season_tokens_added", new() { ["amount"] = info.Amount });
-        }
+        if (Unpaid.Value.Remove(this))
+            SaveUnpaid();
+        Add(Currencies, IsDuel);
         ServiceLocator.GetService<SeasonService>().CheckStepReward();
     }
 
@@ -45,6 +81,26 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
             ["SmashPower"] = (int)MathF.Round(power * 100),
             ["game_speed"] = gameSpeed,
         });
+    }
+
+    private static void Add(IEnumerable<CurrencyInfo> currencies, bool isDuel)
+    {
+        foreach (var info in currencies)
+        {
+            var id = isDuel && info.Id == CurrencyID.Coins ? ArenaCoins : info.Id;
+            if (ServiceLocator.GetService<CurrencyService>().TryGetCurrency(id, out var currency))
+                currency.AddCurrency(info.Amount, overflow: id == CurrencyID.Energy || id == CurrencyType.CoinDozerToken.ToId());
+            if (id == CurrencyID.Seasons)
+                AnalyticsUtility.TrySendEvent("season_tokens_added", new() { ["amount"] = info.Amount });
+        }
+    }
+
+    private static void SaveUnpaid()
+    {
+        if (Unpaid.Value.Count == 0)
+            Prefs.Delete<List<CurrencyInfo>>(UnpaidKey);
+        else
+            Prefs.Save(UnpaidKey, CurrencyInfo.Addition(Unpaid.Value.SelectMany(payout => payout.Currencies)).ToList());
     }
 
     /// <summary>A cap from outside the albums pays a draw of coins on top of its own currency.</summary>
