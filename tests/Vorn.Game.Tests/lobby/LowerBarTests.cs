@@ -55,4 +55,17 @@ public sealed class LowerBarTests : TableTest
 
         Assert.Equal(2, Bet.Multiplier);
     }
+
+    [Fact]
+    public void A_press_on_the_album_badge_opens_the_albums_rather_than_slamming_under_it()
+    {
+        var cap = CapsLibraryUtility.GetAlbumById(AlbumIds.Beasts)!.CapData[^1];
+        Service<PlayerService>().Albums.UnlockCapsAtAlbum(AlbumIds.Beasts, [cap.Id]);
+        var badge = Sight.Get(LobbyPanels.MainMenu).GetInChildren<UnviewedCapsCounter>()!.Node;
+        var energy = Energy;
+
+        Game.Tap(HitTest.ScreenPointOf(badge));
+        Game.Until(nameof(AlbumsScreen));
+        Assert.Equal(energy, Energy);
+    }
 }

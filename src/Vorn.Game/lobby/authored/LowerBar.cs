@@ -10,8 +10,11 @@ public static class LowerBar
         node.Stretch().With(new CanvasGroup());
         var energy = node.Meter(CurrencyID.Energy, Palette.Sky, 460).At(Edge.Bottom, 16, 512);
         var refill = node.Caption("", TextStyles.Small, 400).At(Edge.Bottom, 0, 454).Hidden();
+
+        // The slam button's collar dips into the menu: in front of its plate, and behind its tabs and their badges.
+        node.Child("MenuPlate").Dock(Edge.Bottom, 140).Plate(Palette.Grape, 0, 0).Stretch(-80, 0, -80, -60);
+        var slam = node.SlamButton().At(Edge.Bottom, 0, ControlsY);
         var bar = node.Child("Menu").Dock(Edge.Bottom, 140);
-        bar.Plate(Palette.Grape, 0, 0).Stretch(-80, 0, -80, -60);
         var home = bar.Child("Home").Size(0);
         var homeItem = home.Add(new DefaultMenuItem { SourceToggle = home.Add(new ExtendedToggle()), Animation = new EmptyAnimation() });
         var (build, albums) = (Tab(bar, "Build", "build", 0), Tab(bar, "Albums", "album", 1));
@@ -23,7 +26,6 @@ public static class LowerBar
         var affordable = build.Badge("");
         var badge = affordable.Node.Parent!.At(62, 68).Breathing();
         albums.Badge("!").Node.Parent!.At(62, 68).Breathing().Add(new UnviewedCapsCounter());
-        var slam = node.SlamButton().At(Edge.Bottom, 0, ControlsY);
         AutoButton(node, slam);
 
         // The slam button's rim dips into the menu, and would hide the albums' badge.
