@@ -27,9 +27,6 @@ public static class LowerBar
         var badge = affordable.Node.Parent!.At(62, 68).Breathing();
         albums.Badge("!").Node.Parent!.At(62, 68).Breathing().Add(new UnviewedCapsCounter());
         AutoButton(node, slam);
-
-        // The slam button's rim dips into the menu, and would hide the albums' badge.
-        bar.Node.SetAsLastSibling();
         return new()
         {
             Identifier = new Identifier(LobbyPanels.MainMenu, LobbyPanels.MainMenu),
