@@ -192,6 +192,16 @@ public sealed class BuildJourneys
         game.TravelTo(11);
     }
 
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void TheBarPromisesAPackForFinishingEveryCityButTheLast(int city, bool promises)
+    {
+        using var game = Enter(city);
+        game.Until("BuildScreen/Fraction");
+        Assert.Equal(promises, Sight.Find("FinalPrize/Prize") is not null);
+    }
+
     [Fact]
     public void TheNextButtonOfAFinishedCityAnswersItsPressAndMovesOnBeforeTheTimer()
     {
