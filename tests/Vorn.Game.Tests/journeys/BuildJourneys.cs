@@ -195,6 +195,33 @@ public sealed class BuildJourneys
         game.TravelTo(11);
     }
 
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void TheBarPromisesAPackForFinishingEveryCityButTheLast(int city, bool promises)
+    {
+        using var game = Enter(city);
+        game.Until("BuildScreen/Fraction");
+        Assert.Equal(promises, Sight.Find("FinalPrize/Prize") is not null);
+    }
+
+    [Fact]
+    public void TheNextButtonOfAFinishedCityAnswersItsPressAndMovesOnBeforeTheTimer()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        game.Tap(Card(4));
+        game.TapThrough(() => Sight.Find("NextButton") is { } button && Sight.PressPoint(button) is not null, "the Next button");
+        var plate = Sight.Get("NextButton").Parent!;
+
+        game.Tap("NextButton");
+        var smallest = plate.LocalScale.X;
+        for (var frame = 0; frame < 12; frame++, game.Step())
+            smallest = Math.Min(smallest, plate.LocalScale.X);
+        game.Until(() => !Service<ScreensService>().IsOpened<FinishCityScreen>(), "the map", seconds: 1.5);
+
+        Assert.InRange(smallest, 0.8f, 0.95f);
+    }
+
     [Fact]
     public void WithoutTheMapsAnimationTheCurtainLeadsStraightToTheNextCity()
     {

@@ -12,6 +12,11 @@ public sealed class FinishCityScreenView : ScreenView
     public required IAnimation CityCompleteFastTextWidgetAnim { private get; init; }
     public required ExtendedButton NextButton { private get; init; }
     public required IAnimation NextButtonAnimationAppear { private get; init; }
+
+    /// <summary>The button's answer to a press, which comes whether or not the screen moves on.</summary>
+    public required IAnimation NextButtonAnimationClick { private get; init; }
+
+    public AnimationHandler NextButtonAnimationHandler { private get; init; } = new OnlyForward();
     public required IReadOnlyList<ParticleEmitter> FireWorks { private get; init; }
     public required float FastSimulationSpeed { private get; init; }
 
@@ -43,10 +48,17 @@ public sealed class FinishCityScreenView : ScreenView
         return base.HideAsync();
     }
 
+    public void NextButtonClick()
+    {
+        NextButtonClickEvent?.Invoke();
+        NextButtonAnimationHandler.Handle(NextButtonAnimationClick).Forget(this);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
         NextButtonAnimationAppear.Initialize(NextButton.Node);
-        NextButton.Clicked += () => NextButtonClickEvent?.Invoke();
+        NextButtonAnimationClick.Initialize(NextButton.Node);
+        NextButton.Clicked += NextButtonClick;
     }
 }

@@ -163,7 +163,7 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
         Screens.IsOpened<LevelUpScreen>() ? GameInstance.OpenCurrentBuildScreen() : Task.CompletedTask;
 
     /// <summary>The end of the chain: the player stays in the finished city and goes on slamming.</summary>
-    private static bool IsLastCity()
+    internal static bool IsLastCity()
     {
         var cities = ServiceLocator.GetService<AgglomerationService>();
         return !cities.TryGetNextEnvironment(out _) && !cities.TryGetNextAgglomeration(out _);

@@ -30,6 +30,8 @@ public sealed class BuildProgressWidget : UIComponent
         ProgressBar.Value = currentValue;
         WriteFraction(currentValue);
 
+        // The end of the chain pays no pack, so its bar promises none.
+        TurnFinalPackImage(!BuildContainer.IsLastCity());
         var pack = ServiceLocator.GetService<AgglomerationService>().GetRewardForCurrentCity();
         var picture = ServiceLocator.GetService<PacksVisualService>().GetPackVisual(pack.PackId).Sprite;
         FinalMilestonePrize.SetPrizeImage(picture, animate: false);

@@ -30,6 +30,7 @@ public static class FinishCityLayout
         var title = heading.TextWidget(TextStyles.Prize with { Size = 116 }).Size(1000, 300).At(0, -60);
         var player = heading.Add(new ClipPlayer());
         var next = content.Child("Next").Size(0).At(Edge.Bottom, 110, 200);
+        var press = next.Add(new ClipPlayer());
         content.Mascot(MascotEmotion.Happy).At(Edge.Bottom, -340, 50).Scaled(0.55f);
         return new()
         {
@@ -45,6 +46,10 @@ public static class FinishCityLayout
                 CityCompleteFastTextWidgetAnim = Intro(0.5f),
                 NextButton = next.Button("NextButton", Palette.Green, "NEXT").Breathing(),
                 NextButtonAnimationAppear = new Entrance(next) { HiddenScale = 0, Ease = Ease.OutBack, Duration = 0.2f },
+                NextButtonAnimationClick = new AnimationOtherWrapper(press)
+                {
+                    ForwardClip = new Clip("Press").Scale(next, (0, 1), (0.08f, 0.88f), (0.3f, 1, Ease.OutBack)),
+                },
                 FireWorks = [confetti, .. fireworks.SelectMany(firework => firework.Node.GetAllInChildren<ParticleEmitter>())],
                 FastSimulationSpeed = 1.8f,
             }),
