@@ -247,7 +247,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void ARevealedCapFliesIntoItsSlotWhosePayLineComesBack()
+    public void ARevealedCapFliesIntoItsSlotWhoseNameAndPayLineComeBack()
     {
         var cap = Beasts.GetCapById("king-croak");
         HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
@@ -262,6 +262,7 @@ public sealed class AlbumJourneys : IDisposable
         var slot = Sight.Get("Cap-king-croak");
         Assert.Null(Sight.Find("Cap-king-croak/Padlock"));
         Assert.Equal(Vector3.One, slot.Find("PayLine")!.LocalScale);
+        Assert.Contains("King Croak", Sight.TextsIn("Cap-king-croak/Name"));
         Assert.InRange(Vector3.Distance(slot.Position, slot.Find("RevealedCap")!.Position), 0, 1);
 
         _game.Until(() => !Sight.OpenPopups.Any(), "the reveal to end");

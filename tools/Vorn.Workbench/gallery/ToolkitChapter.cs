@@ -35,7 +35,7 @@ internal sealed class ToolkitChapter : IGalleryChapter
             "Each pays <sprite=icons/coin> <b>250</b>, says the <u>rule book</u>.<br><size=32>Їжак грає у фішки</size>";
         sheet.Panel(Palette.Cream, 900, 300).At(0, 120).Paragraph(note, TextStyles.Paper, 800, 220).At(0, 14);
         var locked = sheet.IconButton("Locked", Palette.Steel, "lock").At(-280, -300);
-        locked.UnlockTooltip(typeof(ToolkitChapter));
+        locked.UnlockTooltip(typeof(BetMultiplier));
         sheet.VersionInfo(TextStyles.Small, 640).At(170, -300);
         var slam = sheet.SlamButton().Named("SampleSlam").At(0, -760);
         game.Wait(1);

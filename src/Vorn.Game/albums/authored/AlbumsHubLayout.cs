@@ -42,6 +42,7 @@ public static class AlbumsHubLayout
         var collected = face.Badge("COMPLETE", 330, Palette.Green).Node.Parent ?? face;
         collected.At(Edge.Bottom, -40, 84);
         var counter = face.Picture(Surfaces.Knob(Palette.Sky), 96).At(Edge.Bottom, 168, 82);
+        counter.Icon("album", 60).At(-48, 26).Turned(-10);
         var gift = face.Icon("gift", 116).Named("RewardMarker").At(Edge.Bottom, 168, 88).Breathing();
         var news = face.Picture(Surfaces.Knob(Palette.Red), 96).Named("NewCaps").At(Edge.TopRight, -34, -30).Breathing();
         return new()

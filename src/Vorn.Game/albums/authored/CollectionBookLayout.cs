@@ -44,16 +44,20 @@ public static class CollectionBookLayout
     public static readonly Template<PageSwitcher> Switcher = new(node => new(
         new("Collection", Main),
         new("Caps", Caps),
-        new("Smashers", new Template<BatsPage>(page => new() { Book = Book(page.Stretch()) })),
-        new("Catalogue", new Template<PreviewPage>(page => new() { Book = Book(page.Stretch()) })))
+        new("Smashers", new Template<BatsPage>(page => new() { Book = Book(page.Stretch(), "Smashers") })),
+        new("Catalogue", new Template<PreviewPage>(page => new() { Book = Book(page.Stretch(), "Catalogue") })))
     {
         PagesContainer = node.Stretch(),
     });
 
-    private static PageCurlBook Book(Node page)
+    /// <param name="title">Heads a book that has no tabs.</param>
+    private static PageCurlBook Book(Node page, string? title = null)
     {
         var size = CollectionPapers.Size;
-        var node = page.Panel(Palette.Grape, size.X + 60, size.Y + 80).At(0, -60).Child("Papers").Size(size.X, size.Y).At(0, 12);
+        var cover = page.Panel(Palette.Grape, size.X + 60, size.Y + 80).At(0, -60);
+        if (title is not null)
+            cover.Banner(title, 600).At(Edge.Top, 0, 30);
+        var node = cover.Child("Papers").Size(size.X, size.Y).At(0, 12);
         var flat = node.Child("Flat").Pivoted(Edge.Left).At(Edge.Left, 0, 0).With(new RectClip()).Hidden();
         var flap = node.Child("Flap").Pivoted(Edge.Left).At(Edge.Left, 0, 0).With(new RectClip()).Hidden();
         flap.Child("Roll", new Image("albums/roll")).Size(200, size.Y - 8).Pivoted(Edge.Right).At(Edge.Right, 0, 0);

@@ -36,7 +36,7 @@ public static class CollectionPapers
     private static readonly Template<PagePreview> Preview = new(node =>
     {
         node.Size(880, 310).Inlay(Palette.Cream);
-        return new(Heading(node).Scaled(0.94f));
+        return new(Heading(node, reputationAt: -300).Scaled(0.94f));
     });
 
     public static FlipPageSettings[] All =>
@@ -88,7 +88,8 @@ public static class CollectionPapers
             foot.Button("ForwardFive", Palette.Sky, "+5", 140, 104).At(360, 0));
     }
 
-    private static AlbumHeading Heading(Node parent)
+    /// <param name="reputationAt">Where the album's reputation stands, right of the count of caps when there is one.</param>
+    private static AlbumHeading Heading(Node parent, float reputationAt = -100)
     {
         var node = parent.Child("Heading").Size(880, 260);
         var banner = node.IconWidget(0).Size(860, 180).At(0, 46);
@@ -98,7 +99,7 @@ public static class CollectionPapers
         {
             Banner = banner,
             Title = banner.TextWidget(TextStyles.Button, 470),
-            Reputation = Figure(node, "star", 130).At(-100, -84),
+            Reputation = Figure(node, "star", 130).At(reputationAt, -84),
             Rewards = [prizes.Amount(TextStyles.Small, 150).At(-56, 0), prizes.Amount(TextStyles.Small, 150).At(96, 0)],
         });
     }

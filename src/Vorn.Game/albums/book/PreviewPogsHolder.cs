@@ -80,6 +80,9 @@ public abstract class PreviewPogsHolder : UIComponent
         NameParent.Active = RewardCapsBageImage.Node.Active = false;
     }
 
+    /// <summary>Brings back the name and the badge that <see cref="HideUiElements"/> took away; the stars follow the state.</summary>
+    public void ShowUiElements() => NameParent.Active = RewardCapsBageImage.Node.Active = true;
+
     /// <summary>Stops the slot's effects, and makes it deaf to taps.</summary>
     public async Task TryCancel()
     {

@@ -30,7 +30,11 @@ public sealed class CapPreviewAlbumPopupView : StandartPendingPopupView
         slot.SetReputationHolderActive(false);
         slot.ScaleReputationHolder(Vector3.Zero, animate: false);
         CapPreviewAlbum.SetAlbumPreviewPogsHolder(slot);
-        CapPreviewAlbum.ScaleReputationEvent += () => slot.ScaleReputationHolder(Vector3.One, animate: true);
+        CapPreviewAlbum.ScaleReputationEvent += () =>
+        {
+            slot.ShowUiElements();
+            slot.ScaleReputationHolder(Vector3.One, animate: true);
+        };
 
         CapCollectionText.Text = miniAlbumModel.AlbumName;
         GetCapButton.Interactable = false;

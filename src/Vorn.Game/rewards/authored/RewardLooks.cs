@@ -31,8 +31,8 @@ public static class RewardLooks
 
     public static readonly Template<MiniGameMascotRewardView> MascotLoot = new(node =>
     {
-        var mascot = node.Stretch().Child("Mascot").At(0, -290).Scaled(0.8f);
-        var (balloon, message) = node.Child("Speech").At(0, 470).SpeechBalloon(900, 260);
+        var mascot = node.Stretch().Child("Mascot").At(0, -290).Scaled(0.72f);
+        var (balloon, message) = node.Child("Speech").At(0, 420).SpeechBalloon(900, 260);
         var card = node.Panel(Palette.Cream, 900, 260).At(0, -400);
         var ticket = card.Picture(sprite: (Sprite?)null, 170).At(400, 110).Turned(-10);
         return new()
