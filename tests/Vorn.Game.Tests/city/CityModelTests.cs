@@ -33,6 +33,17 @@ public sealed class CityModelTests : ServiceTest
         Assert.Equal(CityMilestoneRewardType.Pack, rewards.GetMilestoneRewardType(7, 10));
     }
 
+    [Theory]
+    [InlineData("2")]
+    [InlineData("pack")]
+    [InlineData(" Pack")]
+    [InlineData("Wheel, Pack")]
+    public void A_milestone_reward_type_is_only_a_member_s_exact_name(string name)
+    {
+        Assert.Equal(CityMilestoneRewardType.Pack, new CityRewardMilestone(10, "Pack").GetRewardTypeEnum());
+        Assert.Throws<FormatException>(() => new CityRewardMilestone(10, name).GetRewardTypeEnum());
+    }
+
     [Fact]
     public void A_city_without_an_album_of_its_own_takes_the_one_before()
     {

@@ -47,7 +47,11 @@ public sealed record DefaultMilestoneConfig(int FromCity, CityRewardMilestone[][
 /// <summary>A prize after a number of upgrades; its type is the name of a <see cref="CityMilestoneRewardType"/>.</summary>
 public sealed record CityRewardMilestone(int Milestone, string RewardType)
 {
-    public CityMilestoneRewardType GetRewardTypeEnum() => Enum.Parse<CityMilestoneRewardType>(RewardType);
+    /// <summary>Takes only a member's exact name: a number or a name in other letters is an error.</summary>
+    public CityMilestoneRewardType GetRewardTypeEnum() =>
+        Enum.IsDefined(typeof(CityMilestoneRewardType), RewardType)
+            ? Enum.Parse<CityMilestoneRewardType>(RewardType)
+            : throw new FormatException($"\"{RewardType}\" is no milestone reward type.");
 }
 
 public enum CityMilestoneRewardType
