@@ -115,8 +115,9 @@ internal sealed class FrameRenderer
     {
         var state = new DrawState(View: -1, default, 0, default);
         var depthPage = -1;
-        foreach (ref readonly var command in commands)
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             ref readonly var view = ref list.Views[command.State.View];
             if (view.IsScreen && command.State.DepthSlice > 0 && command.State.DepthSlice / DepthSlices != depthPage)
             {
@@ -134,10 +135,21 @@ internal sealed class FrameRenderer
             if (command.Kind == DrawKind.Quads)
                 _quads.Draw(command, view);
             else if (command.Kind == DrawKind.Mesh)
-                _meshes.Draw(list.Meshes[command.First]);
+                i += DrawMeshes(list, commands[i..]) - 1;
             else
                 DrawSky(RenderSettings.Current.Sky);
         }
+    }
+
+    /// <returns>How many of the commands it took.</returns>
+    private int DrawMeshes(DrawList list, ReadOnlySpan<DrawCommand> commands)
+    {
+        var joined = _meshes.Joinable(list, commands);
+        if (joined > 1)
+            _meshes.DrawJoined(list, commands[..joined]);
+        else
+            _meshes.Draw(list.Meshes[commands[0].First]);
+        return joined;
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)
