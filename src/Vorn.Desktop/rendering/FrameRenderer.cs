@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vorn.Initialization;
 
 namespace Vorn.Desktop;
 
@@ -10,6 +11,12 @@ internal sealed class FrameRenderer
 
     private static readonly Color Bars = Color.Hex(0x1B1033);
     private static readonly TimeSpan ModelPictureBudget = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// A software rasteriser takes tens of milliseconds over its first merging of samples, once for sides that are powers of
+    /// two and once for the others. Tiny pictures of each pay for that early, a frame apart, so that the first model does not.
+    /// </summary>
+    private static readonly int[] WarmUpSides = [64, 48];
 
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
@@ -23,6 +30,7 @@ internal sealed class FrameRenderer
     private readonly uint _noVertices;
     private RenderTarget? _picture;
     private RenderTarget? _roughWorld;
+    private int _warmedUp;
 
     public FrameRenderer(GL gl)
     {
@@ -56,6 +64,8 @@ internal sealed class FrameRenderer
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
         DrawCalls = 0;
+        if (!isStill)
+            WarmUp();
         TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
         _quads.Load(list.Vertices);
 
@@ -206,6 +216,19 @@ internal sealed class FrameRenderer
             if (texture is ModelTexture { Writes.IsEmpty: true } model && Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
         }
+    }
+
+    /// <summary>Waits for the loading to be over, which must not be slowed.</summary>
+    private void WarmUp()
+    {
+        if (_warmedUp == WarmUpSides.Length || Preloader.IsLoading)
+            return;
+
+        var side = WarmUpSides[_warmedUp++];
+        using var sampled = new RenderTarget(_gl, side, side, Multisamples);
+        using var resolved = new RenderTarget(_gl, side, side);
+        Begin(sampled, Color.Clear);
+        sampled.CopyTo(resolved.Handle);
     }
 
     private void TakePicture(ModelTexture model)
