@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vorn.Initialization;
 
 namespace Vorn.Desktop;
 
@@ -10,6 +11,12 @@ internal sealed class FrameRenderer
 
     private static readonly Color Bars = Color.Hex(0x1B1033);
     private static readonly TimeSpan ModelPictureBudget = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// A software rasteriser takes tens of milliseconds over its first merging of samples, once for sides that are powers of
+    /// two and once for the others. Tiny pictures of each pay for that early, a frame apart, so that the first model does not.
+    /// </summary>
+    private static readonly int[] WarmUpSides = [64, 48];
 
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
@@ -23,6 +30,7 @@ internal sealed class FrameRenderer
     private readonly uint _noVertices;
     private RenderTarget? _picture;
     private RenderTarget? _roughWorld;
+    private int _warmedUp;
 
     public FrameRenderer(GL gl)
     {
@@ -56,6 +64,8 @@ internal sealed class FrameRenderer
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
         DrawCalls = 0;
+        if (!isStill)
+            WarmUp();
         TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
         _quads.Load(list.Vertices);
 
@@ -115,8 +125,9 @@ internal sealed class FrameRenderer
     {
         var state = new DrawState(View: -1, default, 0, default);
         var depthPage = -1;
-        foreach (ref readonly var command in commands)
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             ref readonly var view = ref list.Views[command.State.View];
             if (view.IsScreen && command.State.DepthSlice > 0 && command.State.DepthSlice / DepthSlices != depthPage)
             {
@@ -134,10 +145,21 @@ internal sealed class FrameRenderer
             if (command.Kind == DrawKind.Quads)
                 _quads.Draw(command, view);
             else if (command.Kind == DrawKind.Mesh)
-                _meshes.Draw(list.Meshes[command.First]);
+                i += DrawMeshes(list, commands[i..]) - 1;
             else
                 DrawSky(RenderSettings.Current.Sky);
         }
+    }
+
+    /// <returns>How many of the commands it took.</returns>
+    private int DrawMeshes(DrawList list, ReadOnlySpan<DrawCommand> commands)
+    {
+        var joined = _meshes.Joinable(list, commands);
+        if (joined > 1)
+            _meshes.DrawJoined(list, commands[..joined]);
+        else
+            _meshes.Draw(list.Meshes[commands[0].First]);
+        return joined;
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)
@@ -194,6 +216,19 @@ internal sealed class FrameRenderer
             if (texture is ModelTexture { Writes.IsEmpty: true } model && Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
         }
+    }
+
+    /// <summary>Waits for the loading to be over, which must not be slowed.</summary>
+    private void WarmUp()
+    {
+        if (_warmedUp == WarmUpSides.Length || Preloader.IsLoading)
+            return;
+
+        var side = WarmUpSides[_warmedUp++];
+        using var sampled = new RenderTarget(_gl, side, side, Multisamples);
+        using var resolved = new RenderTarget(_gl, side, side);
+        Begin(sampled, Color.Clear);
+        sampled.CopyTo(resolved.Handle);
     }
 
     private void TakePicture(ModelTexture model)

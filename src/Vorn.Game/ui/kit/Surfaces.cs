@@ -67,11 +67,13 @@ public static class Surfaces
         <path d="M30 21H170M30 99H170" stroke="{Hex(tone.Light)}" stroke-width="5" stroke-linecap="round" opacity=".6"/>
         """);
 
+    // Drawn every frame, so a sprite that exists already is found without making a closure.
     private static Sprite Draw(string name, Tone? tone, int width, int height, string slice, Func<Tone, string> shapes) =>
-        Drawn.GetOrAdd((name, tone), _ =>
+        Drawn.GetOrAdd((name, tone), static (key, art) =>
         {
-            var shades = tone ?? Palette.Grape;
-            return Sprite.FromSvg($"kit/{name}", () => $"""
+            var (width, height, slice, shapes) = art;
+            var shades = key.Item2 ?? Palette.Grape;
+            return Sprite.FromSvg($"kit/{key.Item1}", () => $"""
                 <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-slice="{slice}">
                 <linearGradient id="lit" x2="0" y2="1">
                 <stop stop-color="{Hex(shades.Light)}"/><stop offset="1" stop-color="{Hex(shades.Base)}"/>
@@ -79,7 +81,7 @@ public static class Surfaces
                 {shapes(shades)}
                 </svg>
                 """);
-        });
+        }, (width, height, slice, shapes));
 
     private static string Hex(Color color) => $"#{(int)(color.R * 255 + 0.5f):X2}{(int)(color.G * 255 + 0.5f):X2}{(int)(color.B * 255 + 0.5f):X2}";
 }
