@@ -15,13 +15,6 @@ public static class UiWarmUp
         Task.Run(() => PrepareLetters(FontWeight.Black))
             .ContinueWith(_ => PrepareLetters(FontWeight.Bold), TaskScheduler.Default));
 
-    /// <summary>Parses drawings that will be shown soon. One that is broken reports itself when it is shown.</summary>
-    public static Task Prepare(IReadOnlyList<Sprite> sprites) => Task.Run(() =>
-    {
-        foreach (var sprite in sprites)
-            sprite.Prepare();
-    });
-
     private static void PrepareLetters(FontWeight weight)
     {
         for (var letter = '!'; letter <= '~'; letter++)

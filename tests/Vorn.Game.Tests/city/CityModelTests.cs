@@ -18,7 +18,7 @@ public sealed class CityModelTests : ServiceTest
     }
 
     [Fact]
-    public void Milestone_patterns_repeat_and_an_empty_special_list_counts_only_for_the_reward_type()
+    public void Milestone_patterns_repeat_and_an_empty_special_list_gives_no_prizes()
     {
         var rewards = new RewardsConfig
         {
@@ -27,10 +27,12 @@ public sealed class CityModelTests : ServiceTest
         };
 
         Assert.Equal(
-            [0, 10, 11, 10, 20, 10, 11, 0],
+            [0, 10, 11, 0, 20, 10, 11, 0],
             Enumerable.Range(2, 8).Select(city => rewards.GetMilestones(city).Sum(m => m.Milestone)));
         Assert.Equal(CityMilestoneRewardType.None, rewards.GetMilestoneRewardType(5, 10));
         Assert.Equal(CityMilestoneRewardType.Pack, rewards.GetMilestoneRewardType(7, 10));
+        Assert.All(Enumerable.Range(2, 8), city => Assert.All(rewards.GetMilestones(city), milestone =>
+            Assert.Equal(milestone.GetRewardTypeEnum(), rewards.GetMilestoneRewardType(city, milestone.Milestone))));
     }
 
     [Theory]

@@ -270,6 +270,25 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
+    public void AHubThatStaysOpenCountsACapRevealedIntoAnArchivedAlbum()
+    {
+        foreach (var id in (string[])[AlbumIds.Snacks, AlbumIds.Oceans, AlbumIds.Garden])
+            Collection.ActivateAlbum(id);
+        _game.Tap("AlbumsButton");
+        _game.Drag("AlbumsScreen/List", 0, -400);
+        _game.Until("Archive/Album-beasts");
+        var owned = Collection.GetUnlockedCapsByAlbum(AlbumIds.Beasts).Count;
+        var cap = Beasts.CapData.First(cap => !Collection.IsUnlockedCapAtAlbum(AlbumIds.Beasts, cap.Id));
+
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new(new CapReward(cap.Id, AlbumIds.Beasts))));
+        _game.Tap("GetCapButton");
+        _game.Until(() => !Sight.OpenPopups.Any(), "the reveal to end");
+
+        Assert.Contains($"{owned + 1}", Sight.TextsIn("Archive/Album-beasts"));
+    }
+
+    [Fact]
     public void TheCollectionBookOpensOnTheActiveAlbumAndItsTabsFollowTheTurns()
     {
         Collection.ActivateAlbum(AlbumIds.Snacks);

@@ -31,7 +31,8 @@ public sealed class RaidJourneys
         game.Away();
         game.UntilLoaded().MakeRich();
         game.OpenBuild();
-        Assert.Contains("Broken Building", Sight.TextsIn(Card(3)));
+        var label = Sight.Get(Card(3)).GetAllInChildren<Label>().Single(label => label.Text == "Broken Building");
+        Assert.InRange(label.FittedSize, 28, 30);
         var coins = game.Balance(CurrencyID.Coins);
 
         game.Tap(Card(3));

@@ -66,9 +66,6 @@ public sealed class Sprite
         return FromTexture(name, new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes) { MipLevels = VectorArt.StandaloneMips });
     }
 
-    /// <summary>Parses the drawing now, so that showing it later is quick. Safe on any thread.</summary>
-    public void Prepare() => _art?.Prepare();
-
     /// <summary>The picture in the shared atlas, sharp when it covers this many pixels of the display.</summary>
     public TextureRegion RegionFor(Vector2 pixels) => _art?.RegionFor(pixels) ?? Region;
 

@@ -18,6 +18,8 @@ public sealed class CapPreviewAlbumPopup : StandartPendingPopup<CapPreviewAlbumP
         await View.HitCap(CancellationToken);
         await View.HideAsync(CancellationToken);
         await Model.ExpeditionFinishedHandler.ShowAndConsumeRewardAsync();
+        // The cap is the player's only now, after the landing redrew the hub: its card counts it here.
+        AlbumViews.RefreshHub();
         ClosePopup();
     }
 }

@@ -20,18 +20,20 @@ public sealed class RewardsConfig
     /// <summary>The document says nothing. One with empty lists does: it switches the milestones off.</summary>
     internal bool IsEmpty => SpecialRewards is null && MilestonePatterns is null && RouletteConfig is null;
 
-    /// <summary>The city's special milestones when it has some, else its pattern's.</summary>
+    /// <summary>
+    /// The city's special milestones when it has an entry, else its pattern's. An entry with an empty list gives the city
+    /// no prizes, so that the build bar promises only what <see cref="GetMilestoneRewardType"/> pays.
+    /// </summary>
     public CityRewardMilestone[] GetMilestones(int cityNumber) =>
-        SpecialMilestones(cityNumber) is { Length: > 0 } special ? special : GetPatternMilestones(cityNumber);
+        SpecialMilestones(cityNumber) ?? GetPatternMilestones(cityNumber);
 
     public CityRewardMilestone[] GetPatternMilestones(int cityNumber) =>
         Array.FindLast(MilestonePatterns ?? [], pattern => pattern.FromCity <= cityNumber) is { Pattern.Length: > 0 } found
             ? found.Pattern[(cityNumber - found.FromCity) % found.Pattern.Length]
             : [];
 
-    /// <summary>Here a special entry holds even when it is empty.</summary>
     public CityMilestoneRewardType GetMilestoneRewardType(int cityNumber, int milestone) =>
-        Array.Find(SpecialMilestones(cityNumber) ?? GetPatternMilestones(cityNumber), entry => entry.Milestone == milestone)
+        Array.Find(GetMilestones(cityNumber), entry => entry.Milestone == milestone)
             ?.GetRewardTypeEnum() ?? CityMilestoneRewardType.None;
 
     private CityRewardMilestone[]? SpecialMilestones(int cityNumber) =>

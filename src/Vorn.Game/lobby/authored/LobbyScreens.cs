@@ -19,15 +19,17 @@ public static class LobbyScreens
         card.Panel(Palette.Cream, 960, 230, roundness: 0.8f);
         var reached = card.Panel(Palette.Green, 960, 230, roundness: 0.8f);
         var level = card.Picture(Surfaces.Knob(Palette.Grape), 150).At(-370, 6);
-        var title = card.Caption("", TextStyles.PaperTitle, 480).Aligned(Edge.Left).At(-30, 42);
-        var titleDone = card.Caption("", TextStyles.Button, 480).Aligned(Edge.Left).At(-30, 42);
+        var words = card.Child("Words", new VerticalLayout()).Size(480, 160).At(-30, 8);
+        var title = words.Caption("", TextStyles.PaperTitle, 480).Aligned(Edge.Left);
+        var titleDone = words.Caption("", TextStyles.Button, 480).Aligned(Edge.Left);
+        var prize = words.Caption("", TextStyles.Paper, 480).Aligned(Edge.Left);
         card.Disc(Color.White.WithAlpha(0.55f), 176).At(350, 8);
         return new()
         {
             LevelText = level.Caption("", TextStyles.Button, 110).At(0, 6),
             PrizeTitleRegular = title,
             PrizeTitleDone = titleDone,
-            PrizeName = card.Caption("", TextStyles.Paper, 480).Aligned(Edge.Left).At(-30, -26),
+            PrizeName = prize,
             RewardsContainer = card.Child("Reward").Size(180).At(350, 8),
             DoneLook = [reached.Node, titleDone.Node, card.Disc(Color.White, 150).At(-370, 6).Icon("check", 110).Node.Parent!],
             RegularLook = [level.Node, title.Node],

@@ -7,9 +7,11 @@ public sealed class ProgressionLevelView : UIComponent
 
     public required Node RewardsContainer { private get; init; }
     public required Label LevelText { private get; init; }
-    public required Label PrizeName { private get; init; }
     public required Label PrizeTitleRegular { private get; init; }
     public required Label PrizeTitleDone { private get; init; }
+
+    /// <summary>Stacked under the title, which takes its place when it says nothing more.</summary>
+    public required Label PrizeName { private get; init; }
 
     /// <summary>What shows once the milestone is reached.</summary>
     public required IReadOnlyList<Node> DoneLook { private get; init; }
@@ -26,6 +28,8 @@ public sealed class ProgressionLevelView : UIComponent
         Appearance.Initialize(Node);
         var (title, prize) = Describe(reward);
         (PrizeTitleRegular.Text, PrizeTitleDone.Text, PrizeName.Text) = (title, title, prize);
+        // A prize line that would only repeat the title, as an energy prize's does, is left out.
+        PrizeName.Node.Active = prize != title;
         RewardViewService.ShowPreview(reward, RewardsContainer);
         LevelText.Text = $"{targetExp}";
     }

@@ -72,7 +72,8 @@ public static class RewardLooks
         var content = node.Layer("Content");
         var fireworks = Fx.PartyColors.Select((color, place) => Firework(content, color, place)).ToList();
         var rays = content.Rays(Palette.Grape.Light.WithAlpha(0.7f), 1400).At(0, 40);
-        var box = content.Icon("gift", 240).At(0, -440);
+        // Between the rewards and the button, and near enough to both that it reads as where they came from.
+        var box = content.Icon("gift", 330).At(0, -405);
         box.Enabled = false;
         var heading = content.Child("Heading").At(0, 640);
         heading.Banner("Rewards");

@@ -15,10 +15,11 @@ public static class CityUnlockedLayout
     {
         var window = new Window(node, "", 940, 1060);
         window.CloseButton.Hidden();
-        window.Frame.At(0, -190).Mascot(MascotEmotion.Happy).At(Edge.Top, 0, -30).Scaled(0.62f).Node.SetAsFirstSibling();
+        window.Frame.At(0, -120).Mascot(MascotEmotion.Happy).At(Edge.Top, 0, -30).Scaled(0.62f).Node.SetAsFirstSibling();
         window.Paper.Paragraph("Welcome to your new city!\nHere is a gift to get you started.", TextStyles.Paper, 800, 130)
             .At(Edge.Top, 0, -100);
-        var energy = node.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 130);
+        // Under the window, and clear of the lower menu that shows dimmed behind it.
+        var energy = node.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 245);
         return new()
         {
             View = node.Add(new CityUnlockedPopupView

@@ -10,6 +10,9 @@ public static class BuildingCards
 
     private const float PriceHeight = 88;
 
+    /// <summary>Set a little tight, so that the longest name, "Broken Building", still fits the narrowest card at 28.</summary>
+    private static readonly TextStyle NameStyle = TextStyles.PaperSmall with { Size = 30, LetterSpacing = -0.05f };
+
     private static readonly Template<Image> Star = new("Star", star => star.Size(35).Add(new Image()));
 
     public static readonly Template<BuildingUpdateCard> Card = new("Card", node =>
@@ -25,7 +28,7 @@ public static class BuildingCards
         var question = window.Caption("?", TextStyles.Hero, 120).Named("Question").At(0, 20).Breathing();
         var wrench = window.Picture(Surfaces.Knob(Palette.Red), 84).Named("Fix").At(Edge.BottomLeft, 40, 40);
         wrench.Icon("hammer", 64).At(0, 3).With(new ClipPlayer(new Clip().Turn("", (0, 14), (0.3f, -20), (0.8f, 14)).Looping()));
-        var name = face.TextWidget(TextStyles.PaperSmall with { Size = 30 }).Dock(Edge.Bottom, 42, 144).Size(-24, 42);
+        var name = face.TextWidget(NameStyle).Dock(Edge.Bottom, 42, 144).Size(-20, 42);
         button.Node.Add(new WidgetLocator { CachedWidgets = [name, icon] });
 
         var price = face.Child("Price").Dock(Edge.Bottom, PriceHeight, 18).Size(-18, PriceHeight);
