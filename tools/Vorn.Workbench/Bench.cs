@@ -7,6 +7,7 @@ namespace Vorn.Workbench;
 public sealed class Bench(HeadlessGame game, TextWriter output)
 {
     private readonly List<Frame> _frames = [];
+    private string _step = "settling";
 
     public void Run()
     {
@@ -17,12 +18,15 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         game.Give(CurrencyID.Energy, 1000);
         game.Wait(2);
 
+        _step = "lobby";
         game.Tap("AutoButton");
         var lobby = Record(() => game.Wait(30));
         StopAutoPlay();
+        _step = "pack";
         OpenPack();
         foreach (var button in (string[])["ProgressionButton", "AlbumsButton", "MapButton", "MainMenu/BuildButton"])
             Visit(button);
+        _step = "idle";
         double idleAllocation = IdleAllocation();
         double residentMegabytes = System.Environment.WorkingSet / (1024.0 * 1024);
         var city = VisitCity();
@@ -48,7 +52,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
     {
         var cost = game.Snapshots.TimeFrame();
         _frames.Add(new Frame(Time.Real, updateMilliseconds + cost.SceneMilliseconds,
-            updateMilliseconds + cost.Milliseconds, cost.DrawCalls));
+            updateMilliseconds + cost.Milliseconds, cost.DrawCalls, _step));
     }
 
     /// <summary>The game's clock keeps step with the real one here, as it does in the window.</summary>
@@ -91,6 +95,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
 
     private void Visit(string button)
     {
+        _step = button;
         game.Tap(button);
         game.Wait(3);
         game.Tap(Sight.Find("BackButton") is null ? "CloseButton" : "BackButton");
@@ -108,6 +113,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         game.SettleBuild();
         _frames.RemoveRange(seen, _frames.Count - seen);
 
+        _step = "city";
         var frames = Record(() => game.Wait(10));
         game.LeaveBuild();
         return frames;
@@ -140,5 +146,5 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
     private void Print(string name, double value) => output.WriteLine($"{name} {value.ToString("0.##", CultureInfo.InvariantCulture)}");
 
     /// <summary>In milliseconds, but for the game time. The update includes walking the scene for the renderer.</summary>
-    private readonly record struct Frame(double At, double Update, double Total, int DrawCalls);
+    private readonly record struct Frame(double At, double Update, double Total, int DrawCalls, string During);
 }

@@ -15,6 +15,22 @@ public static class UiWarmUp
         Task.Run(() => PrepareLetters(FontWeight.Black))
             .ContinueWith(_ => PrepareLetters(FontWeight.Bold), TaskScheduler.Default));
 
+    /// <summary>
+    /// Reads drawings that are yet to be shown, and paints the textures of those that stand in 3D, so that the frame that
+    /// first shows them need only lay them out.
+    /// </summary>
+    public static Task Prepare(IEnumerable<Sprite> flat, IEnumerable<Sprite> standing) => Task.WhenAll(
+        Task.Run(() =>
+        {
+            foreach (var sprite in flat)
+                sprite.Prepare();
+        }),
+        Task.Run(() =>
+        {
+            foreach (var sprite in standing)
+                _ = sprite.Region;
+        }));
+
     private static void PrepareLetters(FontWeight weight)
     {
         for (var letter = '!'; letter <= '~'; letter++)

@@ -73,6 +73,9 @@ public sealed class Sprite
     public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>
         _art?.RegionInMotion(pixels, pixelsAtRest) ?? Region;
 
+    /// <summary>Reads the drawing, which is the part of painting a copy that may be done on any thread.</summary>
+    internal void Prepare() => _art?.Prepare();
+
     public override string ToString() => Name;
 
     private static string FileOf(string name) => $"art/{name}.svg";

@@ -31,7 +31,7 @@ internal sealed class VectorArt
 
     public static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    private void Prepare() => _ = _drawing.Value;
+    public void Prepare() => _ = _drawing.Value;
 
     public TextureRegion RegionFor(Vector2 pixels) => (Find(pixels, least: 0.98f, most: 1.9f) ?? PaintCopy(pixels)).Use();
 

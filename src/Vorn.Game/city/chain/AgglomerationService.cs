@@ -54,6 +54,7 @@ public sealed class AgglomerationService(
             foreach (var container in _containers.Values)
                 await container.SetActiveContainer(false);
             SetEnvironmentTask.TrySetResult();
+            MapLayout.PrepareArt();
         }
         catch (Exception exception)
         {

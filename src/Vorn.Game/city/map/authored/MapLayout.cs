@@ -92,6 +92,11 @@ public static class MapLayout
         };
     });
 
+    /// <summary>Reads and paints the map's drawings on other threads, so that the first opening of the map need not.</summary>
+    public static void PrepareArt() => _ = UiWarmUp.Prepare(
+        flat: ((string[])["map/waves", "map/shallows", "clouds/round", "clouds/long"]).Select(Sprite.Load),
+        standing: ((string[])["map/road", "map/road-travelled"]).Select(Sprite.Load).Concat(MapPoints.Sights));
+
     /// <summary>A side has its origin on the marker. <paramref name="sign"/> is 1 for the right and -1 for the left.</summary>
     private static MapCityHolderView Side(Node row, string name, int sign)
     {

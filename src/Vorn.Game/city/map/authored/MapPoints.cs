@@ -8,7 +8,8 @@ public static class MapPoints
     private const float CapRadius = 2.45f;
 
     /// <summary>What passes by on the open water across the road from a city.</summary>
-    private static readonly string[] Sights = ["sailboat", "whale", "buoy", "duck", "serpent"];
+    public static readonly Sprite[] Sights =
+        [.. ((string[])["sailboat", "whale", "buoy", "duck", "serpent"]).Select(name => Sprite.Load($"map/{name}"))];
 
     private static readonly Material Picture = Material.Unlit with { Blending = Blending.Cutout };
     private static readonly Looks OnTheRight = new(1), OnTheLeft = new(-1);
@@ -27,7 +28,7 @@ public static class MapPoints
     private static Template<MapCityPoint> Point(CityPlan plan, int place) => new(plan.Id, node =>
     {
         var looks = place % 2 == 0 ? OnTheRight : OnTheLeft;
-        var sight = Sprite.Load($"map/{Sights[place % Sights.Length]}");
+        var sight = Sights[place % Sights.Length];
         node.Child("Sight", new SpriteRenderer(sight) { Size = new Vector2(1.9f) }).At(looks.Side * -6.8f, 0.5f, 0)
             .With(new ClipPlayer(new Clip("Rock").Turn("", (0, -5), (1.4f, 5), (2.8f, -5)).Looping()));
 
