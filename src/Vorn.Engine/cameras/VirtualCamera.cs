@@ -35,22 +35,22 @@ public sealed class VirtualCamera : Component
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 40;
 
-    /// <summary>Whether it opens up on a screen narrower than 9:16, so that the sides of its picture are never cut off.</summary>
-    public bool KeepsWidth { get; set; } = true;
-
     /// <summary>Seconds of the blend into this camera, in place of the brain's; 0 cuts.</summary>
     public float? BlendTime { get; set; }
 
     /// <summary>A node that it turns to.</summary>
     public Node? LookAt { get; set; }
 
-    /// <summary>Its view, before noise and shakes.</summary>
+    /// <summary>
+    /// Its view, before noise and shakes. On a screen narrower than 9:16 it opens up, so that the sides of its picture are
+    /// never cut off.
+    /// </summary>
     public CameraState State
     {
         get
         {
             var rotation = LookAt.IsAlive() ? Quaternion.LookRotation(LookAt.Position - Node.Position) : Node.Rotation;
-            var fieldOfView = KeepsWidth && Display.Aspect < AuthoredAspect
+            var fieldOfView = Display.Aspect < AuthoredAspect
                 ? float.AtanPi(float.TanPi(FieldOfView / 360) * AuthoredAspect / Display.Aspect) * 360
                 : FieldOfView;
             return new CameraState(Node.Position, rotation, fieldOfView);

@@ -3,10 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vorn.Engine;
 
 /// <summary>A block of whole pixels.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height)
-{
-    public bool IsEmpty => Width <= 0 || Height <= 0;
-}
+public readonly record struct PixelRect(int X, int Y, int Width, int Height);
 
 /// <summary>
 /// A part of a texture. <c>Uv.Min</c> goes to a quad's bottom left corner, so an upright picture has a negative height.

@@ -14,12 +14,10 @@ public enum Blending
 public sealed record Material
 {
     public static readonly Material Plastic = new();
-    public static readonly Material Matte = new() { Smoothness = 0 };
     public static readonly Material Metal = new() { Smoothness = 0.85f, Metallic = 1 };
     public static readonly Material Glass = new() { Smoothness = 0.95f, Blending = Blending.Transparent };
     public static readonly Material Unlit = new() { IsLit = false };
     public static readonly Material Transparent = Unlit with { Blending = Blending.Transparent, IsDoubleSided = true };
-    public static readonly Material Additive = Transparent with { Blending = Blending.Additive };
 
     /// <summary>Multiplies the vertex colours and the texture.</summary>
     public Color Color { get; init; } = Color.White;

@@ -24,9 +24,6 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
     /// <summary>Switch it off for what no shadow can reach, such as the sea or far hills: it then draws much faster.</summary>
     public bool ReceivesShadows { get; set; } = true;
 
-    /// <summary>The upright box around it in the world.</summary>
-    public Bounds Bounds => (Shown?.Bounds ?? default).Transformed(Node.LocalToWorld);
-
     internal bool IsBlended
     {
         get

@@ -12,9 +12,6 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer(Material.Tr
 
     public Vector2 Pivot { get; set; } = new(0.5f);
 
-    /// <summary>Whether it always turns to the camera.</summary>
-    public bool IsBillboard { get; set; }
-
     public override void Draw(DrawList list)
     {
         if (Sprite is null)
@@ -23,7 +20,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer(Material.Tr
         var surface = SurfaceOf(0, Color.White);
         var size = Size ?? Sprite.Size / SpriteUnitsPerUnit;
         var area = new Rect(-size * Pivot, size);
-        var pose = IsBillboard ? Matrix4x4.Compose(Node.Position, list.View.Rotation, Node.LossyScale) : Node.LocalToWorld;
+        var pose = Node.LocalToWorld;
         if (surface.Color.A <= 0 || !list.Shows(pose, new Bounds(new Vector3(area.Min, 0), new Vector3(area.Max, 0))))
             return;
 

@@ -8,7 +8,7 @@ public sealed class CameraTests : EngineTest
     public CameraTests() => new Node("Camera").With(_camera).With(_brain);
 
     [Fact]
-    public void ScreenPointsAgreeWithWhatIsDrawnAndConvertBack()
+    public void Screen_points_agree_with_what_is_drawn_and_convert_back()
     {
         _camera.At(1, 5, -9).Turned(25, 10, 0);
         var point = new Vector3(3, 1, 2);
@@ -22,7 +22,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void TheFirstCameraCutsAndTheNewestOfEqualsIsBlendedTo()
+    public void The_first_camera_cuts_and_the_newest_of_equals_is_blended_to()
     {
         var first = Offer(x: 2, priority: 10);
         var second = Offer(x: 10, priority: 0);
@@ -40,7 +40,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void ABlendEndsEvenWhenTimeStandsStillAndItsTargetIsDestroyed()
+    public void A_blend_ends_even_when_time_stands_still_and_its_target_is_destroyed()
     {
         Offer(x: 2, priority: 1);
         Step();
@@ -54,7 +54,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void AShakeKeepsTheGainItStartedWithAndLeavesTheCameraWhereItWas()
+    public void A_shake_keeps_the_gain_it_started_with_and_leaves_the_camera_where_it_was()
     {
         Offer(x: 0, priority: 1);
         var shake = new ImpulseDefinition();

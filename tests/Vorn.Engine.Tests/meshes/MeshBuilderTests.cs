@@ -25,7 +25,7 @@ public sealed class MeshBuilderTests
     // A missing face, or one that is wound the wrong way, changes the volume that the triangles enclose.
     [Theory]
     [MemberData(nameof(SolidNames))]
-    public void SolidsAreClosedAndFaceOutwards(string name)
+    public void Solids_are_closed_and_face_outwards(string name)
     {
         var mesh = new Mesh(b => b.Group(Solids[name].Build).At(5, 7, -3));
         var corners = mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position).Chunk(3);
@@ -37,7 +37,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void AShapeIsScaledThenTurnedThenMovedAndKeepsItsSlotThroughMerging()
+    public void A_shape_is_scaled_then_turned_then_moved_and_keeps_its_slot_through_merging()
     {
         var part = new Mesh(b => b.Box(1, 1, 1, Paint, bevel: 0).At(10, 0, 0).Turned(0, 90, 0).Scaled(4, 1, 1).InSlot(1));
         var merged = new Mesh(b => b.Add(part).At(0, 5, 0));

@@ -9,7 +9,7 @@ public sealed class AnimatorTests : EngineTest
     private float X => _node.LocalPosition.X;
 
     [Fact]
-    public void ATriggerPlaysItsStateWithItsCallsAndSwitchesAndThenMovesOn()
+    public void A_trigger_plays_its_state_with_its_calls_and_switches_and_then_moves_on()
     {
         var calls = new List<string>();
         var badge = _node.Child("Badge");
@@ -30,7 +30,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void FlagsChooseAmongStatesAndEnterOnlyWhenTheyChange()
+    public void Flags_choose_among_states_and_enter_only_when_they_change()
     {
         var animator = _node.Add(new Animator(
             new Clip("Idle"), Slide("Win", 1), Slide("Finale", 2).On("Win").When("last"),
@@ -49,7 +49,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ACharacterBlendsBackToRestAndRebindsAtOnce()
+    public void A_character_blends_back_to_rest_and_rebinds_at_once()
     {
         _node.At(4, 0, 0);
         var animator = _node.Add(
@@ -68,7 +68,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ATriggerSetAfterTheAnimationStepStillShowsInThatFrame()
+    public void A_trigger_set_after_the_animation_step_still_shows_in_that_frame()
     {
         var animator = _node.Add(new Animator(new Clip("Show").Scale("", (0, 0), (1, 1))));
         Tween.Value(0, 1, 0, _ => { }).OnComplete(() => animator.SetTrigger("Show"));
@@ -77,7 +77,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void AnOffsetFollowsANodeThatSomethingElseHasMoved()
+    public void An_offset_follows_a_node_that_something_else_has_moved()
     {
         _node.Add(new ClipPlayer(new Clip().Offset("", (0, 5, 0), (1, 0, 0)))).Play();
         Step(10);
@@ -87,7 +87,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ASkinChangesPicturesAndAClipLoopsOnlyWhenAsked()
+    public void A_skin_changes_pictures_and_a_clip_loops_only_when_asked()
     {
         var data = new SkeletonData(new SkeletonPart("Body"), new SkeletonPart("Body/Hat", X: 3))
         {
@@ -110,7 +110,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void IdleMotionAllocatesNothing()
+    public void Idle_motion_allocates_nothing()
     {
         _node.Add(new Animator(Slide("Idle", 1).Scale("", (0, 1), (1, 2)).Call(0.5f, () => { }).Looping()));
         _node.Child("Sparks", new ParticleImage { Loop = true, PlayOnEnable = true, Rate = 30 }).With(new Trail());

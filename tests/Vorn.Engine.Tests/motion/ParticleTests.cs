@@ -12,7 +12,7 @@ public sealed class ParticleTests : EngineTest
     [InlineData(2, 0, 7, 0.5f, 9)]
     [InlineData(0, 0, 7, 0, 7)]
     [InlineData(0, 0, 0, 0.5f, 1)]
-    public void AFlightReportsEveryArrivalAndNeverGoesEmpty(
+    public void A_flight_reports_every_arrival_and_never_goes_empty(
         int burst, float rate, float overDuration, float duration, int expected)
     {
         var heard = "";
@@ -28,7 +28,7 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void AFlightThatIsCutShortStillEnds()
+    public void A_flight_that_is_cut_short_still_ends()
     {
         var ends = 0;
         var flight = _node.Add(new ParticleImage { Burst = 3 });
@@ -41,7 +41,7 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void AFollowerKeepsItsPaceAndPassesEachTriggerOnceALap()
+    public void A_follower_keeps_its_pace_and_passes_each_trigger_once_a_lap()
     {
         var (crossings, laps) = (0, 0);
         var square = new Spline(
@@ -65,7 +65,7 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void APoolReusesInstancesAndIgnoresAStaleReturn()
+    public void A_pool_reuses_instances_and_ignores_a_stale_return()
     {
         var template = new Template<Node>("Coin", node => node.Scaled(2));
         var coin = Pool.Spawn(template, _node).Scaled(0);

@@ -9,7 +9,7 @@ public sealed class TweenTests : EngineTest
     private float X => _node.LocalPosition.X;
 
     [Fact]
-    public void EasesLandOnTheirEndsWithoutJumps()
+    public void Eases_land_on_their_ends_without_jumps()
     {
         var eases = typeof(Ease).GetFields().Where(field => field.Name is not (nameof(Ease.Step) or nameof(Ease.Pulse)));
         Assert.All(eases, field =>
@@ -22,7 +22,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void CurvesWrapStepAndHonourWeights()
+    public void Curves_wrap_step_and_honour_weights()
     {
         var line = Curve.Linear(0, 10, duration: 2);
         Assert.Equal(10, line.Evaluate(2.5f));
@@ -40,7 +40,7 @@ public sealed class TweenTests : EngineTest
     [InlineData(LoopMode.Restart, 2.5f, 10)]
     [InlineData(LoopMode.Yoyo, 7.5f, 0)]
     [InlineData(LoopMode.Incremental, 12.5f, 20)]
-    public void LoopsAfterItsDelay(LoopMode mode, float inSecondPass, float atEnd)
+    public void Loops_after_its_delay(LoopMode mode, float inSecondPass, float atEnd)
     {
         var tween = _node.LocalMoveXTo(10, 1).Eased(Ease.Linear).Looped(2, mode).Delayed(0.5f);
         Step(105);
@@ -50,7 +50,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void AnInterruptedAwaitEndsNormallyWhereTheTweenStands()
+    public void An_interrupted_await_ends_normally_where_the_tween_stands()
     {
         using var source = new CancellationTokenSource();
         Action<Node>[] interruptions = [node => node.KillTweens(), node => node.Destroy(), _ => source.Cancel()];
@@ -67,7 +67,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void ASequenceChainsFromWhereEachStepEndedAndRepeatsItsCalls()
+    public void A_sequence_chains_from_where_each_step_ended_and_repeats_its_calls()
     {
         var calls = 0;
         var sequence = Tween.Sequence()
@@ -87,7 +87,7 @@ public sealed class TweenTests : EngineTest
     [Theory]
     [InlineData(RotateMode.Shortest, 355)]
     [InlineData(RotateMode.Beyond360, 175)]
-    public void TurnsTheWayItIsTold(RotateMode mode, float halfway)
+    public void Turns_the_way_it_is_told(RotateMode mode, float halfway)
     {
         _node.LocalRotateTo(new Vector3(0, 0, 350), 1, mode).Eased(Ease.Linear);
         Step(30);
@@ -95,7 +95,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void PunchesShakesAndCountsEndExactly()
+    public void Punches_shakes_and_counts_end_exactly()
     {
         var shown = 0UL;
         _node.PunchScale(Vector3.One, 0.5f);
@@ -108,7 +108,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void APathIsFollowedRoundItsCornerAndAFailingCallbackNamesTheNode()
+    public void A_path_is_followed_round_its_corner_and_a_failing_callback_names_the_node()
     {
         var path = new Node("Path").Add(new Spline([Vector3.Zero, Vector3.UnitX, new Vector3(1, 1, 0)]));
         _node.MoveAlong(path, 1).Eased(Ease.Linear).OnComplete(() => throw new InvalidOperationException());
@@ -120,7 +120,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void AFailingTweenIsLoggedOnceAndReleasesItsAwaiter()
+    public void A_failing_tween_is_logged_once_and_releases_its_awaiter()
     {
         var task = Tween.Value(0, 1, 1, _ => throw new InvalidOperationException()).On(_node).AsTask();
         Step(3);

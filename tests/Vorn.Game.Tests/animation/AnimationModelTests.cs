@@ -7,7 +7,7 @@ public sealed class AnimationModelTests : EngineTest
     public AnimationModelTests() => _node = new Node("Thing");
 
     [Fact]
-    public void CompositesAndHandlersTakeTheirTime()
+    public void Composites_and_handlers_take_their_time()
     {
         (IAnimation Animation, AnimationHandler Handler, double Seconds)[] cases =
         [
@@ -25,7 +25,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void CancellingStopsATweenWhereItStandsAndEndsTheNextStepAsCancelled()
+    public void Cancelling_stops_a_tween_where_it_stands_and_ends_the_next_step_as_cancelled()
     {
         using var source = new CancellationTokenSource();
         var play = new BothWays().Handle(Bound(Grow(1)), source.Token);
@@ -37,7 +37,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void AnEndlessLoopOfInstantStepsYieldsAndEndsWithItsTarget()
+    public void An_endless_loop_of_instant_steps_yields_and_ends_with_its_target()
     {
         var play = Bound(new LoopInfinityAnimation(new ActivateObject())).Forward();
         Step(3);
@@ -47,7 +47,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void SkipCompletesWhatRunsOrElseJumpsToTheEndAskedFor()
+    public void Skip_completes_what_runs_or_else_jumps_to_the_end_asked_for()
     {
         var group = _node.Add(new CanvasGroup());
         var fade = Bound(new FadeAnimationWrapper { Duration = 1, EndValue = 1 });
@@ -62,7 +62,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void AModelWithoutItsComponentWarnsAndFailsThroughItsTask()
+    public void A_model_without_its_component_warns_and_fails_through_its_task()
     {
         var play = Bound(new ColorAnimation()).Forward();
         Assert.Equal("[ColorAnimation] Initialize: Component of type Graphic not found", Assert.Single(Logged).Message);
@@ -70,7 +70,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void AnimatorWrappersSkipToTheEndOfAShortState()
+    public void Animator_wrappers_skip_to_the_end_of_a_short_state()
     {
         var animator = _node.Add(Shower());
         foreach (
@@ -84,7 +84,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void ACancelledDelayLetsTheAnimatorRunAgain()
+    public void A_cancelled_delay_lets_the_animator_run_again()
     {
         using var source = new CancellationTokenSource();
         var animator = _node.Add(Shower());
@@ -96,7 +96,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void AwaitingAnAnimatorLastsForItsClipAndNeverHangsOnAMissingState()
+    public void Awaiting_an_animator_lasts_for_its_clip_and_never_hangs_on_a_missing_state()
     {
         var animator = _node.Add(Shower());
         Assert.Equal(0.5, SecondsOf(animator.SetTriggerByStateNameAsync("Show")), 0.05);
@@ -111,7 +111,7 @@ public sealed class AnimationModelTests : EngineTest
     [InlineData(0, 0.4)]
     [InlineData(3, 0.5)]
     [InlineData(4, 1.3)]
-    public void AShakeTakesTheHighestStepBelowItsForceAndKeepsItsAuthoredValues(float force, double seconds)
+    public void A_shake_takes_the_highest_step_below_its_force_and_keeps_its_authored_values(float force, double seconds)
     {
         var shake = new AdaptiveCameraShake(new(0, 2, 1, 0.2f), new(3, 3, 1, 1), new(6, 4, 1, 2));
         shake.SetImpactForce(force, new DetailedShakeSettingsStrategy());
@@ -120,7 +120,7 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
-    public void ACurvesFileLetsAClipStartAnywhere()
+    public void A_curves_file_lets_a_clip_start_anywhere()
     {
         var curves = "xy".Select(axis => new CurveInfo(
             AnimationCurvesUtility.CurveKey("", typeof(RectTransform), $"m_AnchoredPosition.{axis}"), Curve.Linear(0, 50)));

@@ -11,7 +11,7 @@ public sealed class SceneLookTests : ServiceTest
     public SceneLookTests() => _lights = new Node("Sun").With(_sun).Add(new LightService { MainLight = _sun });
 
     [Fact]
-    public void ReturnsToggleBetweenTheLastTwoMoods()
+    public void Returns_toggle_between_the_last_two_moods()
     {
         _lights.SetSettings(Dusk);
         _lights.SetPreviousSettings();
@@ -25,7 +25,7 @@ public sealed class SceneLookTests : ServiceTest
     }
 
     [Fact]
-    public void ShadowsLeaveEarlyAndComeBackLate()
+    public void Shadows_leave_early_and_come_back_late()
     {
         _lights.SetSettings(Noon);
         var change = _lights.SetSettingsAsync(Dusk, 2, default, changeShadows: true);
@@ -43,7 +43,7 @@ public sealed class SceneLookTests : ServiceTest
     }
 
     [Fact]
-    public void AnUnknownMaterialFallsBackOnceAndAMissingDefaultIsLogged()
+    public void An_unknown_material_falls_back_once_and_a_missing_default_is_logged()
     {
         var shipped = BuildingMaterials.Library();
         var service = Start(new PerMaterialService(new PerMaterialLibrary
@@ -62,7 +62,7 @@ public sealed class SceneLookTests : ServiceTest
     }
 
     [Fact]
-    public void AShineTurnsOnPastAFullCircle()
+    public void A_shine_turns_on_past_a_full_circle()
     {
         var shine = new Node("Shine").Turned(0, 30, 0).With(new AlbumLocalRotateShine());
 

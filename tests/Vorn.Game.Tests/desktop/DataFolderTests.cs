@@ -5,7 +5,7 @@ namespace Vorn.Game.Tests;
 public sealed class DataFolderTests : EngineTest
 {
     [Fact]
-    public void ASecondClaimIsRefusedAndLeavesTheLogAloneUntilTheFirstEnds()
+    public void A_second_claim_is_refused_and_leaves_the_log_alone_until_the_first_ends()
     {
         using (DataFolder.Claim(Runtime.DataFolder))
         {
@@ -18,7 +18,7 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeIsReportedAsSuch()
+    public void A_folder_that_cannot_be_made_is_reported_as_such()
     {
         var file = Path.Combine(Runtime.DataFolder, "file");
         File.WriteAllText(file, "");

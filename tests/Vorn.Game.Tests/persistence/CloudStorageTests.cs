@@ -12,7 +12,7 @@ public sealed class CloudStorageTests : EngineTest
     private static PersistantFileStorage Files => new(new PrefsConfig());
 
     [Fact]
-    public void ValuesComeBackFromTheDatabaseInALaterRun()
+    public void Values_come_back_from_the_database_in_a_later_run()
     {
         _cloud.Save("a.b", 5);
         _cloud.Save("long", 5L);
@@ -45,7 +45,7 @@ public sealed class CloudStorageTests : EngineTest
     }
 
     [Fact]
-    public void TypeNamesBuildOnlySavedTypes()
+    public void Type_names_build_only_saved_types()
     {
         var json = new AutoTypedConversionStrategy();
         var text = json.Serialize(new List<Pet> { new Dog("Rex", 3) });
@@ -57,7 +57,7 @@ public sealed class CloudStorageTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFileMigratesOnItsFirstReadButNeverOverANewerValue(bool exclusive)
+    public void A_file_migrates_on_its_first_read_but_never_over_a_newer_value(bool exclusive)
     {
         Files.Save("old", 1);
         _cloud.Save("newer", 3, "nested");
@@ -74,7 +74,7 @@ public sealed class CloudStorageTests : EngineTest
     }
 
     [Fact]
-    public void AFileStaysUntilTheDatabaseHasTakenItsValue()
+    public void A_file_stays_until_the_database_has_taken_its_value()
     {
         Files.Save("refused", 1);
         Files.Save("offline", 2);
@@ -89,7 +89,7 @@ public sealed class CloudStorageTests : EngineTest
     }
 
     [Fact]
-    public void AMapItemIsDeletedWhereItLies()
+    public void A_map_item_is_deleted_where_it_lies()
     {
         ServiceLocator.RegisterService(new PrefsService(Migration(exclusive: true), new(), new(), new()));
         var map = new PrefsMap<int>("hits");
@@ -105,7 +105,7 @@ public sealed class CloudStorageTests : EngineTest
     [Theory]
     [InlineData(false, 9)]
     [InlineData(true, 1)]
-    public void OnlyTheExclusiveStoreResetsHeldValuesWhenAllIsDeleted(bool exclusive, int held)
+    public void Only_the_exclusive_store_resets_held_values_when_all_is_deleted(bool exclusive, int held)
     {
         var prefs = new PrefsService(Migration(exclusive), new(), new(), new());
         prefs.Initialize();
@@ -118,7 +118,7 @@ public sealed class CloudStorageTests : EngineTest
     }
 
     [Fact]
-    public void AFailedRestoreCannotWriteOverTheHostedSave()
+    public void A_failed_restore_cannot_write_over_the_hosted_save()
     {
         _cloud.Save("k", 9);
         Relaunch(outside => outside.Network.Fail<IDatabase>());

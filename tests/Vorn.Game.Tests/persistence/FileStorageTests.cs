@@ -8,7 +8,7 @@ public sealed class FileStorageTests : EngineTest
     private PersistantFileStorage Files => field ??= new PersistantFileStorage(new PrefsConfig());
 
     [Fact]
-    public void AFileIsNamedAfterItsKeyAndDeclaredType()
+    public void A_file_is_named_after_its_key_and_declared_type()
     {
         Assert.Equal(7, Files.Load("a.b", 7));
         Files.Save("a.b", 1, "ignored");
@@ -26,7 +26,7 @@ public sealed class FileStorageTests : EngineTest
     [InlineData("../outside")]
     [InlineData(@"..\outside")]
     [InlineData("/etc/outside")]
-    public void AKeyThatIsEmptyOrLeavesTheFolderIsRefused(string key)
+    public void A_key_that_is_empty_or_leaves_the_folder_is_refused(string key)
     {
         Assert.Throws<ArgumentException>(() => Files.Save(key, 1));
         Assert.Throws<ArgumentException>(() => Files.Load(key, 1));
@@ -34,7 +34,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void AFailedSaveLeavesTheOldValue()
+    public void A_failed_save_leaves_the_old_value()
     {
         Files.Save("k", new List<object> { 1 });
         Assert.Throws<SerializationException>(() => Files.Save("k", new List<object> { new PrefsConfig() }));
@@ -46,7 +46,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void ADamagedFileIsNamedAndLeftUntouched()
+    public void A_damaged_file_is_named_and_left_untouched()
     {
         Files.Save("k", 1);
         File.WriteAllText(PathOf("k.int32"), "rubbish");
@@ -57,7 +57,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void OnceTheGameHasStartedADamagedFileIsKeptAsideAndItsValueSavedAnew()
+    public void Once_the_game_has_started_a_damaged_file_is_kept_aside_and_its_value_saved_anew()
     {
         Files.Save("early", 1);
         Files.Save("late", 1);
@@ -77,7 +77,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void ASlowDiskHoldsUpNeitherSavesNorLoadsAndIsDrainedAtExit()
+    public void A_slow_disk_holds_up_neither_saves_nor_loads_and_is_drained_at_exit()
     {
         Step();
         var disk = new GatedDisk();
@@ -97,7 +97,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void AProcessKilledWhileSavingLeavesAWholeValue()
+    public void A_process_killed_while_saving_leaves_a_whole_value()
     {
         var workbench = typeof(SaveDrill).Assembly.Location;
         var latest = 0;

@@ -7,7 +7,7 @@ public sealed class RemoteConfigTests : ServiceTest
     private static RemoteConfigProvider Provider => ServiceLocator.GetService<RemoteConfigProvider>();
 
     [Fact]
-    public void ADocumentOverridesOnlyWhatItNamesAndAVariantReplacesIt()
+    public void A_document_overrides_only_what_it_names_and_a_variant_replaces_it()
     {
         Assert.Equal([1], Provider.GetRemoteConfig<Tuning>("tuning").Steps);
         Documents["tuning"] = """{ "Steps": [2, 3] }""";
@@ -27,7 +27,7 @@ public sealed class RemoteConfigTests : ServiceTest
     [InlineData("{ \"Size\": ", 1)]
     [InlineData("{ \"Size\": \"large\" }", 1)]
     [InlineData("null", 0)]
-    public void AMalformedDocumentIsAnOrdinaryError(string json, int reports)
+    public void A_malformed_document_is_an_ordinary_error(string json, int reports)
     {
         Documents["tuning"] = json;
 
@@ -37,7 +37,7 @@ public sealed class RemoteConfigTests : ServiceTest
     }
 
     [Fact]
-    public void StalledServicesHoldStartUpOnlyForTheirTimeLimits()
+    public void Stalled_services_hold_start_up_only_for_their_time_limits()
     {
         Outside.Network.Stall<IAbTests>();
         Outside.Network.Stall<IRemoteConfig>();

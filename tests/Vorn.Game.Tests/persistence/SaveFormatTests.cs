@@ -27,7 +27,7 @@ public sealed class SaveFormatTests
 
     [Theory]
     [MemberData(nameof(Values), DisableDiscoveryEnumeration = true)]
-    public void AValueReadsBackAsItWasWritten(object? value)
+    public void A_value_reads_back_as_it_was_written(object? value)
     {
         var copy = Copy(value);
         Assert.Equal(value?.GetType(), copy?.GetType());
@@ -35,7 +35,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void DatesKeepTheirKindAndDictionariesTheirOrder()
+    public void Dates_keep_their_kind_and_dictionaries_their_order()
     {
         foreach (var kind in Enum.GetValues<DateTimeKind>())
         {
@@ -46,7 +46,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void PrivateAndInheritedFieldsSharedReferencesAndCyclesSurvive()
+    public void Private_and_inherited_fields_shared_references_and_cycles_survive()
     {
         var dog = new Dog("Rex", 3);
         var house = new House(secret: 11) { Pets = [dog, dog], Visits = 4 };
@@ -61,7 +61,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void TheStreamIsStandardAndNamesNoVersion()
+    public void The_stream_is_standard_and_names_no_version()
     {
         Assert.Equal(Noon, Assert.IsAssignableFrom<PrimitiveTypeRecord<DateTime>>(Decode(Noon)).Value);
         Assert.Equal(3, Assert.IsAssignableFrom<ClassRecord>(Decode(new Dog("Rex", 3))).GetInt32("<Tricks>k__BackingField"));
@@ -71,14 +71,14 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void AnUnmarkedMemberIsRefused() =>
+    public void An_unmarked_member_is_refused() =>
         Assert.Throws<SerializationException>(() => NrbfWriter.Serialize(new List<object> { new Cat("Tom") }));
 
     [Theory]
     [InlineData("SaveFormatTests+Dog", "SaveFormatTests+Cat")]
     [InlineData("System.Guid", "System.Half")]
     [InlineData("Vorn.Game.Tests.SaveFormatTests+Dog", "System.Diagnostics.ProcessStartInfo")]
-    public void AStoredNameBuildsOnlyASavedType(string written, string swapped)
+    public void A_stored_name_builds_only_a_saved_type(string written, string swapped)
     {
         var bytes = NrbfWriter.Serialize(new object[] { new Dog("Rex", 3), Guid.Empty });
         var hostile = Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(bytes).Replace(written, swapped));
@@ -88,7 +88,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void DamagedBytesCostLittleAndNeverHang()
+    public void Damaged_bytes_cost_little_and_never_hang()
     {
         var bytes = NrbfWriter.Serialize(new House(1) { Pets = [new Dog("Rex", 3), new("Tom")], Scores = [1, 2] });
         for (var length = 0; length < bytes.Length; length++)
@@ -105,7 +105,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void ATinyStreamCannotClaimAHugeArray()
+    public void A_tiny_stream_cannot_claim_a_huge_array()
     {
         var huge = BitConverter.GetBytes(2_000_000_000);
         var upToLength = NrbfWriter.Serialize(new string[1])[..^6];
@@ -115,7 +115,7 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
-    public void AnEndlessChainDoesNotOverflowTheStack()
+    public void An_endless_chain_does_not_overflow_the_stack()
     {
         var chain = Enumerable.Range(0, 100_000).Aggregate(new House(0), (next, _) => new House(0) { Neighbour = next });
 

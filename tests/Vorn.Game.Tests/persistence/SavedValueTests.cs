@@ -7,11 +7,11 @@ public sealed class SavedValueTests : ServiceTest
     [InlineData("--a--", "__b__", "a-b")]
     [InlineData("a-_-b", "c", "a-b-c")]
     [InlineData("їжак .", null, "")]
-    public void ComposedKeysKeepOnlyLettersDigitsAndSingleHyphens(string prefix, string? id, string key) =>
+    public void Composed_keys_keep_only_letters_digits_and_single_hyphens(string prefix, string? id, string key) =>
         Assert.Equal(key, PrefsPropertyUtility.CombineKey(prefix, id));
 
     [Fact]
-    public void OnlyTheBoundKindWritesItsDefaultAndBothSurviveARestart()
+    public void Only_the_bound_kind_writes_its_default_and_both_survive_a_restart()
     {
         var plain = new PrefsProperty<int>("plain", 5);
         var bound = new PlayerPrefsProperty<int>();
@@ -29,7 +29,7 @@ public sealed class SavedValueTests : ServiceTest
     }
 
     [Fact]
-    public void AResetRestoresDefaultsThatWereChangedInPlace()
+    public void A_reset_restores_defaults_that_were_changed_in_place()
     {
         var list = new PrefsProperty<List<int>>("list", [1]);
         var bound = new PlayerPrefsProperty<int>("bound", "", 5) { Value = 6 };
@@ -46,7 +46,7 @@ public sealed class SavedValueTests : ServiceTest
     }
 
     [Fact]
-    public void ATableMakesARecordOnceAndReadsItAgainAfterForgetting()
+    public void A_table_makes_a_record_once_and_reads_it_again_after_forgetting()
     {
         var table = new Table();
         var record = table.GetData("album_1");
@@ -62,7 +62,7 @@ public sealed class SavedValueTests : ServiceTest
     }
 
     [Fact]
-    public void APictureKeepsItsPixels()
+    public void A_picture_keeps_its_pixels()
     {
         byte[] pixels = [255, 0, 0, 255, 0, 128, 64, 255];
         Assert.Null(new SpritePrefsProperty("avatar").Value);
@@ -73,7 +73,7 @@ public sealed class SavedValueTests : ServiceTest
     }
 
     [Fact]
-    public void AnItemIsRemovedEvenWhenItsIdIsNoValidKey()
+    public void An_item_is_removed_even_when_its_id_is_no_valid_key()
     {
         var purchased = new PrefsMap<bool>("isPurchased");
         purchased.SaveItem("shop/pack:1", true);

@@ -21,7 +21,7 @@ public sealed class ContentTests : ServiceTest
     private static LocalContentDelivery Delivery => (LocalContentDelivery)Outside.Content;
 
     [Fact]
-    public void ShippedLabelsAreAlwaysThereAndTheOneAfterTheLastNever()
+    public void Shipped_labels_are_always_there_and_the_one_after_the_last_never()
     {
         _loader.EnterCity(15);
         StepSeconds(3);
@@ -32,7 +32,7 @@ public sealed class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void TheNextBatchIsFetchedFromTheMiddleOfThisOne()
+    public void The_next_batch_is_fetched_from_the_middle_of_this_one()
     {
         Delivery.Withhold("FirstBatch", seconds: 60);
         var started = 0;
@@ -46,7 +46,7 @@ public sealed class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void AnAwaitedDownloadIsSharedReportsProgressAndIsDroppedOnceItLiesBehind()
+    public void An_awaited_download_is_shared_reports_progress_and_is_dropped_once_it_lies_behind()
     {
         Delivery.Withhold("FirstBatch", seconds: 3);
         var statuses = new HashSet<IDownloadStatus>();
@@ -64,7 +64,7 @@ public sealed class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void AFailedDownloadFailsItsCallerAndCanBeTriedAgain()
+    public void A_failed_download_fails_its_caller_and_can_be_tried_again()
     {
         Delivery.Withhold("FirstBatch");
         var download = _loader.AwaitLoadingContent(ContentType.FirstBatch, false);
@@ -80,7 +80,7 @@ public sealed class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void AProviderFallsBackToTheDefaultSpriteAndAMissingAtlasToAPlaceholder()
+    public void A_provider_falls_back_to_the_default_sprite_and_a_missing_atlas_to_a_placeholder()
     {
         var numbers = SpriteProviderFactory.Create<byte>("Numbers");
         Assert.Equal(
@@ -93,7 +93,7 @@ public sealed class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void APictureIsCachedOnlyWhenRealAndFetchedAgainWhenItsCopyIsDamaged()
+    public void A_picture_is_cached_only_when_real_and_fetched_again_when_its_copy_is_damaged()
     {
         const string url = "https://pictures.invalid/a.png";
         var published = ((LocalImageHost)Outside.Images).Published;

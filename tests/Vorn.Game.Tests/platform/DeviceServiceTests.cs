@@ -3,7 +3,7 @@ namespace Vorn.Game.Tests;
 public sealed class DeviceServiceTests : ServiceTest
 {
     [Fact]
-    public void EventsWaitForTrackingAndKeepOnlyWideNumbersAsNumbers()
+    public void Events_wait_for_tracking_and_keep_only_wide_numbers_as_numbers()
     {
         Outside.Network.Stall<IAnalytics>();
         AnalyticsUtility.TrySendEvent("e", new() { ["value"] = 1 });
@@ -17,7 +17,7 @@ public sealed class DeviceServiceTests : ServiceTest
     }
 
     [Fact]
-    public void TheJournalStaysBounded()
+    public void The_journal_stays_bounded()
     {
         for (var i = 0; i < 300; i++)
             Outside.Journal.Write("test", new string('x', 10_000));
@@ -32,7 +32,7 @@ public sealed class DeviceServiceTests : ServiceTest
     [InlineData(false, false, true)]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
-    public void OnlyAPlayerUnderTheGdprMustConsentToTracking(bool isGdprUser, bool consents, bool isAllowed)
+    public void Only_a_player_under_the_GDPR_must_consent_to_tracking(bool isGdprUser, bool consents, bool isAllowed)
     {
         Start(new AdService { IsGdprUser = isGdprUser, HasUserConsent = consents });
 
@@ -42,7 +42,7 @@ public sealed class DeviceServiceTests : ServiceTest
     }
 
     [Fact]
-    public void AnAdvertServiceThatNeverStartsEndsAsNotGranted()
+    public void An_advert_service_that_never_starts_ends_as_not_granted()
     {
         var agent = new GDPRAgent();
 
@@ -53,7 +53,7 @@ public sealed class DeviceServiceTests : ServiceTest
     [InlineData("""{ "install_status": "Organic" }""", "Organic")]
     [InlineData("""{ "install_status": "Paid" }""", "not set")]
     [InlineData("""{ "install_status": "Paid", "media_source": "poster" }""", "poster")]
-    public void TheMediaSourceFollowsFromTheConversionData(string data, string source)
+    public void The_media_source_follows_from_the_conversion_data(string data, string source)
     {
         ((LocalAttribution)Outside.Attribution).ConversionData = data;
         Start(new AttributionService());
@@ -66,7 +66,7 @@ public sealed class DeviceServiceTests : ServiceTest
     }
 
     [Fact]
-    public void ATapOnALinkOfTheNoticeOpensItsAddress()
+    public void A_tap_on_a_link_of_the_notice_opens_its_address()
     {
         Documents[RemoteConfigKeys.ProjectLinks] = """{ "TermsOfServiceUrl": "terms", "PrivacyPolicyUrl": "privacy" }""";
         var notice = ConsentTemplates.Notice.Instantiate(new Node("Canvas").With(new Canvas()));
@@ -94,13 +94,13 @@ public sealed class DeviceServiceTests : ServiceTest
     [InlineData(30, 10, 145)]
     [InlineData(31, 10, 205)]
     [InlineData(10, 10, 25)]
-    public void TheTankIsFullAfterTheNextTickAndWholeHours(int missing, int perHour, int minutes) =>
+    public void The_tank_is_full_after_the_next_tick_and_whole_hours(int missing, int perHour, int minutes) =>
         Assert.Equal(
             minutes,
             EnergyRefillNotificationCompany.TimeUntilFull(missing, perHour, TimeSpan.FromMinutes(25)).TotalMinutes);
 
     [Fact]
-    public void OnlyAReallySlowDeviceLosesQualityAndOnlyStepByStep()
+    public void Only_a_really_slow_device_loses_quality_and_only_step_by_step()
     {
         Start(new QualityService(new QualityServiceSettings()));
         Start(new QualityTunerService());
@@ -123,7 +123,7 @@ public sealed class DeviceServiceTests : ServiceTest
     }
 
     [Fact]
-    public void TextsAreFoundByTheirExactKeyInThePlayersLanguageOnly()
+    public void Texts_are_found_by_their_exact_key_in_the_players_language_only()
     {
         LocalizationItem[] items = [new("Hello"), new("only_uk", [new("так", LocalizationLanguage.Ukrainian)])];
         var texts = Start(new LocalizationService(new LocalizationSettings { Items = items }));
@@ -136,7 +136,7 @@ public sealed class DeviceServiceTests : ServiceTest
     }
 
     [Fact]
-    public void OnlyRewardsWithACodeAreReportedAsPurchased()
+    public void Only_rewards_with_a_code_are_reported_as_purchased()
     {
         IReward?[] rewards =
         [

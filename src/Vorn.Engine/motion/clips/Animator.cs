@@ -172,8 +172,7 @@ public sealed class Animator(AnimatorController? controller) : Component
         }
     }
 
-    private bool Admits(AnimatorState state) =>
-        state.Conditions.All(Holds) && (state.Sources.Length == 0 || state.Sources.Contains(_state?.Name));
+    private bool Admits(AnimatorState state) => state.Conditions.All(Holds);
 
     private bool Holds(AnimatorState.Condition condition) => GetFloat(condition.Name) == condition.Value;
 

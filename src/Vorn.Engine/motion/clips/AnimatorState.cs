@@ -12,7 +12,6 @@ public sealed record AnimatorState(Clip Clip)
     internal bool IsInitial { get; init; }
     internal float? Blend { get; init; }
     internal string? Trigger { get; init; }
-    internal string[] Sources { get; init; } = [];
     internal Condition[] Conditions { get; init; } = [];
     internal (string State, Condition? Condition)[] Exits { get; init; } = [];
 
@@ -28,9 +27,6 @@ public sealed record AnimatorState(Clip Clip)
 
     public AnimatorState When(string integer, int value) =>
         this with { Conditions = [.. Conditions, new(integer, AnimatorParameterKind.Integer, value)] };
-
-    /// <summary>Limits <see cref="On"/> and <see cref="When(string, bool)"/> to these states.</summary>
-    public AnimatorState From(params string[] states) => this with { Sources = states };
 
     /// <summary>Goes on to another state when the clip has played once. Of several, the first that applies is taken.</summary>
     public AnimatorState Then(string state) => this with { Exits = [.. Exits, (state, null)] };

@@ -15,17 +15,11 @@ public abstract partial class ParticleEmitter
 
     public Curve? AlphaOverLife { get; set; }
 
-    /// <summary>The tint that a particle has gained by the end of its life.</summary>
-    public Color EndTint { get; set; } = Color.White;
-
     /// <summary>From 0, covering what is behind, to 1, adding light to it.</summary>
     public float Additive { get; set; }
 
     /// <summary>Turns a second about its own upright axis, as of a coin or a scrap of paper.</summary>
     public float Tumble { get; set; }
-
-    /// <summary>When above 0, a particle points its top the way it flies, and is longer by this many seconds of travel.</summary>
-    public float Streak { get; set; }
 
     /// <summary>The seconds of its path that a particle draws behind it as a tapering ribbon.</summary>
     public float TrailLifetime { get; set; }
@@ -62,12 +56,6 @@ public abstract partial class ParticleEmitter
         var half =
             SizeOf(particle, emitter) / 2 * (Sprite is null ? Vector2.One : Sprite.Size / Math.Max(Sprite.Size.X, Sprite.Size.Y));
         var angle = float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age);
-        if (Streak > 0)
-        {
-            var travel = (Quaternion.Conjugate(facing) * (PositionAt(particle, particle.Age + Streak, emitter) - centre)).XY;
-            angle = MathF.Atan2(-travel.X, travel.Y);
-            half.Y += travel.Length() / 2;
-        }
         if (Tumble > 0)
             half.X *= MathF.Cos((particle.Seed + particle.Age * Tumble * (0.7f + 0.6f * particle.Seed)) * MathF.Tau);
 
@@ -87,12 +75,8 @@ public abstract partial class ParticleEmitter
         particle.Size * (WorldSpace ? particle.Birthplace : emitter).Scale
         * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
 
-    private protected Color ColorOf(in Particle particle)
-    {
-        var life = particle.Age / particle.Lifetime;
-        var color = particle.Color * Color.Lerp(Color.White, EndTint, life);
-        return color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
-    }
+    private protected Color ColorOf(in Particle particle) =>
+        particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1));
 
     private void DrawTrail(DrawList list, in Particle particle, in Pose emitter, Vector3 viewDirection)
     {

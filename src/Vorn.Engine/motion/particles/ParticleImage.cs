@@ -3,14 +3,14 @@ namespace Vorn.Engine;
 /// <summary>Particles in the UI. With an attractor, each scatters, is drawn in, and arrives at the end of its life.</summary>
 public sealed class ParticleImage : ParticleEmitter
 {
+    /// <summary>How far a particle has been drawn to the attractor over its life.</summary>
+    private static readonly Ease Attraction = Ease.InCubic;
+
     private bool _hasFirstFinished;
 
     public ParticleImage() => StartSize = 64;
 
     public SceneObject? Attractor { get; set; }
-
-    /// <summary>How far a particle has been drawn to the attractor over its life.</summary>
-    public Ease Attraction { get; set; } = Ease.InCubic;
 
     public event Action? FirstParticleFinished;
     public event Action? AnyParticleFinished;

@@ -42,11 +42,6 @@ public static class PoseTweens
                 () => thing.Node.Rotation, value => thing.Node.Rotation = value, rotation, duration, Quaternion.Slerp)
                 .On(thing.Node);
 
-        public Tween<Quaternion> LocalRotateTo(Quaternion rotation, float duration) =>
-            new Tween<Quaternion>(
-                () => thing.Node.LocalRotation, value => thing.Node.LocalRotation = value, rotation, duration, Quaternion.Slerp)
-                .On(thing.Node);
-
         public Tween<Vector3> RotateTo(Vector3 angles, float duration, RotateMode mode = RotateMode.Shortest) =>
             Turn(thing.Node, () => thing.Node.Rotation, value => thing.Node.Rotation = value, angles, duration, mode);
 

@@ -56,8 +56,6 @@ public static class TweenOptions
     /// <summary>Takes the end value as an amount to add to the start.</summary>
     public static Tween<float> Relative(this Tween<float> tween) => tween.Aimed((start, by) => start + by);
 
-    public static Tween<Vector2> Relative(this Tween<Vector2> tween) => tween.Aimed((start, by) => start + by);
-
     public static Tween<Vector3> Relative(this Tween<Vector3> tween) => tween.Aimed((start, by) => start + by);
 
     /// <summary>Stops the tweens of this object and of its node's pose, and any sequence that holds one.</summary>
