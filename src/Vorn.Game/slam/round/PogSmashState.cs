@@ -67,7 +67,7 @@ public sealed partial class PogSmashState : PogState
         }
         ShowEnd(slam).Forget();
         TryShowBottomFragment(hidden).Forget();
-        Guard.Run(TrackSessionSlam);
+        TrackSessionSlamSafe();
         if (miniGame is null)
             return;
 
@@ -77,8 +77,19 @@ public sealed partial class PogSmashState : PogState
         await PlayMiniGame(result, miniGame);
     }
 
-    private static void TrackSessionSlam() =>
-        ServiceLocator.GetService<PlayerSessionBehaviourTracker>().IncrementExecuteSlam(Multiplier);
+    /// <summary>Counting a slam never fails it: a failure is logged and reported.</summary>
+    private static void TrackSessionSlamSafe()
+    {
+        try
+        {
+            ServiceLocator.GetService<PlayerSessionBehaviourTracker>().IncrementExecuteSlam(Multiplier);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            BackendSet.Current.Crashes.LogException(exception);
+        }
+    }
 
     private static void ContributeToRace(CapData[] filled)
     {
