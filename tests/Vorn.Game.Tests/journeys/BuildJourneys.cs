@@ -206,6 +206,22 @@ public sealed class BuildJourneys
     }
 
     [Fact]
+    public void AFinishedCityThatIsNotTheLastPromisesNoMoreCitiesOnItsWayToTheNext()
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        var promised = false;
+
+        game.Tap(Card(4));
+        game.TapThrough(() =>
+        {
+            promised |= Sight.Find("AllBuilt") is not null;
+            return Service<ScreensService>().IsOpened<FinishCityScreen>();
+        }, "the finished city");
+
+        Assert.False(promised);
+    }
+
+    [Fact]
     public void TheNextButtonOfAFinishedCityAnswersItsPressAndMovesOnBeforeTheTimer()
     {
         using var game = EnterAlmostFinished(city: 1);

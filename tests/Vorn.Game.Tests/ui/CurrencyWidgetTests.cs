@@ -27,6 +27,24 @@ public sealed class CurrencyWidgetTests : ToolkitTest
         Assert.Equal("1", TextOf(widget));
     }
 
+    [Fact]
+    public void A_counter_that_comes_with_a_screen_shows_the_balance_at_once_and_rolls_only_to_a_change()
+    {
+        var coins = Wallet[CurrencyID.Coins];
+        coins.SetCurrency(4900);
+        var counter = Sheet.Counter(CurrencyID.Coins, 400);
+
+        counter.Follow();
+        Game.Step(2);
+        Assert.Equal("4 900", TextOf(counter));
+
+        coins.SetCurrency(14900);
+        Game.Step(5);
+        Assert.InRange(int.Parse(TextOf(counter).Replace(" ", "")), 5000, 14800);
+        Game.Wait(1);
+        Assert.Equal("14 900", TextOf(counter));
+    }
+
     [Theory]
     [InlineData(5, 20, "5/20", 0.25f)]
     [InlineData(15, 10, "10/10", 1)]

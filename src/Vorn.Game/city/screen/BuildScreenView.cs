@@ -25,7 +25,10 @@ public sealed class BuildScreenView : ScreenView
     public required IAnimation ScreenCardsAnimation { private get; init; }
     public required Counter EnergyCounter { private get; init; }
 
-    /// <summary>Stands in the place of the cards, and of the hint that points at them, when none is left.</summary>
+    /// <summary>
+    /// Stands in the place of the cards, and of the hint that points at them, when none is left in the last city. Any
+    /// other city moves on to the next once it is finished.
+    /// </summary>
     public required Node AllBuiltNote { private get; init; }
 
     public required Node HintHolder { private get; init; }
@@ -100,7 +103,7 @@ public sealed class BuildScreenView : ScreenView
     private void NoteWhenAllBuilt()
     {
         HintHolder.Active = _cards.Values.Any(card => card.Node.Active);
-        AllBuiltNote.Active = !HintHolder.Active;
+        AllBuiltNote.Active = !HintHolder.Active && BuildContainer.IsLastCity();
     }
 
     private void OfferVideos<T>(IReadOnlyList<T> placements, Func<BuildingInfo, bool> qualifies, Action<T> listen)

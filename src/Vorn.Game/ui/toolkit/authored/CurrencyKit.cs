@@ -1,14 +1,21 @@
 namespace Vorn.UI;
 
 /// <summary>A balance on screen: the widget that shows it, and the target that flights land on.</summary>
-public sealed class Counter(BalanceWidget widget, CurrencyDisplay display) : Component
+public sealed class Counter(BalanceWidget widget, CurrencyDisplay display, CountTextWidget? count = null) : Component
 {
     public BalanceWidget Widget => widget;
     public CurrencyDisplay Display => display;
 
-    /// <summary>Makes the widget follow the player's balance of the display's currency.</summary>
-    public void Follow() =>
-        widget.SetModel(new SimpleWidgetModel<UlongCurrency>(ServiceLocator.GetService<CurrencyService>()[display.CurrencyId]));
+    /// <summary>
+    /// Makes the widget follow the player's balance of the display's currency. The balance shows at once, as it stands,
+    /// and only what changes after that rolls.
+    /// </summary>
+    public void Follow()
+    {
+        var balance = ServiceLocator.GetService<CurrencyService>()[display.CurrencyId];
+        count?.StartFrom(balance.Value);
+        widget.SetModel(new SimpleWidgetModel<UlongCurrency>(balance));
+    }
 }
 
 /// <summary>
@@ -141,6 +148,7 @@ public static class CurrencyKit
         this Node node, string currencyId, SceneObject landing, BalanceWidget widget, params Widget[] parts)
     {
         node.Add(new WidgetLocator { CachedWidgets = parts });
-        return node.Add(new Counter(node.Add(widget), landing.Landing(currencyId)));
+        var count = parts.OfType<CountTextWidget>().FirstOrDefault();
+        return node.Add(new Counter(node.Add(widget), landing.Landing(currencyId), count));
     }
 }

@@ -50,11 +50,14 @@ public abstract class BaseCountTextWidget : TextWidget
     protected abstract ulong GetToValue();
 }
 
-/// <summary>Rolls from the value that it was given last, at first from 0.</summary>
+/// <summary>Rolls from the value that it was given last, at first from 0 unless it is told where it starts.</summary>
 public sealed class CountTextWidget : BaseCountTextWidget
 {
     private ulong _lastKnownValue;
     private ulong _newValue;
+
+    /// <summary>Takes a value as already shown, so that the next count rolls only from there.</summary>
+    public void StartFrom(ulong value) => _lastKnownValue = value;
 
     protected override void AfterAnimation(ulong value) => _lastKnownValue = value;
 
