@@ -180,27 +180,6 @@ public sealed class SmashTests : TableTest
         }
     }
 
-    private static void PayBigWinForFirstSeven()
-    {
-        var caps = Service<CapsConfigurationService>();
-        caps.Settings = caps.Settings with
-        {
-            CombinationLibrary = new CombinationLibrary
-            {
-                CapsCombinations = [new LocalCombination(CombinationIds.BigWin, new FilterContainer(new FirstSeven(), 7))],
-                Definition = new MinigameDefinition(),
-            },
-        };
-    }
-
-    private void UntilCelebration() =>
-        Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
-
-    private sealed class FirstSeven : BaseFilter
-    {
-        public override IEnumerable<CapData> Verify(IEnumerable<CapData> capsData) => capsData.Take(7);
-    }
-
     private sealed class Note(List<string> notes) : IAsyncCommand
     {
         public Task ExecuteAsync()
