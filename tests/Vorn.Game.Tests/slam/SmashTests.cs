@@ -77,11 +77,35 @@ public sealed class SmashTests : TableTest
         Press();
         Game.Until(() => isHit, "the hit");
         Assert.Equal(prize, Game.Balance(CurrencyID.Coins));
+        var energy = Energy;
         Game.Away();
         Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
 
         Game.Away();
-        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
+        Assert.Equal((2 * prize, energy), (Game.UntilLoaded().Balance(CurrencyID.Coins), Energy));
+    }
+
+    [Fact]
+    public void A_slam_that_the_game_quits_between_its_price_and_its_hit_is_paid_back_once_at_the_next_launch()
+    {
+        Rig(() => Flipping(4));
+        var energy = Energy;
+        Press(autoPlay: true);
+        Game.Until(() => Game.Balance(CurrencyID.Coins) > 0, "the first payout");
+
+        // Auto-play pays for its next slam, and then waits for the pack to be opened before it hits.
+        var pack = Service<ShadowCollectionsServices>().FormProgressionPackReward(PacksLibrary.EpicPackId)!;
+        Service<PopupsService>().ScheduleOpen<PogPackPopup>(new PogPackPopupModel(pack, false, false, null, false));
+        Game.Until(() => Energy == energy - 2, "the second price");
+        Game.Wait(1);
+        Assert.True(Service<PopupsService>().IsOpened<PogPackPopup>());
+        var coins = Game.Balance(CurrencyID.Coins);
+        Game.Away();
+        Assert.Equal((coins, energy - 1), (Game.UntilLoaded().Balance(CurrencyID.Coins), Energy));
+
+        Game.Away();
+        Game.UntilLoaded();
+        Assert.Equal(energy - 1, Energy);
     }
 
     [Fact]
