@@ -22,6 +22,7 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
+    Verb(new("listen", "Writes the lobby's sounds, and some play as it is heard, as WAV files.") { folder, size }, RunListen),
     Verb(new("saves", "Measures what a save costs on the disk that holds a folder.") { folder, endless }, line =>
         (line.GetValue(endless) ? SaveDrill.SaveUntilKilled : (Action<string>)SaveDrill.Measure)(line.GetRequiredValue(folder))),
 };
@@ -67,6 +68,12 @@ void RunBench(ParseResult line)
 {
     using var game = new HeadlessGame(Options(line));
     new Bench(game, Console.Out).Run();
+}
+
+void RunListen(ParseResult line)
+{
+    using var game = new HeadlessGame(Options(line));
+    new Listen(game, Console.Out).Run(line.GetRequiredValue(folder));
 }
 
 void RunSoak(ParseResult line)

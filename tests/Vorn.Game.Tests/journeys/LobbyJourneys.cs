@@ -92,6 +92,35 @@ public sealed class LobbyJourneys : TableTest
         Assert.Equal(energy, Energy);
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 9)]
+    public void A_tab_pressed_while_a_slam_plays_out_opens_once_it_is_over(bool autoPlay, int flipped)
+    {
+        PayBigWinForFirstSeven();
+        Rig(() => Flipping(flipped));
+        Game.Wait(2);
+        var (energy, build) = (Energy, Sight.PressPoint(Sight.Get("BuildButton"))!.Value);
+
+        Press(autoPlay);
+        if (autoPlay)
+            UntilCelebration();
+        else
+            Game.Wait(0.5);
+        Assert.True(IsScreenLocked);
+        Game.Tap(build);
+
+        var wasEarly = false;
+        Game.Until(() =>
+        {
+            var isInCity = Sight.OpenScreens.Contains(nameof(BuildScreen));
+            wasEarly |= isInCity && (Location.Loop.BaseLoop is not null || Sight.OpenPopups.Contains(nameof(WinstreakPopup)));
+            return isInCity;
+        }, "the city");
+        Assert.False(wasEarly);
+        Assert.Equal(energy - 1, Energy);
+    }
+
     [Fact]
     public void A_tab_gives_way_to_a_screen_that_was_asked_for_while_it_bounced()
     {

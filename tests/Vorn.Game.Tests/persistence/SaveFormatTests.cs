@@ -74,6 +74,16 @@ public sealed class SaveFormatTests
     public void An_unmarked_member_is_refused() =>
         Assert.Throws<SerializationException>(() => NrbfWriter.Serialize(new List<object> { new Cat("Tom") }));
 
+    [Fact]
+    public void AWriterThatIsUsedAgainWritesEachValueAsANewOneWould()
+    {
+        var writer = new NrbfWriter();
+        Assert.Throws<SerializationException>(() => writer.Write(new List<object> { new Cat("Tom") }));
+        foreach (var value in Values.Cast<object?[]>().Select(row => row[0]).Append(new House(2) { Pets = [new Dog("Rex", 3)] }))
+            Assert.Equal(new NrbfWriter().Write(value), writer.Write(value));
+        Assert.False(writer.IsLean);
+    }
+
     [Theory]
     [InlineData("SaveFormatTests+Dog", "SaveFormatTests+Cat")]
     [InlineData("System.Guid", "System.Half")]

@@ -30,12 +30,34 @@ public sealed class SoundTests
         }
     }
 
+    [Fact]
+    public void The_tables_feedback_is_heard_over_the_music_and_its_loudest_sounds_leave_the_mixers_knee_alone()
+    {
+        var music = MusicLibrary.Clip(MusicEnums.BACKGROUND_MUSICFILE).Render();
+        var loudMusic = Loudness.Share(music, 0.9);
+        foreach (var tap in (SoundEnums[])[SoundEnums.UI_BUTTON_TAPFILE, SoundEnums.SLAM_BUTTON_CLICKSOUNDFILE,
+                     SoundEnums.SLAM_BUTTON_HALF_CLICKSOUNDFILE])
+        {
+            var level = Loudness.Loudest(SoundLibrary.Clip(tap).Render());
+            Assert.True(level > loudMusic + 2, $"{tap} is at {level:0.0}, and the loud parts of the music at {loudMusic:0.0}.");
+        }
+
+        // Were they to peak together, the tune and any of these would still stay under the level at which the mixer
+        // starts to round peaks off.
+        const float knee = 0.7f;
+        foreach (var loud in (SoundEnums[])[SoundEnums.POG_SMASHER_HIT_POGS_TOWERFILE, SoundEnums.STRIKE_WINFILE,
+                     SoundEnums.LUCKY_NINE_WINFILE, SoundEnums.COLLECTION_WINFILE])
+            Assert.True(Peak(SoundLibrary.Clip(loud).Render()) + Peak(music) < knee, $"{loud} is too loud for the music.");
+    }
+
+    private static float Peak(short[] samples) => samples.Max(sample => Math.Abs((float)sample)) / short.MaxValue;
+
     private static float Seconds(short[] samples) => (float)samples.Length / Mixer.Channels / Mixer.SampleRate;
 
     private static void AssertWellMade(Enum id, SoundClip clip, short[] samples, float longestSeconds)
     {
         Assert.True(Seconds(samples) > 0.03f && Seconds(samples) < longestSeconds, $"{id} lasts {Seconds(samples)} s.");
-        var peak = samples.Max(sample => Math.Abs((float)sample)) / short.MaxValue;
+        var peak = Peak(samples);
         var power = Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
         Assert.True(peak < 0.8f && power > 0.008, $"{id} peaks at {peak} with a mean level of {power}.");
 

@@ -77,11 +77,35 @@ public sealed class SmashTests : TableTest
         Press();
         Game.Until(() => isHit, "the hit");
         Assert.Equal(prize, Game.Balance(CurrencyID.Coins));
+        var energy = Energy;
         Game.Away();
         Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
 
         Game.Away();
-        Assert.Equal(2 * prize, Game.UntilLoaded().Balance(CurrencyID.Coins));
+        Assert.Equal((2 * prize, energy), (Game.UntilLoaded().Balance(CurrencyID.Coins), Energy));
+    }
+
+    [Fact]
+    public void A_slam_that_the_game_quits_between_its_price_and_its_hit_is_paid_back_once_at_the_next_launch()
+    {
+        Rig(() => Flipping(4));
+        var energy = Energy;
+        Press(autoPlay: true);
+        Game.Until(() => Game.Balance(CurrencyID.Coins) > 0, "the first payout");
+
+        // Auto-play pays for its next slam, and then waits for the pack to be opened before it hits.
+        var pack = Service<ShadowCollectionsServices>().FormProgressionPackReward(PacksLibrary.EpicPackId)!;
+        Service<PopupsService>().ScheduleOpen<PogPackPopup>(new PogPackPopupModel(pack, false, false, null, false));
+        Game.Until(() => Energy == energy - 2, "the second price");
+        Game.Wait(1);
+        Assert.True(Service<PopupsService>().IsOpened<PogPackPopup>());
+        var coins = Game.Balance(CurrencyID.Coins);
+        Game.Away();
+        Assert.Equal((coins, energy - 1), (Game.UntilLoaded().Balance(CurrencyID.Coins), Energy));
+
+        Game.Away();
+        Game.UntilLoaded();
+        Assert.Equal(energy - 1, Energy);
     }
 
     [Fact]
@@ -178,27 +202,6 @@ public sealed class SmashTests : TableTest
                 (Math.Round(caps[0].Node.Position.Length(), 3), Math.Round(caps[^1].Node.Position.Length(), 3)));
             Rig(() => Flipping(4));
         }
-    }
-
-    private static void PayBigWinForFirstSeven()
-    {
-        var caps = Service<CapsConfigurationService>();
-        caps.Settings = caps.Settings with
-        {
-            CombinationLibrary = new CombinationLibrary
-            {
-                CapsCombinations = [new LocalCombination(CombinationIds.BigWin, new FilterContainer(new FirstSeven(), 7))],
-                Definition = new MinigameDefinition(),
-            },
-        };
-    }
-
-    private void UntilCelebration() =>
-        Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
-
-    private sealed class FirstSeven : BaseFilter
-    {
-        public override IEnumerable<CapData> Verify(IEnumerable<CapData> capsData) => capsData.Take(7);
     }
 
     private sealed class Note(List<string> notes) : IAsyncCommand

@@ -44,6 +44,23 @@ public abstract class TableTest : IDisposable
         Game.Finish(Location.ToPlaceState());
     }
 
+    /// <summary>Makes the first seven caps of a slam a big win, and nothing else a combination.</summary>
+    protected static void PayBigWinForFirstSeven()
+    {
+        var caps = Service<CapsConfigurationService>();
+        caps.Settings = caps.Settings with
+        {
+            CombinationLibrary = new CombinationLibrary
+            {
+                CapsCombinations = [new LocalCombination(CombinationIds.BigWin, new FilterContainer(new FirstSeven(), 7))],
+                Definition = new MinigameDefinition(),
+            },
+        };
+    }
+
+    protected void UntilCelebration() =>
+        Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
+
     protected void UntilIdle()
     {
         Game.Step(3);
@@ -64,6 +81,11 @@ public abstract class TableTest : IDisposable
         Assert.Equal(PogsReward.StackSize, caps.Count);
         Assert.All(caps, cap => Assert.True((cap.Node.Position with { Y = 0 }).Length() < 0.1f && cap.Node.Up.Y < -0.99f));
         Assert.Equal(Table.Reward.Filled, Table.Tower.GetFilledPogs().Select(cap => cap.CapData));
+    }
+
+    private sealed class FirstSeven : BaseFilter
+    {
+        public override IEnumerable<CapData> Verify(IEnumerable<CapData> capsData) => capsData.Take(7);
     }
 
     private sealed class Rigged(Func<PogsReward> outcome) : IPogRewardProvidingStrategy

@@ -3,6 +3,9 @@ namespace Vorn.Lobby;
 /// <summary>The lobby's lower bar: the slam button with the bet and the energy, and the ways to the other screens.</summary>
 public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
 {
+    /// <summary>How long a tab waits for the table to be free, in game time, before it gives up.</summary>
+    private const double TablePatienceSeconds = 12;
+
     public required SlamButton PlayButton { private get; init; }
     public required BetMultiplier BetMultiplier { private get; init; }
     public required CurrencyWidget EnergyWidget { private get; init; }
@@ -61,7 +64,10 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         PlayButton.Play += () => CallLoop(autoPlay: false);
         PlayButton.AutoPlay += OnAutoPlayTapped;
         foreach (var tab in Tabs)
+        {
             tab.TabSelectedEvent += _ => DisableSlamButton();
+            tab.PressedWhileLocked += TakeTabDuringSlam;
+        }
         BuildButton.Opened += () => LeaveAsync(OpenCityAsync).Forget(this);
         MapButton.Opened += () => LeaveAsync(OpenMapAsync).Forget(this);
         AlbumButton.Opened += () => LeaveAsync(OpenAlbumsAsync).Forget(this);
@@ -108,14 +114,38 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
             await Screens.OpenAsync<AlbumsScreen, AlbumsScreenModel>(new AlbumsScreenModel(statistics));
     }
 
+    /// <summary>
+    /// A slam locks the table, tabs and all. A tab pressed meanwhile is taken all the same: it ends auto-play, lights up,
+    /// and leaves once the slam and what it shows are over.
+    /// </summary>
+    private void TakeTabDuringSlam(MenuItem tab)
+    {
+        // The bar locks its own tabs while one of them is leaving.
+        if (tab.CanvasGroup is { Interactable: false } || !IsTableBusy())
+            return;
+
+        if (Cities.TryGetContainer<PogsContainer>(out var location))
+            location.StopGameLoop();
+        tab.Select(forceRefresh: false);
+    }
+
+    /// <summary>The table is open, and a slam, its celebration or its payout is still playing out on it.</summary>
+    private static bool IsTableBusy() =>
+        Screens.OpenedScreen is PogsScreen table
+        && (Locks.IsScreenLocked(table) || ServiceLocator.GetService<PopupsService>().IsOpened<WinstreakPopup>()
+            || Cities.TryGetContainer<PogsContainer>(out var location) && location.Loop.BaseLoop is not null);
+
     /// <summary>The menu rests meanwhile. If the bar is still here afterwards, it is ready for the next tap.</summary>
     private async Task LeaveAsync(Func<Task> go)
     {
         SwitchMenuItemInteractable(false);
         try
         {
-            // The top panel may have sent the player elsewhere while the tab was still opening.
-            if (Screens.OpenedScreen is PogsScreen table && !Locks.IsScreenLocked(table))
+            var patience = Time.Game + TablePatienceSeconds;
+            await Wait.Until(() => !IsTableBusy() || Time.Game >= patience, DestroyToken);
+
+            // The top panel may have sent the player elsewhere while the tab was still opening or waiting.
+            if (Screens.OpenedScreen is PogsScreen && !IsTableBusy())
                 await go();
         }
         finally

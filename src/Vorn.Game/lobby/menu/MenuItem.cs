@@ -19,6 +19,9 @@ public abstract class MenuItem : Component
     public event Action? Closed;
     public event Action<MenuItem>? TabSelectedEvent;
 
+    /// <summary>The item was pressed while something above it kept it locked.</summary>
+    public event Action<MenuItem>? PressedWhileLocked;
+
     public virtual void RebuildElements(bool instant) { }
 
     public void Open()
@@ -81,6 +84,7 @@ public abstract class MenuItem : Component
         Rebuild();
         RebuildElements(instant: true);
         SourceToggle.ValueChanged += OnToggleValueChanged;
+        SourceToggle.ClickedWhileLocked += () => PressedWhileLocked?.Invoke(this);
     }
 
     private void Rebuild()

@@ -4,7 +4,10 @@ using System.Runtime.Serialization;
 
 namespace Vorn.Persistence;
 
-/// <summary>Writes one value, and all that it refers to, as an MS-NRBF stream.</summary>
+/// <summary>
+/// Writes one value, and all that it refers to, as an MS-NRBF stream. A writer may be used for one value after another,
+/// and then makes no garbage but the bytes that it returns.
+/// </summary>
 internal sealed class NrbfWriter
 {
     /// <summary>The format has no null root, so an object of this class stands for it.</summary>
@@ -17,14 +20,26 @@ internal sealed class NrbfWriter
 
     private const int RootId = 1;
 
-    private readonly BinaryWriter _output;
+    /// <summary>A writer that has needed more room than this is best not kept for the next value.</summary>
+    private const int LeanCapacity = 64 * 1024;
+
+    private readonly MemoryStream _graph = new();
+    private readonly MemoryStream _whole = new();
+    private readonly BinaryWriter _graphOutput;
+    private readonly BinaryWriter _wholeOutput;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SavedShape, int> _described = [];
     private readonly Dictionary<string, int> _libraries = [];
     private readonly Queue<object> _unwritten = new();
+    private BinaryWriter _output;
     private int _lastId = RootId;
 
-    private NrbfWriter(BinaryWriter output) => _output = output;
+    public NrbfWriter()
+    {
+        _graphOutput = new BinaryWriter(_graph);
+        _wholeOutput = new BinaryWriter(_whole);
+        _output = _graphOutput;
+    }
 
     private enum Kind : byte
     {
@@ -35,18 +50,39 @@ internal sealed class NrbfWriter
         Class,
     }
 
-    public static byte[] Serialize(object? value)
-    {
-        using var stream = new MemoryStream();
-        var writer = new NrbfWriter(new BinaryWriter(stream));
-        writer.WriteGraph(value);
+    /// <summary>Whether the writer is small enough to be kept for the next value.</summary>
+    public bool IsLean => _graph.Capacity <= LeanCapacity && _whole.Capacity <= LeanCapacity;
 
-        // The preamble lists the libraries, which are known only once the graph has been walked.
-        var graph = stream.ToArray();
-        stream.SetLength(0);
-        writer.WritePreamble();
-        stream.Write(graph);
-        return stream.ToArray();
+    public static byte[] Serialize(object? value) => new NrbfWriter().Write(value);
+
+    public byte[] Write(object? value)
+    {
+        try
+        {
+            _output = _graphOutput;
+            WriteGraph(value);
+
+            // The preamble lists the libraries, which are known only once the graph has been walked.
+            _output = _wholeOutput;
+            WritePreamble();
+            _graph.WriteTo(_whole);
+            return _whole.ToArray();
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
+    private void Reset()
+    {
+        _graph.SetLength(0);
+        _whole.SetLength(0);
+        _ids.Clear();
+        _described.Clear();
+        _libraries.Clear();
+        _unwritten.Clear();
+        _lastId = RootId;
     }
 
     private static Kind KindOf(Type type) =>

@@ -7,6 +7,9 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
 {
     private readonly string _folderPath = FindFolderPath(config.FolderName);
     private readonly IDisk _disk = BackendSet.Current.Disk;
+    private readonly Dictionary<(string Key, Type Type), string> _paths = [];
+    private readonly Lock _pathsGate = new();
+    private NrbfWriter? _spareWriter = new();
     private bool _isSealed;
 
     public static string FindFolderPath(string folderName) =>
@@ -37,7 +40,7 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
 
         // Whoever failed to load a file goes on with a default, which must not replace what might yet be rescued.
         if (!_isSealed && !DamagedSaveException.Files.Contains(path))
-            _disk.Write(path, NrbfWriter.Serialize(data));
+            _disk.Write(path, Serialize(data));
     }
 
     public void Delete<T>(string key, params string[] subKeys)
@@ -62,6 +65,17 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
             throw new SerializationException($"[PrefsService] TypeValidation: Type {typeof(T).Name} must be serializable");
     }
 
+    /// <summary>Some values are saved every second, so the writer and the paths are kept from one save to the next.</summary>
+    private byte[] Serialize<T>(T data)
+    {
+        // Saves come from the main thread; should one come from elsewhere meanwhile, it makes a writer of its own.
+        var writer = Interlocked.Exchange(ref _spareWriter, null) ?? new NrbfWriter();
+        var bytes = writer.Write(data);
+        if (writer.IsLean)
+            Volatile.Write(ref _spareWriter, writer);
+        return bytes;
+    }
+
     private string GetFilePath<T>(string key)
     {
         if (string.IsNullOrEmpty(key))
@@ -69,7 +83,12 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
         if (HoldsPathSeparator(key))
             throw new ArgumentException($"[PrefsService] KeyValidation: Key cannot hold a path separator: {key}");
 
-        return Path.Join(_folderPath, key + Declared<T>.Extension);
+        lock (_pathsGate)
+        {
+            if (!_paths.TryGetValue((key, typeof(T)), out var path))
+                _paths[(key, typeof(T))] = path = Path.Join(_folderPath, key + Declared<T>.Extension);
+            return path;
+        }
     }
 
     private static class Declared<T>

@@ -5,6 +5,9 @@ internal sealed class TimeSaveManager
 {
     private const string TimeChildKey = "TimeEntries";
 
+    /// <summary>The logout is saved every second, under the same sub-key each time.</summary>
+    private static readonly string[] TimeSubKeys = [TimeChildKey];
+
     private readonly ServiceContainer<PrefsService> _prefs = new();
     private Dictionary<string, DateTime> _timeValues = [];
 
@@ -22,7 +25,7 @@ internal sealed class TimeSaveManager
     public void SaveTime(string key, DateTime time)
     {
         _timeValues[key] = time;
-        _prefs.Service.Save(key, time, TimeChildKey);
+        _prefs.Service.Save(key, time, TimeSubKeys);
     }
 
     public DateTime LoadTime(string key) => _timeValues.TryGetValue(key, out var time) ? time : LoadStored(key);

@@ -60,6 +60,8 @@ public abstract class BaseLoop(PogsContainer container, HoldingInfo info)
         if (!TryRemoveCurrency())
             return false;
 
+        SlamPayout.OweBack(new CurrencyInfo(_smashPrice.Id, SmashPriceAmount));
+
         if (ServiceLocator.IsServiceRegistered<PiggyBankService>())
             ServiceLocator.GetService<PiggyBankService>().AddEnergyToStorage(SmashPriceAmount).Forget();
         return true;

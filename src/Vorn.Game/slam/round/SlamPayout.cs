@@ -3,6 +3,7 @@ namespace Vorn.Pogs;
 /// <summary>
 /// Everything that one slam pays. However many presentations show it, it is granted once and reported once.
 /// From the hit until the grant it is also written down, so that a game that ends in between pays it at the next launch.
+/// Before the hit, what is written down is the slam's price, which such a game then pays back.
 /// </summary>
 internal sealed class SlamPayout(CombinationResult result, CapData[] filled, float power, bool isAuto, float gameSpeed)
 {
@@ -11,6 +12,9 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
 
     /// <summary>This run's payouts that have been decided and not yet granted.</summary>
     private static readonly PerRun<List<SlamPayout>> Unpaid = new(() => []);
+
+    /// <summary>The price of this run's lobby slam that has been paid and has not hit yet.</summary>
+    private static readonly PerRun<CurrencyInfo?> PaidAhead = new(() => null);
 
     private bool _isGranted;
     private bool _isReported;
@@ -45,14 +49,23 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
         Add(owed, isDuel: false);
     }
 
+    /// <summary>Writes a lobby slam's price down as owed back, until its hit writes its payout down in its place.</summary>
+    public static void OweBack(CurrencyInfo price)
+    {
+        PaidAhead.Value = price;
+        SaveUnpaid();
+    }
+
     /// <summary>Writes the payout down until it is granted. A duel's prizes are the duel's, which ends with the run.</summary>
     public void Owe()
     {
-        if (_isGranted || IsDuel || Sum(Currencies) == 0)
-            return;
-
-        Unpaid.Value.Add(this);
-        SaveUnpaid();
+        var wasPaidAhead = PaidAhead.Value is not null;
+        PaidAhead.Value = null;
+        var isOwed = !_isGranted && !IsDuel && Sum(Currencies) > 0;
+        if (isOwed)
+            Unpaid.Value.Add(this);
+        if (isOwed || wasPaidAhead)
+            SaveUnpaid();
     }
 
     public void Grant()
@@ -97,10 +110,14 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
 
     private static void SaveUnpaid()
     {
-        if (Unpaid.Value.Count == 0)
+        var owed = Unpaid.Value.SelectMany(payout => payout.Currencies);
+        if (PaidAhead.Value is { } price)
+            owed = owed.Append(price);
+        var sums = CurrencyInfo.Addition(owed);
+        if (sums.Length == 0)
             Prefs.Delete<List<CurrencyInfo>>(UnpaidKey);
         else
-            Prefs.Save(UnpaidKey, CurrencyInfo.Addition(Unpaid.Value.SelectMany(payout => payout.Currencies)).ToList());
+            Prefs.Save(UnpaidKey, sums.ToList());
     }
 
     /// <summary>A cap from outside the albums pays a draw of coins on top of its own currency.</summary>

@@ -53,7 +53,7 @@ public static class MusicLibrary
         song.Section("C Am F G C Am G C", Marimba, StrollAnswer, 0.55f, kick: "x...x...");
         song.Section("F G Em Am F C Dm G", Flute, StrollBridge, 0.26f, kick: "x.....x.");
         song.Section(verse, Bell, StrollChimes, 0.25f, kick: "........");
-        score.Level(0.24f, 0.22f);
+        score.Level(0.17f, 0.22f);
     }
 
     /// <summary>A brisker, playful stand-off in A minor.</summary>
@@ -65,7 +65,7 @@ public static class MusicLibrary
         song.Section(riff, Pluck with { Pan = 0.2f }, DuelRiff, 0.5f, kick: "x..xx...");
         song.Section("Dm Am F C Dm Am F E", Brass, DuelCall, 0.14f, kick: "x...x..x");
         song.Section(riff, Marimba, DuelRiff, 0.55f, kick: "x..xx.x.");
-        score.Level(0.26f, 0.16f);
+        score.Level(0.18f, 0.16f);
     }
 
     /// <summary>

@@ -28,10 +28,10 @@ public static class SoundLibrary
 
     private static Score? Controls(SoundEnums sound, Score s) => sound switch
     {
-        UI_BUTTON_TAPFILE => s.Level(0.26f, 0.04f).Pop(0, 480).Hit(Wood, 0, 900, 0.5f),
+        UI_BUTTON_TAPFILE => s.Level(0.38f, 0.04f).Pop(0, 480).Hit(Wood, 0, 900, 0.5f),
         X_MULTIPLIER_TAPFILEFILE => s.Level(0.3f).Run(Clack, 0, 0.12f, 3, 900, 1500, 0.6f).Tune(Marimba, 0.1f, 0.05f, "G5 C6"),
-        SLAM_BUTTON_HALF_CLICKSOUNDFILE => s.Level(0.26f, 0).Hit(Wood, 0, 420).Hit(Drum, 0, 150, 0.4f),
-        SLAM_BUTTON_CLICKSOUNDFILE => s.Level(0.28f, 0).Hit(Wood, 0, 560).Hit(Clack, 0.035f, 1100, 0.5f),
+        SLAM_BUTTON_HALF_CLICKSOUNDFILE => s.Level(0.42f, 0).Hit(Wood, 0, 420).Hit(Drum, 0, 150, 0.4f),
+        SLAM_BUTTON_CLICKSOUNDFILE => s.Level(0.44f, 0).Hit(Wood, 0, 560).Hit(Clack, 0.035f, 1100, 0.5f),
         TAP_MASCOT_FILE => s.Level(0.32f).Slide(Throat, 0, 0.07f, 520, 800).Slide(Throat, 0.15f, 0.11f, 640, 1050),
         ALBUM_WINDOW_OPEN => s.Level(0.3f).Whoosh(0, 0.16f, 900, 3200).Hit(Wood, 0.2f, 260)
             .Tune(Pluck, 0.2f, 0.06f, "C5 G5", 0.6f),
@@ -41,12 +41,12 @@ public static class SoundLibrary
 
     private static Score? Table(SoundEnums sound, Score s) => sound switch
     {
-        DROP_POGS_FROM_HANDFILE => s.Level(0.34f, 0.05f).Hit(Drum, 0, 130, 0.7f).Run(Clack, 0, 0.16f, 7, 800, 1500, 0.6f),
-        HOLD_SLAM_SOUND => s.Level(0.2f, 0).Slide(Flute with { Vibrato = 0.03f, VibratoRate = 14 }, 0, 1.05f, 196, 784)
+        DROP_POGS_FROM_HANDFILE => s.Level(0.28f, 0.05f).Hit(Drum, 0, 130, 0.7f).Run(Clack, 0, 0.16f, 7, 800, 1500, 0.6f),
+        HOLD_SLAM_SOUND => s.Level(0.15f, 0).Slide(Flute with { Vibrato = 0.03f, VibratoRate = 14 }, 0, 1.05f, 196, 784)
             .Run(Wood, 0, 1.05f, 16, 300, 1000, 0.4f),
         POG_SMASHER_CHARGE_SOUNDFILE => s.Level(0.22f).Whoosh(0, 0.4f, 250, 1500)
             .Slide(Zap with { Attack = 0.2f }, 0, 0.4f, 130, 390),
-        POG_SMASHER_HIT_POGS_TOWERFILE => s.Level(0.72f, 0.08f).Hit(Drum with { Decay = 0.12f, Snap = 2.4f }, 0, 62, 1.3f)
+        POG_SMASHER_HIT_POGS_TOWERFILE => s.Level(0.52f, 0.08f).Hit(Drum with { Decay = 0.12f, Snap = 2.4f }, 0, 62, 1.3f)
             .Hit(Wood, 0, 310, 0.9f).Hit(Snare, 0, 1900, 0.6f).Scatter(Clack, 0.005f, 0.14f, 8, 900, 2100, 0.55f),
         POGS_HIT_AFTER_SLAMFILE => s.Level(0.3f, 0.06f).Scatter(Clack, 0, 0.42f, 13, 750, 1700)
             .Scatter(Drum, 0, 0.2f, 3, 130, 190, 0.4f),
@@ -62,11 +62,11 @@ public static class SoundLibrary
             .Run(Drum, 0, 0.55f, 5, 90, 130, 1.4f),
         POG_STEAL_TYPE_TRANSITIONFILE => s.Tune(Pluck, 0, 0.1f, "A3 . C4 . D4 D#4 E4 . A4+E5")
             .Run(Shaker, 0, 0.8f, 8, 6000, 6000, 0.2f),
-        STRIKE_WINFILE => s.Level(0.55f).Boom(0, 70).Scatter(Wood, 0, 0.3f, 10, 400, 900, 0.7f)
+        STRIKE_WINFILE => s.Level(0.46f).Boom(0, 70).Scatter(Wood, 0, 0.3f, 10, 400, 900, 0.7f)
             .Fanfare(0.2f, 0.1f, "G4 G4 G4 C5+E5+G5 - - - -").Cymbal(0.5f),
-        LUCKY_NINE_WINFILE => s.Level(0.5f).Tune(Bell, 0, 0.06f, "C5 D5 E5 G5 A5 C6 D6 E6 G6", 0.6f)
+        LUCKY_NINE_WINFILE => s.Level(0.44f).Tune(Bell, 0, 0.06f, "C5 D5 E5 G5 A5 C6 D6 E6 G6", 0.6f)
             .Fanfare(0.58f, 0.12f, "F5+A5 . E5+G5+C6 - -").Sparkle(0.6f, 0.8f),
-        COLLECTION_WINFILE => s.Level(0.55f).Fanfare(0, 0.1f, "C4 E4 G4 C5 - G4 C5+E5+G5 - - - -").Coins(0.6f, 1, 0.3f)
+        COLLECTION_WINFILE => s.Level(0.46f).Fanfare(0, 0.1f, "C4 E4 G4 C5 - G4 C5+E5+G5 - - - -").Coins(0.6f, 1, 0.3f)
             .Cymbal(0.6f),
         COLLECTION_WIN_FIREWORK_ONE_EXPLODEFILE => s.Level(0.36f, 0.25f).Firework(0, 110).Sparkle(0.1f, 0.3f, 0.15f),
         _ => null,
@@ -74,8 +74,8 @@ public static class SoundLibrary
 
     private static Score? Rewards(SoundEnums sound, Score s) => sound switch
     {
-        COINS_ACQUIRE_AFTER_FLYFILE => s.Level(0.27f).Tune(Coin, 0, 0.06f, "G6 C7").Coins(0.1f, 0.35f),
-        REPUTATION_ACQUIRE_AFTER_FLYFILE => s.Level(0.3f).Tune(Bell, 0, 0.07f, "G5 D6 G6").Sparkle(0.12f, 0.2f),
+        COINS_ACQUIRE_AFTER_FLYFILE => s.Level(0.24f).Tune(Coin, 0, 0.06f, "G6 C7").Coins(0.1f, 0.35f),
+        REPUTATION_ACQUIRE_AFTER_FLYFILE => s.Level(0.24f).Tune(Bell, 0, 0.07f, "G5 D6 G6").Sparkle(0.12f, 0.2f),
         LEVEL_UP_FANFAREFILE => s.Level(0.55f).Fanfare(0, 0.12f, "G4 C5 E5 G5 - E5 C5+G5+C6 - - - -")
             .Tune(Bass, 0, 0.36f, "C3 G2 C3 -", 0.6f).Cymbal(0.72f),
         LEVEL_UP_NEW_ITEM_APPEARFILE => s.Level(0.36f).Pop(0, 330).Tune(Bell, 0.06f, 0.07f, "C6 G6", 0.6f).Sparkle(0.1f, 0.25f),

@@ -5,6 +5,16 @@ public sealed class ExtendedToggle : Toggle
 {
     private WidgetLocator WidgetLocator => field ??= Node.Require<WidgetLocator>();
 
+    /// <summary>A click landed while the toggle was locked, and so changed nothing.</summary>
+    public event Action? ClickedWhileLocked;
+
+    public override void OnClick(PointerEvent pointer)
+    {
+        if (!IsInteractable)
+            ClickedWhileLocked?.Invoke();
+        base.OnClick(pointer);
+    }
+
     public void ResetWidgets() => WidgetLocator.ResetWidgets();
 
     public void ResetWidget<TWidget>() where TWidget : Widget => WidgetLocator.ResetWidget<TWidget>();
