@@ -75,19 +75,20 @@ public sealed class RewardJourneys : IDisposable
     [Fact]
     public void The_caps_of_a_pack_follow_the_window_to_fill_it_between_the_title_and_the_album()
     {
-        var pack = new PogPackReward(PacksLibrary.EpicPackId, [new(FirstAlbum.Id, [.. MissingCaps.Take(6).Select(cap => cap.Id)])]);
+        var caps = MissingCaps.Take(6).Select(cap => cap.Id).ToArray();
+        var pack = new PogPackReward(PacksLibrary.EpicPackId, [new(FirstAlbum.Id, caps)]);
         Service<PopupsService>().ScheduleOpen<PogPackPopup>(new PogPackPopupModel(pack, false, false, null, false));
         _game.Tap("OpenPackButton");
         _game.Until("Reputation/Groove");
         var view = Sight.Get(nameof(PogPackPopup)).GetInChildren<PogPackRewardView>()!.Node;
-        var caps = view.GetAllInChildren<PogPackCap>().Select(cap => cap.Node.Find("Body")!).ToList();
+        var bodies = view.GetAllInChildren<PogPackCap>().Select(cap => cap.Node.Find("Body")!).ToList();
 
         // Each cap's disc, badge and name, and the share of the window's height that the caps span.
         float Span()
         {
             var ribbon = Canvas.ScreenBounds(view.Find("Title")!.GetAllInChildren<Image>().Last().Node);
             var album = Canvas.ScreenBounds(view.Find("PackAlbum")!.GetAllInChildren<Image>().First().Node);
-            var reaches = caps.Select(body => body.Parent!.GetAllInChildren<Label>()
+            var reaches = bodies.Select(body => body.Parent!.GetAllInChildren<Label>()
                 .Where(label => label.Text != "" && label.Node.LossyScale.X > 0)
                 .Select(label => Canvas.ScreenBounds(label.Node))
                 .Aggregate(Disc(body), (all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))))
