@@ -86,6 +86,60 @@ public sealed class MapJourneys
         Assert.Equal((1, 0, false, true), (RoadOf(Rows[9]), RoadOf(Rows[10]), IsGrey(Rows[10]), IsGrey(Rows[11])));
     }
 
+    /// <summary>From a phone of 9:21 to a tablet of 3:4, resting where it opens and at either end.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 2400)]
+    [InlineData(1080, 2520)]
+    [InlineData(1536, 2048)]
+    public void NoCityNameOrNumberHidesUnderTheBannerOrAcrossAnEdge(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        foreach (var city in (ushort[])[1, 2, 11, 19, 20])
+        {
+            game.Finish(Open(city, animated: false));
+            game.Wait(1);
+            AssertWordsClear($"opened on {city}");
+            foreach (var end in (float[])[1, 0])
+            {
+                for (var pass = 0; pass < 3; pass++)
+                {
+                    List.VerticalNormalizedPosition = end;
+                    game.Wait(0.5);
+                }
+                AssertWordsClear($"scrolled to {end} from {city}");
+            }
+            game.Tap("BackButton");
+            game.Until("SlamButton");
+        }
+
+        static void AssertWordsClear(string where)
+        {
+            var screen = new Rect(Vector2.Zero, Display.Size);
+            Rect[] covers =
+                [.. ((string[])["Banner", "BackButton"]).Select(name => Around(Sight.Get(name).GetAllInChildren<Image>()))];
+            foreach (var side in List.Node.GetAllInChildren<MapCityHolderView>())
+            {
+                var marker = Canvas.LocalToScreen(side.Node, Vector2.Zero);
+                var reach = new Vector2(70 * Canvas.PixelsPerUnit);
+                // A name with its plate, and a number with its marker.
+                var words = Around([.. side.Node.GetAllInChildren<Label>()
+                    .Select(label => (Component?)label.Node.Parent!.Get<Image>() ?? label)]);
+                words = Rect.Between(Vector2.Min(words.Min, marker - reach), Vector2.Max(words.Max, marker + reach));
+                if (words.Intersect(screen).IsEmpty)
+                    continue;
+
+                Assert.True(words.Intersect(screen) == words, $"{side.Node.Path} crosses an edge, {where}");
+                Assert.All(covers, cover =>
+                    Assert.True(words.Intersect(cover).IsEmpty, $"{side.Node.Path} is under the banner, {where}"));
+            }
+        }
+
+        static Rect Around(IEnumerable<Component> parts) => parts.Select(part => Canvas.ScreenBounds(part.Node))
+            .Aggregate((all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
+    }
+
     [Fact]
     public void ABatchThatFailsToLoadLeavesNoSpinnersBehind()
     {

@@ -73,6 +73,48 @@ public sealed class RewardJourneys : IDisposable
     }
 
     [Fact]
+    public void The_caps_of_a_pack_follow_the_window_to_fill_it_between_the_title_and_the_album()
+    {
+        var caps = MissingCaps.Take(6).Select(cap => cap.Id).ToArray();
+        var pack = new PogPackReward(PacksLibrary.EpicPackId, [new(FirstAlbum.Id, caps)]);
+        Service<PopupsService>().ScheduleOpen<PogPackPopup>(new PogPackPopupModel(pack, false, false, null, false));
+        _game.Tap("OpenPackButton");
+        _game.Until("Reputation/Groove");
+        var view = Sight.Get(nameof(PogPackPopup)).GetInChildren<PogPackRewardView>()!.Node;
+        var bodies = view.GetAllInChildren<PogPackCap>().Select(cap => cap.Node.Find("Body")!).ToList();
+
+        // Each cap's disc, badge and name, and the share of the window's height that the caps span.
+        float Span()
+        {
+            var ribbon = Canvas.ScreenBounds(view.Find("Title")!.GetAllInChildren<Image>().Last().Node);
+            var album = Canvas.ScreenBounds(view.Find("PackAlbum")!.GetAllInChildren<Image>().First().Node);
+            var reaches = bodies.Select(body => body.Parent!.GetAllInChildren<Label>()
+                .Where(label => label.Text != "" && label.Node.LossyScale.X > 0)
+                .Select(label => Canvas.ScreenBounds(label.Node))
+                .Aggregate(Disc(body), (all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))))
+                .ToList();
+            Assert.All(reaches, reach => Assert.InRange(reach.Min.Y, album.Max.Y, ribbon.Min.Y - reach.Height));
+            Assert.All(reaches, reach => Assert.InRange(reach.Min.X, 0, Display.Width - reach.Width));
+            Assert.All(reaches.Index().SelectMany(one => reaches.Skip(one.Index + 1), (one, other) => one.Item.Intersect(other)),
+                overlap => Assert.True(overlap.IsEmpty, $"Two caps share {overlap}"));
+            return (reaches.Max(reach => reach.Max.Y) - reaches.Min(reach => reach.Min.Y)) / Display.Height;
+        }
+
+        static Rect Disc(Node body)
+        {
+            var radius = new Vector2(145 * body.LossyScale.X * Canvas.PixelsPerUnit);
+            var centre = Canvas.LocalToScreen(body, Vector2.Zero);
+            return Rect.Between(centre - radius, centre + radius);
+        }
+
+        var phone = Span();
+        Display.Resize(1080, 2340);
+        _game.Wait(0.1);
+        Assert.True(Span() > phone + 0.1f, "The caps keep to the middle of a taller window");
+        _game.UntilGone(nameof(PogPackPopup));
+    }
+
+    [Fact]
     public void The_flat_flight_counts_only_the_new_caps()
     {
         var stage = Sight.Get(nameof(PogsScreen)).Child("Flight");

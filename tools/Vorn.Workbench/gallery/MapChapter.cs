@@ -15,6 +15,21 @@ internal sealed class MapChapter : IGalleryChapter
             game.Wait(2);
         }
 
+        // Scrolled to either end, from a city in the middle of the chain, once each end has loaded.
+        game.Finish(Open(11, animated: false));
+        var list = Sight.Get("MapList").Require<ScrollView>();
+        foreach (var (end, name) in ((float, string)[])[(1, "top"), (0, "bottom")])
+        {
+            for (var pass = 0; pass < 3; pass++)
+            {
+                list.VerticalNormalizedPosition = end;
+                game.Wait(1);
+            }
+            shot($"map-{name}");
+        }
+        game.Tap("BackButton");
+        game.Wait(2);
+
         var journey = Open(3, animated: true);
         game.Wait(2.1);
         shot("map-journey");

@@ -23,6 +23,23 @@ internal sealed class PacksChapter : IGalleryChapter
             game.UntilGone(nameof(PogPackPopup));
         }
 
+        // Every size of pack that has a layout, as its caps are counted and as the first flies into the album.
+        for (var count = 1; count <= PackModel.MostCaps; count++)
+        {
+            var caps = AuthoredAlbums.StarterCapIds.Take(count).ToArray();
+            HeadlessGame.Service<PlayerService>().Albums.ResetAlbum(AlbumIds.Beasts);
+            HeadlessGame.Service<PopupsService>().ScheduleOpen<PogPackPopup>(new PogPackPopupModel(
+                new PogPackReward(PacksLibrary.UniquePackId, [new(AlbumIds.Beasts, caps)]), false, false, null, false));
+            game.Until("OpenPackButton");
+            game.Tap("OpenPackButton");
+            game.Until("Reputation/Groove");
+            game.Wait(0.3);
+            shot($"pack-size-{count}");
+            game.Until("PackAlbum/Badge");
+            shot($"pack-size-{count}-album");
+            game.UntilGone(nameof(PogPackPopup));
+        }
+
         Offer(game, PacksLibrary.GlitterPackId);
         shot("pack-glitter");
         game.Tap("OpenPackButton");

@@ -9,7 +9,7 @@ public static class AlbumPopupLayout
     private static readonly Template<AlbumPreviewProgressView> Threshold = new(node =>
     {
         var reached = node.Size(0).Glow(Palette.Gold.Base, 210).At(0, 70);
-        var prize = node.Icon("energy", 96).At(-26, 86);
+        var prize = node.Icon("energy", 96).At(-36, 86);
         var count = node.Caption("", TextStyles.PaperSmall with { Size = 40 }, 100).At(0, -66);
         var claim = node.Button("ClaimButton", Palette.Green, "CLAIM", 136, 96).At(0, -78);
         var video = node.VideoSlot(136, 96).At(0, -78);
@@ -17,7 +17,7 @@ public static class AlbumPopupLayout
         {
             Completed = reached,
             RewardImage = prize,
-            RewardText = node.Caption("", TextStyles.Outlined(42), 84).At(28, 72),
+            RewardText = node.Caption("", TextStyles.Outlined(42), 84).At(42, 72).Aligned(Edge.Left),
             Rewarded = node.Icon("check", 88).Named("Claimed").At(0, 84),
             CapsCount = count,
             ClaimButton = claim,

@@ -3,8 +3,14 @@ namespace Vorn.RewardSystem;
 /// <summary>The pack popup, and the stage on which a pack is opened.</summary>
 public static class PackLayouts
 {
-    private const float TitleHeight = 760;
+    /// <summary>How far the title hangs below the top edge, and the album button stands above the bottom one.</summary>
+    private const float TitleDrop = 200, AlbumRise = 220;
+
+    /// <summary>The prompt stands under the pack, in the middle of the screen.</summary>
     private const float PromptHeight = -620;
+
+    /// <summary>The caps keep clear of the title's ribbon, of the album button and of what is said above it.</summary>
+    internal static readonly Insets CapsRoom = new(20, TitleDrop + 175, 20, AlbumRise + 170);
 
     private static readonly LightSettingsContainer Dusk =
         new(LightSetups.Day with { Color = Palette.Grape.Light, Intensity = 0.7f });
@@ -20,21 +26,22 @@ public static class PackLayouts
         var background = node.Stretch().Layer("Background");
         background.Dimmer(1).With(new WorldCover());
         var tint = background.Glow(Color.White, 2100);
-        var stand = node.Child("Pack");
+        var stand = node.Child("Pack").Stretch();
 
-        var title = node.Child("Title").At(0, TitleHeight);
+        var title = node.Child("Title").At(Edge.Top, 0, -TitleDrop);
         var header = Header(title.Child("Header"), tint);
-        var newAlbum = node.Caption("", TextStyles.Title, 980).At(0, -720).Tinted(Palette.Gold.Light.WithAlpha(0));
+        var newAlbum = node.Caption("", TextStyles.Title, 980).At(Edge.Bottom, 0, AlbumRise + 20)
+            .Tinted(Palette.Gold.Light.WithAlpha(0));
 
         var counter = Counter(node, out var star);
-        var album = AlbumButton(node.Child("PackAlbum").At(0, -740));
+        var album = AlbumButton(node.Child("PackAlbum").At(Edge.Bottom, 0, AlbumRise));
         var open = node.Child("OpenPackButton", new ExtendedButton { Interactable = false }).Stretch();
         var prompt = node.Child("Prompt").At(0, PromptHeight);
         prompt.Caption("TAP TO OPEN", TextStyles.Outlined(80), 900).Breathing();
         return new()
         {
             RewardAnimation = new EmptyAnimation(),
-            Pack = PackModel.Pack(stand, star.Rect, album.Node),
+            Pack = PackModel.Pack(stand, star.Rect, album.Node, CapsRoom),
             HapticDelay = PackModel.Burst,
             Limelight = new PackLimelight(Dusk),
             Header = header,
@@ -45,7 +52,8 @@ public static class PackLayouts
             OpenPackButton = open,
             OpenButtonTextTransform = prompt,
             OpenButtonYPosForRv = PromptHeight + 130,
-            UpgradePackageRvController = node.Child("UpgradeOffer", new UpgradePackageRVController()).At(0, -720),
+            UpgradePackageRvController =
+                node.Child("UpgradeOffer", new UpgradePackageRVController()).At(Edge.Bottom, 0, AlbumRise + 20),
             ReputationCounter = counter,
             ReputationCurrencyDisplay = star.Landing(CurrencyID.Reputation),
             PackageAlbumButton = album,
@@ -104,7 +112,7 @@ public static class PackLayouts
 
     private static ReputationCounter Counter(Node parent, out Image star)
     {
-        var group = parent.Child("Reputation", new CanvasGroup { Alpha = 0 }).At(20, TitleHeight - 30).Scaled(0.5f);
+        var group = parent.Child("Reputation", new CanvasGroup { Alpha = 0 }).At(Edge.Top, 20, -TitleDrop - 30).Scaled(0.5f);
         var groove = group.Groove(420, 120);
         star = groove.Icon("star", 190).At(-190, 8);
         return group.Node.Add(new ReputationCounter

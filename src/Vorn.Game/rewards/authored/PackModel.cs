@@ -11,17 +11,23 @@ public static class PackModel
     /// <summary>How far the pack is lifted to make room for an upgrade offer.</summary>
     private const float OfferLift = 50;
 
-    private const int MostCaps = 9;
+    /// <summary>The largest pack that has a layout for its caps.</summary>
+    public const int MostCaps = 9;
+
     private const float FlySeconds = 0.75f;
     private const float RecoilDepth = -800;
 
+    /// <param name="node">It fills the screen, and the pack stands in its middle.</param>
     /// <param name="counter">Where the caps' reputation flies.</param>
     /// <param name="album">Where the caps fly.</param>
-    public static PogPack Pack(Node node, RectTransform counter, Node album)
+    /// <param name="room">How far from each edge of the screen the caps keep.</param>
+    public static PogPack Pack(Node node, RectTransform counter, Node album, Insets room)
     {
         var lights = node.Child("Lights");
         var glow = lights.Child("Glow").Scaled(0);
-        var caps = node.Child("Caps").At(0, 0).Hidden();
+        var caps = node.Child("Caps").Stretch(room.Left, room.Top, room.Right, room.Bottom).Hidden();
+        Node[] layouts = [.. Enumerable.Range(1, MostCaps).Select(count => PackSlots.Layout(caps, count))];
+        PackSlots.Arrange(caps, layouts);
         var flourish = Fx.Ui.StarBurst(node, 1400, Palette.Cream.Light);
         var flight = node.Child("Flight").Scaled(0);
         var size = flight.Child("Size");
@@ -51,8 +57,8 @@ public static class PackModel
             GlowEffectParent = glow,
             CrashEffectParent = crash,
             PogsParent = caps,
-            RvPositions = [(node, Vector3.UnitY * OfferLift), (caps, -Vector3.UnitY * OfferLift)],
-            CapsHolders = [.. Enumerable.Range(1, MostCaps).Select(count => Slots(caps, count))],
+            RvPositions = [(node, Vector3.UnitY * OfferLift), (caps, caps.LocalPosition - Vector3.UnitY * OfferLift)],
+            CapsHolders = layouts,
             PogPackCaps = [.. Enumerable.Range(0, MostCaps).Select(_ => PackCaps.Cap(caps, pose, album))],
             ParticlesAttractor = counter,
         });
@@ -122,20 +128,5 @@ public static class PackModel
             .Call(0.15f, () => SoundEnums.PACKAGE_OPEN_PROCESSFILE.Play())
             .Call(Burst, () => SoundEnums.PACKAGE_EXPLODE.Play())
             .Call(Burst, () => crash.GetAllInChildren<ParticleImage>().ForEach(effect => effect.Play()));
-    }
-
-    /// <summary>Centred rows, with the shorter ones on top; the fewer the caps, the larger they stand.</summary>
-    private static Node Slots(Node parent, int count)
-    {
-        var scale = count switch { 1 => 1.6f, 2 => 1.35f, 3 or 4 => 1.15f, > 6 => 0.85f, _ => 1 };
-        var spacing = new Vector2(count <= 4 ? 380 : 346, 430);
-        var layout = parent.Child($"Layout{count}").At(0, 10).Scaled(scale);
-        var rows = Enumerable.Range(0, count).Chunk(count <= 4 ? 2 : 3).Select(row => row.Length).Reverse().ToList();
-        foreach (var (row, length) in rows.Index())
-        {
-            for (var place = 0; place < length; place++)
-                layout.Child("Slot").At((place - (length - 1) / 2f) * spacing.X, ((rows.Count - 1) / 2f - row) * spacing.Y);
-        }
-        return layout;
     }
 }

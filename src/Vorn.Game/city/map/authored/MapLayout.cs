@@ -8,6 +8,15 @@ public static class MapLayout
 
     private const float MarkerSize = 140;
 
+    /// <summary>How far below the top edge the banner and the back button hang.</summary>
+    private const float BarDrop = 130;
+
+    /// <summary>How far below the top edge the banner and the back button reach, with a little air.</summary>
+    private const float BannerReach = BarDrop + 75 + 15;
+
+    /// <summary>How high the clouds over the last city stand.</summary>
+    private const float CloudsHeight = 760;
+
     private static readonly Color Sea = Color.Hex(0x2FA8F2);
     private static readonly Vector2 CityOffset = new(272, 240);
     private static readonly TextStyle Number = TextStyles.Outlined(64);
@@ -24,7 +33,7 @@ public static class MapLayout
 
     private static readonly Template<Node> Clouds = new("Clouds", node =>
     {
-        node.Size(Canvas.DesignSize.X, 760);
+        node.Size(Canvas.DesignSize.X, CloudsHeight);
         for (var i = 0; i < 12; i++)
         {
             var (tier, column) = (3 - i / 3, i % 3 - 1);
@@ -54,13 +63,15 @@ public static class MapLayout
         // The view scales the sea up by hundreds.
         var sea = content.Child("Sea", new Image { Color = Sea }).Size(12);
         var cover = content.Child("Cover", new WorldCover()).Hidden();
-        var list = content.ScrollList(new VerticalLayout()).Named("MapList");
+        var rows = new VerticalLayout();
+        var list = content.ScrollList(rows).Named("MapList");
+        content.Node.Add(new ClearOfTheEdges(rows));
         list.Content.AnchorMin = Edge.BottomLeft;
         list.Content.AnchorMax = Edge.BottomRight;
         list.Content.Pivoted(Edge.Bottom).At(0, 0);
 
-        var title = content.Banner("Brim Vale", 560).At(Edge.Top, 0, -130);
-        var corner = content.Child("Back").At(Edge.TopLeft, 94, -130);
+        var title = content.Banner("Brim Vale", 560).At(Edge.Top, 0, -BarDrop);
+        var corner = content.Child("Back").At(Edge.TopLeft, 94, -BarDrop);
         var back = corner.RoundButton("BackButton", Palette.Red, "back", 140);
         return new()
         {
@@ -127,6 +138,32 @@ public static class MapLayout
         });
     }
 
+    /// <summary>
+    /// The sea that the rows need at the bottom and the top of the list, so that a city's name and number stand clear of
+    /// the banner and of the edges of a screen of <paramref name="height"/> where the map opens and at either end.
+    /// </summary>
+    private static Insets Padding(float height)
+    {
+        const float Pitch = AgglomerationViewContent.ItemDelta, Name = Pitch / 2 - MarkerDrop, Reach = MarkerSize / 2;
+
+        // At the bottom, and where the map opens, a row's lower edge lies on the screen's. The rows are lifted until
+        // the highest name that is clear of the banner has the next one wholly above the top edge.
+        var highest = Name + Pitch * MathF.Floor((height - BannerReach - Reach - Name) / Pitch);
+        var bottom = Math.Max(0, height + Reach - highest - Pitch);
+
+        // At the top, the clouds' upper edge lies on the screen's. A name that the bottom edge would cut is sunk below it.
+        var lowest = (height - CloudsHeight - Pitch + Name) % Pitch;
+        var top = lowest < Reach ? lowest + Reach : lowest > Pitch - Reach ? lowest - Pitch + Reach : 0;
+        return new Insets(0, top, 0, bottom);
+    }
+
     private static SpriteRenderer Flat(Node parent, string art, Vector2 size, Vector2 pivot) =>
         parent.Child("Picture", new SpriteRenderer(Sprite.Load(art)) { Size = size, Pivot = pivot });
+
+    private sealed class ClearOfTheEdges(VerticalLayout rows) : Component
+    {
+        protected override void OnCreated() => OnRectChanged();
+
+        protected override void OnRectChanged() => rows.Padding = Padding(Rect.Area.Height);
+    }
 }
