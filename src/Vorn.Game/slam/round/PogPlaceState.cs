@@ -61,6 +61,7 @@ public sealed class PogPlaceState : PogState
     private async Task StandUnseen(PogTowerPlaceType type)
     {
         Game.FillTowerWithPogs(PogRewardProvider.GetReward(Game));
+        Game.PrepareTowerPictures();
         await Game.AlignPogs(type);
         SoundEnums.DROP_POGS_FROM_HANDFILE.Play();
         await Game.DropTower(type, force: true);
