@@ -31,6 +31,7 @@ internal sealed class FrameRenderer
     private RenderTarget? _picture;
     private RenderTarget? _roughWorld;
     private int _warmedUp;
+    private bool _wasLoading = true;
 
     public FrameRenderer(GL gl)
     {
@@ -218,10 +219,15 @@ internal sealed class FrameRenderer
         }
     }
 
-    /// <summary>Waits for the loading to be over, which must not be slowed.</summary>
+    /// <summary>
+    /// Waits for the loading to be over, and then for one frame more: neither the loading nor the frame that first shows
+    /// the game, which is the slowest of all, must be slowed.
+    /// </summary>
     private void WarmUp()
     {
-        if (_warmedUp == WarmUpSides.Length || Preloader.IsLoading)
+        var isFirstSight = _wasLoading;
+        _wasLoading = Preloader.IsLoading;
+        if (_warmedUp == WarmUpSides.Length || _wasLoading || isFirstSight)
             return;
 
         var side = WarmUpSides[_warmedUp++];

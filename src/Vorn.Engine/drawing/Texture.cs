@@ -22,6 +22,7 @@ public class Texture
 
     private readonly List<PixelRect> _writes = [];
     private byte[]? _pixels;
+    private Task _painting = Task.CompletedTask;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
@@ -41,7 +42,15 @@ public class Texture
     /// <summary>Whether it tiles outside 0 to 1.</summary>
     public bool Repeats { get; init; }
 
-    public byte[] Pixels => _pixels ??= new byte[Width * Height * 4];
+    /// <summary>Waits for the blocks that are being painted elsewhere.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            FinishPainting();
+            return Buffer;
+        }
+    }
 
     /// <summary>Every block written so far, oldest first.</summary>
     public ReadOnlySpan<PixelRect> Writes => CollectionsMarshal.AsSpan(_writes);
@@ -58,19 +67,44 @@ public class Texture
     {
         var rowBytes = block.Width * 4;
         for (var row = 0; row < block.Height; row++)
-            rgba.Slice(row * rowBytes, rowBytes).CopyTo(Pixels.AsSpan(((block.Y + row) * Width + block.X) * 4));
+            rgba.Slice(row * rowBytes, rowBytes).CopyTo(Buffer.AsSpan(((block.Y + row) * Width + block.X) * 4));
         MarkWritten(block);
     }
 
     /// <summary>For code that paints straight into <see cref="Pixels"/>.</summary>
     public void MarkWritten(PixelRect block) => _writes.Add(block);
 
+    /// <summary>
+    /// Paints a block on another thread, straight into the pixels that it is handed, and counts it as written at once.
+    /// Whoever reads <see cref="Pixels"/> waits for it, so no block is ever sent half painted.
+    /// </summary>
+    public void PaintElsewhere(PixelRect block, Action<byte[]> paint)
+    {
+        var pixels = Buffer;
+        var painted = Task.Run(() => paint(pixels));
+        _painting = _painting.IsCompleted ? painted : Task.WhenAll(_painting, painted);
+        MarkWritten(block);
+    }
+
     /// <summary>The renderer has not drawn it for a while. One that can be made again lets go of its pixels.</summary>
     public virtual void Release() { }
 
     protected void Erase()
     {
+        FinishPainting();
         _writes.Clear();
         _pixels = null;
+    }
+
+    private byte[] Buffer => _pixels ??= new byte[Width * Height * 4];
+
+    private void FinishPainting()
+    {
+        if (_painting.IsCompleted)
+            return;
+
+        var painting = _painting;
+        _painting = Task.CompletedTask;
+        painting.GetAwaiter().GetResult();
     }
 }

@@ -7,6 +7,7 @@ public static class UiWarmUp
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
           <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
           <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
+          <text x="4" y="7" font-size="6" text-anchor="middle" stroke="#fff">A</text>
         </svg>
         """;
 

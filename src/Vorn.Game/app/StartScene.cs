@@ -7,7 +7,12 @@ public sealed class StartScene : Component
 
     public string MainSceneName { private get; init; } = "Core";
 
-    protected override void OnStart() => LoadAsync().Forget();
+    protected override void OnStart()
+    {
+        // The core scene's first reading of the economy would hold up its making the most.
+        _ = AuthoredEconomy.PrepareReading();
+        LoadAsync().Forget();
+    }
 
     private async Task LoadAsync()
     {

@@ -229,6 +229,8 @@ public sealed class BuildJourneys
         game.TapThrough(() => Sight.Find("NextButton") is { } button && Sight.PressPoint(button) is not null, "the Next button");
         var plate = Sight.Get("NextButton").Parent!;
 
+        // The button's entrance is the end of the intro, during which a press does not count.
+        game.Wait(0.25);
         game.Tap("NextButton");
         var smallest = plate.LocalScale.X;
         for (var frame = 0; frame < 12; frame++, game.Step())

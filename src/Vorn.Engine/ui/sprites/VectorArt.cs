@@ -43,7 +43,9 @@ internal sealed class VectorArt
         var longest = Math.Max(size.X, size.Y);
         var pixels = Whole(size * Math.Clamp(longest, 128, 1024) / longest);
         var texture = new Texture((int)pixels.X, (int)pixels.Y) { MipLevels = StandaloneMips };
-        Paint(texture, new PixelRect(0, 0, texture.Width, texture.Height));
+        var whole = new PixelRect(0, 0, texture.Width, texture.Height);
+        Paint(_drawing.Value, texture.Pixels, texture.Width, whole);
+        texture.MarkWritten(whole);
         return texture;
     }
 
@@ -85,22 +87,24 @@ internal sealed class VectorArt
         Prepare();
         var size = Whole(Whole(pixels) * (Math.Max(pixels.X, pixels.Y) < SmallSide ? SmallOversampling : 1));
         var slot = Atlas.Shared.Reserve((int)size.X, (int)size.Y);
-        Paint(slot.Page.Texture, slot.Block);
+
+        // The copies that a frame asks for are painted side by side, while the frame goes on being laid out.
+        var (picture, stride) = (_drawing.Value, slot.Page.Texture.Width);
+        slot.Page.Texture.PaintElsewhere(slot.Block, atlas => Paint(picture, atlas, stride, slot.Block));
         _copies.RemoveAll(copy => !copy.Page.IsAlive);
         _copies.Add(slot);
         return slot;
     }
 
-    private unsafe void Paint(Texture texture, PixelRect block)
+    /// <param name="stride">The width of the texture that <paramref name="pixels"/> belong to.</param>
+    private static unsafe void Paint(SKPicture picture, byte[] pixels, int stride, PixelRect block)
     {
-        var picture = _drawing.Value;
-        fixed (byte* corner = &texture.Pixels[(block.Y * texture.Width + block.X) * 4])
+        fixed (byte* corner = &pixels[(block.Y * stride + block.X) * 4])
         {
-            using var surface = SKSurface.Create(PixelFormat(block.Width, block.Height), (nint)corner, texture.Width * 4);
+            using var surface = SKSurface.Create(PixelFormat(block.Width, block.Height), (nint)corner, stride * 4);
             surface.Canvas.Scale(block.Width / picture.CullRect.Width, block.Height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
         }
-        texture.MarkWritten(block);
     }
 
     /// <summary>Lettering in a drawing is set in the game's own font, whatever the machine has installed.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Vorn.Engine;
@@ -70,17 +71,26 @@ internal sealed class Glyph
         canvas.Translate(-Field.Min.X, Field.Max.Y);
         canvas.DrawPath(outline, paint);
 
-        var distances = DistanceField.Signed(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
-        var levels = new byte[_pixels.Width * _pixels.Height];
-        for (var i = 0; i < levels.Length; i++)
+        var lent = ArrayPool<float>.Shared.Rent(bitmap.Width * bitmap.Height);
+        try
         {
-            // The middle of a coarse pixel lies between four fine ones.
-            var (row, column) = Math.DivRem(i, _pixels.Width);
-            var at = (row * bitmap.Width + column) * Supersampling + (bitmap.Width + 1) * (Supersampling / 2 - 1);
-            var distance =
-                (distances[at] + distances[at + 1] + distances[at + bitmap.Width] + distances[at + bitmap.Width + 1]) / 4;
-            levels[i] = (byte)(Maths.Clamp01(LevelAt(distance / fine)) * 255 + 0.5f);
+            var distances = lent.AsSpan(0, bitmap.Width * bitmap.Height);
+            DistanceField.Signed(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height, distances);
+            var levels = new byte[_pixels.Width * _pixels.Height];
+            for (var i = 0; i < levels.Length; i++)
+            {
+                // The middle of a coarse pixel lies between four fine ones.
+                var (row, column) = Math.DivRem(i, _pixels.Width);
+                var at = (row * bitmap.Width + column) * Supersampling + (bitmap.Width + 1) * (Supersampling / 2 - 1);
+                var distance =
+                    (distances[at] + distances[at + 1] + distances[at + bitmap.Width] + distances[at + bitmap.Width + 1]) / 4;
+                levels[i] = (byte)(Maths.Clamp01(LevelAt(distance / fine)) * 255 + 0.5f);
+            }
+            return levels;
         }
-        return levels;
+        finally
+        {
+            ArrayPool<float>.Shared.Return(lent);
+        }
     }
 }

@@ -20,6 +20,13 @@ public static class AuthoredEconomy
 
     public static EconomicsService Service() => new(Asset.Value, Fallback.Value);
 
+    /// <summary>
+    /// Reads the shipped document once on another thread, where the reader pays what it costs to learn the document's
+    /// shape, so that the launch's own reading is quick.
+    /// </summary>
+    public static Task PrepareReading() =>
+        ReadAhead.Start(() => RemoteConfigProvider.Parse<EconomicRemoteConfig>(Fallback.Value));
+
     public static EconomicsRewardServiceSettings Strategies() => new()
     {
         PogsStrategy = new EconomicsPogsReward(Asset.Value),

@@ -179,7 +179,9 @@ public sealed class PogsContainer : FixedCameraMiniGame
                 state.SetGame(GameInstance);
             await Wait.NextFrame();
             UnlockLedBoardMultiplier();
-            await _stateMachine.RunAsync();
+
+            // The machine takes changes as soon as it runs: its first tick is no reason to keep the table waiting.
+            _stateMachine.RunAsync().Forget(this);
         }
     }
 

@@ -20,14 +20,18 @@ public sealed class PogPlaceState : PogState
         if (type == PogTowerPlaceType.None)
             return;
 
-        // Behind the preloader nobody sees the stack come, so the first one stands at once and loading ends the sooner.
-        await (Preloader.IsLoading ? StandUnseen(type) : type == PogTowerPlaceType.WithHand ? BringWithHand(token) : DropIn());
+        // Behind the preloader nobody sees the stack or the smasher come, so both take their places at once and loading
+        // ends the sooner.
+        var isUnseen = Preloader.IsLoading;
+        await (isUnseen ? StandUnseen(type) : type == PogTowerPlaceType.WithHand ? BringWithHand(token) : DropIn());
 
         // Loading ends only once the first tower stands, so nothing here may wait for the player before then.
-        if (!IsArenaActive && !Preloader.IsLoading)
+        if (!IsArenaActive && !isUnseen)
             await RunAfterHitTasks();
         Game.CleanLedDisplayForced();
-        await Game.SmasherFly(force: false);
+        await Game.SmasherFly(force: isUnseen);
+        if (isUnseen)
+            await Game.SmasherAppear(force: true);
         if (type == PogTowerPlaceType.WithHand && _needAppear)
         {
             _needAppear = false;
@@ -57,6 +61,7 @@ public sealed class PogPlaceState : PogState
     private async Task StandUnseen(PogTowerPlaceType type)
     {
         Game.FillTowerWithPogs(PogRewardProvider.GetReward(Game));
+        Game.PrepareTowerPictures();
         await Game.AlignPogs(type);
         SoundEnums.DROP_POGS_FROM_HANDFILE.Play();
         await Game.DropTower(type, force: true);

@@ -54,6 +54,8 @@ public sealed class PogsGame : MiniGame
 
     public void FillTowerWithPogs(PogsReward reward) => Tower.CreateWith(Reward = reward);
 
+    public void PrepareTowerPictures() => Tower.PreparePictures();
+
     public void AttachTower(Hand hand) => Tower.Follow(hand.TowerContainer);
 
     public void DetachTower() => Tower.Follow(null);

@@ -50,6 +50,10 @@ public sealed class Pog : Component
 
     public CurrencyInfo? CurrencyInfo => CapData?.GetSmashCurrency();
 
+    /// <summary>The pictures on its face and back.</summary>
+    public IEnumerable<Sprite> Pictures => ((int[])[FaceSlot, BackSlot])
+        .Select(slot => Renderer.Overrides(slot).GetTexture(MaterialOverrides.MainTexture)).OfType<Sprite>();
+
     private IEnumerable<PogVisual> OwnVisuals =>
         PogVisuals.Where(visual => CapData?.ClassificationIds.Contains(visual.Classification) == true);
 

@@ -46,6 +46,10 @@ public sealed class PogsTower : Component
             Dress(_pogsInHand[index], cap, filled: index < reward.Filled.Length);
     }
 
+    /// <summary>Paints the pictures of the caps in hand on other threads, for a tower that is not to be seen at once.</summary>
+    public void PreparePictures() =>
+        _ = UiWarmUp.Prepare(flat: [], standing: [.. _pogsInHand.SelectMany(pog => pog.Pictures).Distinct()]);
+
     public Task AlignPogs(PogTowerPlaceType type) => Placement(type).AlignPogs(_pogsInHand, PogContainer);
 
     public async Task DropTower(PogTowerPlaceType type, bool force)

@@ -41,6 +41,10 @@ public static class LoadingLayouts
         var emblem = AddEmblem(splash);
 
         var exit = new Clip("Exit").Alpha(splash, (0, 1), (0.35f, 0)).Scale(emblem, (0, 1), (0.35f, 1.3f, Ease.InQuad));
+
+        // The first frame shows every drawing at once, so they are read on other threads in the meantime.
+        var drawings = splash.GetAllInChildren<Image>().Select(image => image.Sprite).OfType<Sprite>();
+        _ = UiWarmUp.Prepare(flat: [.. drawings], standing: []);
         return splash.Add(new SplashView { Cover = splash.Add(new WorldCover()), Exit = splash.Add(new ClipPlayer(exit)) });
     }
 
