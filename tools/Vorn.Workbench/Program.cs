@@ -20,6 +20,8 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
     Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
+    Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size }, line =>
+        RunGame(line, game => new Endurance(game, Console.Out).Run())),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
     Verb(new("listen", "Writes the lobby's sounds, and some play as it is heard, as WAV files.") { folder, size }, RunListen),
@@ -64,10 +66,12 @@ void Play(ParseResult line)
     new Script(game, Console.Out).Run(lines);
 }
 
-void RunBench(ParseResult line)
+void RunBench(ParseResult line) => RunGame(line, game => new Bench(game, Console.Out).Run());
+
+void RunGame(ParseResult line, Action<HeadlessGame> run)
 {
     using var game = new HeadlessGame(Options(line));
-    new Bench(game, Console.Out).Run();
+    run(game);
 }
 
 void RunListen(ParseResult line)

@@ -40,6 +40,7 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
 
     protected override Copy Create(Texture texture)
     {
+        texture.Restore();
         var mipLevels = Math.Min(texture.MipLevels, int.Log2(Math.Min(texture.Width, texture.Height)));
         var handle = Create(gl, texture.Width, texture.Height, mipLevels, texture.Repeats);
         Send(texture, new PixelRect(0, 0, texture.Width, texture.Height), mipLevels);

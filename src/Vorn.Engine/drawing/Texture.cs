@@ -89,6 +89,12 @@ public class Texture
     /// <summary>The renderer has not drawn it for a while. One that can be made again lets go of its pixels.</summary>
     public virtual void Release() { }
 
+    /// <summary>
+    /// Paints again, on any thread, what <see cref="Release"/> let go, when the texture can do that by itself. Call it before
+    /// reading the pixels of a texture that the renderer may have released.
+    /// </summary>
+    public virtual void Restore() { }
+
     protected void Erase()
     {
         FinishPainting();

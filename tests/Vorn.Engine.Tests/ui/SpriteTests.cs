@@ -45,6 +45,37 @@ public sealed class SpriteTests : EngineTest
         Assert.Equal((true, false, 12_000_000), (shown.Page.IsAlive, stale.Page.IsAlive, atlas.Bytes));
     }
 
+    [Fact]
+    public void A_picture_painted_ahead_goes_only_once_it_has_long_been_unseen_and_comes_back_the_same()
+    {
+        var (kept, seenAgain, unseen, later) = (Standing("kept"), Standing("seen again"), Standing("unseen"), Standing("later"));
+        foreach (var sprite in (Sprite[])[seenAgain, unseen, later])
+            PaintAhead(sprite);
+
+        // The renderer lets go of its copies, and one of them is drawn again a little later.
+        foreach (var sprite in (Sprite[])[kept, seenAgain, unseen])
+            sprite.Region.Texture.Release();
+        StepSeconds(10);
+        seenAgain.Region.Texture.Restore();
+        StepSeconds(300);
+        later.Region.Texture.Release();
+
+        Assert.Equal([false, false, true, false], Array.ConvertAll([kept, seenAgain, unseen, later], IsBlank));
+        unseen.Region.Texture.Restore();
+        Assert.Equal(kept.Region.Texture.Pixels, unseen.Region.Texture.Pixels);
+    }
+
+    private static Sprite Standing(string name) => Sprite.FromSvg(name, RedOnTop);
+
+    private static void PaintAhead(Sprite sprite)
+    {
+        sprite.PaintAhead();
+        Assert.True(SpinWait.SpinUntil(
+            () => sprite.Region.Texture is StandaloneTexture { IsPainted: true, MayLetGo: true }, TimeSpan.FromSeconds(10)));
+    }
+
+    private static bool IsBlank(Sprite sprite) => sprite.Region.Texture.Writes.IsEmpty;
+
     private static int AlphaAt(TextureRegion region, Vector2 share)
     {
         var texel = (region.Uv.Min + region.Uv.Size * share) * new Vector2(region.Texture.Width, region.Texture.Height);

@@ -73,6 +73,24 @@ public sealed class Sprite
     public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>
         _art?.RegionInMotion(pixels, pixelsAtRest) ?? Region;
 
+    /// <summary>
+    /// Paints <see cref="Region"/> on another thread, unless it is there already, for a picture that is about to be shown in
+    /// 3D. A drawing that is painted ahead so each time before it is shown may let go of its pixels once it has gone unseen
+    /// for some minutes.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (_art is null || _region.IsValueCreated && _region.Value.Texture is StandaloneTexture { IsPainted: true, MayLetGo: true })
+            return;
+        Task.Run(() =>
+        {
+            if (_region.Value.Texture is not StandaloneTexture texture)
+                return;
+            texture.MayLetGo = true;
+            texture.Restore();
+        }).Forget();
+    }
+
     /// <summary>Reads the drawing, which is the part of painting a copy that may be done on any thread.</summary>
     internal void Prepare() => _art?.Prepare();
 

@@ -42,11 +42,17 @@ internal sealed class VectorArt
     {
         var longest = Math.Max(size.X, size.Y);
         var pixels = Whole(size * Math.Clamp(longest, 128, 1024) / longest);
-        var texture = new Texture((int)pixels.X, (int)pixels.Y) { MipLevels = StandaloneMips };
+        var texture = new StandaloneTexture(this, (int)pixels.X, (int)pixels.Y) { MipLevels = StandaloneMips };
+        texture.Restore();
+        return texture;
+    }
+
+    /// <summary>Paints the drawing over the whole of a texture, on the calling thread.</summary>
+    public void PaintWhole(Texture texture)
+    {
         var whole = new PixelRect(0, 0, texture.Width, texture.Height);
         Paint(_drawing.Value, texture.Pixels, texture.Width, whole);
         texture.MarkWritten(whole);
-        return texture;
     }
 
     private static Vector2 Whole(Vector2 pixels) =>

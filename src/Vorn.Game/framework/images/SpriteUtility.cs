@@ -38,6 +38,9 @@ public static class SpriteUtility
 
     private static SKImageInfo FormatOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    private static SKImage ToImage(Texture texture) =>
-        SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
+    private static SKImage ToImage(Texture texture)
+    {
+        texture.Restore();
+        return SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
+    }
 }

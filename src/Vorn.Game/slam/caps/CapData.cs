@@ -71,8 +71,10 @@ public sealed class CapData(string id)
     public async Task SetSpriteAsync(SpriteRenderer spriteRenderer)
     {
         var sprite = await GetSpriteAsync();
-        if (spriteRenderer.IsAlive())
-            spriteRenderer.Sprite = sprite;
+        if (!spriteRenderer.IsAlive())
+            return;
+        sprite?.PaintAhead();
+        spriteRenderer.Sprite = sprite;
     }
 
     public override string ToString() => Id;

@@ -65,6 +65,7 @@ public sealed class Pog : Component
 
     public void SetTexture(Sprite? sprite)
     {
+        sprite?.PaintAhead();
         try
         {
             var texture = ServiceLocator.GetService<MaterialBlockService>().TryGetOrCacheBlock(sprite).Texture;

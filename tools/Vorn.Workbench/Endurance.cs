@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vorn.Workbench;
+
+/// <summary>
+/// Plays a long session as a player would, on auto-play, building each city and travelling on, with a frame drawn now and
+/// then so that the renderer's textures and meshes count. It compares the memory held early on with that held late, and
+/// fails when it has grown by more than a tenth.
+/// </summary>
+public sealed class Endurance(HeadlessGame game, TextWriter output)
+{
+    private const double MostGrowth = 0.10;
+    private const double SecondsBetweenFrames = 2.5;
+    private const double SecondsWithoutASlam = 60;
+    private const ulong EnergyInHand = 5_000;
+    private const double Megabyte = 1024 * 1024;
+
+    /// <summary>The points at which memory is measured: slams played and cities finished by then.</summary>
+    private static readonly (int Slams, int Cities)[] Marks = [(100, 2), (1000, 10)];
+
+    private PogsContainer? _table;
+    private int _slams;
+    private double _drawnAt = double.NegativeInfinity;
+
+    private static PogsContainer? Table =>
+        ServiceLocator.IsServiceRegistered<AgglomerationService>()
+        && HeadlessGame.Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var table) ? table : null;
+
+    public void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        UiWarmUp.Start();
+        game.Stepped += Watch;
+        game.UntilLoaded();
+
+        var figures = new List<Memory>();
+        var (slams, cities) = (0, 0);
+        foreach (var mark in Marks)
+        {
+            // The slams are shared out evenly between the cities that lie before the mark.
+            for (var city = cities + 1; city <= mark.Cities; city++)
+                PlayCity(city, slams + (mark.Slams - slams) * (city - cities) / (mark.Cities - cities));
+            (slams, cities) = mark;
+            figures.Add(Measure());
+            Print($"after {_slams} slams and {mark.Cities} cities", figures[^1]);
+        }
+        game.Stepped -= Watch;
+
+        var growth = figures[^1].ResidentMegabytes / figures[0].ResidentMegabytes - 1;
+        output.WriteLine(Invariant($"growth {growth * 100:0.0} %  (managed {(figures[^1].ManagedMegabytes / figures[0].ManagedMegabytes - 1) * 100:0.0} %)"));
+        output.WriteLine(Invariant($"took {watch.Elapsed.TotalMinutes:0.0} minutes, {game.Clock.Seconds / 60:0} in the game"));
+        if (growth > MostGrowth)
+            throw new PlayException(Invariant($"Resident memory grew by more than {MostGrowth:0%}."));
+    }
+
+    /// <summary>Half the city's slams, what the coins won then will buy, the other half, and then the rest of the city.</summary>
+    private void PlayCity(int city, int slamsBy)
+    {
+        game.TravelTo(city);
+        AutoPlay((_slams + slamsBy) / 2);
+        Build(city, untilFinished: false);
+        AutoPlay(slamsBy);
+        Build(city, untilFinished: true);
+        game.TravelTo(city + 1);
+    }
+
+    private void AutoPlay(int slamsBy)
+    {
+        if (_slams >= slamsBy)
+            return;
+        game.Give(CurrencyID.Energy, EnergyInHand - Math.Min(game.Balance(CurrencyID.Energy), EnergyInHand));
+        SwitchAutoPlay(on: true);
+        var lastSlam = (Count: _slams, At: game.Clock.Seconds);
+        game.TapThrough(() =>
+        {
+            if (_slams != lastSlam.Count)
+                lastSlam = (_slams, game.Clock.Seconds);
+            else if (game.Clock.Seconds - lastSlam.At > SecondsWithoutASlam)
+                throw new PlayException($"Auto-play stopped after {_slams} slams.\n{Sight.Describe()}");
+            return _slams >= slamsBy;
+        }, "auto-play", seconds: double.PositiveInfinity);
+        SwitchAutoPlay(on: false);
+        game.Until(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play");
+    }
+
+    /// <summary>The button lets a press go by while the table is busy, as a player's finger would find.</summary>
+    private void SwitchAutoPlay(bool on)
+    {
+        for (var tries = 0; Table?.GetIsAutoPlaying().Value != on; tries++)
+        {
+            if (tries == 20)
+                throw new PlayException($"Auto-play would not switch {(on ? "on" : "off")}.\n{Sight.Describe()}");
+            game.Tap("AutoButton");
+            game.Wait(0.5);
+        }
+    }
+
+    /// <summary>Short of finishing, the last upgrade is left for the end of the city's slams.</summary>
+    private void Build(int city, bool untilFinished)
+    {
+        game.Until(() => IsAtRest, "the table to be at rest");
+        game.OpenBuild();
+        game.SettleBuild();
+        while (Cheapest() is var (place, price) && (untilFinished || StepsLeft > 1))
+        {
+            if (price > game.Balance(CurrencyID.Coins))
+            {
+                if (!untilFinished)
+                    break;
+                game.Give(CurrencyID.Coins, price - game.Balance(CurrencyID.Coins));
+            }
+            game.Upgrade(place);
+            game.Wait(1);
+        }
+        if (!untilFinished)
+            game.LeaveBuild();
+    }
+
+    private static bool IsAtRest =>
+        HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
+
+    private static int StepsLeft => Builder.Standing.Sum(site => site.StepsCount - 1 - site.GetCurrentStepIndex());
+
+    private static (int Place, ulong Price)? Cheapest() => Builder.Standing.Index()
+        .Where(site => site.Item.HasNext())
+        .Select(site => ((int Place, ulong Price)?)(site.Index, site.Item.GetUpgradePrice().Amount))
+        .MinBy(site => site!.Value.Price);
+
+    /// <summary>At the table, with the game at rest and the garbage collected, so that two runs compare.</summary>
+    private Memory Measure()
+    {
+        game.Until("SlamButton");
+        game.Wait(10);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return new Memory(process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+    }
+
+    /// <summary>Counts the slams, and draws a frame now and then as the window would.</summary>
+    private void Watch(double _)
+    {
+        if (Table is { } table && table != _table)
+        {
+            _table?.OnPogsContainerSetupNextState -= CountSlam;
+            (_table = table).OnPogsContainerSetupNextState += CountSlam;
+        }
+        if (game.Clock.Seconds - _drawnAt < SecondsBetweenFrames)
+            return;
+        _drawnAt = game.Clock.Seconds;
+        game.Snapshots.TimeFrame();
+    }
+
+    private void CountSlam(PogState state)
+    {
+        if (state is PogSmashState)
+            _slams++;
+    }
+
+    private void Print(string when, Memory memory) =>
+        output.WriteLine(Invariant($"{when}: resident {memory.ResidentMegabytes:0} MB, managed heap {memory.ManagedMegabytes:0} MB"));
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private readonly record struct Memory(double ResidentMegabytes, double ManagedMegabytes);
+}
