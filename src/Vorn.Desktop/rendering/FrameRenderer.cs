@@ -9,6 +9,13 @@ internal sealed class FrameRenderer
     private const int Multisamples = 4;
     private const int DepthSlices = 128;
 
+    /// <summary>
+    /// A software rasteriser starts on the pixels only at a flush, and until then one thread alone turns the draws into
+    /// triangles. Flushing after about this many vertices lets the pixels of the first draws be filled while the next are
+    /// still being handed over.
+    /// </summary>
+    private const int VerticesPerFlush = 8192;
+
     private static readonly Color Bars = Color.Hex(0x1B1033);
     private static readonly TimeSpan ModelPictureBudget = TimeSpan.FromMilliseconds(8);
 
@@ -126,8 +133,15 @@ internal sealed class FrameRenderer
     {
         var state = new DrawState(View: -1, default, 0, default);
         var depthPage = -1;
+        var unflushed = 0;
         for (var i = 0; i < commands.Length; i++)
         {
+            if (unflushed >= VerticesPerFlush)
+            {
+                _gl.Flush();
+                unflushed = 0;
+            }
+
             ref readonly var command = ref commands[i];
             ref readonly var view = ref list.Views[command.State.View];
             if (view.IsScreen && command.State.DepthSlice > 0 && command.State.DepthSlice / DepthSlices != depthPage)
@@ -144,9 +158,17 @@ internal sealed class FrameRenderer
 
             DrawCalls++;
             if (command.Kind == DrawKind.Quads)
+            {
                 _quads.Draw(command, view);
+                unflushed += 4 * command.Count;
+            }
             else if (command.Kind == DrawKind.Mesh)
-                i += DrawMeshes(list, commands[i..]) - 1;
+            {
+                var joined = DrawMeshes(list, commands[i..]);
+                foreach (ref readonly var mesh in commands.Slice(i, joined))
+                    unflushed += list.Meshes[mesh.First].Mesh.Vertices.Length;
+                i += joined - 1;
+            }
             else
                 DrawSky(RenderSettings.Current.Sky);
         }
