@@ -141,25 +141,20 @@ internal sealed class FrameRenderer
             if (command.State != state)
                 Apply(state = command.State, view, target);
 
+            if (command.Kind == DrawKind.Mesh)
+            {
+                var (taken, draws) = _meshes.DrawRun(list, commands[i..]);
+                i += taken - 1;
+                DrawCalls += draws;
+                continue;
+            }
+
             DrawCalls++;
             if (command.Kind == DrawKind.Quads)
                 _quads.Draw(command, view);
-            else if (command.Kind == DrawKind.Mesh)
-                i += DrawMeshes(list, commands[i..]) - 1;
             else
                 DrawSky(RenderSettings.Current.Sky);
         }
-    }
-
-    /// <returns>How many of the commands it took.</returns>
-    private int DrawMeshes(DrawList list, ReadOnlySpan<DrawCommand> commands)
-    {
-        var joined = _meshes.Joinable(list, commands);
-        if (joined > 1)
-            _meshes.DrawJoined(list, commands[..joined]);
-        else
-            _meshes.Draw(list.Meshes[commands[0].First]);
-        return joined;
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)
