@@ -13,7 +13,11 @@ public sealed class RendererTests : EngineTest
         b.Box(0.8f, 0.2f, 0.5f, Color.White).At(0, 0.25f, 0).InSlot(1);
     });
 
+    /// <summary>A level sheet, seen and casting a shadow from above only.</summary>
+    private static readonly Mesh Canopy = new(b => b.Ground(1.6f, 1.2f, Color.White));
+
     private static readonly Mesh StuffedChip = Stuffed(Chip), StuffedLiddedChip = Stuffed(LiddedChip);
+    private static readonly Mesh StuffedCanopy = Stuffed(Canopy);
 
     private static readonly Color Red = Color.Hex(0xE04050), Blue = Color.Hex(0x4060E0);
 
@@ -96,6 +100,35 @@ public sealed class RendererTests : EngineTest
         var (apart, apartDraws) = Picture(snapshots, chips.Select(chip => ChipAt(chip.At, chip.Color, StuffedChip, chip.Order)));
 
         Assert.Equal(apartDraws, joinedDraws);
+        Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
+    }
+
+    [Fact]
+    public void TheShadowsOfSmallMeshesAreDrawnTogetherAndFallAsTheyDoApart()
+    {
+        Display.Resize(160, 160);
+        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
+        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
+        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+        Vector3[] chips = [new(-2.5f, 0.6f, -1.5f), new(2.5f, 0.6f, -1.5f), new(-2, 1, 2)];
+        var canopyAt = new Vector3(2, 1.5f, 2);
+        using var snapshots = new Snapshots();
+
+        // The canopy is mirrored, and so wound the other way round; it would cast no shadow if it were not wound back.
+        var (joined, joinedDraws) = Picture(snapshots,
+        [
+            .. chips.Select(at => ChipAt(at, Red, castsShadows: true)),
+            ChipAt(canopyAt, Blue, Canopy, isMirrored: true, castsShadows: true),
+        ]);
+        var (apart, apartDraws) = Picture(snapshots,
+        [
+            .. chips.Select(at => ChipAt(at, Red, StuffedChip, castsShadows: true)),
+            ChipAt(canopyAt, Blue, StuffedCanopy, isMirrored: true, castsShadows: true),
+        ]);
+
+        // The shadows, the ground, the chips, the canopy and the sky.
+        Assert.Equal(5, joinedDraws);
+        Assert.Equal(4 + 1 + 3 + 1 + 1, apartDraws);
         Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
     }
 
