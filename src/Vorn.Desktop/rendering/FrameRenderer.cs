@@ -156,33 +156,25 @@ internal sealed class FrameRenderer
             if (command.State != state)
                 Apply(state = command.State, view, target);
 
+            if (command.Kind == DrawKind.Mesh)
+            {
+                var (taken, draws) = _meshes.DrawRun(list, commands[i..]);
+                foreach (ref readonly var mesh in commands.Slice(i, taken))
+                    unflushed += list.Meshes[mesh.First].Mesh.Vertices.Length;
+                i += taken - 1;
+                DrawCalls += draws;
+                continue;
+            }
+
             DrawCalls++;
             if (command.Kind == DrawKind.Quads)
             {
                 _quads.Draw(command, view);
                 unflushed += 4 * command.Count;
             }
-            else if (command.Kind == DrawKind.Mesh)
-            {
-                var joined = DrawMeshes(list, commands[i..]);
-                foreach (ref readonly var mesh in commands.Slice(i, joined))
-                    unflushed += list.Meshes[mesh.First].Mesh.Vertices.Length;
-                i += joined - 1;
-            }
             else
                 DrawSky(RenderSettings.Current.Sky);
         }
-    }
-
-    /// <returns>How many of the commands it took.</returns>
-    private int DrawMeshes(DrawList list, ReadOnlySpan<DrawCommand> commands)
-    {
-        var joined = _meshes.Joinable(list, commands);
-        if (joined > 1)
-            _meshes.DrawJoined(list, commands[..joined]);
-        else
-            _meshes.Draw(list.Meshes[commands[0].First]);
-        return joined;
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)

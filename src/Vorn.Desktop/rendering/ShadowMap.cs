@@ -16,12 +16,21 @@ internal sealed unsafe class ShadowMap
     /// <summary>The map is fitted again when less than this share of it is needed.</summary>
     private const float LeastUsedShare = 0.4f;
 
+    /// <summary>Past this, a caster is cheaper to move on the driver's side than here.</summary>
+    private const int LargestJoined = 1024;
+
+    private const int MostJoinedVertices = 8192;
+
     private readonly GL _gl;
     private readonly MeshCache _meshes;
     private readonly ShaderProgram _program;
     private readonly (uint Framebuffer, uint Texture) _resting;
     private readonly (uint Framebuffer, uint Texture) _complete;
     private readonly List<ShadowCaster> _drawnResting = [];
+    private readonly MeshVertex[] _joinedVertices = new MeshVertex[MostJoinedVertices];
+    private int[] _joinedIndices = new int[3 * MostJoinedVertices];
+    private int _joinedVertexCount;
+    private int _joinedIndexCount;
     private Bounds? _covered;
     private Vector3 _toSun;
     private Matrix4x4 _toMap;
@@ -124,6 +133,7 @@ internal sealed unsafe class ShadowMap
         _stalePatch = default;
     }
 
+    /// <summary>Small casters are moved into place here and drawn together, as depth comes out the same in any order.</summary>
     private int Draw(ReadOnlySpan<ShadowCaster> casters)
     {
         var toClip = _toMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
@@ -137,12 +147,51 @@ internal sealed unsafe class ShadowMap
             _stalePatch = _stalePatch.IsEmpty
                 ? patch
                 : Rect.Between(Vector2.Min(_stalePatch.Min, patch.Min), Vector2.Max(_stalePatch.Max, patch.Max));
-            _program.Set("uToLight", caster.World * toClip);
-            _gl.FrontFace(caster.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-            _meshes.Draw(caster.Mesh, new MeshSlot(0, caster.Mesh.Indices.Length));
-            draws++;
+            if (caster.Mesh.Vertices.Length > LargestJoined)
+            {
+                _program.Set("uToLight", caster.World * toClip);
+                _gl.FrontFace(caster.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                _meshes.Draw(caster.Mesh, new MeshSlot(0, caster.Mesh.Indices.Length));
+                draws++;
+                continue;
+            }
+
+            if (_joinedVertexCount + caster.Mesh.Vertices.Length > MostJoinedVertices)
+                draws += DrawJoined(toClip);
+            Join(caster);
         }
-        return draws;
+        return draws + DrawJoined(toClip);
+    }
+
+    private void Join(in ShadowCaster caster)
+    {
+        var indices = caster.Mesh.Indices;
+        Array.Resize(ref _joinedIndices, Math.Max(_joinedIndices.Length, _joinedIndexCount + indices.Length));
+
+        // A mirrored caster's triangles are wound the other way round, so that its front faces stay in front.
+        var isMirrored = caster.World.GetDeterminant() < 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (second, third) = isMirrored ? (indices[i + 2], indices[i + 1]) : (indices[i + 1], indices[i + 2]);
+            _joinedIndices[_joinedIndexCount++] = _joinedVertexCount + indices[i];
+            _joinedIndices[_joinedIndexCount++] = _joinedVertexCount + second;
+            _joinedIndices[_joinedIndexCount++] = _joinedVertexCount + third;
+        }
+        foreach (ref readonly var vertex in caster.Mesh.Vertices)
+            _joinedVertices[_joinedVertexCount++].Position = Vector3.Transform(vertex.Position, caster.World);
+    }
+
+    /// <returns>The number of draws that it took: none when nothing was joined.</returns>
+    private int DrawJoined(in Matrix4x4 toClip)
+    {
+        if (_joinedIndexCount == 0)
+            return 0;
+
+        _program.Set("uToLight", toClip);
+        _gl.FrontFace(FrontFaceDirection.CW);
+        _meshes.Draw(_joinedVertices.AsSpan(0, _joinedVertexCount), _joinedIndices.AsSpan(0, _joinedIndexCount));
+        (_joinedVertexCount, _joinedIndexCount) = (0, 0);
+        return 1;
     }
 
     private (uint, uint) CreateMap()

@@ -28,6 +28,9 @@ public sealed class Mesh
     public ReadOnlySpan<MeshSlot> Slots => _data.Value.Slots;
     public Bounds Bounds => _data.Value.Bounds;
 
+    /// <summary>The run of vertices that a slot's triangles use, from the lowest to the highest.</summary>
+    public (int First, int Count) VerticesOf(int slot) => _data.Value.SlotVertices[slot];
+
     /// <summary>Other poses of this mesh, built from the same shapes in the same order, that a renderer can lean towards.</summary>
     public IReadOnlyList<Mesh> BlendShapes { get; init; } = [];
 
@@ -65,5 +68,6 @@ public sealed class Mesh
         return copy;
     }
 
-    internal sealed record Data(MeshVertex[] Vertices, int[] Indices, MeshSlot[] Slots, Bounds Bounds);
+    internal sealed record Data(
+        MeshVertex[] Vertices, int[] Indices, MeshSlot[] Slots, (int First, int Count)[] SlotVertices, Bounds Bounds);
 }

@@ -171,18 +171,24 @@ public sealed class Shape
     internal Mesh.Data ToData()
     {
         var slots = new MeshSlot[_triangles.Count == 0 ? 0 : _triangles.Max(triangle => triangle.Slot) + 1];
+        var slotVertices = new (int First, int Count)[slots.Length];
         var indices = new List<int>(_triangles.Count * 3);
         for (var slot = 0; slot < slots.Length; slot++)
         {
-            var first = indices.Count;
+            var (first, lowest, highest) = (indices.Count, int.MaxValue, -1);
             foreach (var triangle in _triangles)
             {
-                if (triangle.Slot == slot)
-                    indices.AddRange(triangle.A, triangle.B, triangle.C);
+                if (triangle.Slot != slot)
+                    continue;
+
+                indices.AddRange(triangle.A, triangle.B, triangle.C);
+                lowest = Math.Min(lowest, Math.Min(triangle.A, Math.Min(triangle.B, triangle.C)));
+                highest = Math.Max(highest, Math.Max(triangle.A, Math.Max(triangle.B, triangle.C)));
             }
             slots[slot] = new MeshSlot(first, indices.Count - first);
+            slotVertices[slot] = highest < 0 ? (0, 0) : (lowest, highest - lowest + 1);
         }
-        return new Mesh.Data([.. _vertices], [.. indices], slots, Measure());
+        return new Mesh.Data([.. _vertices], [.. indices], slots, slotVertices, Measure());
     }
 
     private static Vector3 UnitOr(Vector3 vector, Vector3 fallback) =>

@@ -45,4 +45,20 @@ public sealed class MeshBuilderTests
         Assert.Equal(new Vector3(9.5f, 5, -2), Vector3.Round(merged.Bounds.Min * 100) / 100);
         Assert.Equal([new MeshSlot(0, 0), new MeshSlot(0, 36)], merged.Slots.ToArray());
     }
+
+    [Fact]
+    public void EachSlotKnowsTheRunOfVerticesThatItsTrianglesUse()
+    {
+        var mesh = new Mesh(b =>
+        {
+            b.Box(1, 1, 1, Paint, bevel: 0).InSlot(2);
+            b.Panel(1, 1, Paint);
+            b.Box(1, 1, 1, Paint, bevel: 0).InSlot(2);
+        });
+        var box = new Mesh(b => b.Box(1, 1, 1, Paint, bevel: 0)).Vertices.Length;
+
+        Assert.Equal((box, 4), mesh.VerticesOf(0));
+        Assert.Equal((0, 0), mesh.VerticesOf(1));
+        Assert.Equal((0, 2 * box + 4), mesh.VerticesOf(2));
+    }
 }

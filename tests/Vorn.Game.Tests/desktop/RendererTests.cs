@@ -6,6 +6,21 @@ public sealed class RendererTests : EngineTest
 {
     private static readonly Mesh Chip = new(b => b.Box(1, 0.4f, 0.7f, Color.White));
 
+    /// <summary>Its lid is drawn with the second material, so that each chip is two draws, one after the other.</summary>
+    private static readonly Mesh LiddedChip = new(b =>
+    {
+        b.Add(Chip);
+        b.Box(0.8f, 0.2f, 0.5f, Color.White).At(0, 0.25f, 0).InSlot(1);
+    });
+
+    /// <summary>A level sheet, seen and casting a shadow from above only.</summary>
+    private static readonly Mesh Canopy = new(b => b.Ground(1.6f, 1.2f, Color.White));
+
+    private static readonly Mesh StuffedChip = Stuffed(Chip), StuffedLiddedChip = Stuffed(LiddedChip);
+    private static readonly Mesh StuffedCanopy = Stuffed(Canopy);
+
+    private static readonly Color Red = Color.Hex(0xE04050), Blue = Color.Hex(0x4060E0);
+
     [Fact]
     public void SmallMeshesThatLookAlikeAreDrawnAsOneAndLookJustAsTheyDoApart()
     {
@@ -41,6 +56,112 @@ public sealed class RendererTests : EngineTest
         });
         Assert.Equal(0, mismatches);
     }
+
+    // From near to far: red, blue, red, each hiding a corner of the next. The reds' sides are drawn together, first, and so are
+    // their lids.
+    [Fact]
+    public void SolidMeshesThatLookAlikeAreDrawnAsOneThoughOthersComeBetween()
+    {
+        Display.Resize(120, 160);
+        new Node("Camera").Add(new Camera());
+        (Vector3 At, Color Color)[] chips = [(new(-0.3f, 0.2f, 5), Red), (new(0, 0, 6), Blue), (new(0.3f, -0.2f, 7), Red)];
+        using var snapshots = new Snapshots();
+
+        var (joined, joinedDraws) = Picture(snapshots, chips.Select(chip => ChipAt(chip.At, chip.Color, LiddedChip)));
+        var (apart, apartDraws) = Picture(snapshots, chips.Select(chip => ChipAt(chip.At, chip.Color, StuffedLiddedChip)));
+
+        Assert.Equal(apartDraws - 2, joinedDraws);
+        Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
+    }
+
+    // Each chip overlaps the one before it, and the last must come out on top of the middle one. All are in a sorting layer,
+    // so that the solid ones too are drawn by their order.
+    public static TheoryData<string, float, int> OrderedChips => new()
+    {
+        { "see-through, from far to near", 0.5f, 0 },
+        { "solid, put after a see-through one that is nearer", 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OrderedChips))]
+    public void AlikeMeshesKeepTheirOrderAroundOneThatIsSeenThrough(string _, float outerAlpha, int lastOrder)
+    {
+        Display.Resize(120, 160);
+        new Node("Camera").Add(new Camera());
+        (Vector3 At, Color Color, int Order)[] chips =
+        [
+            (new(-0.3f, 0.2f, 8), Red.WithAlpha(outerAlpha), 0),
+            (new(0, 0, 6), Blue.WithAlpha(0.5f), 0),
+            (new(0.3f, -0.2f, lastOrder > 0 ? 9 : 5), Red.WithAlpha(outerAlpha), lastOrder),
+        ];
+        using var snapshots = new Snapshots();
+
+        var (joined, joinedDraws) = Picture(snapshots, chips.Select(chip => ChipAt(chip.At, chip.Color, order: chip.Order)));
+        var (apart, apartDraws) = Picture(snapshots, chips.Select(chip => ChipAt(chip.At, chip.Color, StuffedChip, chip.Order)));
+
+        Assert.Equal(apartDraws, joinedDraws);
+        Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
+    }
+
+    [Fact]
+    public void TheShadowsOfSmallMeshesAreDrawnTogetherAndFallAsTheyDoApart()
+    {
+        Display.Resize(160, 160);
+        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
+        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
+        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+        Vector3[] chips = [new(-2.5f, 0.6f, -1.5f), new(2.5f, 0.6f, -1.5f), new(-2, 1, 2)];
+        var canopyAt = new Vector3(2, 1.5f, 2);
+        using var snapshots = new Snapshots();
+
+        // The canopy is mirrored, and so wound the other way round; it would cast no shadow if it were not wound back.
+        var (joined, joinedDraws) = Picture(snapshots,
+        [
+            .. chips.Select(at => ChipAt(at, Red, castsShadows: true)),
+            ChipAt(canopyAt, Blue, Canopy, isMirrored: true, castsShadows: true),
+        ]);
+        var (apart, apartDraws) = Picture(snapshots,
+        [
+            .. chips.Select(at => ChipAt(at, Red, StuffedChip, castsShadows: true)),
+            ChipAt(canopyAt, Blue, StuffedCanopy, isMirrored: true, castsShadows: true),
+        ]);
+
+        // The shadows, the ground, the chips, the canopy and the sky.
+        Assert.Equal(5, joinedDraws);
+        Assert.Equal(4 + 1 + 3 + 1 + 1, apartDraws);
+        Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
+    }
+
+    /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
+    private static Mesh Stuffed(Mesh mesh) => new(b =>
+    {
+        b.Add(mesh);
+        for (var slot = 0; slot < mesh.Slots.Length; slot++)
+            b.Box(0, 0, 0, Color.White, bevel: 0).Repeated(60, 0, 0, 0).InSlot(slot);
+    });
+
+    private static Node ChipAt(
+        Vector3 at, Color color, Mesh? mesh = null, int? order = null, bool isMirrored = false, bool castsShadows = false) =>
+        new Node("Chip").Add(new MeshRenderer(mesh ?? Chip)
+        {
+            Color = color,
+            Materials = [Material.Plastic, Material.Matte with { Color = Color.Hex(0xF8D068) }],
+            SortingLayer = order is null ? 0 : 1,
+            SortingOrder = order ?? 0,
+            CastsShadows = castsShadows,
+        }).At(at).Turned(-30, 35, 10).Scaled(isMirrored ? -1 : 1, 1, 1).Node;
+
+    /// <summary>Pictures these nodes alone, and then takes them away.</summary>
+    private static (byte[] Picture, int Draws) Picture(Snapshots snapshots, IEnumerable<Node> shown)
+    {
+        var nodes = shown.ToList();
+        var picture = (snapshots.Capture(), snapshots.DrawCalls);
+        nodes.ForEach(node => node.Active = false);
+        return picture;
+    }
+
+    private static int Mismatches(byte[] one, byte[] other, int tolerance) =>
+        Enumerable.Range(0, one.Length / 4).Count(pixel => !SamePixel(one, other, pixel, tolerance));
 
     private static bool SamePixel(byte[] one, byte[] other, int pixel, int tolerance) =>
         Enumerable.Range(pixel * 4, 4).All(at => Math.Abs(one[at] - other[at]) <= tolerance);
