@@ -145,7 +145,7 @@ public sealed class RendererTests : EngineTest
         new Node("Chip").Add(new MeshRenderer(mesh ?? Chip)
         {
             Color = color,
-            Materials = [Material.Plastic, Material.Matte with { Color = Color.Hex(0xF8D068) }],
+            Materials = [Material.Plastic, Material.Plastic with { Smoothness = 0, Color = Color.Hex(0xF8D068) }],
             SortingLayer = order is null ? 0 : 1,
             SortingOrder = order ?? 0,
             CastsShadows = castsShadows,
