@@ -9,6 +9,7 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
 
     private readonly Dictionary<TSource, TCopy> _copies = [];
     private readonly HashSet<TSource> _used = [];
+    private readonly Dictionary<TSource, int> _sweepsUnseen = [];
     private double _sweptAt;
 
     public void EndFrame()
@@ -20,8 +21,18 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
         _sweptAt = Time.Real;
         foreach (var (source, copy) in _copies)
         {
-            if (!_used.Contains(source) && _copies.Remove(source))
+            if (_used.Contains(source))
+            {
+                _sweepsUnseen.Remove(source);
+                continue;
+            }
+
+            var unseen = _sweepsUnseen[source] = _sweepsUnseen.GetValueOrDefault(source) + 1;
+            if (unseen >= SweepsKeptUnseen(source) && _copies.Remove(source))
+            {
+                _sweepsUnseen.Remove(source);
                 Delete(source, copy);
+            }
         }
         _used.Clear();
     }
@@ -31,6 +42,9 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
         _used.Add(source);
         return _copies.TryGetValue(source, out var copy) ? copy : _copies[source] = Create(source);
     }
+
+    /// <summary>How many sweeps, half a minute apart, find a copy undrawn before it goes.</summary>
+    protected virtual int SweepsKeptUnseen(TSource source) => 1;
 
     protected abstract TCopy Create(TSource source);
 

@@ -34,8 +34,12 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         var copy = CopyOf(texture);
         gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+        if (copy.WritesSent == texture.Writes.Length)
+            return;
+
         for (; copy.WritesSent < texture.Writes.Length; copy.WritesSent++)
             Send(texture, texture.Writes[copy.WritesSent], copy.MipLevels);
+        texture.Taken();
     }
 
     protected override Copy Create(Texture texture)
@@ -44,8 +48,12 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         var mipLevels = Math.Min(texture.MipLevels, int.Log2(Math.Min(texture.Width, texture.Height)));
         var handle = Create(gl, texture.Width, texture.Height, mipLevels, texture.Repeats);
         Send(texture, new PixelRect(0, 0, texture.Width, texture.Height), mipLevels);
+        texture.Taken();
         return new Copy(handle, mipLevels) { WritesSent = texture.Writes.Length };
     }
+
+    /// <summary>One that has given up its pixels would have to be painted again, which costs far more than sending it.</summary>
+    protected override int SweepsKeptUnseen(Texture texture) => texture.HasPixels ? 1 : 10;
 
     protected override void Delete(Texture texture, Copy copy)
     {

@@ -52,6 +52,9 @@ public class Texture
         }
     }
 
+    /// <summary>Whether the pixels are here. One that can paint them again may give them up once the renderer has them.</summary>
+    public bool HasPixels => _pixels is not null;
+
     /// <summary>Every block written so far, oldest first.</summary>
     public ReadOnlySpan<PixelRect> Writes => CollectionsMarshal.AsSpan(_writes);
 
@@ -86,7 +89,10 @@ public class Texture
         MarkWritten(block);
     }
 
-    /// <summary>The renderer has not drawn it for a while. One that can be made again lets go of its pixels.</summary>
+    /// <summary>The renderer has a copy of every block written so far. Called on the renderer's thread.</summary>
+    public virtual void Taken() { }
+
+    /// <summary>The renderer has not drawn it for a while and has let go of its copy. Called on the renderer's thread.</summary>
     public virtual void Release() { }
 
     /// <summary>
@@ -99,6 +105,13 @@ public class Texture
     {
         FinishPainting();
         _writes.Clear();
+        _pixels = null;
+    }
+
+    /// <summary>Gives up the pixels but keeps the record of the blocks written, which the renderer's copy holds.</summary>
+    protected void LetGoOfPixels()
+    {
+        FinishPainting();
         _pixels = null;
     }
 

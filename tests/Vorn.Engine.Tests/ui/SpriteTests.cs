@@ -46,35 +46,49 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
-    public void A_picture_painted_ahead_goes_only_once_it_has_long_been_unseen_and_comes_back_the_same()
+    public void A_picture_painted_ahead_gives_up_its_pixels_to_the_renderer_and_is_painted_the_same_once_that_copy_goes()
     {
-        var (kept, seenAgain, unseen, later) = (Standing("kept"), Standing("seen again"), Standing("unseen"), Standing("later"));
-        foreach (var sprite in (Sprite[])[seenAgain, unseen, later])
-            PaintAhead(sprite);
+        var (kept, painted) = (Standing("kept"), Standing("painted ahead"));
+        PaintAhead(painted);
+        var pixels = painted.Region.Texture.Pixels.ToArray();
+        kept.Region.Texture.Taken();
+        painted.Region.Texture.Taken();
+        painted.PaintAhead();
 
-        // The renderer lets go of its copies, and one of them is drawn again a little later.
-        foreach (var sprite in (Sprite[])[kept, seenAgain, unseen])
-            sprite.Region.Texture.Release();
-        StepSeconds(10);
-        seenAgain.Region.Texture.Restore();
-        StepSeconds(300);
-        later.Region.Texture.Release();
+        Assert.Equal((true, false), (kept.Region.Texture.HasPixels, painted.Region.Texture.HasPixels));
+        AssertPaintedAgainOnceReleased(painted.Region.Texture, pixels);
+    }
 
-        Assert.Equal([false, false, true, false], Array.ConvertAll([kept, seenAgain, unseen, later], IsBlank));
-        unseen.Region.Texture.Restore();
-        Assert.Equal(kept.Region.Texture.Pixels, unseen.Region.Texture.Pixels);
+    [Fact]
+    public void A_large_picture_has_a_page_of_its_own_that_can_give_up_its_pixels_in_the_same_way()
+    {
+        var region = Sprite.FromSvg("banner", RedOnTop).RegionFor(new Vector2(1000, 400));
+        var pixels = region.Texture.Pixels.ToArray();
+        region.Texture.Taken();
+
+        Assert.Equal((1000, 400, false), (region.Texture.Width, region.Texture.Height, region.Texture.HasPixels));
+        AssertPaintedAgainOnceReleased(region.Texture, pixels);
+    }
+
+    private static void AssertPaintedAgainOnceReleased(Texture texture, byte[] pixels)
+    {
+        var standalone = Assert.IsType<StandaloneTexture>(texture);
+        Assert.True(standalone.IsPainted);
+        texture.Release();
+        Assert.False(standalone.IsPainted);
+        texture.Restore();
+        Assert.Equal(pixels, texture.Pixels);
     }
 
     private static Sprite Standing(string name) => Sprite.FromSvg(name, RedOnTop);
 
-    private static void PaintAhead(Sprite sprite)
+    private void PaintAhead(Sprite sprite)
     {
         sprite.PaintAhead();
         Assert.True(SpinWait.SpinUntil(
             () => sprite.Region.Texture is StandaloneTexture { IsPainted: true, MayLetGo: true }, TimeSpan.FromSeconds(10)));
+        Step();
     }
-
-    private static bool IsBlank(Sprite sprite) => sprite.Region.Texture.Writes.IsEmpty;
 
     private static int AlphaAt(TextureRegion region, Vector2 share)
     {

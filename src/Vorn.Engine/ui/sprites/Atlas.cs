@@ -20,7 +20,8 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
 
     public long Bytes => _pages.Sum(page => 4L * page.Texture.Width * page.Texture.Height);
 
-    public AtlasSlot Reserve(int width, int height)
+    /// <param name="largeTexture">Makes the page of a picture too large to share one, which is a plain texture otherwise.</param>
+    public AtlasSlot Reserve(int width, int height, Func<Texture>? largeTexture = null)
     {
         var isLarge = Math.Max(width, height) > LargestShared;
         foreach (var page in _pages)
@@ -30,7 +31,9 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
         }
 
         // A large picture gets a page to itself, exactly its size, whose edges then stay solid when it is stretched.
-        var fresh = isLarge ? new AtlasPage(width, height) : new AtlasPage(PageSide, PageSide);
+        var fresh = isLarge
+            ? new AtlasPage(largeTexture?.Invoke() ?? new Texture(width, height))
+            : new AtlasPage(new Texture(PageSide, PageSide));
         _pages.Add(fresh);
         while (Bytes > budgetBytes && _pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Time.Frame - 1)
         {
@@ -46,12 +49,13 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
 }
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>
-internal sealed class AtlasPage(int width, int height)
+internal sealed class AtlasPage(Texture texture)
 {
+    private readonly int _width = texture.Width, _height = texture.Height;
     private readonly List<PixelRect> _shelves = [];
     private int _top;
 
-    public Texture Texture { get; private set; } = new(width, height);
+    public Texture Texture { get; private set; } = texture;
     public int LastUsed { get; set; } = Time.Frame;
     public bool IsAlive { get; private set; } = true;
 
@@ -61,11 +65,11 @@ internal sealed class AtlasPage(int width, int height)
         var index = _shelves.FindIndex(shelf => shelf.Width >= wide && shelf.Height >= tall && shelf.Height <= tall * 1.4f + 8);
         if (index < 0)
         {
-            if (_top + tall > height)
+            if (_top + tall > _height)
                 return null;
 
             index = _shelves.Count;
-            _shelves.Add(new PixelRect(0, _top, width, Math.Min(height - _top, (tall + 7) & ~7)));
+            _shelves.Add(new PixelRect(0, _top, _width, Math.Min(_height - _top, (tall + 7) & ~7)));
             _top += _shelves[index].Height;
         }
 
@@ -77,8 +81,8 @@ internal sealed class AtlasPage(int width, int height)
 
     public AtlasSlot ReserveWhole()
     {
-        _top = height;
-        return new AtlasSlot(this, new PixelRect(0, 0, width, height));
+        _top = _height;
+        return new AtlasSlot(this, new PixelRect(0, 0, _width, _height));
     }
 
     /// <summary>Lets go of the pixels, which the slots that sprites still remember would otherwise keep.</summary>

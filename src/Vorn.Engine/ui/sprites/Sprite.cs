@@ -75,8 +75,7 @@ public sealed class Sprite
 
     /// <summary>
     /// Paints <see cref="Region"/> on another thread, unless it is there already, for a picture that is about to be shown in
-    /// 3D. A drawing that is painted ahead so each time before it is shown may let go of its pixels once it has gone unseen
-    /// for some minutes.
+    /// 3D. A drawing that is painted ahead so each time before it is shown gives up its pixels once the renderer has them.
     /// </summary>
     public void PaintAhead()
     {

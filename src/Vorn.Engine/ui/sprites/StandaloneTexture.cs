@@ -1,60 +1,48 @@
 namespace Vorn.Engine;
 
 /// <summary>
-/// A drawing on a texture of its own. One whose sprite is painted ahead before it is shown lets go of its pixels once it
-/// has gone unseen for some minutes, and is painted again when it is next wanted. The pictures of all the caps that have
-/// ever been on the table would not fit otherwise.
+/// A drawing on a texture of its own, which it can paint again by itself. One that may let go gives up its pixels as soon
+/// as the renderer has taken them, and is painted again only if the renderer lets go of its copy too. The pictures of all
+/// the caps that have ever been on the table would not fit otherwise, nor twice the large pictures of every screen.
 /// </summary>
 internal sealed class StandaloneTexture(VectorArt art, int width, int height) : Texture(width, height)
 {
-    /// <summary>Long enough that the caps on the table are still there when the player comes back from building.</summary>
-    private const double SecondsKeptUnseen = 300;
-
-    /// <summary>Those that the renderer has let go of and that still have their pixels, oldest first.</summary>
-    private static readonly PerRun<Queue<StandaloneTexture>> Unseen = new(() => []);
-
     private readonly Lock _painting = new();
     private volatile bool _isPainted;
-    private double? _unseenSince;
 
+    /// <summary>Whether it can be drawn without being painted: its pixels are here, or with the renderer.</summary>
     public bool IsPainted => _isPainted;
 
-    /// <summary>Whether the pixels may go: the sprite is painted ahead before it is shown.</summary>
+    /// <summary>
+    /// Whether the pixels may go once the renderer has them: the sprite is painted ahead before it is shown, or it is a
+    /// large picture, which the renderer keeps for a long while.
+    /// </summary>
     public bool MayLetGo { get; set; }
 
-    /// <summary>The renderer's copy has gone. Called on the renderer's thread.</summary>
-    public override void Release()
+    public override void Taken()
     {
         if (!MayLetGo)
             return;
-        _unseenSince = Time.Real;
-        Unseen.Value.Enqueue(this);
-        while (Unseen.Value.TryPeek(out var oldest) && (oldest._unseenSince is not { } since || Time.Real - since >= SecondsKeptUnseen))
-            Unseen.Value.Dequeue().LetGo();
+        lock (_painting)
+        {
+            _isPainted = true;
+            LetGoOfPixels();
+        }
+    }
+
+    public override void Release()
+    {
+        lock (_painting)
+            _isPainted = HasPixels;
     }
 
     public override void Restore()
     {
-        _unseenSince = null;
-        if (_isPainted)
-            return;
         lock (_painting)
         {
-            if (!_isPainted)
+            if (!HasPixels)
                 art.PaintWhole(this);
             _isPainted = true;
-        }
-    }
-
-    private void LetGo()
-    {
-        // A picture that has been shown again since, or that is already gone, keeps what it has.
-        if (_unseenSince is null)
-            return;
-        lock (_painting)
-        {
-            Erase();
-            _isPainted = false;
         }
     }
 }

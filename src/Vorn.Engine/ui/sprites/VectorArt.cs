@@ -92,7 +92,8 @@ internal sealed class VectorArt
     {
         Prepare();
         var size = Whole(Whole(pixels) * (Math.Max(pixels.X, pixels.Y) < SmallSide ? SmallOversampling : 1));
-        var slot = Atlas.Shared.Reserve((int)size.X, (int)size.Y);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var slot = Atlas.Shared.Reserve(width, height, () => new StandaloneTexture(this, width, height) { MayLetGo = true });
 
         // The copies that a frame asks for are painted side by side, while the frame goes on being laid out.
         var (picture, stride) = (_drawing.Value, slot.Page.Texture.Width);
