@@ -132,6 +132,41 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
     }
 
+    [Fact]
+    public void APictureThatGaveUpItsPixelsStaysWithTheRendererForMinutesUnseenAndIsPaintedTheSameAfterThat()
+    {
+        Display.Resize(450, 800);
+        var sprite = Sprite.FromSvg("backdrop", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 16">
+              <rect width="9" height="8" fill="#E04050"/><circle cx="4.5" cy="12" r="3" fill="#4060E0"/>
+            </svg>
+            """);
+        var backdrop = new Node("Canvas").With(new Canvas()).Child("Backdrop", new Image(sprite)).Stretch().Node;
+        using var snapshots = new Snapshots();
+        var first = snapshots.Capture();
+        var texture = sprite.RegionFor(new Vector2(450, 800)).Texture;
+        var paintings = texture.Writes.Length;
+        Assert.False(texture.HasPixels);
+
+        var (soon, later) = (ShownAfterMinutesUnseen(4), ShownAfterMinutesUnseen(6));
+
+        Assert.Equal((0, 0), (Mismatches(first, soon.Picture, 0), Mismatches(first, later.Picture, 0)));
+        Assert.Equal((paintings, paintings + 1), (soon.Paintings, later.Paintings));
+
+        (byte[] Picture, int Paintings) ShownAfterMinutesUnseen(int minutes)
+        {
+            backdrop.Active = false;
+            // The renderer looks over its copies once each half minute.
+            for (var sweep = 0; sweep < minutes * 2; sweep++)
+            {
+                StepSeconds(31);
+                snapshots.Capture();
+            }
+            backdrop.Active = true;
+            return (snapshots.Capture(), texture.Writes.Length);
+        }
+    }
+
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {
