@@ -7,9 +7,20 @@ public static class ScreenNavigationUtility
 
     public static Task GoToScreen(OriginScreen screen) => screen == OriginScreen.Build ? GoToBuild() : GoToPogs();
 
-    public static Task GoToPogs() => Screens.OpenedScreen is PogsScreen || Screens.IsScheduled<PogsScreen>()
-        ? Task.CompletedTask
-        : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
+    /// <summary>
+    /// From the city, the lobby goes back to the table, which opens the table's screen: a table screen over the city would
+    /// leave the lobby in the city, where the Build tab has nowhere to go.
+    /// </summary>
+    public static Task GoToPogs()
+    {
+        if (Screens.OpenedScreen is PogsScreen || Screens.IsScheduled<PogsScreen>())
+            return Task.CompletedTask;
+
+        var states = ServiceLocator.GetService<AppStateService>();
+        return states.LobbyState is { CurrentSubState: BuildSubState, IsTransitioning: false }
+            ? states.ToPogsSubState()
+            : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
+    }
 
     public static Task GoToBuild() =>
         ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var build)

@@ -8,6 +8,24 @@ public sealed class BuildJourneys
     private static int[] Levels => [.. Standing.Select(building => building.GetCurrentStepIndex())];
 
     [Fact]
+    public void TheShopThatAnEmptyTankOpensOverTheCityLeadsBackToTheTableFromWhichTheCityOpensAgain()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.OpenBuild();
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(0);
+        var runDry = Service<PogsSmasherService>().DecreaseStepAsync();
+        game.Until(nameof(ShopScreen));
+        game.Tap("ShopScreen/BackButton");
+        game.Finish(runDry);
+        game.Until("SlamButton");
+        game.Wait(1);
+        Assert.IsType<PogsSubState>(Service<AppStateService>().LobbyState?.CurrentSubState);
+
+        game.OpenBuild();
+        Assert.IsType<BuildSubState>(Service<AppStateService>().LobbyState?.CurrentSubState);
+    }
+
+    [Fact]
     public void ACardCostsItsPriceRaisesItsBuildingAndIsStillThereAfterARestart()
     {
         using var game = new HeadlessGame().UntilLoaded();
