@@ -8,7 +8,7 @@ public static class AlbumTierClaims
 {
     private static readonly PerRun<HashSet<(string AlbumId, int Caps)>> Underway = new(() => []);
 
-    public static bool IsClaimed(string albumId, int caps) => PlayerAlbumsData.TierClaimFlag(albumId, caps).Value;
+    public static bool IsClaimed(string albumId, int caps) => PlayerAlbumsData.IsTierClaimed(albumId, caps);
 
     public static bool CanClaim(string albumId, int caps) =>
         !Underway.Value.Contains((albumId, caps)) && !IsClaimed(albumId, caps);
@@ -27,7 +27,8 @@ public static class AlbumTierClaims
             var counters = ServiceLocator.GetService<CurrencyDisplayService>();
             await counters.ShowAtScreenPosition(CurrencyID.Energy, origin, hitAction: CatchUp, getLastDisplay: true);
             await new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, (float)energy), isOverflow: true).Acquire();
-            PlayerAlbumsData.TierClaimFlag(albumId, caps).Value = true;
+            using (var claimed = PlayerAlbumsData.TierClaimFlag(albumId, caps))
+                claimed.Value = true;
             CatchUp();
 
             void CatchUp() => counters.InvokeUpdateVisualValuesForOneCurrency(CurrencyID.Energy);

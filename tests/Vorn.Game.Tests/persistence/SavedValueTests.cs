@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Game.Tests;
 
 public sealed class SavedValueTests : ServiceTest
@@ -43,6 +45,26 @@ public sealed class SavedValueTests : ServiceTest
         map.TryGetItem("a", out var item);
         Assert.Equal([1], list.Value);
         Assert.Equal((5, 5, 0), (bound.Value, Prefs.Load("bound", 0), item));
+    }
+
+    [Fact]
+    public void A_value_made_for_one_read_is_let_go_once_disposed_and_has_still_saved()
+    {
+        var (disposed, kept) = (MadeOnce(dispose: true), MadeOnce(dispose: false));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((false, true), (disposed.IsAlive, kept.IsAlive));
+        Assert.True(Prefs.Load("once-True", false));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference MadeOnce(bool dispose)
+        {
+            var value = new PlayerPrefsProperty<bool>("once", dispose.ToString(), false) { Value = true };
+            if (dispose)
+                value.Dispose();
+            return new WeakReference(value);
+        }
     }
 
     [Fact]

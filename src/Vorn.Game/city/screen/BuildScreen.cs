@@ -32,7 +32,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
     public int GetMaxBuildProgress() => Model.BuildingInfos.Sum(building => building.StepsCount - 1);
 
     public List<CityRewardMilestone> GetUnclaimedMilestones() =>
-        [.. Cities.GetCityMilestones().Where(entry => !RewardedPrefsProperty(entry.Milestone).Value)];
+        [.. Cities.GetCityMilestones().Where(entry => !IsRewarded(entry.Milestone))];
 
     public MilestonePrize GetFinalMilestonePrize() => View.Progress.FinalMilestonePrize;
 
@@ -133,6 +133,12 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
         AgglomerationRewardsConfig.PREFS_KEY, $"{Cities.CurrentEnvironmentEntity?.Index}_{milestone}", false,
         AgglomerationRewardsConfig.PREFS_KEY);
 
+    private static bool IsRewarded(int milestone)
+    {
+        using var rewarded = RewardedPrefsProperty(milestone);
+        return rewarded.Value;
+    }
+
     private static Task OfferCoins() =>
         ServiceLocator.GetService<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins);
 
@@ -202,10 +208,10 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
         var progress = GetCurrentBuildProgress();
         View.Progress.RunAnimationAsync(progress).Forget(this);
-        if (Cities.GetMilestoneRewardType(progress) == CityMilestoneRewardType.Wheel
-            && RewardedPrefsProperty(progress) is { Value: false } spun)
+        if (Cities.GetMilestoneRewardType(progress) == CityMilestoneRewardType.Wheel && !IsRewarded(progress))
         {
             ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(new RoulettePopupModel());
+            using var spun = RewardedPrefsProperty(progress);
             spun.Value = true;
         }
 
@@ -235,7 +241,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
             var packs = ServiceLocator.GetService<ShadowCollectionsServices>();
             if (packs.FormProgressionPackReward(packs.CommonPackId) is { } pack)
             {
-                var claimed = RewardedPrefsProperty(milestone);
+                using var claimed = RewardedPrefsProperty(milestone);
                 await BuildPacks.OpenAsync(pack, View.Progress.Prizes.GetValueOrDefault(milestone), () => claimed.Value = true);
                 await ServiceLocator.GetService<PopupSchedulerService>()
                     .TryWaitForPopups<CollectionCompletePopup>(CompletedAlbumsPriority);

@@ -5,9 +5,15 @@ public sealed partial class PlayerAlbumsData
     public event Action? OnCapUnlocked;
     public event Action? OnCapViewed;
 
-    /// <summary>The saved flag that tells whether an album's reward tier was claimed.</summary>
+    /// <summary>The saved flag that tells whether an album's reward tier was claimed. Dispose it after use.</summary>
     public static PlayerPrefsProperty<bool> TierClaimFlag(string albumId, int caps) =>
         new(AlbumRewardConfig.PREFS_KEY, $"{albumId}{caps}", false, AlbumRewardConfig.PREFS_KEY);
+
+    public static bool IsTierClaimed(string albumId, int caps)
+    {
+        using var claimed = TierClaimFlag(albumId, caps);
+        return claimed.Value;
+    }
 
     public void UnlockCapAtAlbum(string albumId, string capId)
     {
@@ -83,7 +89,7 @@ public sealed partial class PlayerAlbumsData
         var owned = GetUnlockedCapsCountByAlbum(album.Id).Count;
         return CapsLibraryUtility.FindAlbumRewards(album.Id, album.GetCaps().Length)
             .TakeWhile(tier => tier.Caps <= owned)
-            .Count(tier => !TierClaimFlag(album.Id, tier.Caps).Value);
+            .Count(tier => !IsTierClaimed(album.Id, tier.Caps));
     });
 
     private void Change(string albumId, Action<PlayerAlbumData> change)

@@ -1,7 +1,11 @@
 namespace Vorn.Persistence;
 
-/// <summary>A saved value under a composed key. Binding it to the key loads it, saves it back and notifies.</summary>
-public class PlayerPrefsProperty<T>
+/// <summary>
+/// A saved value under a composed key. Binding it to the key loads it, saves it back and notifies, and puts it back to its
+/// default when the key is removed. One that is made for a single read or write is disposed after it, or the store would
+/// keep it for the rest of the run.
+/// </summary>
+public class PlayerPrefsProperty<T> : IDisposable
 {
     private Action<T>? _save;
     private IDisposable? _removal;
@@ -43,6 +47,14 @@ public class PlayerPrefsProperty<T>
     }
 
     public void Save() => _save?.Invoke(Value);
+
+    /// <summary>Stops following the key's removal. The value is still read and saved as before.</summary>
+    public void Dispose()
+    {
+        _removal?.Dispose();
+        _removal = null;
+        GC.SuppressFinalize(this);
+    }
 
     protected void Bind(T loaded, Action<T> save)
     {
