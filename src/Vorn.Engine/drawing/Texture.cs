@@ -96,8 +96,8 @@ public class Texture
     public virtual void Release() { }
 
     /// <summary>
-    /// Paints again, on any thread, what <see cref="Release"/> let go, when the texture can do that by itself. Call it before
-    /// reading the pixels of a texture that the renderer may have released.
+    /// Paints again, on any thread, the pixels that <see cref="Taken"/> or <see cref="Release"/> let go, when the texture can
+    /// do that by itself. Call it before reading the pixels of a texture that the renderer may have taken or released.
     /// </summary>
     public virtual void Restore() { }
 

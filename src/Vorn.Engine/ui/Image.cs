@@ -44,9 +44,6 @@ public sealed class Image : Graphic
 
     public FillMethod FillMethod { get; set; }
 
-    /// <summary>Fills from the right, from the top or anticlockwise.</summary>
-    public bool FillReversed { get; set; }
-
     /// <summary>A sliced picture that is partly filled gets shorter and keeps both its ends, instead of being cut off.</summary>
     public bool FillKeepsEnds { get; set; }
 
@@ -95,7 +92,7 @@ public sealed class Image : Graphic
         else if (isSliced)
             ImageQuads.Sliced(list, area, region.Uv, sprite, borderScale, FilledPart(area), Color);
         else if (FillMethod == FillMethod.Radial && FillAmount < 1)
-            ImageQuads.Radial(list, area, region.Uv, FillAmount, FillReversed, Color);
+            ImageQuads.Radial(list, area, region.Uv, FillAmount, Color);
         else
             ImageQuads.Cropped(list, area, region.Uv, FilledPart(area), Color);
     }
@@ -109,6 +106,6 @@ public sealed class Image : Graphic
     private Rect FilledPart(Rect area)
     {
         var size = area.Size * (FillMethod == FillMethod.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1));
-        return new Rect(FillReversed ? area.Max - size : area.Min, size);
+        return new Rect(area.Min, size);
     }
 }

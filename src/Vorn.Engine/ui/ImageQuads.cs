@@ -30,7 +30,7 @@ internal static class ImageQuads
     /// <summary>
     /// A fan with one blade for each eighth of a turn, so that the blades' tips follow the rectangle's outline.
     /// </summary>
-    public static void Radial(DrawList list, Rect area, Rect uv, float amount, bool anticlockwise, Color color)
+    public static void Radial(DrawList list, Rect area, Rect uv, float amount, Color color)
     {
         for (var eighth = 0; eighth < amount * 8; eighth++)
             list.Triangle(At(area.Center), Tip(eighth / 8f), Tip(Math.Min(amount, (eighth + 1) / 8f)));
@@ -39,7 +39,7 @@ internal static class ImageQuads
 
         Vertex Tip(float turns)
         {
-            var (x, y) = MathF.SinCos(MathF.Tau * (anticlockwise ? -turns : turns));
+            var (x, y) = MathF.SinCos(MathF.Tau * turns);
             return At(area.Center + new Vector2(x, y) / Math.Max(Math.Abs(x), Math.Abs(y)) * area.Size / 2);
         }
     }

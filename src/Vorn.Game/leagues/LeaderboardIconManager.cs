@@ -3,7 +3,5 @@ namespace Vorn.Leagues;
 /// <summary>The picture on the league's tab. It is the same in every league, so a refresh changes nothing.</summary>
 public sealed class LeaderboardIconManager : Component
 {
-    public void UpdateLeaderboardIcon()
-    {
-    }
+    public void UpdateLeaderboardIcon() { }
 }

@@ -5,23 +5,13 @@ public sealed class LeaguesService : PocoService
 {
     public int SavedUserLeague => 0;
 
-    public event Action<int> LeagueChanged
-    {
-        add { }
-        remove { }
-    }
+    public event Action<int> LeagueChanged { add { } remove { } }
 
-    public void SetUserRating()
-    {
-    }
+    public void SetUserRating() { }
 
-    public void SetUserPlacementToItsCorrectPlacement()
-    {
-    }
+    public void SetUserPlacementToItsCorrectPlacement() { }
 
-    public void SetUserLeagueToCurrentLeague()
-    {
-    }
+    public void SetUserLeagueToCurrentLeague() { }
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

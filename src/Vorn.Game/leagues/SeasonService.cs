@@ -7,13 +7,9 @@ public sealed class SeasonService : PocoService
     public SeasonSO? SeasonSO => null;
     public string CurrentSeasonId => ServiceLocator.GetService<PlayerService>().SeasonsData.CurrentSeasonStateModel.SeasonId;
 
-    public void TryStartSeason(string seasonId)
-    {
-    }
+    public void TryStartSeason(string seasonId) { }
 
-    public void CheckStepReward()
-    {
-    }
+    public void CheckStepReward() { }
 
     public bool IsFinished => false;
     public TimeSpan TimeLeft => TimeSpan.Zero;

@@ -18,7 +18,5 @@ public sealed class GoldRushContainer : SideGameContainer;
 public sealed class CoinDozerContainer : SideGameContainer
 {
     /// <summary>Has the table rebuilt at its next opening.</summary>
-    public void UpdateGame()
-    {
-    }
+    public void UpdateGame() { }
 }

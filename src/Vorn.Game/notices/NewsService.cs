@@ -12,9 +12,7 @@ public sealed record PlayerAttackedMessageData(string BaseMessage, BotUser Attac
 /// <summary>The news inbox is not open yet: it keeps nothing, and has nothing to show.</summary>
 public sealed class NewsService : PocoService
 {
-    public void SendMessage(PlayerAttackedMessageData message)
-    {
-    }
+    public void SendMessage(PlayerAttackedMessageData message) { }
 
     public Task TryShowPopup() => Task.CompletedTask;
 

@@ -19,9 +19,7 @@ public sealed class TutorialService : PocoService
 
     public Task TryTriggerBetTutorialAsync() => Task.CompletedTask;
 
-    public void ActivateMultiplierButton()
-    {
-    }
+    public void ActivateMultiplierButton() { }
 
     public Task TryArenaTutorialTriggerTutorial() => Task.CompletedTask;
 

@@ -11,7 +11,7 @@ public sealed class DrawingTests : EngineTest
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]
     [InlineData(300, 1000, 0, 150, 300, 700)]
-    public void TheGameIsCentredInAWindowOfAnotherShape(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    public void The_game_is_centred_in_a_window_of_another_shape(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
         Display.Resize(windowWidth, windowHeight);
 
@@ -20,7 +20,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void QuadsShareADrawUntilTheTexturesRunOutOrOneIsLarge()
+    public void Quads_share_a_draw_until_the_textures_run_out_or_one_is_large()
     {
         var list = OnScreen();
         var (first, second, third) = (new Texture(1, 1), new Texture(1, 1), new Texture(1, 1));
@@ -35,7 +35,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void NestedMasksTestTheirOwnBitsAndEraseThem()
+    public void Nested_masks_test_their_own_bits_and_erase_them()
     {
         var list = OnScreen();
         foreach (var inverse in new[] { true, false })
@@ -55,7 +55,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void TheWorldIsDrawnSolidFirstThenByLayerAndFromFarToNear()
+    public void The_world_is_drawn_solid_first_then_by_layer_and_from_far_to_near()
     {
         new Node("Camera").Add(new Camera());
         Place(z: 5, Material.Glass);
@@ -73,7 +73,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void AShadowIsRedrawnOnlyWhileItsCasterMovesAndAnIdlePictureAllocatesNothing()
+    public void A_shadow_is_redrawn_only_while_its_caster_moves_and_an_idle_picture_allocates_nothing()
     {
         new Node("Camera").Add(new Camera());
         var cube = Place(z: 5, Material.Plastic);
@@ -92,7 +92,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void BlendShapesAndOverridesChangeOneRendererOnly()
+    public void Blend_shapes_and_overrides_change_one_renderer_only()
     {
         new Node("Camera").Add(new Camera());
         var mesh = new Mesh(b => b.Box(1, 1, 1, Color.White, 0)) { BlendShapes = [new Mesh(b => b.Box(1, 3, 1, Color.White, 0))] };

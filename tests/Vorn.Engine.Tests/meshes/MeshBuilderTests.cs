@@ -47,7 +47,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void EachSlotKnowsTheRunOfVerticesThatItsTrianglesUse()
+    public void Each_slot_knows_the_run_of_vertices_that_its_triangles_use()
     {
         var mesh = new Mesh(b =>
         {

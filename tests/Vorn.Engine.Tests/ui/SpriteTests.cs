@@ -84,6 +84,9 @@ public sealed class SpriteTests : EngineTest
 
     private void PaintAhead(Sprite sprite)
     {
+        // Asked for within a frame, as the game asks for it, so that the painting's end comes back to the frame loop and not
+        // to the test's own context, which would wait for it after the last frame.
+        Step();
         sprite.PaintAhead();
         Assert.True(SpinWait.SpinUntil(
             () => sprite.Region.Texture is StandaloneTexture { IsPainted: true, MayLetGo: true }, TimeSpan.FromSeconds(10)));

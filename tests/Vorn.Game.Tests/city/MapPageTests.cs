@@ -35,7 +35,7 @@ public sealed class MapPageTests : IDisposable
     private IEnumerable<string?> Poses => _view.Node.GetAllInChildren<SkeletonGraphic>().Select(marker => marker.Animation?.Name);
 
     [Fact]
-    public void APageShowsItsCitiesAdvancesAndHides()
+    public void A_page_shows_its_cities_advances_and_hides()
     {
         var page = Show(new() { ScrollList = _list, ActivateMapStart = true, ActivateMapEnd = true }, Capture, Current, Future);
         Assert.True(page.HasCurrent);
@@ -52,7 +52,7 @@ public sealed class MapPageTests : IDisposable
     }
 
     [Fact]
-    public void AnAnimatedPageWaitsEmptyAndItsLastCityHasNowhereToAdvanceTo()
+    public void An_animated_page_waits_empty_and_its_last_city_has_nowhere_to_advance_to()
     {
         Assert.True(_view.Animate().IsCompleted);
         Show(new() { ScrollList = _list, AnimatedModel = true }, Capture, Capture, Capture, Capture, Current);

@@ -22,7 +22,7 @@ public sealed class RendererTests : EngineTest
     private static readonly Color Red = Color.Hex(0xE04050), Blue = Color.Hex(0x4060E0);
 
     [Fact]
-    public void SmallMeshesThatLookAlikeAreDrawnAsOneAndLookJustAsTheyDoApart()
+    public void Small_meshes_that_look_alike_are_drawn_as_one_and_look_just_as_they_do_apart()
     {
         Display.Resize(120, 160);
         new Node("Camera").Add(new Camera());
@@ -60,7 +60,7 @@ public sealed class RendererTests : EngineTest
     // From near to far: red, blue, red, each hiding a corner of the next. The reds' sides are drawn together, first, and so are
     // their lids.
     [Fact]
-    public void SolidMeshesThatLookAlikeAreDrawnAsOneThoughOthersComeBetween()
+    public void Solid_meshes_that_look_alike_are_drawn_as_one_though_others_come_between()
     {
         Display.Resize(120, 160);
         new Node("Camera").Add(new Camera());
@@ -84,7 +84,7 @@ public sealed class RendererTests : EngineTest
 
     [Theory]
     [MemberData(nameof(OrderedChips))]
-    public void AlikeMeshesKeepTheirOrderAroundOneThatIsSeenThrough(string _, float outerAlpha, int lastOrder)
+    public void Alike_meshes_keep_their_order_around_one_that_is_seen_through(string _, float outerAlpha, int lastOrder)
     {
         Display.Resize(120, 160);
         new Node("Camera").Add(new Camera());
@@ -104,7 +104,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void TheShadowsOfSmallMeshesAreDrawnTogetherAndFallAsTheyDoApart()
+    public void The_shadows_of_small_meshes_are_drawn_together_and_fall_as_they_do_apart()
     {
         Display.Resize(160, 160);
         new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
@@ -133,7 +133,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void APictureThatGaveUpItsPixelsStaysWithTheRendererForMinutesUnseenAndIsPaintedTheSameAfterThat()
+    public void A_picture_that_gave_up_its_pixels_stays_with_the_renderer_for_minutes_unseen_and_is_painted_the_same_after_that()
     {
         Display.Resize(450, 800);
         var sprite = Sprite.FromSvg("backdrop", """

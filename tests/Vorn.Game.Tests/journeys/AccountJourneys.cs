@@ -11,7 +11,7 @@ public sealed class AccountJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALocalSaveMovesToTheServerAndFollowsThePlayerToAnotherDevice(bool fullRollout)
+    public void A_local_save_moves_to_the_server_and_follows_the_player_to_another_device(bool fullRollout)
     {
         using var game = new HeadlessGame().UntilLoaded();
         var progress = MakeProgress(game);
@@ -40,7 +40,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void ACancelledLoginGivesTheButtonsBackAndAChoiceIsAskedForOnce()
+    public void A_cancelled_login_gives_the_buttons_back_and_a_choice_is_asked_for_once()
     {
         using var game = new HeadlessGame(OnServer(fullRollout: false));
         ((LocalSocialLogin)Outside.SocialLogin).Answer = new SocialLoginResult { IsCancelled = true };
@@ -63,7 +63,7 @@ public sealed class AccountJourneys
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void LeavingAnAccountRebootsIntoANewGameAndOnlyDeletionRemovesIt(bool fullRollout, bool deletes)
+    public void Leaving_an_account_reboots_into_a_new_game_and_only_deletion_removes_it(bool fullRollout, bool deletes)
     {
         using var game = new HeadlessGame(OnServer(fullRollout));
         game.Tap("LoginButton");
@@ -98,7 +98,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void TheTableCanBePlayedStraightAfterAReboot()
+    public void The_table_can_be_played_straight_after_a_reboot()
     {
         using var game = new HeadlessGame(OnServer(fullRollout: false));
         game.Tap("GuestButton");
@@ -117,7 +117,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void ARebootedAccountLevelsFromTheStartAndEarnsItsHammersAgain()
+    public void A_rebooted_account_levels_from_the_start_and_earns_its_hammers_again()
     {
         using var game = new HeadlessGame(OnServer(fullRollout: false));
         game.Tap("GuestButton");
@@ -136,7 +136,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void AfterALocalDeletionTheNextLaunchIsAFirstRun()
+    public void After_a_local_deletion_the_next_launch_is_a_first_run()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var (fresh, install) = (Progress(game), Service<PlayerService>().UserId);
@@ -154,7 +154,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void AnOfflineLaunchWaitsAtANoticeAndSignsInLate()
+    public void An_offline_launch_waits_at_a_notice_and_signs_in_late()
     {
         using var game = new HeadlessGame(new HeadlessOptions { BeforeLaunch = () => Outside.Network.IsOffline = true });
         game.Tolerate("cannot be reached");
@@ -170,7 +170,7 @@ public sealed class AccountJourneys
     }
 
     [Fact]
-    public void ASessionIsReportedAtTheNextLaunchAndAPauseAnnouncesTheRefill()
+    public void A_session_is_reported_at_the_next_launch_and_a_pause_announces_the_refill()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var scheduled = ((LocalNotifications)Outside.Notifications).Scheduled;

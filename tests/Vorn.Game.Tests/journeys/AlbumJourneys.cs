@@ -13,7 +13,7 @@ public sealed class AlbumJourneys : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheHubShowsThePlayersStandingAndAlbumsAndLeadsBackToTheTable()
+    public void The_hub_shows_the_players_standing_and_albums_and_leads_back_to_the_table()
     {
         _game.Tap("AlbumsButton");
         _game.Until("Album-beasts");
@@ -44,7 +44,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void PagesTurnByButtonOrSwipeAndSpringBackFromAShortPull()
+    public void Pages_turn_by_button_or_swipe_and_spring_back_from_a_short_pull()
     {
         OpenBeasts();
         AssertPageShows("Cap-gloop");
@@ -79,7 +79,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void OwnedRaresShineLockedCapsShowAPadlockAndATapShowsTheDetails()
+    public void Owned_rares_shine_locked_caps_show_a_padlock_and_a_tap_shows_the_details()
     {
         Collection.UnlockCapAtAlbum(AlbumIds.Beasts, "rusty");
         OpenBeasts();
@@ -108,7 +108,7 @@ public sealed class AlbumJourneys : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AThresholdPaysOnceThoughThePopupIsRedrawnOrReopenedWhileItsEnergyFlies(bool reopen)
+    public void A_threshold_pays_once_though_the_popup_is_redrawn_or_reopened_while_its_energy_flies(bool reopen)
     {
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, ["dotty", "digby"]);
         var before = Energy;
@@ -141,7 +141,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void TheDetailsLeadToTheShopWithoutLosingAClaimThatIsStillFlying()
+    public void The_details_lead_to_the_shop_without_losing_a_claim_that_is_still_flying()
     {
         _game.MoveTo(HeadlessGame.Service<ShadowCollectionsServices>().ShadowCollectionAvailableIndex);
         _game.Tap("CityUnlockedPopup/ClaimButton");
@@ -164,7 +164,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void DoubleClicksOpenOneAlbumAndOneCapAndCloseOnlyWhatIsOnTop()
+    public void Double_clicks_open_one_album_and_one_cap_and_close_only_what_is_on_top()
     {
         (string Button, string[] Popups)[] clicks =
         [
@@ -188,7 +188,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void AHubThatWasToldItCameFromTheCityLeadsThere()
+    public void A_hub_that_was_told_it_came_from_the_city_leads_there()
     {
         _game.Tap("AlbumsButton");
         _game.Until("Album-beasts");
@@ -200,7 +200,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void PacksFillAnAlbumWhichIsCelebratedOnceAndIsCompleteAfterARestart()
+    public void Packs_fill_an_album_which_is_celebrated_once_and_is_complete_after_a_restart()
     {
         var packs = HeadlessGame.Service<ShadowCollectionsServices>();
         for (var opened = 0; !CapsLibraryUtility.AlbumIsCompleted(AlbumIds.Beasts); opened++)
@@ -232,7 +232,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void TheCelebrationDoesNotPayATierThatWasClaimedInTheAlbum()
+    public void The_celebration_does_not_pay_a_tier_that_was_claimed_in_the_album()
     {
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
         var before = Energy;
@@ -247,7 +247,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void ARevealedCapFliesIntoItsSlotWhoseNameAndPayLineComeBack()
+    public void A_revealed_cap_flies_into_its_slot_whose_name_and_pay_line_come_back()
     {
         var cap = Beasts.GetCapById("king-croak");
         HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
@@ -270,7 +270,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void AHubThatStaysOpenCountsACapRevealedIntoAnArchivedAlbum()
+    public void A_hub_that_stays_open_counts_a_cap_revealed_into_an_archived_album()
     {
         foreach (var id in (string[])[AlbumIds.Snacks, AlbumIds.Oceans, AlbumIds.Garden])
             Collection.ActivateAlbum(id);
@@ -289,7 +289,7 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
-    public void TheCollectionBookOpensOnTheActiveAlbumAndItsTabsFollowTheTurns()
+    public void The_collection_book_opens_on_the_active_album_and_its_tabs_follow_the_turns()
     {
         Collection.ActivateAlbum(AlbumIds.Snacks);
         Collection.ArchivateAlbum(AlbumIds.Beasts);

@@ -8,7 +8,7 @@ public sealed class BuildJourneys
     private static int[] Levels => [.. Standing.Select(building => building.GetCurrentStepIndex())];
 
     [Fact]
-    public void TheShopThatAnEmptyTankOpensOverTheCityLeadsBackToTheTableFromWhichTheCityOpensAgain()
+    public void The_shop_that_an_empty_tank_opens_over_the_city_leads_back_to_the_table_from_which_the_city_opens_again()
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.OpenBuild();
@@ -26,7 +26,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void ACardCostsItsPriceRaisesItsBuildingAndIsStillThereAfterARestart()
+    public void A_card_costs_its_price_raises_its_building_and_is_still_there_after_a_restart()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var coins = Service<CurrencyService>()[CurrencyID.Coins];
@@ -59,7 +59,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void ALastUpgradePaysEnergyPastTheTankAndTakesItsCardAway()
+    public void A_last_upgrade_pays_energy_past_the_tank_and_takes_its_card_away()
     {
         using var game = Enter(city: 1, 4);
         var energy = game.Balance(CurrencyID.Energy);
@@ -75,7 +75,7 @@ public sealed class BuildJourneys
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ALevelUpsRewardIsGrantedOnceWhetherItIsConfirmedOrTheGameIsClosed(bool confirms)
+    public void A_level_ups_reward_is_granted_once_whether_it_is_confirmed_or_the_game_is_closed(bool confirms)
     {
         using var game = Enter(city: 1);
         var (level, reward) = NearEnergyLevel(game);
@@ -98,7 +98,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void AMilestonePackThatWasLeftUnopenedIsOfferedAgainAndThenNoMore()
+    public void A_milestone_pack_that_was_left_unopened_is_offered_again_and_then_no_more()
     {
         using var game = Enter(city: 3, 5, 5, 1);
         game.Tap(Card(4));
@@ -118,7 +118,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void ALevelUpOnTheLastUpgradeComesBeforeTheJourneyToTheNextCity()
+    public void A_level_up_on_the_last_upgrade_comes_before_the_journey_to_the_next_city()
     {
         using var game = EnterAlmostFinished(city: 1);
         var (level, _) = NearEnergyLevel(game);
@@ -133,7 +133,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void ACityLeftDuringItsLastUpgradeIsCompletedOnTheNextVisit()
+    public void A_city_left_during_its_last_upgrade_is_completed_on_the_next_visit()
     {
         using var game = EnterAlmostFinished(city: 1);
         game.Tap(Card(4));
@@ -146,7 +146,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void AFinishedCityWaitsForAPlayerWhoHasSteppedOutToTheTrack()
+    public void A_finished_city_waits_for_a_player_who_has_stepped_out_to_the_track()
     {
         using var game = EnterAlmostFinished(city: 1);
         game.Tap(Card(4));
@@ -160,7 +160,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void ARestartAtAnyStopOfTheJourneyNeitherLosesNorRepeatsAReward()
+    public void A_restart_at_any_stop_of_the_journey_neither_loses_nor_repeats_a_reward()
     {
         using var game = EnterAlmostFinished(city: 1);
         var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
@@ -188,7 +188,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void AFailedDownloadLeavesThePlayerInTheTenthCityToTryAgain()
+    public void A_failed_download_leaves_the_player_in_the_tenth_city_to_try_again()
     {
         using var game = EnterAlmostFinished(city: 10);
         ((LocalContentDelivery)BackendSet.Current.Content).Withhold(nameof(ContentType.FirstBatch));
@@ -216,7 +216,7 @@ public sealed class BuildJourneys
     [Theory]
     [InlineData(19, true)]
     [InlineData(20, false)]
-    public void TheBarPromisesAPackForFinishingEveryCityButTheLast(int city, bool promises)
+    public void The_bar_promises_a_pack_for_finishing_every_city_but_the_last(int city, bool promises)
     {
         using var game = Enter(city);
         game.Until("BuildScreen/Fraction");
@@ -224,7 +224,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void AFinishedCityThatIsNotTheLastPromisesNoMoreCitiesOnItsWayToTheNext()
+    public void A_finished_city_that_is_not_the_last_promises_no_more_cities_on_its_way_to_the_next()
     {
         using var game = EnterAlmostFinished(city: 1);
         var promised = false;
@@ -240,7 +240,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void TheNextButtonOfAFinishedCityAnswersItsPressAndMovesOnBeforeTheTimer()
+    public void The_next_button_of_a_finished_city_answers_its_press_and_moves_on_before_the_timer()
     {
         using var game = EnterAlmostFinished(city: 1);
         game.Tap(Card(4));
@@ -259,7 +259,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void WithoutTheMapsAnimationTheCurtainLeadsStraightToTheNextCity()
+    public void Without_the_maps_animation_the_curtain_leads_straight_to_the_next_city()
     {
         static void SwitchOff() =>
             ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.ProgressAnimationAvailability] =
@@ -275,7 +275,7 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void APlayerBuildsAllTwentyCitiesAndGoesOnSlamming()
+    public void A_player_builds_all_twenty_cities_and_goes_on_slamming()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var last = CityPlans.All.Count;

@@ -7,7 +7,7 @@ public sealed class CurtainJourneys
     private static ScreensService Screens => HeadlessGame.Service<ScreensService>();
 
     [Fact]
-    public void ATransitionIntroducesTheRivalAndGivesWayToTheCurtain()
+    public void A_transition_introduces_the_rival_and_gives_way_to_the_curtain()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var transitions = HeadlessGame.Service<TransitionService>();
@@ -31,7 +31,7 @@ public sealed class CurtainJourneys
     }
 
     [Fact]
-    public void TheArenaCurtainLendsItsViewAndTheMapCurtainReportsItsEnd()
+    public void The_arena_curtain_lends_its_view_and_the_map_curtain_reports_its_end()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var arena = Screens.Layer("Arena");
@@ -53,7 +53,7 @@ public sealed class CurtainJourneys
     }
 
     [Fact]
-    public void TheMascotPlaysEveryTrickAndWearsANewLeagueOnlyWhenItShowsIt()
+    public void The_mascot_plays_every_trick_and_wears_a_new_league_only_when_it_shows_it()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var league = MascotModels.League.Instantiate();

@@ -14,7 +14,7 @@ public sealed class MapJourneys
     [InlineData(0)]
     [InlineData(0.2)]
     [InlineData(3)]
-    public void TheMapOpensFromTheLobbyAndLeavesTheShadowsAsTheyWere(double secondsOnTheMap)
+    public void The_map_opens_from_the_lobby_and_leaves_the_shadows_as_they_were(double secondsOnTheMap)
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Wait(2);
@@ -38,7 +38,7 @@ public sealed class MapJourneys
     [InlineData(10, 1, 20)]
     [InlineData(16, 11, 20)]
     [InlineData(20, 11, 20)]
-    public void TheMapLoadsTheCitiesAroundTheCurrentOneAndMarksIt(ushort city, int lowest, int highest)
+    public void The_map_loads_the_cities_around_the_current_one_and_marks_it(ushort city, int lowest, int highest)
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Finish(Open(city, animated: false));
@@ -54,7 +54,7 @@ public sealed class MapJourneys
     [Theory]
     [InlineData(2, 1)]
     [InlineData(16, -1)]
-    public void ScrollingBringsTheOtherCitiesWithoutAJump(ushort city, int direction)
+    public void Scrolling_brings_the_other_cities_without_a_jump(ushort city, int direction)
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Finish(Open(city, animated: false));
@@ -73,7 +73,7 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void TheJourneyFillsTheRoadAndThenWakesTheNextCityBeforeTheOpeningEnds()
+    public void The_journey_fills_the_road_and_then_wakes_the_next_city_before_the_opening_ends()
     {
         using var game = new HeadlessGame().UntilLoaded();
         var opening = Open(11, animated: true);
@@ -93,7 +93,7 @@ public sealed class MapJourneys
     [InlineData(1080, 2400)]
     [InlineData(1080, 2520)]
     [InlineData(1536, 2048)]
-    public void NoCityNameOrNumberHidesUnderTheBannerOrAcrossAnEdge(int width, int height)
+    public void No_city_name_or_number_hides_under_the_banner_or_across_an_edge(int width, int height)
     {
         using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
         foreach (var city in (ushort[])[1, 2, 11, 19, 20])
@@ -141,7 +141,7 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ABatchThatFailsToLoadLeavesNoSpinnersBehind()
+    public void A_batch_that_fails_to_load_leaves_no_spinners_behind()
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Tolerate(MapPoints.BatchAddresses[1]);
@@ -156,7 +156,7 @@ public sealed class MapJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SpinnersStandForABatchThatIsDownloadingWhetherOrNotThePlayerWaitsForIt(bool leaves)
+    public void Spinners_stand_for_a_batch_that_is_downloading_whether_or_not_the_player_waits_for_it(bool leaves)
     {
         using var game = new HeadlessGame().UntilLoaded();
         var label = nameof(ContentType.FirstBatch);

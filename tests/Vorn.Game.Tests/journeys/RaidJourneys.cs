@@ -13,7 +13,7 @@ public sealed class RaidJourneys
     [InlineData(200, 1, 3, 0, 2)]
     [InlineData(200, 1, 1, 0, 0)]
     [InlineData(-50, 2, 3, 2, 0)]
-    public void ShieldsTakeTheFirstRaidsAndTheRestBreakWhatIsBuiltUp(
+    public void Shields_take_the_first_raids_and_the_rest_break_what_is_built_up(
         double hours, ulong shields, int level, ulong shieldsLeft, int broken)
     {
         using var game = ReturnAfter(hours, shields, 1, level, 0, level, level);
@@ -25,7 +25,7 @@ public sealed class RaidJourneys
     }
 
     [Fact]
-    public void ARepairCostsTheLastUpgradeKeepsTheLevelAndIsSaved()
+    public void A_repair_costs_the_last_upgrade_keeps_the_level_and_is_saved()
     {
         using var game = ReturnAfter(hours: 9, shields: 0, 0, 0, 0, 5);
         game.Away();

@@ -75,7 +75,7 @@ public sealed class SaveFormatTests
         Assert.Throws<SerializationException>(() => NrbfWriter.Serialize(new List<object> { new Cat("Tom") }));
 
     [Fact]
-    public void AWriterThatIsUsedAgainWritesEachValueAsANewOneWould()
+    public void A_writer_that_is_used_again_writes_each_value_as_a_new_one_would()
     {
         var writer = new NrbfWriter();
         Assert.Throws<SerializationException>(() => writer.Write(new List<object> { new Cat("Tom") }));

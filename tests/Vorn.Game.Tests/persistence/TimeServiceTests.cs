@@ -7,7 +7,7 @@ public sealed class TimeServiceTests : ServiceTest
     private static readonly DateTime Noon = new(2030, 5, 6, 12, 0, 0, DateTimeKind.Utc);
 
     [Fact]
-    public void TheClockKeepsExactPaceAndKnowsHowLongThePlayerWasAway()
+    public void The_clock_keeps_exact_pace_and_knows_how_long_the_player_was_away()
     {
         var (registered, login) = (TrustedTime.GetRegistrationDate(), TrustedTime.LastLogin);
         Assert.Equal(TimeSpan.Zero, Finish(TrustedTime.GetDifferenceBetweenLoginsAsync()));
@@ -22,7 +22,7 @@ public sealed class TimeServiceTests : ServiceTest
     }
 
     [Fact]
-    public void MovingTheDeviceClockStopsTheTrustedOneUntilASourceAnswers()
+    public void Moving_the_device_clock_stops_the_trusted_one_until_a_source_answers()
     {
         Outside.Network.Fail<IWorldTime>();
         Clock.UtcNow += TimeSpan.FromDays(1);
@@ -40,7 +40,7 @@ public sealed class TimeServiceTests : ServiceTest
     [InlineData("fails")]
     [InlineData("has no date")]
     [InlineData("hangs")]
-    public void TheTimeServiceIsAskedWhenThePage(string fault)
+    public void The_time_service_is_asked_when_the_page(string fault)
     {
         Outside.WorldTime = Web(request => (request.RequestUri?.PathAndQuery, fault) switch
         {
@@ -57,7 +57,7 @@ public sealed class TimeServiceTests : ServiceTest
     }
 
     [Fact]
-    public void AnUnreadableLastLogoutCountsAsAbsent()
+    public void An_unreadable_last_logout_counts_as_absent()
     {
         File.WriteAllText(Path.Combine(Runtime.DataFolder, "saves", "LastLogout.datetime"), "rubbish");
 

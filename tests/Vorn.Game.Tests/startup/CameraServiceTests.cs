@@ -7,7 +7,7 @@ public sealed class CameraServiceTests : ServiceTest
     public CameraServiceTests() => new Node("View").Add(_view);
 
     [Fact]
-    public void SwitchingCamerasWaitsForTheOneBlend()
+    public void Switching_cameras_waits_for_the_one_blend()
     {
         StartService();
         var other = new Node("Other").Add(new VirtualCamera { BlendTime = 2 });
@@ -21,7 +21,7 @@ public sealed class CameraServiceTests : ServiceTest
     }
 
     [Fact]
-    public void AFieldOfViewChangeLandsExactlyOrStaysWhereItWasCancelled()
+    public void A_field_of_view_change_lands_exactly_or_stays_where_it_was_cancelled()
     {
         var service = StartService();
         Finish(service.SmoothCameraFovChangeAsync(40, 0, default));
@@ -40,7 +40,7 @@ public sealed class CameraServiceTests : ServiceTest
     [InlineData(0, 960, 60)]
     [InlineData(0, 1200, 71.6f)]
     [InlineData(1, 1200, 60)]
-    public void ATallerScreenKeepsTheWidthOrTheHeight(float widthOrHeight, int height, float expected)
+    public void A_taller_screen_keeps_the_width_or_the_height(float widthOrHeight, int height, float expected)
     {
         Display.Resize(540, height);
 

@@ -18,7 +18,7 @@ public sealed class SignInTests : ServiceTest
     private static LocalSocialLogin Social => (LocalSocialLogin)Outside.SocialLogin;
 
     [Fact]
-    public void StepsAreSkippedOfflineAndTheUserIsKeptBetweenRuns()
+    public void Steps_are_skipped_offline_and_the_user_is_kept_between_runs()
     {
         Outside.Network.IsOffline = true;
         Assert.False(SignIn().Initialized);
@@ -33,7 +33,7 @@ public sealed class SignInTests : ServiceTest
     }
 
     [Fact]
-    public void WithoutTheHostedBackendSignInEndsAndALoginFails()
+    public void Without_the_hosted_backend_sign_in_ends_and_a_login_fails()
     {
         Outside.Network.Fail<IHostedApp>();
 
@@ -48,7 +48,7 @@ public sealed class SignInTests : ServiceTest
     [InlineData(6, 0.5, 2, true)]
     [InlineData(6, 0.5, 1, false)]
     [InlineData(6, 1.2, 3, false)]
-    public void WhenTheProbeIsTooSlowTwoTimelyPingsDecide(double probe, double ping, int answered, bool isOnline)
+    public void When_the_probe_is_too_slow_two_timely_pings_decide(double probe, double ping, int answered, bool isOnline)
     {
         Outside.Connectivity = new SlowNetwork(probe, ping, answered);
 
@@ -56,7 +56,7 @@ public sealed class SignInTests : ServiceTest
     }
 
     [Fact]
-    public void AGuestIsLinkedOnceAndTheTokenIsWrittenNowhere()
+    public void A_guest_is_linked_once_and_the_token_is_written_nowhere()
     {
         SignIn();
         var guest = FirebaseContext.UserId;
@@ -80,7 +80,7 @@ public sealed class SignInTests : ServiceTest
 
     [Theory]
     [MemberData(nameof(FailedLogins), DisableDiscoveryEnumeration = true)]
-    public void AFailedLoginGoesNoFurther(SocialLoginResult? answer, int reports)
+    public void A_failed_login_goes_no_further(SocialLoginResult? answer, int reports)
     {
         SignIn();
         Social.Answer = answer;
@@ -95,7 +95,7 @@ public sealed class SignInTests : ServiceTest
     [InlineData("{}", false)]
     [InlineData("{ \"RolloutPerc", false)]
     [InlineData(null, false)]
-    public void AHostedSaveIsDeletedOnlyWhenTheRolloutIsReallyWithdrawn(string? rollout, bool isDeleted)
+    public void A_hosted_save_is_deleted_only_when_the_rollout_is_really_withdrawn(string? rollout, bool isDeleted)
     {
         var check = new CheckServerAvailability(new(), ServiceLocator.GetService<RemoteConfigProvider>());
         SignIn();

@@ -11,9 +11,6 @@ public class Toggle : Selectable
         set => Set(value);
     }
 
-    /// <summary>Shown only while the toggle is on.</summary>
-    public Node? Checkmark { get; init; }
-
     public ToggleGroup? Group
     {
         get;
@@ -31,7 +28,7 @@ public class Toggle : Selectable
 
     public override void OnClick(PointerEvent pointer)
     {
-        var mustStayOn = _isOn && Group is { AllowSwitchOff: false };
+        var mustStayOn = _isOn && Group is not null;
         if (IsInteractable && !mustStayOn)
             IsOn = !_isOn;
     }
@@ -42,27 +39,17 @@ public class Toggle : Selectable
             return;
 
         _isOn = isOn;
-        Checkmark?.Active = isOn;
         if (isOn)
             Group?.TurnOffOthers(this);
         ValueChanged?.Invoke(isOn);
     }
 
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Checkmark?.Active = _isOn;
-    }
-
     protected override void OnDestroyed() => Group = null;
 }
 
-/// <summary>Keeps at most one of its toggles on.</summary>
+/// <summary>Keeps at most one of its toggles on. A click does not turn off the one that is on.</summary>
 public sealed class ToggleGroup : Component
 {
-    /// <summary>Whether a click may turn off the toggle that is on.</summary>
-    public bool AllowSwitchOff { get; set; }
-
     internal List<Toggle> Members { get; } = [];
 
     internal void TurnOffOthers(Toggle chosen)

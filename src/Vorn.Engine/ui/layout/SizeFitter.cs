@@ -5,7 +5,6 @@ public sealed class SizeFitter : LayoutController
 {
     public bool Width { get; set => Change(ref field, value); }
     public bool Height { get; set => Change(ref field, value); }
-    public Vector2 MinSize { get; set => Change(ref field, value); }
 
     /// <summary>A label that would be larger than this shrinks or wraps instead.</summary>
     public Vector2 MaxSize { get; set => Change(ref field, value); } = new(float.MaxValue);
@@ -23,7 +22,7 @@ public sealed class SizeFitter : LayoutController
 
     private void Fit(int axis, float preferred)
     {
-        var change = Math.Clamp(preferred, MinSize[axis], MaxSize[axis]) - Rect.Area.Size[axis];
+        var change = Math.Clamp(preferred, 0, MaxSize[axis]) - Rect.Area.Size[axis];
         if (Math.Abs(change) > 0.01f)
             Rect.SizeDelta += change * (axis == 0 ? Vector2.UnitX : Vector2.UnitY);
     }

@@ -8,6 +8,9 @@ namespace Vorn.Engine;
 /// </summary>
 public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferredSize
 {
+    /// <summary>The least share of its size that the text shrinks to.</summary>
+    private const float MinScale = 0.2f;
+
     private readonly TextBlock _block = new();
     private bool _isParsed;
     private bool _isSet;
@@ -22,9 +25,6 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferr
 
     /// <summary>Breaks lines between words before it shrinks.</summary>
     public bool Wrap { get; set => Change(ref field, value); }
-
-    /// <summary>The least share of its size that the text shrinks to; at 1 it spills over its rectangle instead.</summary>
-    public float MinScale { get; set => Change(ref field, value); } = 0.2f;
 
     /// <summary>False shows tags as they are written, for text that a player has typed.</summary>
     public bool RichText { get; set => Change(ref field, value); } = true;
@@ -79,8 +79,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferr
 
     public override void Draw(DrawList list)
     {
-        if (Text.Length == 0 || Alpha <= 0
-            || MinScale < 1 && !list.Shows(Node.LocalToWorld, new Insets(-Style.Size).Shrink(Rect.Area)))
+        if (Text.Length == 0 || Alpha <= 0 || !list.Shows(Node.LocalToWorld, new Insets(-Style.Size).Shrink(Rect.Area)))
             return;
 
         var scale = Block.Scale;

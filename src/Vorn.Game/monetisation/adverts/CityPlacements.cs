@@ -5,23 +5,15 @@ public abstract class FreeCityRVControllerBase : Component
 {
     public required string Id { get; init; }
 
-    public void Initialize()
-    {
-    }
+    public void Initialize() { }
 
-    public void SetTriggersConditions()
-    {
-    }
+    public void SetTriggersConditions() { }
 
     public bool CheckCityCountUpgradeAvailable(string videoId, int count) => false;
 
-    public void SetBuildingInfo(BuildingInfo building, BuildingUpdateCard card)
-    {
-    }
+    public void SetBuildingInfo(BuildingInfo building, BuildingUpdateCard card) { }
 
-    public void ClearBuildingInfo()
-    {
-    }
+    public void ClearBuildingInfo() { }
 
     public bool CheckRVTriggersAndConditions() => false;
 
@@ -47,29 +39,19 @@ public sealed class CityUnlockRVController : Component
 
     public bool IsEnabled => false;
 
-    public void Initialize()
-    {
-    }
+    public void Initialize() { }
 
-    public void InitializeWithCityIndex(int cityIndex)
-    {
-    }
+    public void InitializeWithCityIndex(int cityIndex) { }
 
-    public void SetTriggersConditions()
-    {
-    }
+    public void SetTriggersConditions() { }
 
     public bool IsRewardCorrect(string currencyId) => currencyId == CurrencyID.Energy;
 
     public bool TrySpawnRVButton() => false;
 
-    public void CreateReward(int energy)
-    {
-    }
+    public void CreateReward(int energy) { }
 
     public Component? TryGetRvPreview() => null;
 
-    public void SetPreviewButtonInteractable(bool value)
-    {
-    }
+    public void SetPreviewButtonInteractable(bool value) { }
 }

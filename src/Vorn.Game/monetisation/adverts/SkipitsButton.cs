@@ -15,7 +15,5 @@ public sealed class SkipitsButton : ExtendedButton
     public RVPlacement Placement { get; set; }
 
     /// <summary>Chooses which of two skip-it counters a spend flies from.</summary>
-    public void SetCurrencyDisplayByIndex(int index)
-    {
-    }
+    public void SetCurrencyDisplayByIndex(int index) { }
 }
