@@ -81,13 +81,7 @@ public sealed class Sprite
     {
         if (_art is null || _region.IsValueCreated && _region.Value.Texture is StandaloneTexture { IsPainted: true, MayLetGo: true })
             return;
-        Task.Run(() =>
-        {
-            if (_region.Value.Texture is not StandaloneTexture texture)
-                return;
-            texture.MayLetGo = true;
-            texture.Restore();
-        }).Forget();
+        Task.Run(() => (_region.Value.Texture as StandaloneTexture)?.PaintAhead()).Forget();
     }
 
     /// <summary>Reads the drawing, which is the part of painting a copy that may be done on any thread.</summary>

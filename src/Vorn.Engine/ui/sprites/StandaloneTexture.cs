@@ -21,10 +21,10 @@ internal sealed class StandaloneTexture(VectorArt art, int width, int height) : 
 
     public override void Taken()
     {
-        if (!MayLetGo)
-            return;
         lock (_painting)
         {
+            if (!MayLetGo)
+                return;
             _isPainted = true;
             LetGoOfPixels();
         }
@@ -34,6 +34,21 @@ internal sealed class StandaloneTexture(VectorArt art, int width, int height) : 
     {
         lock (_painting)
             _isPainted = HasPixels;
+    }
+
+    /// <summary>
+    /// Paints it, unless it can be drawn already, and lets it give up its pixels from then on. The renderer cannot take it
+    /// in between and find it still kept.
+    /// </summary>
+    public void PaintAhead()
+    {
+        lock (_painting)
+        {
+            if (!_isPainted && !HasPixels)
+                art.PaintWhole(this);
+            _isPainted = true;
+            MayLetGo = true;
+        }
     }
 
     public override void Restore()
