@@ -22,6 +22,18 @@ public sealed class CommonLibraryTests : EngineTest
     }
 
     [Fact]
+    public void A_weighted_draw_at_the_very_top_goes_to_the_last_element_that_has_weight()
+    {
+        // Thirty caps' weights, over which a walk from their sum stops short of zero by rounding.
+        float[] weights = [.. Enumerable.Repeat(0.8f, 6), 0.4f, 0.4f, 0.2f, .. Enumerable.Repeat(0.8f, 10), 0.4f, 0.4f, 0.4f, 0.2f,
+            .. Enumerable.Repeat(0.8f, 6), 0.4f, 0f];
+        var pairs = weights.Select((weight, index) => (index, weight)).ToArray();
+
+        Assert.Equal(29, EnumerableExtensions.PickAt(pairs, (float)weights.Sum(weight => (double)weight)));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_bag_lines_up_the_rest_by_weight_with_later_entries_first()
     {
         var bag = new WeightedRandomBag<char>();

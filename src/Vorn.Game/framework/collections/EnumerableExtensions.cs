@@ -80,16 +80,22 @@ public static class EnumerableExtensions
             return pairs[0].Value;
         }
 
-        var draw = Rng.Range(0, total);
+        return PickAt(pairs, Rng.Range(0, total));
+    }
+
+    /// <summary>
+    /// The element under a draw from 0 to the sum of the weights. A draw at the very top can outlast the walk by a rounding
+    /// error, and then belongs to the last element that has any weight.
+    /// </summary>
+    internal static T PickAt<T>((T Value, float Weight)[] pairs, float draw)
+    {
         foreach (var (value, weight) in pairs)
         {
             draw -= weight;
             if (draw <= 0)
                 return value;
         }
-
-        Log.Error($"{Prefix} GetRandomWithWeights: Unexpected error occurred while selecting a weighted random item");
-        return pairs[0].Value;
+        return Array.FindLast(pairs, pair => pair.Weight > 0).Value;
     }
 
     /// <summary>
