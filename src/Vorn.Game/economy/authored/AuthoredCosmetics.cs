@@ -14,13 +14,13 @@ public static class AuthoredCosmetics
     {
         SwappableShieldModels =
         [
-            Shield(1, "star-guard", "caps/special/shield", StarGuard),
+            Shield(1, "star-guard", "caps/special/star-shield", StarGuard),
             Shield(2, "oak-buckler", "cosmetics/oak-buckler-cap", OakBuckler),
             Shield(3, "royal-aegis", "cosmetics/royal-aegis-cap", RoyalAegis),
         ],
         SwappableHammerModels =
         [
-            Hammer(1, "star-mallet", "caps/special/robbery", StarMallet),
+            Hammer(1, "star-mallet", "caps/special/mallet", StarMallet),
             Hammer(2, "squeaker", "cosmetics/squeaker-cap", Squeaker),
             Hammer(3, "gem-crusher", "cosmetics/gem-crusher-cap", GemCrusher),
         ],

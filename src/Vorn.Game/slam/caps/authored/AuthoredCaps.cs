@@ -24,32 +24,38 @@ public static class AuthoredCaps
         MiniGameIDs = [Steal, Robbery, GoldRush, CoinDozer],
         CommonCaps =
         [
-            Cap(Coins, CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
-            Cap(Energy, CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE, HapticsCustomType.EnergyCap),
-            Cap(ClassificationIds.Shield, CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE,
+            Cap(Coins, "star-coin", CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
+            Cap(Energy, "lightning-bolt", CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE,
+                HapticsCustomType.EnergyCap),
+            Cap(ClassificationIds.Shield, "star-shield", CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE,
                 HapticsCustomType.ShieldCap),
-            Cap(Steal, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
-            Cap(Robbery, CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE, HapticsCustomType.HammerCap),
-            Cap(GoldRush, CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
+            Cap(Steal, "safe", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
+            Cap(Robbery, "mallet", CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE,
+                HapticsCustomType.HammerCap),
+            Cap(GoldRush, "mine-cart", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE,
+                HapticsCustomType.ChestCap),
         ],
         SeasonCaps = new Dictionary<string, CapData>
         {
             [FirstSeasonId] =
-                Cap(Season, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap),
+                Cap(Season, "star-rosette", CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE,
+                    HapticsCustomType.SeasonCap),
         },
-        AxeCap = Cap(Axe, CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
-        CoinDozerCap = Cap(CoinDozer, CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
+        AxeCap = Cap(Axe, "axe", CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
+        CoinDozerCap = Cap(CoinDozer, "coin-pusher", CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
         BackgroundCaps = [Background(Glitter), Background(Rare), Background(Common)],
     };
 
+    /// <param name="drawing">The drawing on its face, named by what it shows.</param>
     private static CapData Cap(
-        string id, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) => new(id)
+        string id, string drawing, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) =>
+        new(id)
         {
             ClassificationIds = [id],
             SmashCurrencyType = pays,
             Sound = sound,
             HapticType = haptic,
-            SpriteRef = $"caps/special/{id.ToLowerInvariant()}",
+            SpriteRef = $"caps/special/{drawing}",
         };
 
     private static CapBackgroundData Background(string id) => new(id, Sprite.Load($"caps/backgrounds/{id.ToLowerInvariant()}"));
