@@ -2,6 +2,3 @@ namespace Vorn.MiniGames;
 
 /// <summary>Safe cracking is not open yet: the class only names where a reward came from.</summary>
 public abstract class StealScreen : Screen;
-
-/// <summary>The robbery is not open yet: the class only names where a reward came from.</summary>
-public abstract class RobberyScreen : Screen;
