@@ -5,7 +5,8 @@ public sealed class BetSignJourney : TableTest
     [Fact]
     public void The_sign_trades_its_padlock_for_the_multiplier_as_soon_as_the_bet_opens()
     {
-        Assert.NotNull(Sight.Find("SignPadlock"));
+        // The sign grows in with the table, a frame or so after loading for each location that the city has.
+        Game.Until("SignPadlock", seconds: 2);
         Assert.Empty(Sight.TextsIn("MultiplierSign"));
 
         Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));

@@ -70,9 +70,3 @@ public abstract class BuildingDisplayBase : Component
         return [.. placed];
     }
 }
-
-/// <summary>Shows a city as the victim of a robbery.</summary>
-public sealed class RobberyBuildingDisplay : BuildingDisplayBase
-{
-    public override BuildingInfo[] DisplayBuildings() => DisplayBuildingsRobbery(Positions);
-}

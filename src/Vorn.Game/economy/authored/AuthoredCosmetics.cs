@@ -14,9 +14,9 @@ public static class AuthoredCosmetics
     {
         SwappableShieldModels =
         [
-            Shield(1, "star-guard", "caps/special/star-shield", StarGuard),
-            Shield(2, "oak-buckler", "cosmetics/oak-buckler-cap", OakBuckler),
-            Shield(3, "royal-aegis", "cosmetics/royal-aegis-cap", RoyalAegis),
+            Shield(1, "star-guard", "caps/special/star-shield", StarGuard, Palette.Steel, Palette.Sky),
+            Shield(2, "oak-buckler", "cosmetics/oak-buckler-cap", OakBuckler, Palette.Steel, Palette.Wood),
+            Shield(3, "royal-aegis", "cosmetics/royal-aegis-cap", RoyalAegis, Palette.Gold, Palette.Grape),
         ],
         SwappableHammerModels =
         [
@@ -28,11 +28,21 @@ public static class AuthoredCosmetics
 
     public static SwappableItemServiceSettings Settings() => Items;
 
-    private static SwappableShieldModel Shield(int id, string name, string cap, Action<MeshBuilder> model) =>
-        new(id, Picture(name), Sprite.Load(cap), Picture(name), Prize(name, new Mesh(model)));
+    /// <param name="rim">The colours of its shards, with <paramref name="face"/>, when a hammer breaks it.</param>
+    private static SwappableShieldModel Shield(int id, string name, string cap, Action<MeshBuilder> model, Tone rim, Tone face)
+    {
+        var mesh = new Mesh(model);
+        return new(id, Picture(name), Sprite.Load(cap), Picture(name), Prize(name, mesh))
+        {
+            ShieldManager = RobberyLooks.Shield(name, mesh, rim, face),
+        };
+    }
 
     private static SwappableHammerModel Hammer(int id, string name, string cap, Action<MeshBuilder> model) =>
-        new(id, Picture(name), Sprite.Load(cap), Prize(name, new Mesh(mesh => mesh.Group(model).Turned(0, 0, -30))));
+        new(id, Picture(name), Sprite.Load(cap), Prize(name, new Mesh(mesh => mesh.Group(model).Turned(0, 0, -30))))
+        {
+            HammerManager = RobberyLooks.Hammer(name, new Mesh(model)),
+        };
 
     private static Sprite Picture(string name) => Sprite.Load($"cosmetics/{name}");
 

@@ -8,10 +8,18 @@ public abstract record SwappableItemModelBase(int ID, Sprite PrizeImage, Sprite 
 
 public sealed record SwappableShieldModel(
     int ID, Sprite PrizeImage, Sprite CapsImage, Sprite UIImage, ITemplate<Node> PrizeObject)
-    : SwappableItemModelBase(ID, PrizeImage, CapsImage, PrizeObject);
+    : SwappableItemModelBase(ID, PrizeImage, CapsImage, PrizeObject)
+{
+    /// <summary>The shield as it stands in a robbery's way.</summary>
+    public required ITemplate<ShieldManager> ShieldManager { get; init; }
+}
 
 public sealed record SwappableHammerModel(int ID, Sprite PrizeImage, Sprite CapsImage, ITemplate<Node> PrizeObject)
-    : SwappableItemModelBase(ID, PrizeImage, CapsImage, PrizeObject);
+    : SwappableItemModelBase(ID, PrizeImage, CapsImage, PrizeObject)
+{
+    /// <summary>The hammer as it swings in a robbery.</summary>
+    public required ITemplate<HammerManager> HammerManager { get; init; }
+}
 
 /// <summary>Every shield and hammer. Each list needs an item with id 1, which a new player owns.</summary>
 public sealed class SwappableItemServiceSettings

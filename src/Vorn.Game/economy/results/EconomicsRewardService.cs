@@ -5,7 +5,8 @@ public sealed class EconomicsRewardServiceSettings
 {
     public required IPogsRewardStrategy PogsStrategy { get; init; }
     public required IPogsRewardStrategy PogsStrategyArena { get; init; }
-    public required IRobberyRewardStrategy RobberyStrategy { get; init; }
+    /// <summary>Settable, so that a rehearsal can choose how a robbery ends.</summary>
+    public required IRobberyRewardStrategy RobberyStrategy { get; set; }
     public required IStealRewardStrategy StealStrategy { get; init; }
     public required ICoinDozerRewardStrategy CoinDozerStrategy { get; init; }
     public required IGoldRushRewardStrategy GoldRushStrategy { get; init; }

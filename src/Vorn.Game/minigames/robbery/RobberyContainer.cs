@@ -1,4 +1,66 @@
 namespace Vorn.MiniGames;
 
-/// <summary>The robbery is not open yet, and no city has its location.</summary>
-public sealed class RobberyContainer : SideGameContainer;
+/// <summary>
+/// Where the player robs a building of the victim's city. Each visit builds a fresh game, which runs start, robbing and
+/// reward in that order, and is torn down when the player leaves.
+/// </summary>
+public sealed class RobberyContainer : SideGameContainer
+{
+    private readonly RobberyStartState _robberyStartState = new();
+    private readonly RobberyRobbingState _robberyRobbingState = new();
+    private readonly RobberyRewardState _robberyRewardState = new();
+    private readonly StateMachine<RobberyState> _stateMachine = new();
+    private RobberyGame? _gameInstance;
+
+    public required ITemplate<RobberyGame> GameTemplate { private get; init; }
+
+    /// <summary>The live game, while the location is active.</summary>
+    public RobberyGame? Game => _gameInstance.IsAlive() ? _gameInstance : null;
+
+    public RobberyState? CurrentState => _stateMachine.CurrentState;
+
+    public Task ToStartState() => _stateMachine.ChangeStateAsync(_robberyStartState, CancellationToken.None);
+
+    public Task ToRobbingState(BuildingInfo target)
+    {
+        _robberyRobbingState.SetTargetPosition(target);
+        return _stateMachine.ChangeStateAsync(_robberyRobbingState, CancellationToken.None);
+    }
+
+    public Task ToRewardState(BuildingInfo target)
+    {
+        _robberyRewardState.SetTargetPosition(target);
+        return _stateMachine.ChangeStateAsync(_robberyRewardState, CancellationToken.None);
+    }
+
+    protected override Task OnSetActive(bool isActive)
+    {
+        if (!isActive)
+        {
+            Clear();
+            return Task.CompletedTask;
+        }
+
+        if (Game is null)
+        {
+            var game = _gameInstance = GameTemplate.Instantiate(Node);
+            _robberyStartState.SetGame(game, TransitionBotDataModel);
+            _robberyRobbingState.SetGame(game);
+            _robberyRewardState.SetGame(game);
+            _stateMachine.RunAsync().Forget(this);
+        }
+        return ToStartState();
+    }
+
+    /// <summary>The reward state is still being entered here, for it awaits the way back: stopping does not wait for it.</summary>
+    private void Clear()
+    {
+        if (Game is not { } game)
+            return;
+
+        game.ClearEnvironment();
+        game.Node.Destroy();
+        _gameInstance = null;
+        _stateMachine.Stop();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vorn.Workbench;
+
+/// <summary>A slam wins the mallet; the player robs the victim's city once with success and once against a shield.</summary>
+internal sealed class RobberyChapter : IGalleryChapter
+{
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        foreach (var (successful, name) in new[] { (true, "smash"), (false, "shield") })
+        {
+            RiggedRobbery.Rig(successful);
+            game.WinTheMallet();
+            game.UntilRobberyScreen();
+            if (successful)
+                shot("robbery-targets");
+            game.Tap("RobberyScreen/Target");
+            foreach (var (seconds, moment) in new[] { (1.75, "raised"), (0.55, "blow"), (0.6, "after") })
+            {
+                game.Wait(seconds);
+                shot($"robbery-{name}-{moment}");
+            }
+            game.Until(nameof(RewardScreen), 20);
+            game.Wait(1.6);
+            shot($"robbery-{name}-reward");
+            game.Until("OkButton");
+            game.Wait(1);
+            game.Tap("OkButton");
+            game.Until("SlamButton", 30);
+            game.Wait(2);
+        }
+    }
+}
