@@ -1,0 +1,130 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>A slam wins the mallet, the player robs a building of the victim's city, and the slam goes on.</summary>
+public sealed class RobberyJourneys : IDisposable
+{
+    private readonly HeadlessGame _game;
+    private readonly List<string?> _screens = [];
+
+    public RobberyJourneys()
+    {
+        _game = new HeadlessGame().UntilLoaded();
+        BackendSet.Current.Analytics.Initialize(new AnalyticsStart("", "test", "", Level: 0, IsTrackingAllowed: true));
+        Service<ScreensService>().OnScreenUpdate += () => _screens.Add(Service<ScreensService>().OpenedScreen?.GetType().Name);
+    }
+
+    private static HeistService Heists => Service<HeistService>();
+
+    private static RobberyContainer Location =>
+        Service<AgglomerationService>().TryGetContainer<RobberyContainer>(out var location)
+            ? location
+            : throw new PlayException("The city has no robbery.");
+
+    private static int RobberyEvents => BackendSet.Current.Journal.Recent.Count(entry =>
+        entry is { Outlet: LocalAnalytics.Outlet, Name: "enter_minigame" } && entry.Parameters.Contains(new("robbery", true)));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picked_building_falls_or_the_shield_holds_and_the_coins_are_paid_once(bool successful)
+    {
+        var victim = Heists.CurrentHeistBot!;
+        RiggedRobbery.Rig(successful);
+
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var coins = _game.Balance(CurrencyID.Coins);
+        Service<ScreensService>().TryGetOpened<RobberyScreen>(out var screen);
+        var standing = screen!.Model.BuildingPositions.Where(building => !building.IsBroken).ToList();
+        Assert.Contains(victim.Nickname, Sight.TextsIn("RobberyScreen"));
+        Assert.Equal(standing.Count, Sight.FindAll("RobberyScreen/TargetButton").Count());
+        Assert.Equal(0, RobberyEvents);
+
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until("OkButton", 20);
+        var target = standing[0];
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        Assert.Empty(Sight.FindAll("RobberyScreen/TargetButton"));
+        Assert.Equal(1, RobberyEvents);
+        Assert.Equal(!successful, target.SpawnedBuilding.Node.Active);
+        Assert.Equal(successful, target.IsBroken);
+        Assert.True(reward.Info.Amount > 0);
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+
+        BackToTheTable();
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+        Assert.Contains((coins + reward.Info.Amount).ToString(), Sight.Texts.Select(text => text.Replace(" ", "")));
+        Assert.Equal(
+            [nameof(TransitionScreen), nameof(RobberyScreen), nameof(RewardScreen), nameof(LoadingScreen), nameof(PogsScreen)],
+            _screens.SkipWhile(name => name != nameof(TransitionScreen)));
+        Assert.Null(Location.Game);
+        Assert.NotSame(victim, Heists.CurrentHeistBot);
+
+        var energy = _game.Balance(CurrencyID.Energy);
+        _game.Tap("SlamButton");
+        _game.Until(() => _game.Balance(CurrencyID.Energy) < energy, "the next slam");
+    }
+
+    [Fact]
+    public void A_second_robbery_is_built_anew_against_the_victim_drawn_when_the_first_was_left()
+    {
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var first = Location.Game;
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until("OkButton", 20);
+        BackToTheTable();
+        var next = Heists.CurrentTransactionBotDataModel;
+
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+
+        Assert.NotSame(first, Location.Game);
+        Assert.Same(next, Location.TransitionBotDataModel);
+        Assert.Contains(next!.Bot.Nickname, Sight.TextsIn("RobberyScreen"));
+    }
+
+    [Fact]
+    public void A_new_player_meets_a_victim_with_some_experience_and_a_reputation_near_their_own()
+    {
+        var victim = Heists.CurrentHeistBot!;
+
+        Assert.Equal((5, 5UL), (victim.Level, victim.Experience));
+        Assert.InRange(victim.Reputation, 0UL, 2 * _game.Balance(CurrencyID.Reputation));
+        Assert.Same(Heists.CurrentTransactionBotDataModel, Heists.GetActualBotDataModel());
+    }
+
+    [Fact]
+    public void The_victims_panel_shows_their_experience_and_not_their_level()
+    {
+        var node = new Node("Heist");
+        var fragment = node.Add(new HeistFragment
+        {
+            Identifier = new Identifier("heist", "heist"),
+            DesiredHolderId = "heist",
+            NameText = node.Child("Name", new Label(TextStyles.Body)),
+            LevelText = node.Child("Level", new Label(TextStyles.Body)),
+            AvatarImage = node.Child("Avatar", new Image()),
+        });
+        var bot = new BotUser("Pip", Service<PortraitsService>().GetDefaultPortrait().Identifier, 7, 1250, 40);
+
+        fragment.Draw(bot);
+
+        Assert.Equal(
+            ["Pip", "1250     <sprite index=3>"], node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private void BackToTheTable()
+    {
+        _game.Wait(1);
+        _game.Tap("OkButton");
+        _game.Until(() => Service<ScreensService>().OpenedScreen is PogsScreen, "the table", 30);
+        _game.Until("SlamButton", 10);
+        _game.Wait(2);
+    }
+}
