@@ -61,10 +61,16 @@ public abstract class TableTest : IDisposable
     protected void UntilCelebration() =>
         Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
 
+    /// <summary>A slam that wins the mallet is followed through its robbery, back to the table.</summary>
     protected void UntilIdle()
     {
         Game.Step(3);
-        Game.Until(() => Location.Loop.BaseLoop is null && !IsScreenLocked, "the table to be free");
+        Game.Until(() => Robber.IsRobbing() || (Location.Loop.BaseLoop is null && !IsScreenLocked), "the table to be free");
+        if (!Robber.IsRobbing())
+            return;
+
+        Game.RobThrough();
+        UntilIdle();
     }
 
     protected void Slam(float power = 0.5f)

@@ -12,7 +12,7 @@ internal sealed class RobberyChapter : IGalleryChapter
             game.UntilRobberyScreen();
             if (successful)
                 shot("robbery-targets");
-            game.Tap("RobberyScreen/Target");
+            game.Tap("RobberyScreen/TargetButton");
             foreach (var (seconds, moment) in new[] { (1.75, "raised"), (0.55, "blow"), (0.6, "after") })
             {
                 game.Wait(seconds);

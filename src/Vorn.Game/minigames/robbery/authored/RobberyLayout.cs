@@ -7,7 +7,7 @@ public static class RobberyLayout
 
     private static readonly Template<ExtendedButton> Target = new("Target", node =>
     {
-        var button = node.BareButton("Target", TargetSize, TargetSize);
+        var button = node.BareButton("TargetButton", TargetSize, TargetSize);
         var face = button.Face;
         face.Glow(Palette.Red.Light.WithAlpha(0.8f), TargetSize * 1.7f);
         face.Disc(Palette.Ink, TargetSize);

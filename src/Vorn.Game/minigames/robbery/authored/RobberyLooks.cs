@@ -18,13 +18,13 @@ public static class RobberyLooks
     private const float HeadHalf = 0.46f * HammerScale, ShieldHalf = 0.64f * ShieldScale;
 
     /// <summary>Where the hammer's handle ends, from the foot of the target: to its right, above its roof.</summary>
-    private static readonly Vector3 Grip = new(2.3f, 4.2f, -1.7f);
+    private static readonly Vector3 Grip = new(2.6f, 4.2f, -1.7f);
 
     /// <summary>The head hangs this far out along the handle.</summary>
     private const float Reach = 1.05f * HammerScale;
 
     /// <summary>Degrees of the hammer, raised and at the blow. Raised, it stays inside the narrowest screen.</summary>
-    private const float Raised = -12, Struck = 90;
+    private const float Raised = -8, Struck = 90;
 
     /// <summary>Seconds from the swing's start to the blow.</summary>
     private const float Blow = 0.3f;
@@ -32,8 +32,9 @@ public static class RobberyLooks
     private static readonly Template<RobberyGame> Game = new("RobberyGame", node =>
     {
         var visual = node.Child("Visual");
+        // A little to the right of the target, where the hammer hangs.
         var closeUp = visual.Child("CloseUp", new VirtualCamera { Priority = 0, FieldOfView = 48, BlendTime = 0.9f })
-            .At(0, 13.5f, -19.5f).Turned(30, 0, 0);
+            .At(0.9f, 13.5f, -19.5f).Turned(30, 0, 0);
         return new() { VisualRoot = visual.Add(new RobberyVisual { VirtualCamera = closeUp }) };
     });
 
