@@ -7,12 +7,14 @@ public sealed class RobberyJourneys : IDisposable
 {
     private readonly HeadlessGame _game;
     private readonly List<string?> _screens = [];
+    private readonly List<SoundEnums> _heard = [];
 
     public RobberyJourneys()
     {
         _game = new HeadlessGame().UntilLoaded();
         BackendSet.Current.Analytics.Initialize(new AnalyticsStart("", "test", "", Level: 0, IsTrackingAllowed: true));
         Service<ScreensService>().OnScreenUpdate += () => _screens.Add(Service<ScreensService>().OpenedScreen?.GetType().Name);
+        Mixer.Current.Sound.Played += clip => _heard.Add(Enum.GetValues<SoundEnums>().First(sound => SoundLibrary.Clip(sound) == clip));
     }
 
     private static HeistService Heists => Service<HeistService>();
@@ -41,9 +43,17 @@ public sealed class RobberyJourneys : IDisposable
         Assert.Contains(victim.Nickname, Sight.TextsIn("RobberyScreen"));
         Assert.Equal(standing.Count, Sight.FindAll("RobberyScreen/TargetButton").Count());
         Assert.Equal(0, RobberyEvents);
+        _heard.Clear();
 
         _game.Tap("RobberyScreen/TargetButton");
         _game.Until("OkButton", 20);
+        SoundEnums[] sounds =
+        [
+            SoundEnums.ROBBERY_CLICK_ON_TARGETFILE,
+            successful ? SoundEnums.ROBBERY_HAMMER_HIT_TARGETFILE : SoundEnums.ROBBERY_HAMMER_HIT_SHIELDFILE,
+            SoundEnums.ROBBERY_SCENE_WIN_POPUPFILE,
+        ];
+        Assert.Equal(sounds, _heard.Intersect(sounds));
         var target = standing[0];
         var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
         Assert.Empty(Sight.FindAll("RobberyScreen/TargetButton"));
@@ -85,6 +95,20 @@ public sealed class RobberyJourneys : IDisposable
         Assert.NotSame(first, Location.Game);
         Assert.Same(next, Location.TransitionBotDataModel);
         Assert.Contains(next!.Bot.Nickname, Sight.TextsIn("RobberyScreen"));
+    }
+
+    [Fact]
+    public void The_player_robs_with_their_newest_hammer_against_any_of_the_shields()
+    {
+        Service<SwappableItemsService>().UnlockItem(3, typeof(SwappableHammerContainer));
+        RiggedRobbery.Rig(successful: false);
+
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var game = Location.Game!.Node;
+
+        Assert.Equal("gem-crusher-robber", game.GetInChildren<HammerManager>(includeInactive: true)!.Node.Name);
+        Assert.EndsWith("-guard", game.GetInChildren<ShieldManager>(includeInactive: true)!.Node.Name);
     }
 
     [Fact]
