@@ -5,6 +5,10 @@ internal sealed class RobberyChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        // The first robbery is played at a higher bet, which the screen and the loot show.
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        HeadlessGame.Service<PogsSmasherService>().TryIncreaseStep();
+        game.Give(CurrencyID.Energy, 100);
         foreach (var (successful, name) in new[] { (true, "smash"), (false, "shield") })
         {
             RiggedRobbery.Rig(successful);
@@ -26,6 +30,8 @@ internal sealed class RobberyChapter : IGalleryChapter
             game.Tap("OkButton");
             game.Until("SlamButton", 30);
             game.Wait(2);
+            if (successful)
+                HeadlessGame.Service<PogsSmasherService>().JustDecreaseStepAsync();
         }
     }
 }
