@@ -41,6 +41,7 @@ public static class RobberyLooks
     public static readonly Template<RobberyContainer> Location = new("RobberyLocation", node =>
     {
         node.At(Spot);
+        // It cuts rather than flies there, behind the curtain that leads in.
         var camera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 52, BlendTime = 0 })
             .At(TableLayout.CityCentre + new Vector3(0, 22.8f, -29.2f)).Turned(37.5f, 0, 0);
         return new() { GameTemplate = Game, TransitionId = Transitions.Robbery, VirtualCamera = camera, ShadowDistance = 70 };
@@ -106,7 +107,6 @@ public static class RobberyLooks
             CameraShakeAnimation = new CameraShake { ImpulseDefinition = Thump(0.4f, attack: 0) },
             ParticlesSystemHolder = node.Child("Burst").At(0, 0, -0.4f),
             CoinsParticleImageContainer = CurrencyBursts.Of(CurrencyID.Coins),
-            UnparentChild = false,
             DirectionOffset = new Vector3(0, 1.2f, -1.4f),
             VelocityPower = new(4, 8),
         };
