@@ -37,9 +37,9 @@ public static class AuthoredCaps
         ],
         SeasonCaps = new Dictionary<string, CapData>
         {
-            [FirstSeasonId] =
-                Cap(Season, "star-rosette", CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE,
-                    HapticsCustomType.SeasonCap),
+            [FirstSeasonId] = SeasonCap("star-rosette"),
+            [Seasons.SunnySplash] = SeasonCap("sun-rosette"),
+            [Seasons.FrostyFair] = SeasonCap("snow-rosette"),
         },
         AxeCap = Cap(Axe, "axe", CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
         CoinDozerCap = Cap(CoinDozer, "coin-pusher", CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
@@ -57,6 +57,10 @@ public static class AuthoredCaps
             HapticType = haptic,
             SpriteRef = $"caps/special/{drawing}",
         };
+
+    /// <summary>Each season deals a cap of its own, and every one pays season points.</summary>
+    private static CapData SeasonCap(string drawing) =>
+        Cap(Season, drawing, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap);
 
     private static CapBackgroundData Background(string id) => new(id, Sprite.Load($"caps/backgrounds/{id.ToLowerInvariant()}"));
 
