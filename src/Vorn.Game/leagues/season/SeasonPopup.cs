@@ -90,10 +90,13 @@ public sealed class SeasonPopupView : StandartPendingPopupView
             return;
         }
 
-        var steps = Season.LevelMap;
-        var before = steps.Take(Season.CurrentIndex).Sum(passed => (int)passed.TargetLevel.Target);
-        SeasonProgressionTitle.Text = $"{before + (int)points.Value}/{Season.GetSeasonTarget()}";
+        var targets = Season.LevelMap.Select(step => step.TargetLevel.Target).ToList();
+        SeasonProgressionTitle.Text = ProgressTitle(targets, Season.CurrentIndex, points.Value);
     }
+
+    /// <summary>The targets of the steps before the current one and the points towards it, out of every step's target.</summary>
+    public static string ProgressTitle(IReadOnlyList<ulong> targets, int currentIndex, ulong points) =>
+        $"{targets.Take(currentIndex).Sum(target => (int)target) + (int)points}/{targets.Sum(target => (int)target)}";
 
     public void DrawSeasonPopup()
     {

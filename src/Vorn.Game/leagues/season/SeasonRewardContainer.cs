@@ -100,20 +100,24 @@ public sealed class SeasonRewardContainerProgression : UIComponent
     public void Initialization()
     {
         var season = ServiceLocator.GetService<SeasonService>();
-        var steps = season.LevelMap;
-        var target = (float)(season.CurrentSeasonStep?.TargetLevel.Target ?? 0);
-        var points = (float)(season.SeasonLevelCurrency?.Value ?? 0);
-        var share = target > 0 ? points / target : 0;
-        if (steps.Count <= 1)
-        {
-            // One step has no way between rows: the bar is that step's own.
-            ProgressionImage.FillAmount = share;
-            return;
-        }
+        ProgressionImage.FillAmount = Fill(
+            season.LevelMap.Count, season.CurrentIndex, season.SeasonLevelCurrency?.Value ?? 0,
+            season.CurrentSeasonStep?.TargetLevel.Target ?? 0);
+    }
 
-        var index = season.CurrentIndex;
-        var width = 1f / (steps.Count - 1);
-        ProgressionImage.FillAmount = width * Math.Clamp(index - 1, 0, steps.Count) + width * share;
+    /// <summary>
+    /// Each way from one row to the next is an equal share of the bar; the points towards the current step fill one share.
+    /// </summary>
+    public static float Fill(int steps, int currentIndex, float points, float target)
+    {
+        var share = target > 0 ? points / target : 0;
+
+        // One step has no way between rows: the bar is that step's own.
+        if (steps <= 1)
+            return share;
+
+        var width = 1f / (steps - 1);
+        return width * Math.Clamp(currentIndex - 1, 0, steps) + width * share;
     }
 }
 

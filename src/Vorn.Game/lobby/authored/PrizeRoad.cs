@@ -26,6 +26,13 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            [13] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(SeasonService),
+                RewardName = "Reward_Season",
+                RewardDescription = "Reward_Season_Description",
+                View = Picture("Season", node => node.Icon("season", 180)),
+            },
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             [33] = Energy(20),
             [45] = Shield(2, "OakBuckler"),
