@@ -16,7 +16,6 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.Tap("OkButton");
         game.UntilGone(nameof(SeasonPopup));
 
-        var season = HeadlessGame.Service<SeasonService>();
         game.Give(CurrencyID.Energy, 500);
         game.Give(CurrencyID.Seasons, 1);
         game.Wait(1.5);
@@ -28,10 +27,7 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.Until(nameof(UniversalRewardsPopup), 60);
         game.Wait(2.5);
         shot("popup-season-rewards");
-        game.Tap("CollectButton");
-        game.Until("OpenPackButton", 30);
-        game.Tap("OpenPackButton");
-        game.UntilGone(nameof(PogPackPopup), 60);
+        Collect(game);
         game.Wait(1.5);
         shot("screen-lobby-season-after-steps");
 
@@ -42,15 +38,48 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.Tap("CloseButton");
         game.UntilGone(nameof(SeasonPopup));
 
-        // The end of the time finishes the season, and closing its notice starts the next one.
-        season.EndSeasonTest();
-        game.Until(nameof(SeasonPopup), 90);
+        // Six more steps: energy, coins and two packs of higher rarities, opened one after the other.
+        game.Give(CurrencyID.Seasons, 48);
+        Slam(game);
+        game.Until(nameof(UniversalRewardsPopup), 90);
+        game.Wait(2.5);
+        shot("popup-season-rewards-packs");
+        Collect(game, shotOfPack: () => shot("pack-season-unique"));
+
+        // The last step pays the glitter pack and finishes the season.
+        game.Give(CurrencyID.Seasons, 15);
+        Slam(game);
+        game.Until(nameof(UniversalRewardsPopup), 60);
+        game.Wait(2.5);
+        shot("popup-season-rewards-last");
+        Collect(game);
+        game.Until(nameof(SeasonPopup), 60);
         game.Wait(1.5);
         shot("popup-season-finished");
         game.Tap("OkButton");
         game.Until(() => Sight.Texts.Contains("Sunny Splash"), "the next season");
         game.Wait(4);
         shot("popup-season-next");
+    }
+
+    /// <summary>Collects the rewards popup, and opens each of its packs.</summary>
+    private static void Collect(HeadlessGame game, Action? shotOfPack = null)
+    {
+        game.Tap("CollectButton");
+        game.UntilGone(nameof(UniversalRewardsPopup), 30);
+        for (var wait = 0; wait < 90 && (Sight.OpenPopups.Any(popup => popup != nameof(SeasonPopup)) || wait < 4); wait++)
+        {
+            // A pack may complete an album, which has its own celebration.
+            if (Sight.Tappable.Any(node => node.Name == "ClaimButton"))
+                game.Tap("ClaimButton");
+            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
+            {
+                shotOfPack?.Invoke();
+                shotOfPack = null;
+                game.Tap("OpenPackButton");
+            }
+            game.Wait(0.5);
+        }
     }
 
     private static void Slam(HeadlessGame game)

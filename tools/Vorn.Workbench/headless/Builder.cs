@@ -10,7 +10,8 @@ public static class Builder
     private static readonly string[] WaysOn =
     [
         "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
-        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton",
+        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SeasonPopup/OkButton",
+        "UniversalRewardsPopup/CollectButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
