@@ -16,6 +16,7 @@ public sealed class SeasonPopupTests
     [InlineData(2, 5, "35/100")]
     [InlineData(0, 0, "0/100")]
     [InlineData(3, 40, "100/100")]
+    [InlineData(3, 45, "100/100")]
     public void The_points_count_every_step_before_the_current_one(int index, ulong points, string title) =>
         Assert.Equal(title, SeasonPopupView.ProgressTitle([10, 20, 30, 40], index, points));
 }

@@ -4,6 +4,8 @@ internal sealed class SeasonChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        Looks(game, shot);
+
         // The season opens with its track, which glides down to the first step.
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(SeasonService));
         game.Away();
@@ -60,6 +62,24 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.Until(() => Sight.Texts.Contains("Sunny Splash"), "the next season");
         game.Wait(4);
         shot("popup-season-next");
+    }
+
+    /// <summary>Each season's cap over its emblem, one season to a column.</summary>
+    private static void Looks(HeadlessGame game, Action<string> shot)
+    {
+        var caps = HeadlessGame.Service<CapsConfigurationService>().Library.SeasonCaps;
+        var canvas = HeadlessGame.Service<CameraService>().GetMainCanvas();
+        var paper = canvas.Child("SeasonLooks", new Image { Color = Palette.Cream.Base }).Stretch();
+        foreach (var (column, season) in Seasons.Configuration().SeasonLibrary.Seasons.Index())
+        {
+            var x = (column - 1) * 330f;
+            paper.Child("Cap", new Image { Sprite = Sprite.Load(caps[season.Id].SpriteRef) }).Size(300).At(x, 260);
+            paper.Child("Emblem", new Image { Sprite = season.MainIconSprite }).Size(220).At(x, -60);
+            paper.Caption(season.SeasonFullName, TextStyles.PaperTitle, 320).At(x, -260);
+        }
+        game.Wait(0.5);
+        shot("season-looks");
+        paper.Node.Destroy();
     }
 
     /// <summary>Collects the rewards popup, and opens each of its packs.</summary>

@@ -94,9 +94,15 @@ public sealed class SeasonPopupView : StandartPendingPopupView
         SeasonProgressionTitle.Text = ProgressTitle(targets, Season.CurrentIndex, points.Value);
     }
 
-    /// <summary>The targets of the steps before the current one and the points towards it, out of every step's target.</summary>
-    public static string ProgressTitle(IReadOnlyList<ulong> targets, int currentIndex, ulong points) =>
-        $"{targets.Take(currentIndex).Sum(target => (int)target) + (int)points}/{targets.Sum(target => (int)target)}";
+    /// <summary>
+    /// The targets of the steps before the current one and the points towards it, out of every step's target. Points past
+    /// the current target, which a finished season may go on gathering, count no further.
+    /// </summary>
+    public static string ProgressTitle(IReadOnlyList<ulong> targets, int currentIndex, ulong points)
+    {
+        var towards = Math.Min(points, targets.ElementAtOrDefault(currentIndex));
+        return $"{targets.Take(currentIndex).Sum(target => (int)target) + (int)towards}/{targets.Sum(target => (int)target)}";
+    }
 
     public void DrawSeasonPopup()
     {
