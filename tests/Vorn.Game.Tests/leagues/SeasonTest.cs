@@ -38,10 +38,12 @@ public abstract class SeasonTest : TableTest
 
         Game.Tap("CollectButton");
         Game.UntilGone(nameof(UniversalRewardsPopup));
-        while (Sight.Find("OpenPackButton") is not null || Sight.OpenPopups.Contains(nameof(PogPackPopup)))
+        // Each pack opens in turn, and one may complete an album.
+        Game.Wait(1);
+        while (Sight.OpenPopups.Any(popup => popup is nameof(PogPackPopup) or nameof(CollectionCompletePopup)))
         {
-            if (Sight.Find("OpenPackButton") is not null)
-                Game.Tap("OpenPackButton");
+            foreach (var button in new[] { "OpenPackButton", "ClaimButton" }.Where(name => Sight.Tappable.Any(node => node.Name == name)))
+                Game.Tap(button);
             Game.Wait(0.5);
         }
         UntilIdle();

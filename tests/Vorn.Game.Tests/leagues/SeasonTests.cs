@@ -4,6 +4,14 @@ public sealed class SeasonTests : SeasonTest
 {
     private static string StepKeyOf(string seasonName) => SeasonService.PrefsSeasonStepKey + seasonName;
 
+    private void Restart(int stepIndex)
+    {
+        Service<PrefsService>().Save(StepKeyOf(Season.CurrentSeasonSO!.SeasonFullName), stepIndex);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Give(CurrencyID.Energy, 100);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
@@ -55,30 +63,36 @@ public sealed class SeasonTests : SeasonTest
     [Fact]
     public void The_last_step_pays_once_fills_the_bar_and_finishes_the_season()
     {
+        // From the step before the last, with more points than both ask: the rest is no further step, and the pass ends.
         var key = StepKeyOf(Season.CurrentSeasonSO!.SeasonFullName);
-        Service<PrefsService>().Save(key, Track.Count - 1);
-        Game.Away();
-        Game.UntilLoaded();
-        var last = Track[^1];
-        Assert.Equal(last, Season.CurrentSeasonStep);
-
-        // More than the target: the rest is no further step, and the pass still ends.
+        Restart(stepIndex: Track.Count - 2);
+        var (before, last) = (Track[^2], Track[^1]);
         Rig(() => Flipping(3));
-        Game.Give(CurrencyID.Energy, 100);
-        Game.Give(CurrencyID.Seasons, last.TargetLevel.Target + 5);
+        Game.Give(CurrencyID.Seasons, before.TargetLevel.Target + last.TargetLevel.Target + 5);
         SlamAndCollect();
 
         Assert.True(Season.AllRewardsAcquired);
-        Assert.Equal(Points.MaxValue, Points.Value);
+        Assert.Equal((last, last.TargetLevel.Target), (Season.CurrentSeasonStep, Points.Value));
         Game.Until(nameof(SeasonPopup), 30);
+        Game.Wait(1);
         Assert.Contains("END", Sight.TextsIn(nameof(SeasonPopup)));
+        var rows = Sight.Get(nameof(SeasonPopup)).GetAllInChildren<SeasonRewardItem>().ToList();
+        Assert.Equal(Track.Count, rows.Count);
+        Assert.All(rows, row => Assert.Contains("Collected!", row.Node.GetAllInChildren<Label>().Select(label => label.Text)));
         Assert.Equal((SeasonState.Finished, 0), (Saved.CurrentSeasonStateModel.SeasonState, Service<PrefsService>().Load(key, -1)));
 
-        // Until the notice is closed, slams pay no further step.
         Game.Tap("CloseButton");
         Game.Until(() => Season.CurrentSeasonSO?.Id == Seasons.SunnySplash, "the next season");
         Assert.Equal((SeasonState.Started, 0UL, Track[0]), (Saved.CurrentSeasonStateModel.SeasonState, Points.Value, Season.CurrentSeasonStep));
         Assert.False(Season.AllRewardsAcquired);
+    }
+
+    [Fact]
+    public void A_saved_step_past_the_end_of_a_shorter_track_stands_on_its_last_step()
+    {
+        Restart(stepIndex: Track.Count + 3);
+        Assert.Equal(Track[^1], Season.CurrentSeasonStep);
+        Assert.Equal(Track[^1].TargetLevel.Target, Points.MaxValue);
     }
 
     [Fact]
