@@ -74,6 +74,9 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         var lastSlam = (Count: _slams, At: game.Clock.Seconds);
         game.TapThrough(() =>
         {
+            // The season's last step stops auto-play, as any player would want it to.
+            if (IsAtRest && Table?.GetIsAutoPlaying().Value == false && _slams < slamsBy)
+                SwitchAutoPlay(on: true);
             if (_slams != lastSlam.Count)
                 lastSlam = (_slams, game.Clock.Seconds);
             else if (game.Clock.Seconds - lastSlam.At > SecondsWithoutASlam)
@@ -91,6 +94,9 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         {
             if (tries == 20)
                 throw new PlayException($"Auto-play would not switch {(on ? "on" : "off")}.\n{Sight.Describe()}");
+
+            // Whatever has come up over the table, such as the season's news, is seen to first.
+            game.TapThrough(() => IsAtRest, "the table to be free");
             game.Tap("AutoButton");
             game.Wait(0.5);
         }

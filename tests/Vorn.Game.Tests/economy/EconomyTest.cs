@@ -46,7 +46,7 @@ public abstract class EconomyTest : ServiceTest
         Start(new FeatureBlockingService(Prefs, StartSettings.Features(), new Broker<FeatureUnlockedMessage>()));
         Start(new PopupsService([]));
         Start(new ScreensService([]));
-        Start(new SeasonService());
+        Start(new SeasonService(Seasons.Configuration(), new AfterHitTasksController()));
         Start(new AgglomerationService(cities with { ContainerTemplates = [] }, remoteConfig, new Broker<CityStartEvent>()));
         Start(new CapsConfigurationService(AuthoredCaps.Create(), Start(new MysteryBookAssetsLoader())))
             .AddAlbumsExplicitly(AuthoredAlbums.Batch(1).CapsAlbumBatch);

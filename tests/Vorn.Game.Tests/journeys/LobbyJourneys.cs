@@ -140,9 +140,9 @@ public sealed class LobbyJourneys : TableTest
     public void The_table_still_plays_after_a_look_at_the_prize_road()
     {
         Game.Tap("ProgressionButton");
-        const string energy = "ProgressionScreen/Milestone index 4 key 33";
-        Game.Until(() => Sight.Find(energy) is not null, "the prize road");
-        Assert.Equal(["33", "Energy", "20"], Sight.TextsIn(energy));
+        const string albums = "ProgressionScreen/Milestone index 1 key 8";
+        Game.Until(() => Sight.Find(albums) is not null && Sight.TextsIn(albums).Any(), "the prize road");
+        Assert.Equal(["8", "Reputation", "Stars for every cap"], Sight.TextsIn(albums));
         Game.Tap("ProgressionScreen/BackButton");
         Game.Tap("SlamButton");
 

@@ -26,8 +26,10 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
                 }
                 else
                 {
+                    // The season opens on the way, and its steps' rewards are collected as they come.
                     Game.Hold("SlamButton", 0.4);
-                    UntilIdle();
+                    Game.Step(3);
+                    Game.TapThrough(() => Location.Loop.BaseLoop is null && !IsScreenLocked, "the table to be free");
                     slams++;
                 }
             }

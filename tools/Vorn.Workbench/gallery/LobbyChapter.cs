@@ -27,9 +27,12 @@ internal sealed class LobbyChapter : IGalleryChapter
             game.Wait(1);
         }
 
-        // The next start grants what the experience has reached, the bet among it.
+        // The next start grants what the experience has reached, the bet and the season among it.
         game.Away();
         game.UntilLoaded();
+        game.Until(nameof(SeasonPopup));
+        game.Tap("OkButton");
+        game.UntilGone(nameof(SeasonPopup));
         for (var step = 0; step < 3; step++)
             game.Tap("BetButton");
         game.Wait(2);
@@ -37,13 +40,5 @@ internal sealed class LobbyChapter : IGalleryChapter
         game.Tap("AutoButton");
         game.Wait(1.2);
         shot("screen-lobby-auto-play");
-
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(SeasonService));
-        game.Away();
-        game.UntilLoaded();
-        HeadlessGame.Service<CurrencyService>()[CurrencyID.Seasons].SetMaxValue(100);
-        game.Give(CurrencyID.Seasons, 62);
-        game.Wait(1.5);
-        shot("screen-lobby-season");
     }
 }

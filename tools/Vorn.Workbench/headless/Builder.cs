@@ -10,7 +10,8 @@ public static class Builder
     private static readonly string[] WaysOn =
     [
         "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
-        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton",
+        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SeasonPopup/OkButton",
+        "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
@@ -22,9 +23,17 @@ public static class Builder
 
     extension(HeadlessGame game)
     {
+        /// <summary>Opens the build screen, also when news such as a new season's comes up over the button.</summary>
         public void OpenBuild()
         {
-            game.Tap("MainMenu/BuildButton");
+            for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
+            {
+                if (tries == 5)
+                    throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
+                game.TapThrough(() => CanPress("MainMenu/BuildButton"), "the build button");
+                game.Tap(PressPoint("MainMenu/BuildButton")!.Value);
+                game.Wait(1);
+            }
             game.Until(nameof(BuildScreen));
             game.Wait(1);
         }

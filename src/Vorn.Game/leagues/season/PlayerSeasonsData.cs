@@ -1,13 +1,39 @@
 namespace Vorn.Leagues;
 
-/// <summary>The player's season. The track is not open yet, so only the season's id is kept.</summary>
-public sealed class PlayerSeasonsData(string prefsPrefix)
+/// <summary>The player's season, saved whole under one key.</summary>
+public sealed class PlayerSeasonsData : ComplexUserData<SeasonStateModel>
 {
-    private readonly PrefsProperty<string> _seasonId = new(PrefsPropertyUtility.CombineKey(prefsPrefix, "seasonId"), "");
+    public const string PrefsSeasonKey = "-season";
 
-    public SeasonStateModel CurrentSeasonStateModel => new(_seasonId.Value);
+    private readonly PrefsProperty<SeasonStateModel> _currentSeasonStateModel;
 
-    public void CreateDefaultData(string defaultId) => _seasonId.Value = defaultId;
+    public PlayerSeasonsData(string prefsPrefix) : base(prefsPrefix) =>
+        _currentSeasonStateModel = new(PrefsPropertyUtility.CombineKey(prefsPrefix, PrefsSeasonKey), new SeasonStateModel());
+
+    public SeasonStateModel CurrentSeasonStateModel => _currentSeasonStateModel.Value;
+
+    public void ActivateSeason(string seasonId)
+    {
+        var model = GetData(seasonId);
+        model.SetSeasonState(SeasonState.Started);
+        _currentSeasonStateModel.Value = model;
+    }
+
+    public void CreateDefaultData(string defaultId) => _currentSeasonStateModel.Value = CreateData(defaultId);
+
+    public void ResetCurrentSeason() => SetState(SeasonState.NotStarted);
+
+    public void FinishCurrentSeason() => SetState(SeasonState.Finished);
+
+    protected override SeasonStateModel CreateData(string seasonId)
+    {
+        Log.Info($"[SeasonStateModel] CreateData: seasonId is {seasonId})");
+        return new SeasonStateModel(seasonId);
+    }
+
+    private void SetState(SeasonState state)
+    {
+        CurrentSeasonStateModel.SetSeasonState(state);
+        _currentSeasonStateModel.SetDirty();
+    }
 }
-
-public sealed record SeasonStateModel(string SeasonId);

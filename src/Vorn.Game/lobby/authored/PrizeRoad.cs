@@ -26,15 +26,22 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            [16] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(SeasonService),
+                RewardName = "Reward_Season",
+                RewardDescription = "Reward_Season_Description",
+                View = Picture("Season", node => node.Icon("season", 180)),
+            },
+            [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             // From here the mallet cap comes up in the stack, and a slam that wins it robs a rival's town.
-            [13] = new FeatureReward
+            [28] = new FeatureReward
             {
                 FeatureToUnlock = typeof(CapFeatures.Robbery),
                 RewardName = "Reward_Robbery",
                 RewardDescription = "Reward_Robbery_Description",
                 View = Picture("Robbery", node => node.Picture("caps/special/mallet", 190)),
             },
-            [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             [33] = Energy(20),
             [45] = Shield(2, "OakBuckler"),
             [58] = Hammer(2, "Squeaker"),

@@ -30,6 +30,7 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
     private SeasonService Season => field ??= ServiceLocator.GetService<SeasonService>();
     private CurrencyDisplayService Counters => field ??= ServiceLocator.GetService<CurrencyDisplayService>();
     private UlongCurrency Points => field ??= CurrencyUtility.CurrencyService[CurrencyID.Seasons];
+    private bool IsSeasonFinished => Season.CurrentSeasonState == SeasonState.Finished;
 
     /// <summary>The panel stays usable while it changes owner.</summary>
     public override void SetInteraction(bool interactable) { }
@@ -39,7 +40,7 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
 
     public void UpdateSlider()
     {
-        if (Season.SeasonSO is not { } look)
+        if (Season.CurrentSeasonSO is not { } look)
             return;
 
         CurrencyDisplay.SetNewParticleImageTemplate(look.ParticleImageContainer);
@@ -81,10 +82,12 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
 
     public void SetFinishOverlayTrue() => SetFinishOverlay(true);
 
+    /// <summary>After a step: the bar empties for the next step, whose prize takes the place of the last.</summary>
     public void SetFinishOverlayFalse()
     {
         Season.ClearLevelCurrency();
         SetFinishOverlay(false);
+        SpawnReward();
     }
 
     /// <summary>Only while the table is at rest.</summary>
@@ -129,7 +132,7 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
         await Wait.Until(() => Season.IsDataLoaded, DestroyToken);
         Season.SetFragment(this);
         IsShown = IsActiveAndEnabled;
-        SetFinishOverlay(Season.IsFinished);
+        SetFinishOverlay(IsSeasonFinished);
     }
 
     private async Task DrawAsync()
@@ -137,10 +140,10 @@ public sealed class SeasonPanelFragment : FragmentWithCurrencyDisplays
         ToPopupButton.Clicked += OpenPopup;
         BalanceWidget.SetModel(new SimpleWidgetModel<UlongCurrency>(Points));
         await Wait.Until(() => Season.IsDataLoaded, DestroyToken);
-        UpdateTimer(Season.TimeLeft);
+        UpdateTimer(Season.NowToEndTime);
         UpdateSlider();
         UpdateVisualFill();
-        if (!Season.IsFinished)
+        if (!IsSeasonFinished)
             SpawnReward();
     }
 

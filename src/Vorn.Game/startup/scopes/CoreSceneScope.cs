@@ -21,6 +21,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
+        builder.Instance(Seasons.Configuration());
         builder.Singleton<SeasonService>().AsInterfaces();
         builder.Instance(new AppStateServiceSettings());
         builder.Singleton<AppStateService>().AsInterfaces();

@@ -37,9 +37,9 @@ public static class AuthoredCaps
         ],
         SeasonCaps = new Dictionary<string, CapData>
         {
-            [FirstSeasonId] =
-                Cap(Season, "star-rosette", CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE,
-                    HapticsCustomType.SeasonCap),
+            [FirstSeasonId] = SeasonCap(Season, "star-rosette"),
+            [Seasons.SunnySplash] = SeasonCap($"{Season}Sun", "sun-rosette"),
+            [Seasons.FrostyFair] = SeasonCap($"{Season}Frost", "snow-rosette"),
         },
         AxeCap = Cap(Axe, "axe", CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
         CoinDozerCap = Cap(CoinDozer, "coin-pusher", CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
@@ -47,16 +47,22 @@ public static class AuthoredCaps
     };
 
     /// <param name="drawing">The drawing on its face, named by what it shows.</param>
+    /// <param name="classification">What the cap counts as; its own id unless another is named.</param>
     private static CapData Cap(
-        string id, string drawing, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None) =>
+        string id, string drawing, CurrencyType pays, SoundEnums sound, HapticsCustomType haptic = HapticsCustomType.None,
+        string? classification = null) =>
         new(id)
         {
-            ClassificationIds = [id],
+            ClassificationIds = [classification ?? id],
             SmashCurrencyType = pays,
             Sound = sound,
             HapticType = haptic,
             SpriteRef = $"caps/special/{drawing}",
         };
+
+    /// <summary>Each season deals a cap of its own, and every one pays season points.</summary>
+    private static CapData SeasonCap(string id, string drawing) =>
+        Cap(id, drawing, CurrencyType.Season, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE, HapticsCustomType.SeasonCap, Season);
 
     private static CapBackgroundData Background(string id) => new(id, Sprite.Load($"caps/backgrounds/{id.ToLowerInvariant()}"));
 

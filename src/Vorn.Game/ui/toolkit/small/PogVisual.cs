@@ -50,7 +50,7 @@ public sealed class SeasonAnimateVisual : AnimateVisual
     public override void ActivateVisual()
     {
         base.ActivateVisual();
-        if (ServiceLocator.GetService<SeasonService>().SeasonSO is { } season)
+        if (ServiceLocator.GetService<SeasonService>().CurrentSeasonSO is { } season)
             (Icon.Sprite, Background.Sprite) = (season.MainIconSprite, season.PogBackground);
     }
 }
