@@ -26,6 +26,13 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            [13] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CapFeatures.GoldRush),
+                RewardName = "Reward_GoldRush",
+                RewardDescription = "Reward_GoldRush_Description",
+                View = Picture("GoldRush", node => node.Picture("caps/special/mine-cart", 190)),
+            },
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             [33] = Energy(20),
             [45] = Shield(2, "OakBuckler"),

@@ -1,0 +1,36 @@
+namespace Vorn.Workbench;
+
+/// <summary>A won mine cart: the way into the mine, the ride, its score and its total, and the way back to the table.</summary>
+internal sealed class GoldRushChapter : IGalleryChapter
+{
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CapFeatures.GoldRush));
+        PogRewardProvider.OverrideStrategy(new StackedDeck(1, ClassificationIds.GoldRush));
+        game.Tap("SlamButton");
+        game.Wait(9);
+        game.Tap("SlamButton");
+        game.Until(() => Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the way into the mine");
+        game.Wait(2.4);
+        shot("goldrush-transition");
+        game.Until(nameof(GoldRushScreen));
+        game.Wait(1.5);
+        shot("goldrush-start");
+        game.Wait(4);
+        shot("goldrush-ride");
+        game.Tap("StopButton");
+        game.Wait(1);
+        shot("goldrush-braking");
+        game.Until("CollectButton");
+        game.Wait(1);
+        shot("goldrush-score");
+        game.Tap("CollectButton");
+        game.Until("FinishButton");
+        game.Wait(1.5);
+        shot("goldrush-total");
+        game.Tap("FinishButton");
+        game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table");
+        game.Wait(2);
+        shot("goldrush-back");
+    }
+}
