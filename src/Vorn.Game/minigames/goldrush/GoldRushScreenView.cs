@@ -31,14 +31,25 @@ public sealed class GoldRushScreenView : ScreenView
         StopButton.Interactable = !_isStopped;
     }
 
-    public void UpdateTimer(int secondsLeft) => TimerPanel.UpdateBar(secondsLeft);
+    /// <summary>At nought the countdown has stopped the cart, and the button goes dead as after a tap.</summary>
+    public void UpdateTimer(int secondsLeft)
+    {
+        TimerPanel.UpdateBar(secondsLeft);
+        if (secondsLeft <= 0)
+            DisarmStop();
+    }
 
     public void UpdateTargetArrow(float value) => TargetPanel.UpdateSlider(value);
 
     public void StopTrolley()
     {
-        _isStopped = true;
         StopEvent?.Invoke();
+        DisarmStop();
+    }
+
+    private void DisarmStop()
+    {
+        _isStopped = true;
         StopButton.Interactable = false;
         StopButton.Clicked -= StopTrolley;
     }

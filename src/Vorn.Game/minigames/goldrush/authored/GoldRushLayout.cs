@@ -24,9 +24,10 @@ public static class GoldRushLayout
         var badge = card.Child("Multiplier").Size(190, 120).At(300, 30);
         badge.Picture(Surfaces.Knob(Palette.Gold), 150);
         var multiplier = badge.Caption("", TextStyles.Title, 150).At(0, 6);
-        var badgeClip = badge.Node.Add(new ClipPlayer(new Clip("Badge")
+        var entrance = new Clip("Badge")
             .Scale(badge, (0, 0), (0.25f, 1.35f, Ease.OutQuad), (0.5f, 1, Ease.OutBack))
-            .Turn(badge, (0, -25), (0.5f, 0, Ease.OutBack))) { PlayOnEnable = false });
+            .Turn(badge, (0, -25), (0.5f, 0, Ease.OutBack));
+        var badgeClip = badge.Node.Add(new ClipPlayer(entrance) { PlayOnEnable = false });
         var bottomAmount = AmountLine(card, TextStyles.Prize, 620).At(-40, 20);
         var collect = card.Button("CollectButton", Palette.Green, "COLLECT", 480).At(0, -190).Breathing();
 

@@ -17,10 +17,11 @@ internal static class MineMarkers
         var number = board.Caption("", TextStyles.Outlined(54), 120).At(30, 0);
         var burst = Fx.World.Sparkles(flag, 0.9f, Palette.Gold.Light).At(0, 1.5f, -0.1f);
         burst.Node.Active = false;
-        var animator = flag.Add(new Animator(new Clip("Wave")
+        var wave = new Clip("Wave")
             .Show(burst)
             .Scale("", (0, 1), (0.12f, 1.18f, 0.9f), (0.4f, 1, Ease.OutBack))
-            .Turn("", (0, 0), (0.15f, -9), (0.45f, 6), (0.75f, -3), (1, 0)).Initial()) { Enabled = false });
+            .Turn("", (0, 0), (0.15f, -9), (0.45f, 6), (0.75f, -3), (1, 0));
+        var animator = flag.Add(new Animator(wave.Initial()) { Enabled = false });
         return node.Add(new GoldRushBotMarker
         {
             Animator = animator,
