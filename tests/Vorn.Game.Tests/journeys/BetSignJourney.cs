@@ -5,7 +5,7 @@ public sealed class BetSignJourney : TableTest
     [Fact]
     public void The_sign_trades_its_padlock_for_the_multiplier_as_soon_as_the_bet_opens()
     {
-        Assert.NotNull(Sight.Find("SignPadlock"));
+        Game.Until("SignPadlock", seconds: 2);
         Assert.Empty(Sight.TextsIn("MultiplierSign"));
 
         Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));

@@ -14,9 +14,9 @@ internal sealed class GoldRushChapter : IGalleryChapter
         game.Wait(2.4);
         shot("goldrush-transition");
         game.Until(nameof(GoldRushScreen));
-        game.Wait(1.5);
+        game.Wait(3);
         shot("goldrush-start");
-        game.Wait(4);
+        game.Wait(8);
         shot("goldrush-ride");
         game.Tap("StopButton");
         game.Wait(1);

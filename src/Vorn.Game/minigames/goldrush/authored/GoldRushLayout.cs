@@ -96,7 +96,8 @@ public static class GoldRushLayout
         panel.Panel(Palette.Grape, 780, 150);
         panel.Icon("clock", 118).At(-300, 8);
         var bar = panel.Bar(Palette.Gold, 540, 70).At(50, 8);
-        var text = bar.Caption("", TextStyles.Body, 300).Stretch(0, 4, 0, 4);
+        bar.Value = 1;
+        var text = bar.Caption("READY", TextStyles.Body, 300).Stretch(0, 4, 0, 4);
         ride.Caption("Stop high for more gold!", TextStyles.Body, 900).At(Edge.Top, 0, -270);
         return panel.Add(new GoldRushTimerPanel { TimerText = text, BarSlider = bar });
     }
