@@ -5,7 +5,16 @@ internal sealed class GoldRushChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CapFeatures.GoldRush));
+        // The mine cart joins the table at a milestone of the track.
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(12);
+        game.MakeRich();
+        game.OpenBuild();
+        game.Upgrade(0);
+        game.Until(() => Sight.Texts.Contains("Gold Rush"), "the milestone");
+        game.Wait(1.5);
+        shot("goldrush-unlocked");
+        game.LeaveBuild();
+        game.Until("SlamButton");
         PogRewardProvider.OverrideStrategy(new StackedDeck(1, ClassificationIds.GoldRush));
         game.Tap("SlamButton");
         game.Wait(9);
