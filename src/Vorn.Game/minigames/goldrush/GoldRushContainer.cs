@@ -9,14 +9,14 @@ public sealed class GoldRushContainer : SideGameContainer
     private readonly StateMachine<GoldRushState> _stateMachine = new();
     private GoldRushGame? _gameInstance;
 
+    /// <summary>The document of the latest visit; none when it could not be read.</summary>
+    private GoldRushConfig? _goldRushConfig;
+
     public required ITemplate<GoldRushGame> GameTemplate { private get; init; }
     public required GoldRushOpenState OpenState { private get; init; }
     public required GoldRushPlayState PlayState { private get; init; }
     public required GoldRushCloseState CloseState { private get; init; }
     public required GoldRushCameraAnimator CameraAnimator { private get; init; }
-
-    /// <summary>The document of the latest visit; none when it could not be read.</summary>
-    public GoldRushConfig? Config { get; private set; }
 
     private GoldRushGame? LiveGame => _gameInstance.IsAlive() ? _gameInstance : null;
 
@@ -62,8 +62,8 @@ public sealed class GoldRushContainer : SideGameContainer
     private async Task LoadConfig()
     {
         var provider = await ServiceLocator.GetOrWaitInitializedAsync<RemoteConfigProvider>();
-        Config = provider.TryGetRemoteConfig<GoldRushConfig>(RemoteConfigKeys.GoldRush);
-        LiveGame?.SetConfig(Config);
+        _goldRushConfig = provider.TryGetRemoteConfig<GoldRushConfig>(RemoteConfigKeys.GoldRush);
+        LiveGame?.SetConfig(_goldRushConfig);
     }
 
     private void SetCameraAnimator() => LiveGame?.SetCameraAnimator(CameraAnimator);

@@ -25,9 +25,6 @@ public sealed class GoldRushGame : MiniGame
 
     public GoldRushReward GoldRushReward { get; private set; } = new(0, 0);
 
-    /// <summary>The countdown of the ride under way, or none before the first.</summary>
-    public GoldRushTimer? Timer => _goldRushTimer;
-
     private static int CityLevel => PlayerService.CityLevel;
 
     public void SetReward(GoldRushReward reward) => GoldRushReward = reward;

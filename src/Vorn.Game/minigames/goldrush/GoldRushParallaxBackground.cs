@@ -21,9 +21,6 @@ public sealed class GoldRushParallaxBackground : Component
     public ParticleSystem? FogParticleSystem { private get; init; }
     public ParticleSystem? ParticlesSystem { private get; init; }
 
-    public float CurrentSpeed => _currentSpeed;
-    public bool IsMoving => _isMove;
-
     public void Initialize()
     {
         _startPosition = Node.Position;

@@ -11,9 +11,6 @@ public sealed class GoldRushPlayState : GoldRushState
     /// <summary>Seconds between asking for the screen and setting the cart off, while the screen comes in.</summary>
     public float DelayAfterOpenScreen { private get; init; } = 0.6f;
 
-    /// <summary>Further rides granted in this visit.</summary>
-    public int SuccessfulRetries => _counterOfSuccessfulRvAttempts;
-
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
 
     public override async Task EnterAsync(CancellationToken token)

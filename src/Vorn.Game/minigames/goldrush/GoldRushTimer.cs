@@ -17,8 +17,6 @@ public sealed class GoldRushTimer
     /// <summary>Raised when the countdown is over, also when the ride was stopped in the meantime.</summary>
     public event Action? TimerEnded;
 
-    public int SecondsLeft => _pathTime;
-
     /// <summary>A stop from outside ends the countdown at the end of the running second, which is not cut short.</summary>
     public async Task HandleTime()
     {

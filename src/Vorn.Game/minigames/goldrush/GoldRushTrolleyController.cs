@@ -65,7 +65,6 @@ public sealed class GoldRushTrolleyController : Component
     public bool IsStopping { get; private set; }
     public bool IsMoving => _isMoving;
     public float CurrentSpeed => _currentSpeed;
-    public int CurrentPointIndex => _currentPointIndex;
 
     /// <summary>Ends when the cart has been pushed off.</summary>
     public async Task Initialize(GoldRushCurveGenerator curveGenerator)
