@@ -33,8 +33,10 @@ public sealed class GoldRushCameraAnimator : Component
 
     public void AnimateCamera() => AnimateCameraAsync().Forget(this);
 
+    /// <summary>Each ride's approach starts from the far depth, where the last one left the camera close in.</summary>
     public async Task AnimateCameraAsync()
     {
+        SetDepth(AnimationCurve.Evaluate(0));
         await Wait.Seconds(StartDelay, DestroyToken);
         var elapsed = 0f;
         while (elapsed < Duration)
