@@ -192,6 +192,7 @@ public static class MineScene
         var right = cave.Child("RightDoor").At(1.0f, -0.05f, -1.08f).Scaled(-1, 1, 1);
         right.Child("Leaf", new MeshRenderer(MineMeshes.Door));
         var dust = Fx.World.Dust(cave, 3, Palette.Cream.Light.WithAlpha(0.7f)).At(0, 0.2f, -1.4f);
+        MineMarkers.Player.Instantiate(cave).At(-1.45f, -0.1f, -2.45f).Turned(0, 14, 0);
         return cave.Add(new Animator(
             new Clip("Closed").Rotate(left, (0, 0, 0, 0)).Rotate(right, (0, 0, 0, 0)).Initial(),
             new Clip("Hide").Call(0.1f, dust.Play)
