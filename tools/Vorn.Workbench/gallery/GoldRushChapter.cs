@@ -15,6 +15,10 @@ internal sealed class GoldRushChapter : IGalleryChapter
         shot("goldrush-unlocked");
         game.LeaveBuild();
         game.Until("SlamButton");
+        // A bet, so that the score card shows its badge and counts up.
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        game.Give(CurrencyID.Energy, 400);
+        HeadlessGame.Service<PogsSmasherService>().TrySetMultiplier(3);
         PogRewardProvider.OverrideStrategy(new StackedDeck(1, ClassificationIds.GoldRush));
         game.Tap("SlamButton");
         game.Wait(9);
@@ -31,7 +35,7 @@ internal sealed class GoldRushChapter : IGalleryChapter
         game.Wait(1);
         shot("goldrush-braking");
         game.Until("CollectButton");
-        game.Wait(1);
+        game.Wait(3.5);
         shot("goldrush-score");
         game.Tap("CollectButton");
         game.Until("FinishButton");
