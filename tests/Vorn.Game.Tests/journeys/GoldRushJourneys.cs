@@ -11,7 +11,7 @@ public sealed class GoldRushJourneys : TableTest
     public void A_won_mine_cart_rides_for_gold_and_brings_the_player_back_to_the_table_with_the_coins()
     {
         // The cart joins the table at a milestone of the track, which this upgrade reaches.
-        Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(12);
+        Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(16);
         Assert.DoesNotContain(MineCart, CapsLibraryUtility.GetCommonCaps());
         Game.MakeRich();
         Game.OpenBuild();

@@ -6,7 +6,7 @@ internal sealed class GoldRushChapter : IGalleryChapter
     public void Show(HeadlessGame game, Action<string> shot)
     {
         // The mine cart joins the table at a milestone of the track.
-        HeadlessGame.Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(12);
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(16);
         game.MakeRich();
         game.OpenBuild();
         game.Upgrade(0);

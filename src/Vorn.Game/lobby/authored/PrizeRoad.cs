@@ -26,7 +26,8 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
-            [13] = new FeatureReward
+            // From here the mine cart comes up in the stack, and a slam that wins it rides for gold.
+            [17] = new FeatureReward
             {
                 FeatureToUnlock = typeof(CapFeatures.GoldRush),
                 RewardName = "Reward_GoldRush",
