@@ -24,6 +24,12 @@ public abstract class TableTest : IDisposable
 
     protected ulong Energy => Game.Balance(CurrencyID.Energy);
 
+    private const string MineStop = "GoldRushScreen/StopButton";
+
+    private static bool IsAtTable =>
+        Location.Loop.BaseLoop is null && !IsScreenLocked
+        && Service<AppStateService>().LobbyState is not ({ IsTransitioning: true } or { CurrentSubState: GoldRushSubState });
+
     public void Dispose() => Game.Dispose();
 
     protected static void Press(bool autoPlay = false, float power = 0.5f) =>
@@ -61,15 +67,24 @@ public abstract class TableTest : IDisposable
     protected void UntilCelebration() =>
         Game.Until(() => Sight.OpenPopups.Contains(nameof(WinstreakPopup)), "the celebration", seconds: 10);
 
-    /// <summary>A slam that wins the mallet is followed through its robbery, back to the table.</summary>
+    /// <summary>A slam that wins a side mode is over once the player has played it through, as a player would.</summary>
     protected void UntilIdle()
     {
         Game.Step(3);
-        Game.Until(() => Robber.IsRobbing() || (Location.Loop.BaseLoop is null && !IsScreenLocked), "the table to be free");
-        if (!Robber.IsRobbing())
+        Game.Until(() => IsAtTable || Robber.IsRobbing() || Sight.Find(MineStop) is not null, "the table to be free");
+        if (IsAtTable)
             return;
 
-        Game.RobThrough();
+        if (Robber.IsRobbing())
+        {
+            Game.RobThrough();
+        }
+        else
+        {
+            Game.Tap(MineStop);
+            Game.Tap("GoldRushScreen/CollectButton");
+            Game.Tap("GoldRushScreen/FinishButton");
+        }
         UntilIdle();
     }
 

@@ -12,6 +12,7 @@ public static class Builder
         "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
         "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SeasonPopup/OkButton",
         "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",
+        "GoldRushScreen/StopButton", "GoldRushScreen/CollectButton", "GoldRushScreen/FinishButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

@@ -8,5 +8,6 @@ public static class LocationTemplates
         SlamTable.Location,
         new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()), ShadowDistance = 55 }),
         RobberyLooks.Location,
+        MineScene.Location,
     ];
 }

@@ -43,6 +43,14 @@ public static class PrizeRoad
                 View = Picture("Robbery", node => node.Picture("caps/special/mallet", 190)),
             },
             [33] = Energy(20),
+            // From here the mine cart comes up in the stack, and a slam that wins it rides for gold.
+            [38] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CapFeatures.GoldRush),
+                RewardName = "Reward_GoldRush",
+                RewardDescription = "Reward_GoldRush_Description",
+                View = Picture("GoldRush", node => node.Picture("caps/special/mine-cart", 190)),
+            },
             [45] = Shield(2, "OakBuckler"),
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),

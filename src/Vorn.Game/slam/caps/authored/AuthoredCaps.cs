@@ -81,7 +81,9 @@ public static class AuthoredCaps
     private static CombinationLibrary Combinations() => new()
     {
         CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
-        Definition = new MinigameDefinition(new PogMiniGameCommand(Robbery, new StartRobberyCommand())),
+        Definition = new MinigameDefinition(
+            new PogMiniGameCommand(Robbery, new StartRobberyCommand()),
+            new PogMiniGameCommand(GoldRush, new StartGoldRushCommand())),
     };
 
     private static LocalCombination Rule(string id, int caps) =>

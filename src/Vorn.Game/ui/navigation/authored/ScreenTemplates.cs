@@ -20,5 +20,6 @@ public static class ScreenTemplates
         LobbyScreens.Reward,
         ShopLayouts.Closed,
         RobberyLayout.Screen,
+        GoldRushLayout.Screen,
     ];
 }
