@@ -26,6 +26,20 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            [14] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CoinDozerFeature),
+                RewardName = "Reward_CoinDozer",
+                RewardDescription = "Reward_CoinDozer_Description",
+                View = Picture("CoinDozer", node =>
+                {
+                    node.Icon("token", 150).At(-40, -20).Turned(14);
+                    node.Icon("token", 170).At(30, 20).Turned(-8);
+                }),
+                HasWidget = true,
+                WidgetId = CoinDozerWidget.HolderId,
+                WidgetPreviewLevel = 8,
+            },
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             [33] = Energy(20),
             [45] = Shield(2, "OakBuckler"),
