@@ -65,7 +65,7 @@ internal static class DozerItems
         Func<Rigidbody, Collider, ParticleSystem?, T> make) where T : CoinDozerItemBase => new(name, node =>
     {
         var body = node.Add(new Rigidbody { Mass = 1, AngularDrag = 0.4f });
-        var collider = node.Add(new CylinderCollider { Radius = radius, Height = CoinThickness, Friction = 0.55f });
+        var collider = node.Add(new CylinderCollider { Radius = radius, Height = CoinThickness, Friction = 0.3f });
         node.Child("Look", new MeshRenderer(mesh));
         var glitter = sparkles ? Fx.World.Sparkles(node, 1.4f, Pink.Light) : null;
         return make(body, collider, glitter);

@@ -63,7 +63,7 @@ public static class DozerTable
         var tokens = node.Child("Tokens");
         var bonuses = node.Child("Bonuses");
         var toys = node.Child("Toys");
-        var (near, far) = (FrontZ + 2.2f, PusherFrontZ - 1);
+        var (near, far) = (FrontZ + 1.8f, PusherFrontZ - 1.2f);
         var area = (TopLeft: new Vector3(Left + 1, 3, far), TopRight: new Vector3(Right - 1, 3, far),
             BottomLeft: new Vector3(Left + 1, 3, near), BottomRight: new Vector3(Right - 1, 3, near));
 
@@ -154,9 +154,10 @@ public static class DozerTable
         var left = fingers.Child("Left", new MeshRenderer(DozerMeshes.ClawFinger)).At(-0.3f, 1, 0);
         var right = fingers.Child("Right", new MeshRenderer(DozerMeshes.ClawFinger)).At(0.3f, 1, 0).Scaled(-1, 1, 1);
         var held = carriage.Child("HeldToken", new MeshRenderer(DozerMeshes.Token)).At(0, 0.75f, 0).Turned(80, 0, 0);
-        var travel = carriage.Add(new Animator(new Clip("Travel")
+        var sweep = new Clip("Travel")
             .MoveX(carriage, (0, -ClawReach, Ease.InOutSine), (2.4f, ClawReach, Ease.InOutSine), (4.8f, -ClawReach))
-            .Looping()));
+            .Looping();
+        var travel = carriage.Add(new Animator(((AnimatorState)sweep).Initial()));
         var open = fingers.Add(new Animator(
             new Clip("Idle"),
             new Clip("Open").Turn(left, (0, 0), (0.1f, -28, Ease.OutQuad), (0.45f, 0)).Turn(right, (0, 0), (0.1f, 28, Ease.OutQuad), (0.45f, 0))
@@ -219,7 +220,7 @@ public static class DozerTable
                 for (var column = 0; column < 9 - layer; column++)
                 {
                     var x = Left + 1.1f + column * step + layer * step / 2;
-                    var z = FrontZ + 0.8f + row * step + layer * step / 2;
+                    var z = FrontZ + 0.62f + row * step + layer * step / 2;
                     var type = (row + column * 3 + layer) % 23 == 7 ? CoinDozerItemType.Ruby : CoinDozerItemType.Coin;
                     layout.ItemPrefs.Add(Entry(type, new Vector3(x, CoinThickness / 2 + layer * (CoinThickness + 0.02f), z), 0));
                 }

@@ -28,6 +28,9 @@ public abstract class CoinDozerItemControllerBase<T> : Component where T : CoinD
     public event Action<CoinDozerItemBase>? AddRewardToBankEvent;
 
     protected List<T> SpawnedItems { get; } = [];
+
+    /// <summary>How many of the family lie on the table.</summary>
+    public int SpawnedCount => SpawnedItems.Count;
     protected IReadOnlyList<CoinDozerItemPref> SavedItems => _coinDozerItemsPref?.Value?.ItemPrefs ?? [];
     protected EconomicsService? Economics { get; private set; }
 

@@ -31,11 +31,8 @@ public sealed class CoinDozerWidget : FeatureStateFragment
     public override void CheckState()
     {
         base.CheckState();
-        if (!ShowUnlockedState)
-        {
-            LockedHolder.Active = true;
-            UnlockedHolder.Active = false;
-        }
+        LockedHolder.Active = !ShowUnlockedState;
+        UnlockedHolder.Active = ShowUnlockedState;
         _currencyService ??= ServiceLocator.GetService<CurrencyService>();
         _economicsService ??= ServiceLocator.GetService<EconomicsService>();
         _currencyDisplayService ??= ServiceLocator.GetService<CurrencyDisplayService>();
@@ -138,6 +135,17 @@ public sealed class CoinDozerWidget : FeatureStateFragment
 
         displays.UpdateVisualValues -= OnCurrencyChanged;
         displays.UpdateCurrencyVisualValues -= OnCurrencyChanged;
+    }
+
+    /// <summary>The lobby shows again, perhaps after the milestone that opens the coin dozer: the button catches up.</summary>
+    public override Task OnLink()
+    {
+        if (IsFeatureUnlocked() != IsFeatureUnlock || !Node.Active && IsFeaturePreviewAvailable())
+        {
+            Node.Active = true;
+            CheckState();
+        }
+        return base.OnLink();
     }
 
     protected override void SpawnNotAvailableText()
