@@ -53,7 +53,10 @@ public sealed class CoinDozerJourneys : IDisposable
         _game.UntilLoaded();
         _game.Until("SpawnTokenButton", 60);
         _game.Wait(1);
-        Assert.Equal(saved, Table.CoinController.SpawnedCount);
+        var fallen = Table.CoinDozerBankData.BankTypesCurrencies
+            .Where(count => count.Key is CoinDozerItemType.Coin or CoinDozerItemType.Ruby or CoinDozerItemType.Diamond)
+            .Sum(count => (int)count.Value);
+        Assert.Equal(saved, Table.CoinController.SpawnedCount + fallen);
     }
 
     [Fact]

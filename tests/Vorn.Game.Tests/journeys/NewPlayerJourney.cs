@@ -27,7 +27,7 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
                 else
                 {
                     Game.Hold("SlamButton", 0.4);
-                    UntilIdle();
+                    UntilIdleOrDozer();
                     slams++;
                 }
             }
@@ -37,6 +37,22 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
 
         Assert.Equal(75UL, Game.Balance(CurrencyID.Experience));
         Assert.True(Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier)));
+    }
+
+    /// <summary>A coin dozer cap takes the player to the coin dozer, who leaves it again at once with what fell.</summary>
+    private void UntilIdleOrDozer()
+    {
+        Game.Step(3);
+        Game.Until(() => Location.Loop.BaseLoop is null && !IsScreenLocked || Sight.Find("SpawnTokenButton") is not null, "the table to be free");
+        if (Sight.Find("SpawnTokenButton") is null)
+            return;
+
+        Game.Tap("CloseButton");
+        Game.Until(() => Sight.Find("PogsScreen") is not null || Sight.Find("CollectButton") is not null, "the way out", 30);
+        if (Sight.Find("CollectButton") is not null)
+            Game.Tap("CollectButton");
+        Game.Until("PogsScreen", 30);
+        UntilIdle();
     }
 
     private int? Affordable() => Builder.Standing.Index()

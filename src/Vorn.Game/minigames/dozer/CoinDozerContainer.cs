@@ -43,6 +43,8 @@ public sealed partial class CoinDozerContainer : SideGameContainer
 
     protected override Task OnSetActive(bool isActive)
     {
+        // Off, the camera keeps out of the choice of live camera, where the newest wins a tie.
+        GetFixedVirtualCamera().Enabled = isActive;
         if (isActive)
         {
             if (GameInstance is null)

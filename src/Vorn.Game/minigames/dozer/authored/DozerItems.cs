@@ -9,7 +9,10 @@ internal static class DozerItems
     public static readonly Template<CoinDozerCoinItem> Coin = Flat("Coin", DozerMeshes.Coin, CoinRadius, sparkles: false,
         (body, collider, _) => new CoinDozerCoinItem
         {
-            ItemType = CoinDozerItemType.Coin, Rigidbody = body, Collider = collider, TextColor = Gold.Light,
+            ItemType = CoinDozerItemType.Coin,
+            Rigidbody = body,
+            Collider = collider,
+            TextColor = Gold.Light,
             SoundCollect = SoundEnums.COIN_COLLECT_DOZER,
         });
 
@@ -22,8 +25,12 @@ internal static class DozerItems
     public static readonly Template<CoinDozerTokenItem> Token = Flat("Token", DozerMeshes.Token, TokenRadius, sparkles: true,
         (body, collider, glitter) => new CoinDozerTokenItem
         {
-            ItemType = CoinDozerItemType.Token, Rigidbody = body, Collider = collider, TextColor = Pink.Light,
-            SoundCollect = SoundEnums.COIN_COLLECT_DOZER, SpawnParticles = glitter,
+            ItemType = CoinDozerItemType.Token,
+            Rigidbody = body,
+            Collider = collider,
+            TextColor = Pink.Light,
+            SoundCollect = SoundEnums.COIN_COLLECT_DOZER,
+            SpawnParticles = glitter,
         });
 
     public static readonly Template<CoinDozerBonusItem> Bomb = new("Bomb", node =>
@@ -79,7 +86,12 @@ internal static class DozerItems
         var shine = Fx.World.Sparkles(node, 1.2f, text);
         return new CoinDozerCoinItem
         {
-            ItemType = type, Rigidbody = body, Collider = collider, TextColor = text, SoundCollect = sound, DespawnParticles = shine,
+            ItemType = type,
+            Rigidbody = body,
+            Collider = collider,
+            TextColor = text,
+            SoundCollect = sound,
+            DespawnParticles = shine,
         };
     });
 

@@ -13,7 +13,7 @@ public static class DozerLayout
     public const float WallHeight = 1.3f;
 
     /// <summary>Where the pusher's front face stands, between pushes.</summary>
-    public const float PusherBackZ = -15.2f, PusherFrontZ = -18.4f;
+    public const float PusherBackZ = -15.8f, PusherFrontZ = -19.4f;
 
     public const float PusherDepth = 5;
     public const float PusherHeight = 1.5f;
@@ -26,7 +26,7 @@ public static class DozerLayout
     public const float TokenRadius = 0.62f;
 
     public const float ClawHeight = 5.2f;
-    public const float ClawZ = -19.2f;
+    public const float ClawZ = -20.0f;
 
     /// <summary>How far the claw travels to each side of the middle.</summary>
     public const float ClawReach = 4.2f;

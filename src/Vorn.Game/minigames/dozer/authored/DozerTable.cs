@@ -63,14 +63,17 @@ public static class DozerTable
         var tokens = node.Child("Tokens");
         var bonuses = node.Child("Bonuses");
         var toys = node.Child("Toys");
-        var (near, far) = (FrontZ + 1.8f, PusherFrontZ - 1.2f);
+        var (near, far) = (FrontZ + 1.5f, PusherFrontZ - 0.5f);
         var area = (TopLeft: new Vector3(Left + 1, 3, far), TopRight: new Vector3(Right - 1, 3, far),
             BottomLeft: new Vector3(Left + 1, 3, near), BottomRight: new Vector3(Right - 1, 3, near));
 
         var tokenController = tokens.Add(new CoinDozerTokenController
         {
             ItemTemplates = new Dictionary<CoinDozerItemType, Template<CoinDozerTokenItem>> { [CoinDozerItemType.Token] = DozerItems.Token },
-            TopLeft = area.TopLeft, TopRight = area.TopRight, BottomLeft = area.BottomLeft, BottomRight = area.BottomRight,
+            TopLeft = area.TopLeft,
+            TopRight = area.TopRight,
+            BottomLeft = area.BottomLeft,
+            BottomRight = area.BottomRight,
             CoinDozerCollectTextVisual = CollectText,
             CoinDozerCollectTextVisualHolder = texts,
             HintAnimator = Hint(machine),
@@ -84,7 +87,10 @@ public static class DozerTable
                 [CoinDozerItemType.Ruby] = DozerItems.Ruby,
                 [CoinDozerItemType.Diamond] = DozerItems.Diamond,
             },
-            TopLeft = area.TopLeft, TopRight = area.TopRight, BottomLeft = area.BottomLeft, BottomRight = area.BottomRight,
+            TopLeft = area.TopLeft,
+            TopRight = area.TopRight,
+            BottomLeft = area.BottomLeft,
+            BottomRight = area.BottomRight,
             CoinDozerCollectTextVisual = CollectText,
             CoinDozerCollectTextVisualHolder = texts,
             CoinDozerCoinsItemsJson = NewTableCoins(),
@@ -92,7 +98,10 @@ public static class DozerTable
         var experience = toys.Add(new CoinDozerExperienceController
         {
             ItemTemplates = DozerItems.Toys,
-            TopLeft = area.TopLeft, TopRight = area.TopRight, BottomLeft = area.BottomLeft, BottomRight = area.BottomRight,
+            TopLeft = area.TopLeft,
+            TopRight = area.TopRight,
+            BottomLeft = area.BottomLeft,
+            BottomRight = area.BottomRight,
             CoinDozerCollectTextVisual = CollectText,
             CoinDozerCollectTextVisualHolder = texts,
             CoinDozerInitialTableConfig = new()
@@ -107,8 +116,10 @@ public static class DozerTable
         var bonusController = bonuses.Add(new CoinDozerBonusController
         {
             ItemTemplates = new Dictionary<CoinDozerItemType, Template<CoinDozerBonusItem>> { [CoinDozerItemType.Bomb] = DozerItems.Bomb },
-            TopLeft = area.TopLeft + new Vector3(1, 0, 0), TopRight = area.TopRight - new Vector3(1, 0, 0),
-            BottomLeft = area.BottomLeft + new Vector3(1, 0, 1), BottomRight = area.BottomRight - new Vector3(1, 0, -1),
+            TopLeft = area.TopLeft + new Vector3(1, 0, 0),
+            TopRight = area.TopRight - new Vector3(1, 0, 0),
+            BottomLeft = area.BottomLeft + new Vector3(1, 0, 1),
+            BottomRight = area.BottomRight - new Vector3(1, 0, -1),
             CoinDozerCollectTextVisual = CollectText,
             CoinDozerCollectTextVisualHolder = texts,
         });
@@ -129,6 +140,7 @@ public static class DozerTable
     public static readonly Template<CoinDozerContainer> Location = new(node =>
     {
         var camera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = CameraFieldOfView });
+        camera.Enabled = false;
         node.Child("Floor", new MeshRenderer(new Mesh(b => b.Ground(90, 70, Grape.Dark).Matte())) { CastsShadows = false })
             .At(CentreX, -6.4f, -12);
         return new()
@@ -215,12 +227,12 @@ public static class DozerTable
         const float step = 1.16f;
         for (var layer = 0; layer < 2; layer++)
         {
-            for (var row = 0; row < 4 - layer; row++)
+            for (var row = 0; row < 3 - layer; row++)
             {
                 for (var column = 0; column < 9 - layer; column++)
                 {
                     var x = Left + 1.1f + column * step + layer * step / 2;
-                    var z = FrontZ + 0.62f + row * step + layer * step / 2;
+                    var z = FrontZ + 0.8f + row * step + layer * step / 2;
                     var type = (row + column * 3 + layer) % 23 == 7 ? CoinDozerItemType.Ruby : CoinDozerItemType.Coin;
                     layout.ItemPrefs.Add(Entry(type, new Vector3(x, CoinThickness / 2 + layer * (CoinThickness + 0.02f), z), 0));
                 }
@@ -248,7 +260,13 @@ public static class DozerTable
             ItemType = type,
             TransformData = new SerializableTransform
             {
-                posX = at.X, posY = at.Y, posZ = at.Z, rotX = rotation.X, rotY = rotation.Y, rotZ = rotation.Z, rotW = rotation.W,
+                posX = at.X,
+                posY = at.Y,
+                posZ = at.Z,
+                rotX = rotation.X,
+                rotY = rotation.Y,
+                rotZ = rotation.Z,
+                rotW = rotation.W,
             },
         };
     }
