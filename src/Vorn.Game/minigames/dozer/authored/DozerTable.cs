@@ -39,6 +39,9 @@ public static class DozerTable
         var machine = node.Child("Machine").At(CentreX, 0, 0);
         machine.Child("Cabinet", new MeshRenderer(DozerMeshes.Cabinet));
         machine.Child("Tray", new MeshRenderer(DozerMeshes.Tray));
+        var marquee = machine.Child("Marquee").At(0, 6.3f, BackZ + 0.3f)
+            .Child("Canvas", new Canvas { IsWorldSpace = true, TakesInput = false }).Size(TextDetail * 10, TextDetail * 1.6f).Scaled(1 / TextDetail);
+        marquee.Caption("COIN DOZER", TextStyles.Outlined(120) with { Color = Gold.Light, BottomColor = Gold.Base }, TextDetail * 9.6f).Breathing();
         Solid(machine, "Playfield", new Vector3(Width, 0.4f, BackZ - FrontZ), new Vector3(0, -0.2f, (FrontZ + BackZ) / 2))
             .Child("Look", new MeshRenderer(DozerMeshes.Playfield)).At(0, 0.2f, -(FrontZ + BackZ) / 2);
         for (var side = -1; side <= 1; side += 2)
@@ -109,8 +112,8 @@ public static class DozerTable
                 Parrot = (new Vector3(CentreX - 2.6f, 0.05f, -19.4f), new Vector3(0, 20, 0)),
                 Crab = (new Vector3(CentreX + 2.8f, 0.05f, -18.8f), new Vector3(0, -15, 0)),
             },
-            MinExpItemSpawnPosition = new Vector3(Left + 2, 2.6f, -20),
-            MaxExpItemSpawnPosition = new Vector3(Right - 2, 3.2f, -18),
+            MinExpItemSpawnPosition = new Vector3(Left + 2, 2.6f, FrontZ + 1.4f),
+            MaxExpItemSpawnPosition = new Vector3(Right - 2, 3.2f, PusherFrontZ - 0.8f),
             CoinDozerExperienceItemsJson = NewTableToys(),
         });
         var bonusController = bonuses.Add(new CoinDozerBonusController
