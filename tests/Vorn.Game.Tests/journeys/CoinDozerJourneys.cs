@@ -82,6 +82,23 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_level_that_pays_a_pack_opens_it_over_the_table()
+    {
+        new PrefsProperty<ulong>("COINDOZER_LVL_PREF", 0).Value = 4;
+        Service<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId].SetCurrency(495);
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(3);
+
+        var duck = Table.ExperienceController.SpawnItem(CoinDozerItemType.SmallExpItem1)!;
+        duck.Node.Position = new Vector3(DozerLayout.CentreX, -1.5f, DozerLayout.FrontZ - 2);
+        _game.Until(() => Sight.OpenPopups.Contains(nameof(PogPackPopup)), "the pack", 20);
+
+        Assert.Equal(6UL, Table.GetLevel());
+        Assert.Equal(0UL, Table.GetCurrentExperience());
+    }
+
+    [Fact]
     public void With_no_tokens_left_the_table_offers_none_it_cannot_sell_and_collecting_ends_the_visit()
     {
         _game.Tap("CoinDozerButton");

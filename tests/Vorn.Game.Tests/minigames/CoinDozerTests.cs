@@ -53,4 +53,36 @@ public sealed class CoinDozerTests : IDisposable
         tokens.SetCurrency(tokens.MaxValue);
         Assert.True(service.IsFullTankPopupAvailableToShow());
     }
+
+    [Fact]
+    public void Spent_charges_come_back_all_at_once_when_the_reload_is_due_and_a_spend_meanwhile_keeps_the_due_time()
+    {
+        var charges = DozerScreens.Charges(new Node("Charges"));
+        charges.Initialize(new ChargesControllerConfig { Id = "test", ChargesAmount = 3, CooldownMinutes = 0 });
+        _game.Step();
+        Assert.True(charges.IsAvailable);
+
+        charges.SuccessfulSpentCharge();
+        var due = charges.SavedTime;
+        charges.SuccessfulSpentCharge();
+        charges.SuccessfulSpentCharge();
+        Assert.Equal((false, due), (charges.IsAvailable, charges.SavedTime));
+
+        _game.Wait(2.5);
+        Assert.Equal((true, 0), (charges.IsAvailable, charges.UsedAmount));
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(3, true, true)]
+    public void A_booster_with_no_charges_is_off_and_one_charge_shows_no_dots(int amount, bool shown, bool dots)
+    {
+        var node = new Node("Charges");
+        var charges = DozerScreens.Charges(node);
+        charges.Initialize(new ChargesControllerConfig { Id = $"dots{amount}", ChargesAmount = amount, CooldownMinutes = 5 });
+        _game.Step(3);
+
+        Assert.Equal((shown, dots, shown), (node.Active, node.Find("Dots")!.Active, charges.IsAvailable));
+    }
 }
