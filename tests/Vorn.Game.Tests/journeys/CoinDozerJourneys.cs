@@ -99,6 +99,21 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_bomb_blows_up_where_it_lands_and_the_hammer_comes_down_on_the_table()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(2);
+
+        Table.SpawnBomb();
+        _game.Wait(3);
+        Table.HitTableWithHammer();
+        _game.Wait(3);
+
+        Assert.Equal(1UL, Table.CoinDozerBankData.BankTypesCurrencies.GetValueOrDefault(CoinDozerItemType.Bomb));
+    }
+
+    [Fact]
     public void With_no_tokens_left_the_table_offers_none_it_cannot_sell_and_collecting_ends_the_visit()
     {
         _game.Tap("CoinDozerButton");

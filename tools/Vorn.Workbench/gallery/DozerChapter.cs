@@ -23,6 +23,13 @@ internal sealed class DozerChapter : IGalleryChapter
         }
         game.Wait(0.6);
         shot("screen-dozer-play");
+        HeadlessGame.Service<AgglomerationService>().TryGetContainer<CoinDozerContainer>(out var dozer);
+        dozer!.GameInstance!.HitTableWithHammer();
+        game.Wait(0.45);
+        shot("screen-dozer-hammer");
+        dozer.GameInstance.SpawnBomb();
+        game.Wait(1.2);
+        shot("screen-dozer-bomb");
         game.Wait(3);
         game.Tap("CloseButton");
         game.Wait(4);

@@ -101,7 +101,7 @@ internal static class DozerMeshes
     {
         b.Cylinder(0.85f, 2.4f, Red.Base, bevel: 0.2f, sides: 18).Turned(0, 0, 90).At(1.2f, 0, 0).Gradient(Red.Dark, Red.Light);
         b.Cylinder(0.9f, 0.25f, Gold.Base, sides: 18).Turned(0, 0, 90).At(1.25f, 0, 0).MirroredX();
-        b.Cylinder(0.22f, 5, Wood.Base, sides: 10).At(0, 2.5f, 0);
+        b.Cylinder(0.22f, 7.8f, Wood.Base, sides: 10);
     });
 
     /// <summary>A cut stone on its side: a low crown over a deep point.</summary>

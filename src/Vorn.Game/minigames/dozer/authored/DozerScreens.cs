@@ -49,7 +49,7 @@ public static class DozerScreens
             CoinDozerRvControllers = [bomb, hammer, more],
             View = node.Add(new CoinDozerScreenView
             {
-                Animation = Motion.Together(Motion.Slide(main.Child("TopSlide").Size(0), 0, 0), Motion.Fade(main)),
+                Animation = Motion.Fade(main),
                 SpawnTokenButton = drop,
                 CoinDozerIAPButton = tokenBundle,
                 CoinDozerIAPBombTokenButton = bombBundle,

@@ -201,16 +201,18 @@ public static class DozerTable
             new Clip("Hide").Scale(arrow, (0, 1), (0.25f, 0, Ease.InBack)).Then("Idle")));
     }
 
+    /// <summary>A mallet that swings in from the right, comes down on the table and swings away.</summary>
     private static CoinDozerHammer Hammer(Node machine, Node table)
     {
-        var pivot = machine.Child("Hammer").At(Width / 2 + 1.5f, 6.5f, -19);
-        var head = pivot.Child("Head", new MeshRenderer(DozerMeshes.HammerHead)).At(0, -5, 0);
+        const float reach = 7.8f, raised = 115;
+        var pivot = machine.Child("Hammer").At(1.5f, reach + 0.85f, -20);
+        var head = pivot.Child("Head", new MeshRenderer(DozerMeshes.HammerHead)).At(0, -reach, 0);
         pivot.Node.LocalScale = Vector3.Zero;
-        var impact = Fx.World.Dust(machine.Child("HammerDust").At(0, 0.2f, -19), 6, Cream.Light);
+        var impact = Fx.World.Dust(machine.Child("HammerDust").At(1.5f, 0.2f, -20), 6, Cream.Light);
         var shake = new AdaptiveCameraShake { ImpulseDefinition = new ImpulseDefinition { FrequencyGain = 1.4f, TimeEnvelope = new() { SustainTime = 0.1f } } };
         var hit = new Clip("Hit")
             .Scale(pivot, (0, 0), (0.2f, 1, Ease.OutBack), (1.5f, 1), (1.8f, 0))
-            .Turn(pivot, (0, -30), (0.35f, -40, Ease.OutQuad), (0.5f, 90, Ease.InCubic), (1.2f, 90), (1.5f, 20, Ease.InOutQuad))
+            .Turn(pivot, (0, raised), (0.35f, raised + 12, Ease.OutQuad), (0.5f, 0, Ease.InCubic), (1.1f, 0), (1.5f, raised, Ease.InOutQuad))
             .Call<CoinDozerHammer>(0.5f, hammer => hammer.PlaySound())
             .Call(0.5f, () => impact.Play());
         var animator = pivot.Add(new Animator(new Clip("Idle"), hit.Then("Idle")));
@@ -219,7 +221,8 @@ public static class DozerTable
             HammerAnimator = animator,
             CameraShakeAnimation = shake,
             Head = head.Node,
-            Impact = point => table.Get<CoinDozerGame>()?.PushItems(36, 4.5f, point with { X = CentreX, Y = -0.5f }, 1.2f),
+            // The blow makes everything on the table hop where it lies.
+            Impact = point => table.Get<CoinDozerGame>()?.PushItems(49, 0.8f, point with { Y = -1 }, 3.5f),
         });
     }
 

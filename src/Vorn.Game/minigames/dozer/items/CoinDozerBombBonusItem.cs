@@ -9,12 +9,12 @@ public sealed class CoinDozerBombBonusItem : CoinDozerBonusItem
     public float ExplodeRadius { get; init; } = 3;
 
     /// <summary>The speed given to the items that the blast reaches.</summary>
-    public float MaxExplodePower { private get; init; } = 7;
+    public float MaxExplodePower { private get; init; } = 5;
 
     /// <summary>Seconds from landing to the blast.</summary>
     public float ExplodeDelay { private get; init; } = 1.6f;
 
-    public float UpwardModifier { private get; init; } = 0.8f;
+    public float UpwardModifier { private get; init; } = 0.9f;
     public required Node VisualHolder { private get; init; }
     public ParticleSystem? ExplodeParticles { private get; init; }
 
