@@ -35,6 +35,8 @@ internal sealed class DozerChapter : IGalleryChapter
         game.Wait(4);
         shot("panel-dozer-you-win");
         game.Tap("CollectButton");
+        game.Wait(0.9);
+        shot("panel-dozer-collecting");
         game.Until("PogsScreen", 30);
         game.Wait(2);
         shot("screen-lobby-dozer-widget");

@@ -17,7 +17,6 @@ public static class DozerScreens
         close.Interactable = false;
         var tokens = TokenCounter(main.Child("Tokens").At(Edge.TopRight, -200, -104));
         var slider = Slider(main.Child("Level").At(Edge.Top, 0, -250));
-        var currencies = Currencies(main.Child("Balances").At(Edge.TopRight, -230, -400));
 
         var bottom = main.Child("Bottom").At(Edge.Bottom, 0, 0);
         var drop = bottom.BareButton("SpawnTokenButton", 470, 190).At(0, 190);
@@ -40,6 +39,9 @@ public static class DozerScreens
         var tokenBundle = TokenBundle(bottom.Child("TokenBundle").At(-380, 390));
         var bombBundle = BombBundle(bottom.Child("BombBundle").At(380, 390));
         var panel = RewardPanel(node.Child("RewardPanel").Stretch());
+
+        // Over the panel's shade, so that the coins it pays are seen to arrive.
+        var currencies = Currencies(node.Child("Balances").At(Edge.TopRight, -230, -400));
         var particlesFrom = slider.Node.Child("Prize").Size(10).At(330, 0);
 
         return new()
@@ -159,8 +161,6 @@ public static class DozerScreens
         return node.Add(new CoinDozerAllCurrencyHolder
         {
             MoveAnimation = Motion.Slide(slide, 620, 0),
-            ShowAnimationHandler = new OnlyBackward(),
-            HideAnimationHandler = new OnlyForward(),
             CoinsDisplay = coinIcon.Landing(CurrencyID.Coins),
             EnergyDisplay = energyIcon.Landing(CurrencyID.Energy),
             CoinsText = coinText,

@@ -19,3 +19,10 @@ public sealed class CoinDozerItemsRewardsData(CoinDozerReward reward)
 }
 
 public sealed record CoinDozerItemRewardData(CoinDozerItemType CoinDozerItemType, IReward Reward);
+
+/// <summary>An item type with the reward it pays.</summary>
+public sealed class CoinDozerRewardByType
+{
+    public CoinDozerItemType CoinDozerItemType;
+    public IReward? Reward;
+}
