@@ -10,8 +10,9 @@ public sealed class NotEnoughCurrencyService : PocoService
     /// <summary>True when the player has bought some.</summary>
     public async Task<bool> TryPurchaseInsufficientCurrency(CurrencyType currency)
     {
+        // Tokens are offered by the coin dozer itself, whose shop would lead away from its table.
         var screens = ServiceLocator.GetService<ScreensService>();
-        if (_isAsking || screens.IsOpened<ShopScreen>())
+        if (_isAsking || screens.IsOpened<ShopScreen>() || currency == CurrencyType.CoinDozerToken)
             return false;
 
         _isAsking = true;

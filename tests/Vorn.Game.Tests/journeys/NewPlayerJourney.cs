@@ -28,8 +28,7 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
                 {
                     // The season opens on the way, and its steps' rewards are collected as they come.
                     Game.Hold("SlamButton", 0.4);
-                    Game.Step(3);
-                    Game.TapThrough(() => Location.Loop.BaseLoop is null && !IsScreenLocked, "the table to be free");
+                    UntilIdleOrDozer();
                     slams++;
                 }
             }
@@ -39,6 +38,22 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
 
         Assert.Equal(75UL, Game.Balance(CurrencyID.Experience));
         Assert.True(Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier)));
+    }
+
+    /// <summary>A coin dozer cap takes the player to the coin dozer, who leaves it again at once with what fell.</summary>
+    private void UntilIdleOrDozer()
+    {
+        Game.Step(3);
+        Game.TapThrough(() => Location.Loop.BaseLoop is null && !IsScreenLocked || Sight.Find("SpawnTokenButton") is not null, "the table to be free");
+        if (Sight.Find("SpawnTokenButton") is null)
+            return;
+
+        Game.Tap("CloseButton");
+        Game.Until(() => Sight.Find("PogsScreen") is not null || Sight.Find("CollectButton") is not null, "the way out", 30);
+        if (Sight.Find("CollectButton") is not null)
+            Game.Tap("CollectButton");
+        Game.Until("PogsScreen", 30);
+        UntilIdle();
     }
 
     private int? Affordable() => Builder.Standing.Index()

@@ -9,5 +9,6 @@ public static class LocationTemplates
         new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()), ShadowDistance = 55 }),
         RobberyLooks.Location,
         MineScene.Location,
+        DozerTable.Location,
     ];
 }

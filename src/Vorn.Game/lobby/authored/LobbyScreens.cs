@@ -45,11 +45,16 @@ public static class LobbyScreens
             node.Holder("LeftWidgets"),
             node.Holder("RightWidgets"),
             node.Holder(GlitterRaceFragment.HolderId),
+            node.Holder(CoinDozerWidget.HolderId, hiddenY: 200),
             node.Holder(LobbyPanels.Season, hiddenY: 360),
             node.TopHolder(),
             node.Holder(LobbyPanels.MainMenu, hiddenY: -600),
         ],
-        FragmentConditions = [new FeatureUnlockedCondition([LobbyPanels.Season], LobbyPanels.Season)],
+        FragmentConditions =
+        [
+            new FeatureUnlockedCondition([LobbyPanels.Season], LobbyPanels.Season),
+            new GuaranteeCondition(CoinDozerWidget.HolderId),
+        ],
         Condition = new GuaranteeCondition(LobbyPanels.Fade, LobbyPanels.Top, LobbyPanels.MainMenu),
         View = node.Add(new PogsScreenView
         {

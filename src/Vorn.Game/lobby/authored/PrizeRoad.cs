@@ -52,6 +52,20 @@ public static class PrizeRoad
                 View = Picture("GoldRush", node => node.Picture("caps/special/mine-cart", 190)),
             },
             [45] = Shield(2, "OakBuckler"),
+            [52] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CoinDozerFeature),
+                RewardName = "Reward_CoinDozer",
+                RewardDescription = "Reward_CoinDozer_Description",
+                View = Picture("CoinDozer", node =>
+                {
+                    node.Icon("token", 150).At(-40, -20).Turned(14);
+                    node.Icon("token", 170).At(30, 20).Turned(-8);
+                }),
+                HasWidget = true,
+                WidgetId = CoinDozerWidget.HolderId,
+                WidgetPreviewLevel = 33,
+            },
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(30),

@@ -14,6 +14,9 @@ public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView
 
     public void SpawnAvailableFromLeague(string league) => View.Toast(View.LeagueToast, $"Opens from {league} league");
 
+    /// <summary>Asked at every return to the lobby; the token service decides whether the popup is due.</summary>
+    public void TryLaunchCoinDozerFullTankPopup() => ServiceLocator.GetService<DozerTokenService>().TryLaunchPopup();
+
     protected override async Task OnPrepareShowAsync()
     {
         using var inputLock = LockInput();
@@ -25,6 +28,7 @@ public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView
         using var inputLock = LockInput();
         await base.OnShowAsync();
         ServiceLocator.GetService<ToastsService>().TryCheckForLeagues().Forget(this);
+        TryLaunchCoinDozerFullTankPopup();
         CheckTutorialAsync().Forget(this);
     }
 

@@ -1,8 +1,92 @@
 namespace Vorn.MiniGames;
 
-/// <summary>The coin dozer is not open yet, and no city has its location.</summary>
-public sealed class CoinDozerContainer : SideGameContainer
+/// <summary>
+/// The coin dozer's place in the city. It builds the table on the first visit and keeps it between visits, runs each
+/// visit through its open, play and close states, reads the tuning afresh every time, and sells tokens.
+/// </summary>
+public sealed partial class CoinDozerContainer : SideGameContainer
 {
-    /// <summary>Has the table rebuilt at its next opening.</summary>
-    public void UpdateGame() { }
+    private readonly StateMachine<CoinDozerState> _stateMachine = new();
+    private readonly CancellationTokenSource _cancellationTokenSource = new();
+    private bool _createStartCoinConfigSpawn = true;
+
+    public required ITemplate<CoinDozerGame> GameTemplate { private get; init; }
+    public required CoinDozerOpenState CoinDozerOpenState { private get; init; }
+    public CoinDozerPlayState CoinDozerPlayState { private get; init; } = new();
+    public CoinDozerCloseState CoinDozerCloseState { private get; init; } = new();
+    public string TokenCurrencyName { private get; init; } = CurrencyTypeToString.CoinDozerTokenId;
+
+    public CoinDozerConfig? CoinDozerConfig { get; private set; }
+    public CoinDozerGame? GameInstance { get; private set; }
+    public Completion? BuyTaskCompletionSource { get; private set; }
+    public Completion? AdsTaskCompletionSource { get; private set; }
+
+    /// <summary>Has the next visit build a new table, as a new city does.</summary>
+    public void UpdateGame()
+    {
+        if (GameInstance is null)
+            return;
+
+        _createStartCoinConfigSpawn = true;
+        GameInstance.Node.Destroy();
+        GameInstance = null;
+    }
+
+    public IReward? GetRewardByType(CoinDozerItemType type) => GameInstance?.CoinDozerItemsRewardsData.GetReward(type);
+
+    public void PushItems(float distance, float power, Vector3 position, float upwardModifier) =>
+        GameInstance?.PushItems(distance, power, position, upwardModifier);
+
+    public void SetAdsTask() => AdsTaskCompletionSource = new Completion();
+
+    public void CompleteAdsTask() => AdsTaskCompletionSource?.TrySetResult();
+
+    protected override Task OnSetActive(bool isActive)
+    {
+        // Off, the camera keeps out of the choice of live camera, where the newest wins a tie.
+        GetFixedVirtualCamera().Enabled = isActive;
+        if (isActive)
+        {
+            if (GameInstance is null)
+            {
+                var table = GameInstance = CreateAndInitialize();
+                CoinDozerOpenState.SetGame(table, TransitionBotDataModel);
+                CoinDozerPlayState.SetGame(table);
+                CoinDozerCloseState.SetGame(table);
+                if (!_stateMachine.IsRunning)
+                    _stateMachine.RunAsync().Forget(this);
+            }
+            GameInstance.Node.Active = true;
+            GameInstance.SetStartSpawn(_createStartCoinConfigSpawn);
+            DoGameLoop().Forget(this);
+        }
+        else if (GameInstance is not null)
+        {
+            _createStartCoinConfigSpawn = false;
+            GameInstance.Node.Active = false;
+        }
+        return Task.CompletedTask;
+    }
+
+    private CoinDozerGame CreateAndInitialize() => GameTemplate.Instantiate(Node);
+
+    private async Task DoGameLoop()
+    {
+        await LoadConfig();
+        await ToOpenState();
+        await ToPlayState();
+        await ToCloseState();
+    }
+
+    private async Task LoadConfig()
+    {
+        var provider = await ServiceLocator.GetOrWaitInitializedAsync<RemoteConfigProvider>();
+        CoinDozerConfig = provider.GetRemoteConfig<CoinDozerConfig>(RemoteConfigKeys.CoinDozer);
+    }
+
+    private Task ToOpenState() => _stateMachine.ChangeStateAsync(CoinDozerOpenState, _cancellationTokenSource.Token);
+
+    private Task ToPlayState() => _stateMachine.ChangeStateAsync(CoinDozerPlayState, _cancellationTokenSource.Token);
+
+    private Task ToCloseState() => _stateMachine.ChangeStateAsync(CoinDozerCloseState, _cancellationTokenSource.Token);
 }

@@ -74,6 +74,7 @@ public static class ServiceInstallers
         canvas.FlyingCurrency,
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
+        host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 
     private static T Service<T>(this Node host, T component) where T : Component => host.Child(typeof(T).Name, component);

@@ -83,7 +83,8 @@ public static class AuthoredCaps
         CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
         Definition = new MinigameDefinition(
             new PogMiniGameCommand(Robbery, new StartRobberyCommand()),
-            new PogMiniGameCommand(GoldRush, new StartGoldRushCommand())),
+            new PogMiniGameCommand(GoldRush, new StartGoldRushCommand()),
+            new PogMiniGameCommand(CoinDozer, new StartCoinDozerCommand())),
     };
 
     private static LocalCombination Rule(string id, int caps) =>

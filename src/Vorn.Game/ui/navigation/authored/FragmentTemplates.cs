@@ -11,6 +11,7 @@ public static class FragmentTemplates
             new(LobbyPanels.MainMenu, LowerBar.Panel),
             new(LobbyPanels.Season, LobbyPanels.SeasonPanel),
             new(LobbyPanels.Fade, LobbyPanels.FadePanel),
+            new(CoinDozerWidget.HolderId, DozerLobby.Widget),
         ],
     };
 }

@@ -17,5 +17,6 @@ public static class PopupTemplates
         PackLayouts.Popup,
         NoticeLayouts.Menu,
         SeasonPopupLayout.Popup,
+        DozerLobby.FullTank,
     ];
 }

@@ -21,5 +21,6 @@ public static class ScreenTemplates
         ShopLayouts.Closed,
         RobberyLayout.Screen,
         GoldRushLayout.Screen,
+        DozerScreens.Screen,
     ];
 }

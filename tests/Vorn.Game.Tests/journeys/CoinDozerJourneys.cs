@@ -1,0 +1,134 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The coin dozer, reached from its lobby button once the prize road has opened it.</summary>
+public sealed class CoinDozerJourneys : IDisposable
+{
+    private const string CoinItemsKey = "CoinDozerCoinItems";
+
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    public CoinDozerJourneys()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        // Far enough up the prize road for the button to show.
+        _game.Give(CurrencyID.Experience, 33);
+        _game.Away();
+        _game.UntilLoaded();
+        // The season opened on the way, and greets the player first.
+        _game.Tap("SeasonPopup/OkButton");
+        _game.Until("CoinDozerButton");
+    }
+
+    private static CoinDozerGame Table =>
+        Service<AgglomerationService>().TryGetContainer<CoinDozerContainer>(out var dozer) && dozer.GameInstance is { } table
+            ? table
+            : throw new PlayException("The coin dozer has no table.");
+
+    private ulong Tokens => _game.Balance(CurrencyTypeToString.CoinDozerTokenId);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Tokens_push_coins_into_the_tray_which_are_paid_at_once_and_the_table_is_there_again_after_a_restart()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Give(CurrencyTypeToString.CoinDozerTokenId, 20);
+        for (var drop = 0; drop < 12; drop++)
+        {
+            _game.Tap("SpawnTokenButton");
+            _game.Wait(1.1);
+        }
+        _game.Until(() => _game.Balance(CurrencyID.Coins) > 0, "coins in the tray", 30);
+        Assert.Equal(8UL, Tokens);
+
+        _game.Tap("CloseButton");
+        _game.Until("CollectButton", 20);
+        Assert.Contains("YOU WIN", Sight.Texts);
+        var won = _game.Balance(CurrencyID.Coins);
+        _game.Tap("CollectButton");
+        _game.Until("PogsScreen", 30);
+        Assert.True(_game.Balance(CurrencyID.Coins) >= won, "what the panel showed stays paid");
+
+        var saved = new PrefsProperty<CoinDozerItemsPref?>(CoinItemsKey, null).Value?.ItemPrefs.Count ?? 0;
+        Assert.True(saved > 30, $"{saved} coins were saved");
+        _game.Away();
+        _game.UntilLoaded();
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(1);
+        var fallen = Table.CoinDozerBankData.BankTypesCurrencies
+            .Where(count => count.Key is CoinDozerItemType.Coin or CoinDozerItemType.Ruby or CoinDozerItemType.Diamond)
+            .Sum(count => (int)count.Value);
+        Assert.Equal(saved, Table.CoinController.SpawnedCount + fallen);
+    }
+
+    [Fact]
+    public void A_toy_in_the_tray_fills_the_level_and_a_finished_level_pays_its_prize()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(3);
+        var energy = _game.Balance(CurrencyID.Energy);
+
+        for (var toy = 0; toy < 2; toy++)
+        {
+            var robot = Table.ExperienceController.SpawnItem(CoinDozerItemType.BigExpItem1)!;
+            robot.Node.Position = new Vector3(DozerLayout.CentreX, -1.5f, DozerLayout.FrontZ - 2);
+            _game.Wait(2);
+        }
+
+        Assert.Equal(2UL, Table.GetLevel());
+        Assert.Equal(10UL, Table.GetCurrentExperience());
+        Assert.Equal(energy + 10, _game.Balance(CurrencyID.Energy));
+        _game.Until(() => Sight.Texts.Contains("002"), "the new level on the bar");
+        Assert.Contains("10/120", Sight.Texts);
+    }
+
+    [Fact]
+    public void A_level_that_pays_a_pack_opens_it_over_the_table()
+    {
+        new PrefsProperty<ulong>("COINDOZER_LVL_PREF", 0).Value = 4;
+        Service<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId].SetCurrency(495);
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(3);
+
+        var duck = Table.ExperienceController.SpawnItem(CoinDozerItemType.SmallExpItem1)!;
+        duck.Node.Position = new Vector3(DozerLayout.CentreX, -1.5f, DozerLayout.FrontZ - 2);
+        _game.Until(() => Sight.OpenPopups.Contains(nameof(PogPackPopup)), "the pack", 20);
+
+        Assert.Equal(6UL, Table.GetLevel());
+        Assert.Equal(0UL, Table.GetCurrentExperience());
+    }
+
+    [Fact]
+    public void A_bomb_blows_up_where_it_lands_and_the_hammer_comes_down_on_the_table()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(2);
+
+        Table.SpawnBomb();
+        _game.Wait(3);
+        Table.HitTableWithHammer();
+        _game.Wait(3);
+
+        Assert.Equal(1UL, Table.CoinDozerBankData.BankTypesCurrencies.GetValueOrDefault(CoinDozerItemType.Bomb));
+    }
+
+    [Fact]
+    public void With_no_tokens_left_the_table_offers_none_it_cannot_sell_and_collecting_ends_the_visit()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Give(CurrencyTypeToString.CoinDozerTokenId, 1);
+        _game.Tap("SpawnTokenButton");
+        _game.Until("CollectButton", 20);
+
+        Assert.Contains("OUT OF TOKENS", Sight.Texts);
+        Assert.Null(Sight.Find("OutOfTokensBundleButton"));
+        _game.Tap("CollectButton");
+        _game.Until("PogsScreen", 30);
+        Assert.Equal(0UL, Tokens);
+    }
+}
