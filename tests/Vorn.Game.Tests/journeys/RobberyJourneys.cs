@@ -95,6 +95,16 @@ public sealed class RobberyJourneys : IDisposable
         Assert.NotSame(first, Location.Game);
         Assert.Same(next, Location.TransitionBotDataModel);
         Assert.Contains(next!.Bot.Nickname, Sight.TextsIn("RobberyScreen"));
+
+        // The screen is the same one as before, and one pick still robs once.
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until("OkButton", 20);
+        _game.Wait(2);
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        Assert.Equal(2, RobberyEvents);
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+        BackToTheTable();
     }
 
     [Fact]
