@@ -16,5 +16,6 @@ public static class PopupTemplates
         RewardLooks.Popup,
         PackLayouts.Popup,
         NoticeLayouts.Menu,
+        LeaderboardLayout.Popup,
     ];
 }
