@@ -172,6 +172,8 @@ public sealed class LeaderboardPopupView : PopupView
 
             await reward.Acquire();
             passed.OnRewardAcquire();
+            if (reward is CurrencyReward currency)
+                ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
         }
     }
 
