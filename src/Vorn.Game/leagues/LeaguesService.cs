@@ -232,6 +232,9 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
     /// <summary>A currency by its kind's name, coins measured in energy; or one pack, by its rarity.</summary>
     private static IReward? TryCreateReward(string typeName, int amount)
     {
+        if (amount <= 0)
+            return null;
+
         if (!EnumUtility.TryConvertStringToCurrencyEnum(typeName, out var type))
             return ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(typeName) is not null
                 ? new PogPackReward(typeName)

@@ -40,11 +40,20 @@ public sealed class LeagueJourneys
         var coins = game.Balance(CurrencyID.Coins);
         var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+
+        // Closed before the new league was reached on the ladder, the change waits to be shown again.
+        OpenLeague(game);
+        CloseLeague(game);
+        Assert.True(Leagues.IsUserLeagueChanged());
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+
         OpenLeague(game);
         game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
         Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
         Assert.Contains("2/8", string.Concat(Sight.TextsIn("LeaderboardPopup")).Replace(" ", ""));
         CloseLeague(game);
+        Assert.False(Leagues.IsUserLeagueChanged());
+        Assert.Equal(1, Leagues.SavedUserLeague);
 
         game.Away(1);
         game.UntilLoaded();

@@ -63,7 +63,8 @@ public static class LeaderboardLayout
     private static readonly Template<LeagueLocalContentHolder> LocalPage = new("LeagueLocalContent", node =>
     {
         var main = Page(node, 0);
-        var band = main.Child("Reward").Dock(Edge.Top, 170);
+        // Shown only for a league that pays.
+        var band = main.Child("Reward").Dock(Edge.Top, 170).Hidden();
         var plate = band.Plate(Palette.Sky, RowWidth, 150).At(0, -4);
         plate.Caption("League reward", TextStyles.Body, 520).Aligned(Edge.Left).Pivoted(Edge.Left).At(Edge.Left, 270, 26);
         plate.Caption("Climb up to win it!", TextStyles.Small, 520).Aligned(Edge.Left).Pivoted(Edge.Left).At(Edge.Left, 270, -30);
