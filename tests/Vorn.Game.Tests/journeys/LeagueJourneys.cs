@@ -65,6 +65,40 @@ public sealed class LeagueJourneys
         CloseLeague(game);
     }
 
+    [Fact]
+    public void A_tier_skipped_on_the_way_pays_unseen_and_the_pack_of_the_tier_reached_opens_after_the_leaderboard()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.OpenBuild();
+        game.Tap("BuildScreen/CloseButton");
+        var coins = game.Balance(CurrencyID.Coins);
+        var silver = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        Assert.IsType<PogPackReward>(Leagues.GetLeagueById("gold").Reward);
+        var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
+
+        game.Give(CurrencyID.Reputation, 90 - Leagues.GetRatingCurrency().Value);
+        OpenLeague(game);
+        Assert.Equal(coins + silver, game.Balance(CurrencyID.Coins));
+        game.Wait(14);
+        Assert.Equal([nameof(LeaderboardPopup)], Sight.OpenPopups);
+        CloseLeague(game);
+
+        game.Tap("OpenPackButton");
+        game.UntilGone(nameof(PogPackPopup), 30);
+        Assert.Equal(packs + 1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
+        Assert.True(Leagues.GetLeagueById("gold").IsRewardAcquired());
+
+        game.Away(1);
+        game.UntilLoaded();
+        OpenLeague(game);
+        game.Wait(6);
+        CloseLeague(game);
+        game.Wait(2);
+        Assert.Empty(Sight.OpenPopups);
+        Assert.Equal(coins + silver, game.Balance(CurrencyID.Coins));
+    }
+
     private static void OpenLeague(HeadlessGame game)
     {
         game.Tap("LeagueButton");

@@ -189,11 +189,17 @@ public static class LeaderboardLayout
     private static ScrollPositionObserver Observer(Node main, ScrollView list, string listName)
     {
         var area = main.Find(listName)!;
-        var upper = area.Pill(Palette.Red, 220, 70).Named("Above").At(Edge.Top, 0, -40).Breathing();
-        upper.Caption("YOU ▲", TextStyles.Small, 190).At(0, 2);
-        var lower = area.Pill(Palette.Red, 220, 70).Named("Below").At(Edge.Bottom, 0, 40).Breathing();
-        lower.Caption("YOU ▼", TextStyles.Small, 190).At(0, 2);
+        var upper = Pointer(area, "Above", Edge.Top, -40, 90);
+        var lower = Pointer(area, "Below", Edge.Bottom, 40, -90);
         return main.Add(new ScrollPositionObserver { Container = list.Viewport, UpperPointer = upper.Node, LowerPointer = lower.Node });
+    }
+
+    private static Image Pointer(Node area, string name, Vector2 edge, float y, float turn)
+    {
+        var pill = area.Pill(Palette.Red, 220, 70).Named(name).At(edge, 0, y).Breathing();
+        pill.Caption("YOU", TextStyles.Small, 110).At(-26, 2);
+        pill.Icon("arrow-right", 52).At(62, 2).Turned(turn);
+        return pill;
     }
 
     private static ((LeaderboardTitleHandler Handler, Label Counter), LeagueProfileHolder) Header(Node paper)

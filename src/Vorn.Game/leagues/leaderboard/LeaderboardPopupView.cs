@@ -175,6 +175,7 @@ public sealed class LeaderboardPopupView : PopupView
             if (reward is CurrencyReward currency)
                 ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
         }
+        World.HideAcquiredRewards();
     }
 
     private async Task SetContent(ContentHolder page)

@@ -50,6 +50,12 @@ public sealed class LeagueTierView : UIComponent
         area.Active = !leagueData.IsRewardAcquired();
     }
 
+    public void HideRewardIfAcquired()
+    {
+        if (LeagueData?.IsRewardAcquired() == true)
+            RewardHolder.Node.Parent!.Active = false;
+    }
+
     public void Rebuild(WidgetsModelsContainer container)
     {
         ResetWidgets();

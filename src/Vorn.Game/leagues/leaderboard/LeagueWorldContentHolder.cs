@@ -78,6 +78,9 @@ public sealed class LeagueWorldContentHolder : ContentHolder
         Mark(below, below, Leagues.IsUserLeagueChanged());
     }
 
+    /// <summary>Takes away the rewards that have been paid meanwhile.</summary>
+    public void HideAcquiredRewards() => _tierViews.ForEach(tier => tier.HideRewardIfAcquired());
+
     public Task PlayRewardsAnimations(bool value) => Task.WhenAll(_tierViews.Select(tier => tier.PlayRewardAnimation(value)));
 
     public async Task RunPlacementAnimation()
