@@ -22,6 +22,11 @@ public sealed class LeagueJourneys
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
+        game.Until("LeagueButton");
+        var presses = 0;
+        var tab = Sight.Get("LeagueButton").Require<LeagueButton>();
+        tab.Pressed += () => presses++;
+        Assert.False(tab.IsLocked);
 
         OpenLeague(game);
         var local = Sight.TextsIn("LeagueLocalContent").ToList();
@@ -54,6 +59,8 @@ public sealed class LeagueJourneys
         CloseLeague(game);
         Assert.False(Leagues.IsUserLeagueChanged());
         Assert.Equal(1, Leagues.SavedUserLeague);
+
+        Assert.Equal(1, presses);
 
         game.Away(1);
         game.UntilLoaded();

@@ -12,6 +12,9 @@ internal sealed class LeaguesChapter : IGalleryChapter
         leagues.SetUserLeagueToCurrentLeague();
         Open(game, leagues, reputation: 60);
         shot("leaderboard-local");
+        game.Drag("LeagueLocalContent/Main/Ladder/List", 0, -700);
+        game.Wait(1.5);
+        shot("leaderboard-local-scrolled");
         game.Tap("WorldTabButton");
         game.Wait(1.5);
         shot("leaderboard-world");
