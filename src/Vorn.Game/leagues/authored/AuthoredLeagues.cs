@@ -37,10 +37,11 @@ public static class AuthoredLeagues
             LeagueRewardTypes = ["Coins", PacksLibrary.CommonPackId, "Energy", PacksLibrary.UniquePackId, "Coins", PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId],
             LeagueRewardAmount = [8, 1, 40, 1, 25, 1, 1],
         },
+        // Bots gain a few points a start, less than a player who slams, and those ahead of the player half as many.
         BotSettings = new()
         {
-            RatingChangePerHourRange = new(-1, 3),
-            RatingChangeThreshold = new(1, 12),
+            RatingChangePerHourRange = new(-1, 2),
+            RatingChangeThreshold = new(1, 8),
             HigherBotsRatingDivider = 2,
         },
     };
