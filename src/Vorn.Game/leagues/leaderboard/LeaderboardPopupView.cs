@@ -104,6 +104,10 @@ public sealed class LeaderboardPopupView : PopupView
             await World.RunPlacementAnimation();
             Blocker.Active = false;
         }
+        catch (OperationCanceledException)
+        {
+            // The popup closed while the ladder moved.
+        }
         catch (Exception exception)
         {
             Log.Exception(exception);
