@@ -21,14 +21,18 @@ internal sealed class LeaguesChapter : IGalleryChapter
         Close(game);
 
         // Each time the player has reached a new league since it was last shown.
-        foreach (var (name, reputation) in (ReadOnlySpan<(string, ulong)>)[("gold", 95), ("sapphire", 300), ("champion", 1200)])
+        foreach (var (name, reputation) in (ReadOnlySpan<(string, ulong)>)[("gold", 95), ("sapphire", 300), ("ruby", 500), ("champion", 1200)])
         {
-            Open(game, leagues, reputation);
-            game.Wait(1);
+            // The ruby league is shown as the toasts would show it, on the ladder, closing by itself.
+            Open(game, leagues, reputation, onTheLadder: name == "ruby");
+            game.Wait(name == "ruby" ? 0 : 1);
             shot($"leaderboard-{name}-climb");
-            game.Wait(9);
+            game.Wait(name == "ruby" ? 2.5 : 9);
             shot($"leaderboard-{name}-reached");
-            Close(game);
+            if (name == "ruby")
+                game.UntilGone(nameof(LeaderboardPopup), 15);
+            else
+                Close(game);
             game.Wait(1);
             if (Sight.OpenPopups.Contains(nameof(PogPackPopup)))
             {
@@ -48,12 +52,16 @@ internal sealed class LeaguesChapter : IGalleryChapter
         shot("winstreak-strike");
     }
 
-    private static void Open(HeadlessGame game, LeaguesService leagues, ulong reputation)
+    private static void Open(HeadlessGame game, LeaguesService leagues, ulong reputation, bool onTheLadder = false)
     {
         game.Give(CurrencyID.Reputation, reputation - leagues.GetRatingCurrency().Value);
-        LeaderboardUtility.ForceOpen(false).Forget();
+        if (onTheLadder)
+            HeadlessGame.Service<PopupsService>().ScheduleOpen<LeaderboardPopup>(
+                new LeaderboardPopupModel(leagues.GetParticipantsBundleData(), autoClose: true, worldOpen: true));
+        else
+            LeaderboardUtility.ForceOpen(false).Forget();
         game.Until(nameof(LeaderboardPopup));
-        game.Wait(2.5);
+        game.Wait(onTheLadder ? 0.9 : 2.5);
     }
 
     /// <summary>Lets the pack finish, and claims an album that it completes.</summary>

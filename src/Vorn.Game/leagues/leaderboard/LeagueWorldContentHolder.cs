@@ -129,6 +129,8 @@ public sealed class LeagueWorldContentHolder : ContentHolder
             balance.AddCurrency(currency.CurrencyInfo.Amount, overflow: true);
         display.InvokeUpdateVisualValues();
         display.InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
+        if (!IsDestroyed)
+            HideAcquiredRewards();
     }
 
     /// <summary>The pack opens once the leaderboard has closed. It runs on after this page is gone.</summary>
