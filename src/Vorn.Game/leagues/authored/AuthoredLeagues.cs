@@ -9,14 +9,14 @@ public static class AuthoredLeagues
 {
     private static readonly Tier[] Tiers =
     [
-        new("bronze", "Bronze", Palette.Wood, Width: 30, Count: 30, TopRate: "90"),
+        new("bronze", "Bronze", Palette.Wood, Width: 30, Count: 15, TopRate: "90"),
         new("silver", "Silver", Palette.Steel, Width: 50, Count: 25, TopRate: "75"),
-        new("gold", "Gold", Palette.Gold, Width: 80, Count: 40, TopRate: "60"),
-        new("emerald", "Emerald", Palette.Green, Width: 120, Count: 40, TopRate: "45"),
-        new("sapphire", "Sapphire", Palette.Sky, Width: 180, Count: 45, TopRate: "30"),
-        new("ruby", "Ruby", Palette.Red, Width: 250, Count: 50, TopRate: "15"),
-        new("amethyst", "Amethyst", Palette.Grape, Width: 300, Count: 50, TopRate: "5"),
-        new("champion", "Champion", Palette.Pink, Width: 500, Count: 50, TopRate: "1"),
+        new("gold", "Gold", Palette.Gold, Width: 80, Count: 20, TopRate: "60"),
+        new("emerald", "Emerald", Palette.Green, Width: 120, Count: 20, TopRate: "45"),
+        new("sapphire", "Sapphire", Palette.Sky, Width: 180, Count: 20, TopRate: "30"),
+        new("ruby", "Ruby", Palette.Red, Width: 250, Count: 25, TopRate: "15"),
+        new("amethyst", "Amethyst", Palette.Grape, Width: 300, Count: 20, TopRate: "5"),
+        new("champion", "Champion", Palette.Pink, Width: 500, Count: 20, TopRate: "1"),
     ];
 
     public static int Count => Tiers.Length;
