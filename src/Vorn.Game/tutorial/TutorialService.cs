@@ -23,5 +23,8 @@ public sealed class TutorialService : PocoService
 
     public Task TryArenaTutorialTriggerTutorial() => Task.CompletedTask;
 
+    /// <summary>Takes every button, and keeps none: no lesson will point at it.</summary>
+    public bool TryRegisterButton(string tutorialId, TutorialButton button) => true;
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

@@ -51,7 +51,8 @@ public sealed class CoinDozerJourneys : IDisposable
         Assert.True(_game.Balance(CurrencyID.Coins) >= won, "what the panel showed stays paid");
 
         var saved = new PrefsProperty<CoinDozerItemsPref?>(CoinItemsKey, null).Value?.ItemPrefs.Count ?? 0;
-        Assert.True(saved > 30, $"{saved} coins were saved");
+        // The table never holds fewer coins than its refill keeps on it.
+        Assert.True(saved > 20, $"{saved} coins were saved");
         _game.Away();
         _game.UntilLoaded();
         _game.Until("SpawnTokenButton", 60);

@@ -26,11 +26,15 @@ public sealed class LowerBarTests : TableTest
     [Fact]
     public void A_tab_that_does_not_leave_the_table_can_be_pressed_again()
     {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        Game.OpenBuild();
+        Game.Tap("BuildScreen/CloseButton");
         for (var press = 0; press < 2; press++)
         {
             Game.Tap("LeagueButton");
-            Game.Tap("OkButton");
-            Game.UntilGone("ErrorPopup");
+            Game.Until(nameof(LeaderboardPopup));
+            Game.Tap("LeaderboardPopup/Window/CloseButton");
+            Game.UntilGone(nameof(LeaderboardPopup));
         }
     }
 

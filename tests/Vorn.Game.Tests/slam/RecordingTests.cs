@@ -1,3 +1,5 @@
+using SimulationData = Vorn.Pogs.SimulationData;
+
 namespace Vorn.Game.Tests;
 
 public sealed class RecordingTests : EngineTest

@@ -60,7 +60,7 @@ public sealed class MascotAppearance : Component
 
     private static int SavedLeague(LeaguesService leagues)
     {
-        if (leagues.Initialized)
+        if (leagues.IsInitialized)
             return leagues.SavedUserLeague;
 
         const string problem = "SavedUserLeague is null. Default mascot appearance will be applied.";

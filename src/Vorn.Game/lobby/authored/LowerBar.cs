@@ -19,8 +19,9 @@ public static class LowerBar
         var homeItem = home.Add(new DefaultMenuItem { SourceToggle = home.Add(new ExtendedToggle()), Animation = new EmptyAnimation() });
         var (build, albums) = (Tab(bar, "Build", "build", 0), Tab(bar, "Albums", "album", 1));
         var (league, map) = (Tab(bar, "League", "trophy", 2), Tab(bar, "Map", "map", 3));
-        league.Node.GetInChildren<Image>()?.Greyscale = 0.85f;
-        league.Icon("lock", 56).At(52, 62);
+        var lockedLeague = league.Child("Locked").At(0, 20);
+        lockedLeague.Icon("trophy", 126).Greyscale = 0.85f;
+        lockedLeague.Icon("lock", 56).At(52, 42);
         bar.Add(new Menu { Items = [homeItem, build, albums, league, map], ToggleGroup = bar.Add(new ToggleGroup()) });
 
         var affordable = build.Badge("");
@@ -42,6 +43,12 @@ public static class LowerBar
             AlbumButton = albums,
             LeaderboardButton = league,
             LeaderboardIconManager = league.Node.Add(new LeaderboardIconManager()),
+            LeagueButton = league.Node.Add(new LeagueButton
+            {
+                Toggle = league.Node.Require<ExtendedToggle>(),
+                UnlockedImage = league.Node.Find("trophy")!,
+                LockedImage = lockedLeague,
+            }),
             MapButton = map,
         };
     });

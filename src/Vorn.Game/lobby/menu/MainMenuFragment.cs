@@ -19,6 +19,9 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     public required MenuItem AlbumButton { private get; init; }
     public required MenuItem LeaderboardButton { private get; init; }
     public required LeaderboardIconManager LeaderboardIconManager { private get; init; }
+
+    /// <summary>Keeps the league's tab locked until the leagues open.</summary>
+    public required LeagueButton LeagueButton { private get; init; }
     public required MenuItem MapButton { private get; init; }
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();

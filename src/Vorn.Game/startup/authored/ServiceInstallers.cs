@@ -58,7 +58,7 @@ public static class ServiceInstallers
         new AwatingService(),
         new TutorialService(),
         new ArenaService(),
-        new LeaguesService(),
+        new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
         new GlitterRaceService(),
         new WinstreakService(Celebrations.Library()),

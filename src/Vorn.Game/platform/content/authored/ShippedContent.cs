@@ -12,6 +12,7 @@ public static class ShippedContent
         new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
         new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),
         new(ContentType.Preloadable, SpriteProvidersService.BannersAtlas, Banners),
+        new(ContentType.Preloadable, SpriteProvidersService.LeaguesTierTextsAtlas, AuthoredLeagues.TierTexts),
     ];
 
     private static SpriteAtlas Banners() =>

@@ -18,5 +18,6 @@ public static class PopupTemplates
         NoticeLayouts.Menu,
         SeasonPopupLayout.Popup,
         DozerLobby.FullTank,
+        LeaderboardLayout.Popup,
     ];
 }
