@@ -108,6 +108,27 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     [Fact]
+    public void Two_targets_pressed_in_one_frame_rob_once()
+    {
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var coins = _game.Balance(CurrencyID.Coins);
+        var targets = Sight.FindAll("RobberyScreen/TargetButton").Select(node => node.Require<ExtendedButton>()).Take(2).ToList();
+        Assert.Equal(2, targets.Count);
+
+        targets.ForEach(target => target.Click());
+        _game.Until("OkButton", 20);
+        _game.Wait(2);
+
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        Assert.Equal(1, RobberyEvents);
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+        BackToTheTable();
+        Assert.Null(Location.Game);
+    }
+
+    [Fact]
     public void The_player_robs_with_their_newest_hammer_against_any_of_the_shields()
     {
         Service<SwappableItemsService>().UnlockItem(3, typeof(SwappableHammerContainer));

@@ -35,24 +35,39 @@ public sealed class RobberyScreenView : ScreenView
 
     public void ShowTargets(BuildingInfo[] buildings)
     {
-        _targets.Clear();
+        ClearTargets();
         MultiplierWidget.SetContent();
         foreach (var building in buildings.Where(building => !building.IsBroken))
         {
             var button = TargetButton.Instantiate(Node);
             var point = UICameraUtility.ConvertWorldPosition(building.Position + TargetLift);
             button.Node.At(point.X, point.Y);
-            button.AddCommand(new LambdaCommand(() => OnTargetSelected(building)));
+            button.AddCommand(new LambdaCommand(() => Pick(button, building)));
             _targets.Add((button, building));
         }
     }
 
     public void HideTargets()
     {
+        ClearTargets();
+        HideProfileAsync().Forget(this);
+    }
+
+    /// <summary>
+    /// Buttons go at the end of the frame, so a second press in the same frame still reaches one: only a target that is
+    /// still up may be picked.
+    /// </summary>
+    private void Pick(ExtendedButton button, BuildingInfo building)
+    {
+        if (_targets.Any(target => target.Button == button))
+            OnTargetSelected(building);
+    }
+
+    private void ClearTargets()
+    {
         foreach (var (button, _) in _targets)
             button.Node.Destroy();
         _targets.Clear();
-        HideProfileAsync().Forget(this);
     }
 
     public async Task ShowProfileAsync()
