@@ -51,8 +51,8 @@ public static class PrizeRoad
                 RewardDescription = "Reward_GoldRush_Description",
                 View = Picture("GoldRush", node => node.Picture("caps/special/mine-cart", 190)),
             },
-            [45] = Shield(2, "OakBuckler"),
-            [52] = new FeatureReward
+            // The coin dozer's cap comes up in the stack from the third city on.
+            [42] = new FeatureReward
             {
                 FeatureToUnlock = typeof(CoinDozerFeature),
                 RewardName = "Reward_CoinDozer",
@@ -66,6 +66,7 @@ public static class PrizeRoad
                 WidgetId = CoinDozerWidget.HolderId,
                 WidgetPreviewLevel = 33,
             },
+            [45] = Shield(2, "OakBuckler"),
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(30),
