@@ -12,4 +12,5 @@ public enum RVPlacement
     CityUnlock = 6,
     AlbumClaimMilestone = 7,
     AlbumComplete = 8,
+    Steal = 13,
 }
