@@ -7,5 +7,6 @@ public static class LocationTemplates
     [
         SlamTable.Location,
         new Template<BuildContainer>(_ => new() { GameTemplate = new Template<BuildGame>(_ => new()), ShadowDistance = 55 }),
+        VaultScene.Location,
     ];
 }

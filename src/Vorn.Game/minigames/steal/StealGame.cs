@@ -11,6 +11,11 @@ public sealed class StealGame : MiniGame
 
     public StealData? StealDataGroup { get; private set; }
 
+    /// <summary>The safes of the visit under way.</summary>
+    public IReadOnlyList<StealSafe> Safes => _stealBankInstance?.Safes ?? [];
+
+    private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
+
     private StealBank Bank => _stealBankInstance ?? throw new InvalidOperationException("The vault has no bank yet.");
 
     /// <summary>Lays the safes out, opens the screen over them and reports the visit.</summary>
@@ -23,15 +28,15 @@ public sealed class StealGame : MiniGame
         // Decided here once: what happens to the advert or the skip-its later does not withdraw the offer.
         var isX2 = MiniGameRvHelper.IsX2Available(MiniGameType.Steal);
         var model = new StealScreenModel(stealDataGroup, StealCombinationData, transitionBotDataModel?.Bot, isX2);
-        _openedScreen = await ServiceLocator.GetService<ScreensService>()
-            .OpenAsync<StealScreen, StealScreenModel>(model, ScreenSequenceType.Fast);
+        _openedScreen = await Screens.OpenAsync<StealScreen, StealScreenModel>(model, ScreenSequenceType.Fast);
         AnalyticsUtility.TrySendEvent("enter_minigame", new() { ["steal"] = true });
     }
 
+    /// <summary>The screen may still be arriving while the first safes open, so it is also looked for among the open ones.</summary>
     public void UpdateStealScreenCombinationContainer(StealRewardType openReward)
     {
-        if (_openedScreen.IsAlive())
-            _openedScreen.UpdateCombinationContainer(openReward);
+        var screen = _openedScreen.IsAlive() ? _openedScreen : Screens.OpenedScreen as StealScreen;
+        screen?.UpdateCombinationContainer(openReward);
     }
 
     public void SetActiveBank(bool isActive) => _stealBankInstance?.Node.Active = isActive;

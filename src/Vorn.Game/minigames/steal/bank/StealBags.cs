@@ -21,6 +21,9 @@ public sealed class StealBags : Component
         }
     }
 
+    /// <summary>The vault shows its bank at each visit, and the sacks put on the bet of the moment.</summary>
+    protected override void OnEnabled() => Initialize();
+
     /// <summary>Swaps the sack for the next, fuller one. There must be one.</summary>
     public Task UpgradeBag()
     {

@@ -24,6 +24,12 @@ public sealed class StealRewardPanel : UIComponent
     public required CanvasGroup TopPanelCanvasGroup { private get; init; }
     public required Animator BaloonAnimator { private get; init; }
     public required Label StoleTitile { private get; init; }
+
+    /// <summary>What the mascot says.</summary>
+    public Label? BaloonText { private get; init; }
+
+    /// <summary>The bet on the badge.</summary>
+    public Label? MultiplierText { private get; init; }
     public required MascotTutorialView MascotView { private get; init; }
     public required ExtendedButton CollectedButton { private get; init; }
     public required Node MultiplierWidget { private get; init; }
@@ -39,6 +45,7 @@ public sealed class StealRewardPanel : UIComponent
         CollectedButton.Clicked += OnCollect;
         CollectedButton.Interactable = false;
         StoleTitile.Text = amount.FormatPrice();
+        MultiplierText?.Text = $"x{_multiplier}";
         if (RewardMultiplierBtn is not { } doubling)
             return;
 
@@ -51,6 +58,8 @@ public sealed class StealRewardPanel : UIComponent
         doubling.GetRewardAction += OnDoublingResult;
         doubling.Started += OnDoublingStarted;
     }
+
+    public void SetMessage(string message) => BaloonText?.Text = message;
 
     public async Task Show(Completion<StealRewardResult> completionSource)
     {

@@ -83,16 +83,15 @@ public sealed class StealScreenCombinationItem : UIComponent
 
     public bool IsShown => Icon.Alpha >= ShowFade;
 
-    public Task Show()
+    public async Task Show()
     {
         var effect = IconEffect.Node;
-        return Tween.Sequence()
-            .AppendInterval(ShowDelay)
-            .Append(effect.ScaleTo(1, 0.17f).Eased(Ease.Linear))
-            .AppendCallback(() => Icon.Alpha = ShowFade)
-            .Append(effect.ScaleTo(2, 0.135f).Eased(Ease.Linear))
-            .Join(IconEffect.FadeTo(0, 0.2f).Eased(Ease.OutCirc))
-            .On(this).AsTask(DestroyToken);
+        await Wait.Seconds(ShowDelay, DestroyToken);
+        await effect.ScaleTo(1, 0.17f).Eased(Ease.Linear).On(this).AsTask(DestroyToken);
+        Icon.Alpha = ShowFade;
+        await Task.WhenAll(
+            effect.ScaleTo(2, 0.135f).Eased(Ease.Linear).On(this).AsTask(DestroyToken),
+            IconEffect.FadeTo(0, 0.2f).Eased(Ease.OutCirc).On(this).AsTask(DestroyToken));
     }
 
     public Task Hide() => Icon.FadeTo(HideFade, AnimationDuration).On(this).AsTask(DestroyToken);

@@ -3,6 +3,7 @@ namespace Vorn.MiniGames;
 public sealed class StealScreenView : ScreenView
 {
     private const float FadeSeconds = 0.8f;
+    private const string VictimUnknown = "the vault";
 
     public required Image BotProfileIcon { private get; init; }
     public required TextWidget BotExperience { private get; init; }
@@ -19,6 +20,9 @@ public sealed class StealScreenView : ScreenView
 
     public required CurrencyWidget CoinsWidget { private get; init; }
     public IAnimation MultiplierWidgetAnimation { private get; init; } = new EmptyAnimation();
+
+    /// <summary>What the mascot says over the take; it names the victim.</summary>
+    public LocalizationKey? BalloonMessage { private get; init; }
 
     /// <summary>Sets off the last three digits of the victim's reputation.</summary>
     public string TitleFormat { private get; init; } = "{0:# ###}";
@@ -37,6 +41,8 @@ public sealed class StealScreenView : ScreenView
             ProfileCanvasGroup.Node.Active = false;
         }
 
+        var message = ServiceLocator.GetService<LocalizationService>().GetText(BalloonMessage);
+        StealRewardPanel.SetMessage(string.Format(message, model.BotUser?.Nickname ?? VictimUnknown));
         CurrencyDisplayCoins.OnShow().Forget(this);
         UpdateCoins();
         StealScreenCombination.Initialize(model, model.StealCombinationData);

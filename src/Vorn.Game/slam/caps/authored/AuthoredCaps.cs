@@ -75,7 +75,7 @@ public static class AuthoredCaps
     private static CombinationLibrary Combinations() => new()
     {
         CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
-        Definition = new MinigameDefinition(),
+        Definition = new MinigameDefinition(new PogMiniGameCommand(Steal, new StartStealCommand())),
     };
 
     private static LocalCombination Rule(string id, int caps) =>

@@ -19,5 +19,6 @@ public static class ScreenTemplates
         LobbyScreens.Progression,
         LobbyScreens.Reward,
         ShopLayouts.Closed,
+        StealLayout.Screen,
     ];
 }
