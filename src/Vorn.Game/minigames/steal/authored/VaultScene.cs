@@ -82,7 +82,9 @@ public static class VaultScene
         room.Child("GoldBars", new MeshRenderer(VaultMeshes.GoldBars)).At(-3.3f, 0, -1.9f).Turned(0, 18, 0);
         room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(-3.9f, 0, -0.6f);
         room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(3.6f, 0, -0.4f).Turned(0, 140, 0);
-        var camera = node.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 46 }).At(0, 2.3f, -15).Turned(-0.5f, 0, 0);
+        // It lives in the room, so that no other camera loses a tie to it while the vault is shut; the curtain covers the cut.
+        var camera = room.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 46, BlendTime = 0 })
+            .At(0, 2.35f, -12.8f).Turned(-0.5f, 0, 0);
         return new()
         {
             VirtualCamera = camera,
