@@ -97,9 +97,9 @@ internal static class VaultMeshes
 
     public static readonly Mesh Coin = new(b =>
     {
-        b.Cylinder(0.42f, 0.14f, Gold.Base, sides: 28).Gradient(Gold.Dark, Gold.Base).At(0, -0.07f, 0).Turned(-90, 0, 0);
-        b.Cylinder(0.32f, 0.16f, Gold.Light, sides: 28).At(0, -0.08f, 0).Turned(-90, 0, 0).Glowing(0.15f);
-        b.Cutout(Outline.Star(0.22f, 0.1f), 0.2f, Cream.Light, bevel: 0.02f).Glowing(0.35f);
+        b.Cylinder(0.42f, 0.14f, Gold.Light, sides: 28).Gradient(Gold.Base, Gold.Light).At(0, -0.07f, 0).Turned(-90, 0, 0);
+        b.Cylinder(0.32f, 0.16f, Gold.Base, sides: 28).At(0, -0.08f, 0).Turned(-90, 0, 0);
+        b.Cutout(Outline.Star(0.24f, 0.11f), 0.26f, Cream.Light, bevel: 0.03f).Glowing(0.35f);
     });
 
     public static readonly Mesh Ruby = new(b =>

@@ -79,9 +79,11 @@ public static class VaultScene
         room.Child("Plinth", new MeshRenderer(VaultMeshes.Plinth)).At(0, 0, -0.05f);
         foreach (var x in (float[])[-2.6f, 0, 2.6f])
             Lamp(room, new Vector3(x, 7.3f - Math.Abs(x) * 0.1f, -1.2f));
-        room.Child("GoldBars", new MeshRenderer(VaultMeshes.GoldBars)).At(-3.3f, 0, -1.9f).Turned(0, 18, 0);
-        room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(-3.9f, 0, -0.6f);
-        room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(3.6f, 0, -0.4f).Turned(0, 140, 0);
+        // On a tall screen the floor before the safes shows: the loot lies there.
+        room.Child("GoldBars", new MeshRenderer(VaultMeshes.GoldBars)).At(-1.8f, 0, -2.7f).Turned(0, 18, 0);
+        room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(-0.3f, 0, -3.2f);
+        room.Child("CoinPile", new MeshRenderer(VaultMeshes.CoinPile)).At(0.7f, 0, -2.4f).Turned(0, 140, 0);
+        room.Child("GoldBars", new MeshRenderer(VaultMeshes.GoldBars)).At(-3.4f, 0, -1.2f).Turned(0, -30, 0);
         // It lives in the room, so that no other camera loses a tie to it while the vault is shut; the curtain covers the cut.
         var camera = room.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 46, BlendTime = 0 })
             .At(0, 2.35f, -12.8f).Turned(-0.5f, 0, 0);
@@ -132,7 +134,7 @@ public static class VaultScene
     /// <summary>Two sacks, the second fuller, on whose tag the bet stands.</summary>
     private static void Sacks(Node bank)
     {
-        var sacks = bank.Child("Sacks").At(3.1f, 0, -2.1f).Turned(0, -25, 0);
+        var sacks = bank.Child("Sacks").At(1.75f, 0, -3.1f).Turned(0, -12, 0);
         var jolt = new Clip("Jolt").Scale(sacks, (0, 1), (0.1f, 1.12f, Ease.OutQuad), (0.35f, 1, Ease.OutBack));
         sacks.Add(new ClipPlayer());
         sacks.Add(new StealBags
