@@ -140,7 +140,7 @@ public sealed class LobbyJourneys : TableTest
     public void The_table_still_plays_after_a_look_at_the_prize_road()
     {
         Game.Tap("ProgressionButton");
-        const string energy = "ProgressionScreen/Milestone index 3 key 33";
+        const string energy = "ProgressionScreen/Milestone index 4 key 33";
         Game.Until(() => Sight.Find(energy) is not null, "the prize road");
         Assert.Equal(["33", "Energy", "20"], Sight.TextsIn(energy));
         Game.Tap("ProgressionScreen/BackButton");

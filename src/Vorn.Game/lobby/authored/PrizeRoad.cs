@@ -26,6 +26,13 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            [13] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CapFeatures.Steal),
+                RewardName = "Reward_Steal",
+                RewardDescription = "Reward_Steal_Description",
+                View = Picture("Steal", node => node.Picture("caps/special/safe", 190)),
+            },
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             [33] = Energy(20),
             [45] = Shield(2, "OakBuckler"),

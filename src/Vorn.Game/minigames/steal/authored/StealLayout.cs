@@ -128,28 +128,29 @@ public static class StealLayout
         });
     }
 
+    /// <summary>The mascot and its balloon come and go by their own clips; the board around them fades.</summary>
     private static StealRewardPanel RewardPanel(Node content)
     {
         var panel = content.Layer("RewardPanel");
         var group = panel.Add(new CanvasGroup { Alpha = 0 });
-        var banner = panel.Child("Heading").At(Edge.Top, 0, -330);
-        banner.Banner("Vault cracked!", 760, Gold);
         var (balloon, message) = panel.Child("Speech").At(0, 320).SpeechBalloon(900, 240);
         var mascot = MascotFigures.All[(int)MascotEmotion.Robber].Instantiate(panel.Child("Mascot").At(0, -250).Scaled(0.7f));
-        var card = panel.Panel(Cream, 760, 230).At(0, -420);
+        var board = panel.Layer("Board");
+        board.Child("Heading").At(Edge.Top, 0, -330).Banner("Vault cracked!", 760, Gold);
+        var card = board.Panel(Cream, 760, 230).At(0, -420);
         var take = card.Child("Take", new HorizontalLayout { Spacing = 14 }).Size(620, 130).At(0, 10);
         take.Icon("coin", 120);
         var amount = take.Caption("", TextStyles.Prize, 460).Aligned(Edge.Left);
         var badge = card.Child("Bet").At(330, 110).Turned(-10);
         var bet = badge.Plate(Red, 150, 96).Caption("", TextStyles.Button, 130).At(0, 4);
-        var collect = panel.Button("CollectButton", Green, "COLLECT").At(0, -680);
+        var collect = board.Button("CollectButton", Green, "COLLECT").At(0, -680);
         collect.Face.Breathing();
-        panel.Child("DoublingHolder").At(0, -860);
+        board.Child("DoublingHolder").At(0, -860);
         panel.Active = false;
         return panel.Add(new StealRewardPanel
         {
             CanvasGroup = group,
-            TopPanelCanvasGroup = banner.Add(new CanvasGroup { Alpha = 0 }),
+            TopPanelCanvasGroup = board.Add(new CanvasGroup { Alpha = 0 }),
             BaloonAnimator = balloon,
             BaloonText = message,
             StoleTitile = amount,

@@ -106,7 +106,11 @@ public sealed class StealRewardPanel : UIComponent
         _cancellationTokenSource.Cancel();
     }
 
-    private void OnCollect() => _completionSource?.TrySetResult(new StealRewardResult(WithX2: false));
+    private void OnCollect()
+    {
+        CollectedButton.Interactable = false;
+        _completionSource?.TrySetResult(new StealRewardResult(WithX2: false));
+    }
 
     private void OnDoublingStarted() => RewardMultiplierBtn?.Interactable = false;
 
