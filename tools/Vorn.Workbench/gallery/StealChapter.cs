@@ -7,6 +7,16 @@ internal sealed class StealChapter : IGalleryChapter
         if (!HeadlessGame.Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault))
             throw new PlayException("The city has no vault.");
 
+        var level = HeadlessGame.Service<CurrencyService>()[CurrencyID.Level];
+        var unlock = HeadlessGame.Service<PogsWayService>().GetAllRewards()[13];
+        HeadlessGame.Service<ScreensService>()
+            .OpenAsync<LevelUpScreen, LevelUpScreenModel>(new(level, unlock), ScreenSequenceType.SkipFragments).Forget();
+        game.Until("ConfirmButton");
+        game.Wait(2.5);
+        shot("steal-unlocked");
+        HeadlessGame.Service<ScreensService>().OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.Fast).Forget();
+        game.Until(nameof(PogsScreen));
+
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
         HeadlessGame.Service<PogsSmasherService>().TrySetMultiplier(3);
         var bot = HeadlessGame.Service<UserForgeService>().CreateRandomBot();
