@@ -74,6 +74,7 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         var lastSlam = (Count: _slams, At: game.Clock.Seconds);
         game.TapThrough(() =>
         {
+            RestartAutoPlay();
             if (_slams != lastSlam.Count)
                 lastSlam = (_slams, game.Clock.Seconds);
             else if (game.Clock.Seconds - lastSlam.At > SecondsWithoutASlam)
@@ -82,6 +83,16 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         }, "auto-play", seconds: double.PositiveInfinity);
         SwitchAutoPlay(on: false);
         game.Until(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play");
+    }
+
+    /// <summary>A side mode that a slam starts ends auto-play, and back at the table the player starts it again.</summary>
+    private void RestartAutoPlay()
+    {
+        if (Table is { } table && !table.GetIsAutoPlaying().Value && table.Loop.BaseLoop is null
+            && Sight.Find("AutoButton") is { } button && Sight.PressPoint(button) is { } point)
+        {
+            game.Tap(point);
+        }
     }
 
     /// <summary>The button lets a press go by while the table is busy, as a player's finger would find.</summary>

@@ -14,7 +14,9 @@ public sealed class StealJourneys : TableTest
     }
 
     private static StealContainer Vault =>
-        Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault) ? vault : throw new PlayException("No vault.");
+        Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault)
+            ? vault
+            : throw new PlayException("No vault.");
 
     private static IReadOnlyList<StealSafe> Safes => Vault.GameInstance?.Safes ?? [];
 
@@ -54,7 +56,8 @@ public sealed class StealJourneys : TableTest
         Game.Until(nameof(PogsScreen), seconds: 20);
 
         Assert.Equal(coins + raw * 3, Game.Balance(CurrencyID.Coins));
-        Assert.Single(BackendSet.Current.Journal.Recent, entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "enter_minigame" });
+        Assert.Single(BackendSet.Current.Journal.Recent,
+            entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "enter_minigame" });
         UntilIdle();
         Rig(() => Flipping(3));
         Slam();

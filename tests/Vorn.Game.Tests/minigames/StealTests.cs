@@ -55,7 +55,8 @@ public sealed class VaultPayoutTests : IDisposable
     {
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
         HeadlessGame.Service<PogsSmasherService>().TrySetMultiplier(bet);
-        var data = new StealData(new MiniGameMascotReward("StealWon", false, new CurrencyInfo(CurrencyID.Coins, prize), false), 9);
+        var reward = new MiniGameMascotReward("StealWon", false, new CurrencyInfo(CurrencyID.Coins, prize), false);
+        var data = new StealData(reward, 9);
         var combination = new StealCombination(StealRewardType.Rubie, 3, multiplier);
 
         Assert.Equal(raw, StealCombinationHandler.GetRawRewardAmount(data, combination));

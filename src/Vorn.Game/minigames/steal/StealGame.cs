@@ -32,7 +32,7 @@ public sealed class StealGame : MiniGame
         AnalyticsUtility.TrySendEvent("enter_minigame", new() { ["steal"] = true });
     }
 
-    /// <summary>The screen may still be arriving while the first safes open, so it is also looked for among the open ones.</summary>
+    /// <summary>The screen may still be on its way in as the first safes open, so the open one is asked as well.</summary>
     public void UpdateStealScreenCombinationContainer(StealRewardType openReward)
     {
         var screen = _openedScreen.IsAlive() ? _openedScreen : Screens.OpenedScreen as StealScreen;

@@ -11,7 +11,7 @@ internal static class SafeLook
 
     public static readonly Template<StealSafe> Safe = new("Safe", node =>
     {
-        node.Add(new BoxCollider { Size = new(SafeWidth, SafeHeight, SafeDepth) });
+        var safeLock = node.Child("SafeLock", new BoxCollider { Size = new(SafeWidth, SafeHeight, SafeDepth) });
         var body = node.Child("Body");
         body.Child("Shell", new MeshRenderer(SafeBody));
         var loseDoor = body.Child("LoseDoor").At(0, 0, DoorZ);
@@ -34,6 +34,7 @@ internal static class SafeLook
             SafeCloseAnimation = new AnimationWrapper { ForwardClip = settle },
             SafeLoseDoor = loseDoor.Add(new StealSafeDoor()),
             SafeWinDoor = winDoor.Add(Shatter(winDoor)),
+            Lock = safeLock.Node,
         };
     });
 

@@ -22,7 +22,8 @@ internal static class VaultMeshes
     public static readonly Mesh Room = new(b =>
     {
         b.Ground(18, 16, Tile, 9, 8).Painted(point =>
-            ((int)MathF.Floor(point.X / 2 + 9) + (int)MathF.Floor(point.Z / 2 + 8)) % 2 == 0 ? Tile : TileDark).At(0, 0, -6).Matte();
+            ((int)MathF.Floor(point.X / 2 + 9) + (int)MathF.Floor(point.Z / 2 + 8)) % 2 == 0 ? Tile : TileDark)
+            .At(0, 0, -6).Matte();
         b.Box(18, 11, 0.4f, Vault).At(0, 0, 1.3f).Matte();
         b.Cutout(Outline.RoundedRect(2.3f, 2.3f, 0.3f), 0.08f, Grape.Dark, bevel: 0.04f).Gradient(Grape.Dark, Grape.Base)
             .At(-6.9f, 1.5f, 1.06f).Repeated(7, 2.3f, 0, 0).Repeated(4, 0, 2.5f, 0).Matte();
@@ -47,9 +48,9 @@ internal static class VaultMeshes
 
     public static readonly Mesh GoldBars = new(b =>
     {
-        b.Box(0.5f, 0.2f, 0.26f, Gold.Base, bevel: 0.05f).Gradient(Gold.Dark, Gold.Light).Repeated(3, 0.54f, 0, 0).At(-0.54f, 0, 0);
-        b.Box(0.5f, 0.2f, 0.26f, Gold.Base, bevel: 0.05f).Gradient(Gold.Dark, Gold.Light).Repeated(2, 0.54f, 0, 0).At(-0.27f, 0.2f, 0);
-        b.Box(0.5f, 0.2f, 0.26f, Gold.Base, bevel: 0.05f).Gradient(Gold.Dark, Gold.Light).At(0, 0.4f, 0);
+        Bar(b).Repeated(3, 0.54f, 0, 0).At(-0.54f, 0, 0);
+        Bar(b).Repeated(2, 0.54f, 0, 0).At(-0.27f, 0.2f, 0);
+        Bar(b).At(0, 0.4f, 0);
     });
 
     public static readonly Mesh CoinPile = new(b =>
@@ -61,10 +62,12 @@ internal static class VaultMeshes
 
     public static readonly Mesh SafeBody = new(b =>
     {
-        b.Box(SafeWidth, SafeHeight, SafeDepth, Steel.Base, bevel: 0.12f).Gradient(Steel.Dark, Steel.Light).At(0, -SafeHeight / 2, 0);
+        b.Box(SafeWidth, SafeHeight, SafeDepth, Steel.Base, bevel: 0.12f).Gradient(Steel.Dark, Steel.Light)
+            .At(0, -SafeHeight / 2, 0);
         b.Cutout(Outline.RoundedRect(DoorWidth + 0.14f, DoorHeight + 0.14f, 0.16f), 0.04f, Steel.Dark, bevel: 0.02f)
             .At(0, 0, -SafeDepth / 2 - 0.01f);
-        b.Cutout(Outline.RoundedRect(DoorWidth, DoorHeight, 0.12f), 0.02f, Cavity, bevel: 0).At(0, 0, -SafeDepth / 2 - 0.03f).Matte();
+        b.Cutout(Outline.RoundedRect(DoorWidth, DoorHeight, 0.12f), 0.02f, Cavity, bevel: 0)
+            .At(0, 0, -SafeDepth / 2 - 0.03f).Matte();
         b.Box(0.14f, 0.08f, 0.8f, Ink, bevel: 0.02f).At(SafeWidth / 2 - 0.16f, -SafeHeight / 2 - 0.06f, 0).MirroredX();
         b.Cylinder(0.05f, 0.24f, Gold.Base, sides: 8).At(-DoorWidth / 2 - 0.04f, 0.1f, DoorZ);
         b.Cylinder(0.05f, 0.24f, Gold.Base, sides: 8).At(-DoorWidth / 2 - 0.04f, -0.46f, DoorZ);
@@ -73,7 +76,8 @@ internal static class VaultMeshes
     /// <summary>The intact door's plate; its dial is a mesh of its own, so that it can turn.</summary>
     public static readonly Mesh DoorPlate = new(b =>
     {
-        b.Cutout(Outline.RoundedRect(DoorWidth, DoorHeight, 0.12f), 0.1f, Steel.Light, bevel: 0.035f).Gradient(Steel.Base, Steel.Light);
+        b.Cutout(Outline.RoundedRect(DoorWidth, DoorHeight, 0.12f), 0.1f, Steel.Light, bevel: 0.035f)
+            .Gradient(Steel.Base, Steel.Light);
         b.Box(0.3f, 0.06f, 0.04f, Ink, bevel: 0.015f).At(0, -0.4f, -0.06f);
         b.Sphere(0.04f, Gold.Light, 6).At(DoorWidth / 2 - 0.1f, DoorHeight / 2 - 0.1f, -0.05f).MirroredX();
         b.Sphere(0.04f, Gold.Light, 6).At(DoorWidth / 2 - 0.1f, -DoorHeight / 2 + 0.1f, -0.05f).MirroredX();
@@ -113,6 +117,9 @@ internal static class VaultMeshes
         b.Lathe([new(0, -0.44f), new(0.44f, 0.04f), new(0.3f, 0.22f), new(0, 0.22f)], Palette.Sky.Light, 8)
             .Gradient(Palette.Sky.Base, Color.White).Faceted().Glowing(0.4f);
     });
+
+    private static Shape Bar(MeshBuilder b) =>
+        b.Box(0.5f, 0.2f, 0.26f, Gold.Base, bevel: 0.05f).Gradient(Gold.Dark, Gold.Light);
 
     /// <summary>A chip of a burst reward.</summary>
     public static Mesh Chip(Tone tone) => new(b => b.Sphere(0.11f, tone.Base, 4).Gradient(tone.Dark, tone.Light).Faceted());

@@ -38,7 +38,8 @@ public static class VaultScene
 
     public static readonly Template<StealBank> Bank = new(node =>
     {
-        var safes = node.Child("Safes").At(SafesCentre).Add(new SafeContainer { HorizontalSpacing = 1.7f, VerticalSpacing = 1.55f });
+        var safes = node.Child("Safes").At(SafesCentre)
+            .Add(new SafeContainer { HorizontalSpacing = 1.7f, VerticalSpacing = 1.55f });
         var dimmer = node.Child("Dimmer", new SpriteRenderer(Surfaces.Rounded) { Size = new(30, 20), Color = Night.WithAlpha(0) })
             .At(0, 3, -0.85f);
         var gather = node.Child("Gather").At(GatherCentre);
@@ -69,7 +70,8 @@ public static class VaultScene
         return new StealBank { StealSafesContainer = safes, SafeTemplate = SafeLook.Safe, StealCombinationHandler = handler };
     });
 
-    public static readonly Template<StealGame> Game = new(_ => new() { BankTemplate = Bank, StealCombinationData = Combinations });
+    public static readonly Template<StealGame> Game =
+        new(_ => new() { BankTemplate = Bank, StealCombinationData = Combinations });
 
     public static readonly Template<StealContainer> Location = new(node =>
     {

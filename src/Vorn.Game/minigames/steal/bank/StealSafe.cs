@@ -2,7 +2,7 @@ namespace Vorn.MiniGames;
 
 /// <summary>
 /// One safe: closed behind its intact door, opened when its breakable door bursts to show what it hid, or locked.
-/// A tap reaches it where no part of the interface lies over it.
+/// While it is closed, a tap reaches it where no part of the interface lies over it.
 /// </summary>
 public sealed class StealSafe : Component
 {
@@ -10,6 +10,7 @@ public sealed class StealSafe : Component
     private readonly SafeOpenedState _safeOpenedState = new();
     private readonly SafeLockedState _safeLockedState = new();
     private StateMachine<SafeState>? _stateMachine;
+    private SafeTapTarget? _tapTarget;
 
     // Never cancelled: each change of a safe runs to its end.
     private CancellationTokenSource? _cancellationToken;
@@ -18,6 +19,9 @@ public sealed class StealSafe : Component
     public required IAnimation SafeCloseAnimation { private get; init; }
     public required StealSafeDoor SafeLoseDoor { private get; init; }
     public required StealSafeDoor SafeWinDoor { private get; init; }
+
+    /// <summary>What a tap lands on: it holds the safe's collider, and goes once the safe stops taking taps.</summary>
+    public required Node Lock { private get; init; }
 
     /// <summary>The small jolt of the camera as the door bursts.</summary>
     public IAnimation SomeAnimationCameraShake { private get; init; } = new CameraShake
@@ -45,14 +49,23 @@ public sealed class StealSafe : Component
         SafeWinDoor.Initialization(type);
         SafeWinDoor.SetActive(false);
         SafeLoseDoor.SetActive(true);
+        _tapTarget = Lock.Add(new SafeTapTarget(this));
         ToCloseStateAsync().Forget(this);
     }
 
     public Task ToCloseStateAsync() => ChangeState(_safeClosedState);
 
-    public Task ToOpenStateAsync() => ChangeState(_safeOpenedState);
+    public Task ToOpenStateAsync()
+    {
+        StopTaking();
+        return ChangeState(_safeOpenedState);
+    }
 
-    public Task ToLockStateAsync() => ChangeState(_safeLockedState);
+    public Task ToLockStateAsync()
+    {
+        StopTaking();
+        return ChangeState(_safeLockedState);
+    }
 
     public async Task PlayOpenAnimationAsync()
     {
@@ -81,15 +94,28 @@ public sealed class StealSafe : Component
         _stateMachine.CurrentState?.ProcessInput();
     }
 
+    private void StopTaking()
+    {
+        if (_tapTarget is null)
+            return;
+
+        Lock.Destroy();
+        _tapTarget = null;
+    }
+
+    private Task ChangeState(SafeState state) =>
+        _stateMachine?.ChangeStateAsync(state, _cancellationToken?.Token ?? default) ?? Task.CompletedTask;
+}
+
+/// <summary>Where a tap reaches a closed safe: a press on its collider that nothing of the interface covers.</summary>
+public sealed class SafeTapTarget(StealSafe safe) : Component, IPressHandler
+{
     protected override void OnUpdate()
     {
         if (Pointer.WentDown && HitTest.NodeAt(Pointer.Position) is null && Camera.Main is { } camera
             && Physics.Raycast(camera.ScreenPointToRay(Pointer.Position))?.Collider.Node == Node)
         {
-            Tap().Forget(this);
+            safe.Tap().Forget(this);
         }
     }
-
-    private Task ChangeState(SafeState state) =>
-        _stateMachine?.ChangeStateAsync(state, _cancellationToken?.Token ?? default) ?? Task.CompletedTask;
 }

@@ -53,7 +53,8 @@ public sealed class StealCombinationEffects : Component
     {
         foreach (var effects in Effects)
         {
-            foreach (var effect in (ParticleSystem?[])[effects.Collect, effects.Explosion, effects.BackgroundGlow, effects.ItemExplosion])
+            ParticleSystem?[] all = [effects.Collect, effects.Explosion, effects.BackgroundGlow, effects.ItemExplosion];
+            foreach (var effect in all)
                 effect?.Node.Active = false;
         }
         ExplosionEffect.Node.Active = false;

@@ -79,16 +79,21 @@ public sealed class StealCombinationHandler : Component
         await Wait.Seconds(WaitingAfterCombinationEnd, DestroyToken);
     }
 
-    public async Task ShowPlayerReceivingRewards(StealData stealDataGroup, StealCombination combinationReward, IReadOnlyList<StealSafe> combinationSafes)
+    public async Task ShowPlayerReceivingRewards(
+        StealData stealDataGroup, StealCombination combinationReward, IReadOnlyList<StealSafe> combinationSafes)
     {
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
+        var effects = StealCombinationEffects.GetCombinationEffects(combinationReward.RewardType);
         if (!Screens.TryGetOpened<StealScreen>(out var screen))
         {
-            Log.Error("It is impossible to get StealScreen, it closed prematurely, \n check the sequence of operation of StealContainer");
+            // Without the panel there is no choice to wait for, but the take is still the player's.
+            Log.Error("It is impossible to get StealScreen, it closed prematurely, "
+                + "\n check the sequence of operation of StealContainer");
+            var take = GetRewardAmount(stealDataGroup, combinationReward, withX2: false);
+            CurrencyUtility.TryAddCurrency(new CurrencyInfo(CurrencyID.Coins, take));
             return;
         }
 
-        var effects = StealCombinationEffects.GetCombinationEffects(combinationReward.RewardType);
         var choice = new Completion<StealRewardPanel.StealRewardResult>();
         await screen.ShowRewardPanel(GetRawRewardAmount(stealDataGroup, combinationReward), choice);
         var result = await choice.Task;

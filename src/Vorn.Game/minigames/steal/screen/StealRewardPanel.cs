@@ -78,7 +78,8 @@ public sealed class StealRewardPanel : UIComponent
         if (_multiplier > 1)
         {
             await MultiplierWidget.ScaleTo(1, 0.5f).Eased(Ease.OutElastic).On(this).AsTask(token);
-            await Tween.Count(_rewardAmount, _rewardAmount * _multiplier, ANIMATION_DURATION, value => StoleTitile.Text = value.FormatPrice())
+            var bet = _rewardAmount * _multiplier;
+            await Tween.Count(_rewardAmount, bet, ANIMATION_DURATION, value => StoleTitile.Text = value.FormatPrice())
                 .On(this).AsTask(token);
             await MultiplierWidget.ShakeScale(Vector3.One, 0.5f, 10, 90, fadeOut: true).On(this).AsTask(token);
         }

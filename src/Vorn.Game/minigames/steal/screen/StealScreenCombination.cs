@@ -51,7 +51,8 @@ public sealed class StealScreenCombination : UIComponent
     {
         if (_currentOpenItem >= StealScreenCombinationItems.Count)
         {
-            Log.Error("StealScreen Number of items in combination exceeded! \n Check settings in SteelScreenCombinationContainer");
+            Log.Error("StealScreen Number of items in combination exceeded! "
+                + "\n Check settings in SteelScreenCombinationContainer");
             return;
         }
 

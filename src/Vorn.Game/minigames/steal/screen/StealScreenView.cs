@@ -58,7 +58,8 @@ public sealed class StealScreenView : ScreenView
             CoinsWidget.SetModel(new SimpleWidgetModel<UlongCurrency>(coins));
     }
 
-    public void SetCoinsEffect(ITemplate<ParticleImageContainer> effect) => CurrencyDisplayCoins.SetNewParticleImageTemplate(effect);
+    public void SetCoinsEffect(ITemplate<ParticleImageContainer> effect) =>
+        CurrencyDisplayCoins.SetNewParticleImageTemplate(effect);
 
     public Task HideCoins() => CurrencyDisplayCoins.OnHide();
 
