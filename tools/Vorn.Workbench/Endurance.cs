@@ -82,7 +82,7 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
             return _slams >= slamsBy;
         }, "auto-play", seconds: double.PositiveInfinity);
         SwitchAutoPlay(on: false);
-        game.Until(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play");
+        game.TapThrough(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
     }
 
     /// <summary>A side mode that a slam starts ends auto-play, and back at the table the player starts it again.</summary>

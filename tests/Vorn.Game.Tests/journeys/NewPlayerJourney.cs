@@ -27,7 +27,10 @@ public sealed class NewPlayerJourney(ITestOutputHelper output) : TableTest
                 else
                 {
                     Game.Hold("SlamButton", 0.4);
-                    UntilIdle();
+                    Game.Step(3);
+
+                    // The safe cap opens from the first city on, and its vault is cracked on the way.
+                    Game.TapThrough(() => Location.Loop.BaseLoop is null && !IsScreenLocked, "the table to be free");
                     slams++;
                 }
             }

@@ -10,7 +10,7 @@ public static class Builder
     private static readonly string[] WaysOn =
     [
         "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
-        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SafeLock", "StealScreen/CollectButton",
+        "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "StealScreen/CollectButton", "SafeLock",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

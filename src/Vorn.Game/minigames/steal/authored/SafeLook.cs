@@ -40,9 +40,9 @@ internal static class SafeLook
 
     public static IReadOnlyList<ITemplate<StealSafeRewardItem>> Loot { get; } =
     [
-        Reward("CoinLoot", VaultMeshes.Coin, Gold, spins: false),
-        Reward("RubyLoot", Ruby, Red, spins: true),
-        Reward("DiamondLoot", Diamond, Palette.Sky, spins: true),
+        Reward("CoinLoot", VaultMeshes.Coin, StealRewardType.Coin, Gold, spins: false),
+        Reward("RubyLoot", Ruby, StealRewardType.Rubie, Red, spins: true),
+        Reward("DiamondLoot", Diamond, StealRewardType.Diamond, Palette.Sky, spins: true),
     ];
 
     /// <summary>Four quarters of the plate, each its own piece, that fly out towards the camera.</summary>
@@ -64,18 +64,21 @@ internal static class SafeLook
         };
     }
 
-    private static Template<StealSafeRewardItem> Reward(string name, Mesh mesh, Tone tone, bool spins) => new(name, node =>
+    private static readonly Material Gem = Material.Plastic with { Smoothness = 0.8f };
+
+    private static Template<StealSafeRewardItem> Reward(string name, Mesh mesh, StealRewardType kind, Tone tone, bool spins) =>
+        new(name, node =>
     {
         node.At(0, 0, -0.1f);
         var glow = Fx.World.Glow(node, 1.4f, tone.Light.WithAlpha(0.7f));
         var item = node.Child("Item");
-        var look = item.Child("Look", new MeshRenderer(mesh, Material.Plastic with { Smoothness = 0.8f })).Scaled(0.85f);
+        var look = item.Child("Look", new MeshRenderer(mesh, Gem)).Scaled(0.85f);
         look.With(new ClipPlayer(spins
             ? new Clip("Turn").Turn(look, (0, 0), (4, 360, Ease.Linear)).Looping()
             : new Clip("Sway").Rotate(look, (0, 0, -20, 0), (1.2f, 0, 20, 0), (2.4f, 0, -20, 0)).Looping()));
         Fx.World.Sparkles(item, 1.1f, tone.Light);
         var chips = node.Child("Chips").Hidden();
-        var pieces = Enumerable.Range(0, 7).Select(i => chips.Child("Chip", new MeshRenderer(Chip(tone)))
+        var pieces = Enumerable.Range(0, 7).Select(i => chips.Child("Chip", new MeshRenderer(Chips[(int)kind]))
             .At(new Vector3(Outline.Polar(0.22f, i * 360f / 7), (i % 3 - 1) * 0.08f)));
         var burst = new Clip("Gather").Scale(item, (0, 1), (0.25f, 1.35f, Ease.OutBack), (0.5f, 1.2f));
         node.Add(new ClipPlayer());

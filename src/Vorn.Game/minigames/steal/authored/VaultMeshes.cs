@@ -121,8 +121,10 @@ internal static class VaultMeshes
     private static Shape Bar(MeshBuilder b) =>
         b.Box(0.5f, 0.2f, 0.26f, Gold.Base, bevel: 0.05f).Gradient(Gold.Dark, Gold.Light);
 
-    /// <summary>A chip of a burst reward.</summary>
-    public static Mesh Chip(Tone tone) => new(b => b.Sphere(0.11f, tone.Base, 4).Gradient(tone.Dark, tone.Light).Faceted());
+    /// <summary>The chips of a burst reward, in the order of <see cref="StealRewardType"/>.</summary>
+    public static readonly Mesh[] Chips = [Chip(Gold), Chip(Red), Chip(Palette.Sky)];
+
+    private static Mesh Chip(Tone tone) => new(b => b.Sphere(0.11f, tone.Base, 4).Gradient(tone.Dark, tone.Light).Faceted());
 
     public static readonly Mesh Sack = new(b =>
     {
