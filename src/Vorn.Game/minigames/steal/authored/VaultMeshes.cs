@@ -126,6 +126,9 @@ internal static class VaultMeshes
 
     private static Mesh Chip(Tone tone) => new(b => b.Sphere(0.11f, tone.Base, 4).Gradient(tone.Dark, tone.Light).Faceted());
 
+    /// <summary>A pane across the whole room, facing the camera, for dimming it.</summary>
+    public static readonly Mesh Shade = new(b => b.Panel(30, 20, Color.White));
+
     public static readonly Mesh Sack = new(b =>
     {
         b.Lathe([new(0, 0), new(0.42f, 0.04f), new(0.5f, 0.3f), new(0.4f, 0.62f), new(0.14f, 0.76f), new(0, 0.76f)],

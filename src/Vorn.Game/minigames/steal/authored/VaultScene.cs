@@ -40,7 +40,7 @@ public static class VaultScene
     {
         var safes = node.Child("Safes").At(SafesCentre)
             .Add(new SafeContainer { HorizontalSpacing = 1.7f, VerticalSpacing = 1.55f });
-        var dimmer = node.Child("Dimmer", new SpriteRenderer(Surfaces.Rounded) { Size = new(30, 20), Color = Night.WithAlpha(0) })
+        var dimmer = node.Child("Dimmer", new MeshRenderer(VaultMeshes.Shade, Material.Transparent) { CastsShadows = false, Color = Night.WithAlpha(0) })
             .At(0, 3, -0.85f);
         var gather = node.Child("Gather").At(GatherCentre);
         var handler = node.Add(new StealCombinationHandler

@@ -30,7 +30,8 @@ public sealed class StealCombinationHandler : Component
     /// <summary>Between the start of the coin flights and the coins reaching the balance.</summary>
     public float BalanceAccrualDelay { private get; init; } = 0.55f;
 
-    public required SpriteRenderer StealCombinationBackground { private get; init; }
+    /// <summary>The shade that dims the vault behind a combination: a flat pane, so that no picture is drawn at its size.</summary>
+    public required Renderer StealCombinationBackground { private get; init; }
     public required StealCombinationEffects StealCombinationEffects { private get; init; }
     public required StealCombinationGridContainer StealCombinationGrid { private get; init; }
     public required ITemplate<StealMoneyReceivingEffect> MoneyReceivingEffect { private get; init; }
