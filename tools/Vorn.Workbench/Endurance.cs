@@ -74,9 +74,9 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         var lastSlam = (Count: _slams, At: game.Clock.Seconds);
         game.TapThrough(() =>
         {
-            // The season's last step stops auto-play, as any player would want it to.
-            if (IsAtRest && Table?.GetIsAutoPlaying().Value == false && _slams < slamsBy)
-                SwitchAutoPlay(on: true);
+            // A side mode or the season's last step stops auto-play, and back at the table the player starts it again.
+            if (_slams < slamsBy)
+                RestartAutoPlay();
             if (_slams != lastSlam.Count)
                 lastSlam = (_slams, game.Clock.Seconds);
             else if (game.Clock.Seconds - lastSlam.At > SecondsWithoutASlam)
@@ -84,7 +84,17 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
             return _slams >= slamsBy;
         }, "auto-play", seconds: double.PositiveInfinity);
         SwitchAutoPlay(on: false);
-        game.Until(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play");
+        game.TapThrough(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
+    }
+
+    /// <summary>A side mode that a slam starts ends auto-play, and back at the table the player starts it again.</summary>
+    private void RestartAutoPlay()
+    {
+        if (IsAtRest && Table is { } table && !table.GetIsAutoPlaying().Value && table.Loop.BaseLoop is null
+            && Sight.Find("AutoButton") is { } button && Sight.PressPoint(button) is { } point)
+        {
+            game.Tap(point);
+        }
     }
 
     /// <summary>The button lets a press go by while the table is busy, as a player's finger would find.</summary>

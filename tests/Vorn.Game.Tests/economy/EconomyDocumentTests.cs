@@ -70,7 +70,7 @@ public sealed class EconomyDocumentTests : EconomyTest
             Assert.True(city == 1 || Numbers.EnergyInflationMultiplier(city) > Numbers.EnergyInflationMultiplier(city - 1));
             Assert.NotEqual(
                 0UL, Assert.IsType<CurrencyReward>(results.CalculateCoinDozerReward(city).RewardPerRuby).CurrencyInfo.Amount);
-            Assert.InRange(results.CalculateStealReward(city).GetDataGroup().CountSafesToView, 3, 4);
+            Assert.InRange(results.CalculateStealReward(city).GetDataGroup().CountSafesToView, 7, 9);
             var rush = results.CalculateGoldRushReward(city);
             Assert.Equal(4, (double)rush.CalculateFinalReward(9) / rush.CalculateFinalReward(-1), 0.01);
         }

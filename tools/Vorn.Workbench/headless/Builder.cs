@@ -11,6 +11,7 @@ public static class Builder
     [
         "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
         "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SeasonPopup/OkButton",
+        "StealScreen/CollectButton", "SafeLock",
         "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",
         "GoldRushScreen/StopButton", "GoldRushScreen/CollectButton", "GoldRushScreen/FinishButton",
     ];

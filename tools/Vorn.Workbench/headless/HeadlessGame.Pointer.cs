@@ -16,6 +16,14 @@ public sealed partial class HeadlessGame
     /// <summary>Taps a point of the display, in pixels from its bottom left.</summary>
     public void Tap(Vector2 point) => Hold(point, TapSeconds);
 
+    /// <summary>Taps where a point of the 3D scene shows, through the live camera.</summary>
+    public void TapWorld(Vector3 position)
+    {
+        var camera = Camera.Main ?? throw new PlayException("No camera shows the scene.");
+        var point = camera.WorldToScreenPoint(position);
+        Tap(new Vector2(point.X, point.Y));
+    }
+
     public void Hold(string name, double seconds) => Hold(Aim(name), seconds);
 
     public void Hold(Vector2 point, double seconds)

@@ -10,5 +10,6 @@ public static class LocationTemplates
         RobberyLooks.Location,
         MineScene.Location,
         DozerTable.Location,
+        VaultScene.Location,
     ];
 }

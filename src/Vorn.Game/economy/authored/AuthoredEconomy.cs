@@ -41,7 +41,7 @@ public static class AuthoredEconomy
         {
             MessageKey = "StealWon",
             NeedFakeProfile = true,
-            CountSafesToView = new(3, 4),
+            CountSafesToView = new(7, 9),
         },
         CoinDozerStrategy = new EconomicsCoinDozerRewardStrategy(Asset.Value),
         GoldRushStrategy = new EconomicsGoldRushRewardStrategy(Asset.Value),

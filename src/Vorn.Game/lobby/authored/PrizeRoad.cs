@@ -26,6 +26,14 @@ public static class PrizeRoad
                 RewardDescription = "Reward_Albums_Description",
                 View = Picture("Albums", node => node.Icon("album", 180)),
             },
+            // From here the safe cap comes up in the stack, and a slam that wins it cracks a vault.
+            [13] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(CapFeatures.Steal),
+                RewardName = "Reward_Steal",
+                RewardDescription = "Reward_Steal_Description",
+                View = Picture("Steal", node => node.Picture("caps/special/safe", 190)),
+            },
             [16] = new FeatureReward
             {
                 FeatureToUnlock = typeof(SeasonService),

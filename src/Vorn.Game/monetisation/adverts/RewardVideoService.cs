@@ -12,5 +12,6 @@ public enum RVPlacement
     CityUnlock = 6,
     AlbumClaimMilestone = 7,
     AlbumComplete = 8,
+    Steal = 13,
     GoldRushRetry = 18,
 }

@@ -139,6 +139,9 @@ public static class SoundLibrary
         BANK_STEAL_DIAMOND_CHEER => s.Level(0.42f, 0.25f).Slide(Throat, 0, 0.6f, 392, 659, 0.4f)
             .Slide(Throat, 0.06f, 0.6f, 330, 523, 0.3f)
             .Slide(Flute, 0.4f, 0.25f, 1400, 2300, 0.2f).Applause(0.1f, 1.5f),
+        BANK_STEAL_COINS_CHEER => s.Level(0.36f, 0.25f).Slide(Throat, 0, 0.4f, 294, 440, 0.4f).Coins(0.05f, 0.6f, 0.35f)
+            .Applause(0.1f, 0.8f),
+        BANK_STEAL_COINS_EXPLODE => s.Boom(0, 90, 0.6f).Coins(0, 0.7f, 0.6f),
         ROBBERY_SCENE_TRANSITIONFILE => s.Whoosh(0, 0.55f, 200, 1600).Run(Drum, 0.1f, 0.48f, 6, 80, 120, 0.7f)
             .Tune(Brass, 0.6f, 0.4f, "A2+E3+A3", 0.4f),
         ROBBERY_CLICK_ON_TARGETFILE => s.Level(0.3f).Tune(Glint, 0, 0.07f, "A5 A5 E6").Hit(Wood, 0, 500, 0.6f),

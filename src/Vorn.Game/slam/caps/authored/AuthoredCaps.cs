@@ -82,6 +82,7 @@ public static class AuthoredCaps
     {
         CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
         Definition = new MinigameDefinition(
+            new PogMiniGameCommand(Steal, new StartStealCommand()),
             new PogMiniGameCommand(Robbery, new StartRobberyCommand()),
             new PogMiniGameCommand(GoldRush, new StartGoldRushCommand()),
             new PogMiniGameCommand(CoinDozer, new StartCoinDozerCommand())),

@@ -22,5 +22,6 @@ public static class ScreenTemplates
         RobberyLayout.Screen,
         GoldRushLayout.Screen,
         DozerScreens.Screen,
+        StealLayout.Screen,
     ];
 }

@@ -1,0 +1,117 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>The safe cap leads into the vault, whose first whole kind pays the prize, and the slam goes on.</summary>
+public sealed class StealJourneys : TableTest
+{
+    public StealJourneys()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        Bet.TrySetMultiplier(3);
+        Game.Give(CurrencyID.Energy, 500);
+        Rig(() => new StackedDeck(3, ClassificationIds.Steal).GetReward(Table));
+    }
+
+    private static StealContainer Vault =>
+        Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault)
+            ? vault
+            : throw new PlayException("No vault.");
+
+    private static IReadOnlyList<StealSafe> Safes => Vault.GameInstance?.Safes ?? [];
+
+    [Fact]
+    public void A_won_safe_cap_opens_the_vault_and_its_first_whole_kind_pays_the_prize_times_the_bet()
+    {
+        EnterVault();
+        var data = Vault.GameInstance!.StealDataGroup!;
+        Assert.InRange(data.CountSafesToView, 7, 9);
+        Assert.Equal(data.CountSafesToView, Safes.Count);
+        Assert.All(Safes.CountBy(safe => safe.RewardType), kind => Assert.InRange(kind.Value, 1, 3));
+        Assert.Equal([nameof(StealScreen)], Sight.OpenScreens);
+
+        var (kind, winners) = WholeKind();
+        var combination = VaultScene.Combinations.StealCombinations.Single(entry => entry.RewardType == kind);
+        var raw = (ulong)(combination.CombinationRewardMultiplier * (float)data.CurrencyInfo.Amount);
+        Assert.Contains(raw.FormatPrice(), Sight.TextsIn($"Row-{kind}"));
+        var loser = Safes.First(safe => safe.RewardType != kind);
+        OpenSafe(loser);
+        OpenSafe(loser);
+        OpenSafe(winners[0]);
+        OpenSafe(winners[1]);
+        Game.Wait(1);
+        Assert.Equal(1, LitIcons(loser.RewardType));
+        Assert.Equal(2, LitIcons(kind));
+
+        var coins = Game.Balance(CurrencyID.Coins);
+        OpenSafe(winners[2]);
+        var others = Safes.Where(safe => safe.RewardType != kind && safe != loser).ToList();
+        foreach (var safe in others)
+            OpenSafe(safe);
+        Game.Until("CollectButton", seconds: 15);
+        Assert.All(others, safe => Assert.False(safe.IsOpened));
+
+        Game.Until(() => Sight.TextsIn("RewardPanel").Contains((raw * 3).FormatPrice()), "the take counted up by the bet");
+        Game.Tap("CollectButton");
+        Game.Until(nameof(PogsScreen), seconds: 20);
+
+        Assert.Equal(coins + raw * 3, Game.Balance(CurrencyID.Coins));
+        Assert.Single(BackendSet.Current.Journal.Recent,
+            entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "enter_minigame" });
+        UntilIdle();
+        Rig(() => Flipping(3));
+        Slam();
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+    }
+
+    [Fact]
+    public void A_second_visit_keeps_the_vault_and_lays_out_new_safes()
+    {
+        EnterVault();
+        var game = Vault.GameInstance;
+        var first = Safes.ToList();
+        CrackAndCollect();
+        Game.Until(nameof(PogsScreen), seconds: 20);
+        Game.Until(() => first.All(safe => safe.IsDestroyed), "the vault to be cleared", seconds: 10);
+
+        UntilIdle();
+        Rig(() => new StackedDeck(3, ClassificationIds.Steal).GetReward(Table));
+        EnterVault();
+        Assert.Same(game, Vault.GameInstance);
+        Assert.DoesNotContain(Safes, first.Contains);
+        Assert.All(Safes, safe => Assert.False(safe.IsOpened));
+        CrackAndCollect();
+        Game.Until(nameof(PogsScreen), seconds: 20);
+    }
+
+    private void EnterVault()
+    {
+        Game.Hold("SlamButton", 0.5);
+        Game.Until(nameof(StealScreen), seconds: 30);
+        Game.Until(() => Safes.Count > 0 && !Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the safes", seconds: 10);
+        Game.Wait(1);
+    }
+
+    private void CrackAndCollect()
+    {
+        foreach (var safe in WholeKind().Safes)
+            OpenSafe(safe);
+        Game.Until("CollectButton", seconds: 15);
+        Game.Tap("CollectButton");
+    }
+
+    private static (StealRewardType Kind, List<StealSafe> Safes) WholeKind()
+    {
+        var whole = Safes.GroupBy(safe => safe.RewardType).First(kind => kind.Count() == 3);
+        return (whole.Key, whole.ToList());
+    }
+
+    private void OpenSafe(StealSafe safe)
+    {
+        Game.TapWorld(safe.Node.Position);
+        Game.Wait(0.2);
+    }
+
+    private static int LitIcons(StealRewardType kind) =>
+        Sight.Get($"Row-{kind}").GetAllInChildren<StealScreenCombinationItem>().Count(item => item.IsShown);
+}
