@@ -14,6 +14,7 @@ public static class Builder
         "StealScreen/CollectButton", "SafeLock",
         "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",
         "GoldRushScreen/StopButton", "GoldRushScreen/CollectButton", "GoldRushScreen/FinishButton",
+        "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
