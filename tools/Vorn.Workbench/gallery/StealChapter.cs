@@ -33,7 +33,7 @@ internal sealed class StealChapter : IGalleryChapter
         shot("steal-vault");
 
         var safes = vault.GameInstance?.Safes ?? [];
-        var winner = safes.GroupBy(safe => safe.RewardType).MaxBy(kind => kind.Key)!.ToList();
+        var winner = safes.GroupBy(safe => safe.RewardType).MaxBy(kind => kind.Count())!.ToList();
         var other = safes.Except(winner).ToList();
         foreach (var safe in (StealSafe[])[other[0], winner[0], other[^1], winner[1]])
         {
