@@ -108,6 +108,26 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     [Fact]
+    public void On_a_later_visit_a_target_picked_as_soon_as_it_shows_robs_once()
+    {
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.RobThrough();
+
+        _game.WinTheMallet();
+        _game.Until("RobberyScreen/TargetButton", 30);
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until("OkButton", 30);
+        _game.Wait(2);
+
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        Assert.Equal(2, RobberyEvents);
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+        BackToTheTable();
+    }
+
+    [Fact]
     public void Two_targets_pressed_in_one_frame_rob_once()
     {
         RiggedRobbery.Rig(successful: true);

@@ -62,5 +62,9 @@ public sealed class RobberyContainer : SideGameContainer
         game.Node.Destroy();
         _gameInstance = null;
         _stateMachine.Stop();
+
+        // The reward state never became current, and its change is still pending: the next visit starts from nothing, or
+        // it would wait for that change and then take the last visit's robbing state for its own.
+        _stateMachine.ResetTransitionForce(null);
     }
 }
