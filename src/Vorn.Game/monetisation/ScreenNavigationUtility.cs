@@ -8,8 +8,8 @@ public static class ScreenNavigationUtility
     public static Task GoToScreen(OriginScreen screen) => screen == OriginScreen.Build ? GoToBuild() : GoToPogs();
 
     /// <summary>
-    /// From the city, the lobby goes back to the table, which opens the table's screen: a table screen over the city would
-    /// leave the lobby in the city, where the Build tab has nowhere to go.
+    /// From the city or a side mode, the lobby goes back to the table, which opens the table's screen: a table screen over
+    /// them would leave the lobby where it was, with a Build tab that has nowhere to go or a side mode never closed.
     /// </summary>
     public static Task GoToPogs()
     {
@@ -17,7 +17,7 @@ public static class ScreenNavigationUtility
             return Task.CompletedTask;
 
         var states = ServiceLocator.GetService<AppStateService>();
-        return states.LobbyState is { CurrentSubState: BuildSubState, IsTransitioning: false }
+        return states.LobbyState is { CurrentSubState: not (null or PogsSubState), IsTransitioning: false }
             ? states.ToPogsSubState()
             : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
     }

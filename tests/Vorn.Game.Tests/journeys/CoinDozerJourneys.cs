@@ -64,6 +64,21 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_visit_left_by_the_shops_way_back_leaves_the_coin_dozer_and_the_next_visit_opens_it_again()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+
+        ScreenNavigationUtility.GoToPogs().Forget();
+        _game.Until("PogsScreen", 30);
+        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+            "the table's state", 30);
+
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+    }
+
+    [Fact]
     public void A_toy_in_the_tray_fills_the_level_and_a_finished_level_pays_its_prize()
     {
         _game.Tap("CoinDozerButton");

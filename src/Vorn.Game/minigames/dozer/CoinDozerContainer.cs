@@ -58,6 +58,9 @@ public sealed partial class CoinDozerContainer : SideGameContainer
             }
             GameInstance.Node.Active = true;
             GameInstance.SetStartSpawn(_createStartCoinConfigSpawn);
+            // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
+            // from nothing, or it would take the last one's state for its own.
+            _stateMachine.ResetTransitionForce(null);
             DoGameLoop().Forget(this);
         }
         else if (GameInstance is not null)

@@ -37,6 +37,9 @@ public sealed class GoldRushContainer : SideGameContainer
             _stateMachine.RunAsync().Forget(this);
         }
         _gameInstance!.Node.Active = true;
+        // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
+        // from nothing, or it would take the last one's state for its own.
+        _stateMachine.ResetTransitionForce(null);
         DoGameLoop().Forget(this);
         return Task.CompletedTask;
     }

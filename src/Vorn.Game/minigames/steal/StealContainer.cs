@@ -46,6 +46,9 @@ public sealed class StealContainer : SideGameContainer
             _stateMachine.RunAsync().Forget();
         }
         game.SetActiveBank(true);
+        // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
+        // from nothing, or it would take the last one's state for its own.
+        _stateMachine.ResetTransitionForce(null);
         DoGameLoop(game).Forget(this);
         return Task.CompletedTask;
     }
