@@ -67,6 +67,9 @@ public sealed class RobberyScreen : ManualFragmentsScreen<RobberyScreenModel, Ro
             return;
 
         await location.ToRobbingState(target);
-        await location.ToRewardState(target);
+
+        // The shop's way back to the table may have ended the visit meanwhile.
+        if (location.Game is not null)
+            await location.ToRewardState(target);
     }
 }
