@@ -128,6 +128,25 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     [Fact]
+    public void A_robbery_left_for_the_table_while_the_hammer_falls_ends_quietly_and_the_next_one_plays()
+    {
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Wait(0.5);
+
+        // The prize road's and the shop's ways back lead to the table.
+        ScreenNavigationUtility.GoToPogs().Forget();
+        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+            "the table", 30);
+        _game.Wait(10);
+
+        _game.WinTheMallet();
+        _game.RobThrough();
+    }
+
+    [Fact]
     public void Two_targets_pressed_in_one_frame_rob_once()
     {
         RiggedRobbery.Rig(successful: true);
