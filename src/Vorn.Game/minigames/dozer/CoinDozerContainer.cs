@@ -6,7 +6,7 @@ namespace Vorn.MiniGames;
 /// </summary>
 public sealed partial class CoinDozerContainer : SideGameContainer
 {
-    private readonly StateMachine<CoinDozerState> _stateMachine = new();
+    private StateMachine<CoinDozerState> _stateMachine = new();
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private bool _createStartCoinConfigSpawn = true;
 
@@ -53,14 +53,13 @@ public sealed partial class CoinDozerContainer : SideGameContainer
                 CoinDozerOpenState.SetGame(table, TransitionBotDataModel);
                 CoinDozerPlayState.SetGame(table);
                 CoinDozerCloseState.SetGame(table);
-                if (!_stateMachine.IsRunning)
-                    _stateMachine.RunAsync().Forget(this);
             }
             GameInstance.Node.Active = true;
             GameInstance.SetStartSpawn(_createStartCoinConfigSpawn);
-            // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
-            // from nothing, or it would take the last one's state for its own.
-            _stateMachine.ResetTransitionForce(null);
+            // A machine of its own for each visit: a visit left another way, such as the shop's way back to the table, still has
+            // a change under way, which must not make its state current in the next one.
+            _stateMachine = new();
+            _stateMachine.RunAsync().Forget(this);
             DoGameLoop().Forget(this);
         }
         else if (GameInstance is not null)
@@ -73,12 +72,17 @@ public sealed partial class CoinDozerContainer : SideGameContainer
 
     private CoinDozerGame CreateAndInitialize() => GameTemplate.Instantiate(Node);
 
+    /// <summary>A visit that has been left, and followed by another, goes no further.</summary>
     private async Task DoGameLoop()
     {
+        var visit = _stateMachine;
         await LoadConfig();
-        await ToOpenState();
-        await ToPlayState();
-        await ToCloseState();
+        foreach (var step in (Func<Task>[])[ToOpenState, ToPlayState, ToCloseState])
+        {
+            if (visit != _stateMachine)
+                return;
+            await step();
+        }
     }
 
     private async Task LoadConfig()

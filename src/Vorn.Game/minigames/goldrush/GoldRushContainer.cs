@@ -6,7 +6,7 @@ namespace Vorn.MiniGames;
 /// </summary>
 public sealed class GoldRushContainer : SideGameContainer
 {
-    private readonly StateMachine<GoldRushState> _stateMachine = new();
+    private StateMachine<GoldRushState> _stateMachine = new();
     private GoldRushGame? _gameInstance;
 
     /// <summary>The document of the latest visit; none when it could not be read.</summary>
@@ -34,12 +34,12 @@ public sealed class GoldRushContainer : SideGameContainer
         if (LiveGame is null)
         {
             _gameInstance = CreateAndInitialize();
-            _stateMachine.RunAsync().Forget(this);
         }
         _gameInstance!.Node.Active = true;
-        // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
-        // from nothing, or it would take the last one's state for its own.
-        _stateMachine.ResetTransitionForce(null);
+        // A machine of its own for each visit: a visit left another way, such as the shop's way back to the table, still has
+        // a change under way, which must not make its state current in the next one.
+        _stateMachine = new();
+        _stateMachine.RunAsync().Forget(this);
         DoGameLoop().Forget(this);
         return Task.CompletedTask;
     }
@@ -54,11 +54,16 @@ public sealed class GoldRushContainer : SideGameContainer
 
     private async Task DoGameLoop()
     {
+        var visit = _stateMachine;
         await LoadConfig();
         SetCameraAnimator();
-        await ToState(OpenState);
-        await ToState(PlayState);
-        await ToState(CloseState);
+        foreach (var state in (GoldRushState[])[OpenState, PlayState, CloseState])
+        {
+            // A visit that has been left, and followed by another, goes no further.
+            if (visit != _stateMachine)
+                return;
+            await ToState(state);
+        }
     }
 
     /// <summary>A document that cannot be read leaves the game without one, so that the ride still has its countdown.</summary>

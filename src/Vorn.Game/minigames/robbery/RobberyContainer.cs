@@ -9,7 +9,7 @@ public sealed class RobberyContainer : SideGameContainer
     private readonly RobberyStartState _robberyStartState = new();
     private readonly RobberyRobbingState _robberyRobbingState = new();
     private readonly RobberyRewardState _robberyRewardState = new();
-    private readonly StateMachine<RobberyState> _stateMachine = new();
+    private StateMachine<RobberyState> _stateMachine = new();
     private RobberyGame? _gameInstance;
 
     public required ITemplate<RobberyGame> GameTemplate { private get; init; }
@@ -47,6 +47,10 @@ public sealed class RobberyContainer : SideGameContainer
             _robberyStartState.SetGame(game, TransitionBotDataModel);
             _robberyRobbingState.SetGame(game);
             _robberyRewardState.SetGame(game);
+
+            // A machine of its own for each visit: a visit left half-way still has a change under way, which must not
+            // make its state current in the next one.
+            _stateMachine = new();
             _stateMachine.RunAsync().Forget(this);
         }
         return ToStartState();
@@ -62,9 +66,5 @@ public sealed class RobberyContainer : SideGameContainer
         game.Node.Destroy();
         _gameInstance = null;
         _stateMachine.Stop();
-
-        // The reward state never became current, and its change is still pending: the next visit starts from nothing, or
-        // it would wait for that change and then take the last visit's robbing state for its own.
-        _stateMachine.ResetTransitionForce(null);
     }
 }

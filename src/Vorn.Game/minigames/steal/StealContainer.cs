@@ -9,7 +9,7 @@ public sealed class StealContainer : SideGameContainer
     private readonly StealStartState _stealStartState = new();
     private readonly StealOpenSafesState _stealOpenSafesState = new();
     private readonly StealCloseState _stealCloseState = new();
-    private readonly StateMachine<StealState> _stateMachine = new();
+    private StateMachine<StealState> _stateMachine = new();
 
     // Never cancelled: a visit always runs to its close.
     private readonly CancellationTokenSource _cancellationToken = new();
@@ -43,22 +43,28 @@ public sealed class StealContainer : SideGameContainer
             _stealStartState.SetGame(game, TransitionBotDataModel);
             _stealOpenSafesState.SetGame(game);
             _stealCloseState.SetGame(game);
-            _stateMachine.RunAsync().Forget();
         }
         game.SetActiveBank(true);
-        // A visit left another way, such as the shop's way back to the table, never reached its last state: each visit starts
-        // from nothing, or it would take the last one's state for its own.
-        _stateMachine.ResetTransitionForce(null);
+        // A machine of its own for each visit: a visit left another way, such as the shop's way back to the table, still has
+        // a change under way, which must not make its state current in the next one.
+        _stateMachine = new();
+        _stateMachine.RunAsync().Forget(this);
         DoGameLoop(game).Forget(this);
         return Task.CompletedTask;
     }
 
     protected override void OnCreated() => Room.Active = false;
 
+    /// <summary>A visit that has been left, and followed by another, goes no further.</summary>
     private async Task DoGameLoop(StealGame game)
     {
+        var visit = _stateMachine;
         await ToStartState(game);
+        if (visit != _stateMachine)
+            return;
         await ToOpenSafesState();
+        if (visit != _stateMachine)
+            return;
         await ToCloseState();
     }
 
