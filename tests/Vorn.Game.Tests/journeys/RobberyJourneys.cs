@@ -133,14 +133,17 @@ public sealed class RobberyJourneys : IDisposable
         RiggedRobbery.Rig(successful: true);
         _game.WinTheMallet();
         _game.UntilRobberyScreen();
+        var coins = _game.Balance(CurrencyID.Coins);
         _game.Tap("RobberyScreen/TargetButton");
         _game.Wait(0.5);
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
 
-        // The prize road's and the shop's ways back lead to the table.
+        // The prize road's and the shop's ways back lead to the table; the loot is paid all the same.
         ScreenNavigationUtility.GoToPogs().Forget();
         _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
             "the table", 30);
         _game.Wait(10);
+        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
 
         _game.WinTheMallet();
         _game.RobThrough();

@@ -11,6 +11,7 @@ public sealed class RobberyContainer : SideGameContainer
     private readonly RobberyRewardState _robberyRewardState = new();
     private StateMachine<RobberyState> _stateMachine = new();
     private RobberyGame? _gameInstance;
+    private Task _robbing = Task.CompletedTask;
 
     public required ITemplate<RobberyGame> GameTemplate { private get; init; }
 
@@ -24,7 +25,7 @@ public sealed class RobberyContainer : SideGameContainer
     public Task ToRobbingState(BuildingInfo target)
     {
         _robberyRobbingState.SetTargetPosition(target);
-        return _stateMachine.ChangeStateAsync(_robberyRobbingState, CancellationToken.None);
+        return _robbing = _stateMachine.ChangeStateAsync(_robberyRobbingState, CancellationToken.None);
     }
 
     public Task ToRewardState(BuildingInfo target)
@@ -62,9 +63,26 @@ public sealed class RobberyContainer : SideGameContainer
         if (Game is not { } game)
             return;
 
-        game.ClearEnvironment();
-        game.Node.Destroy();
         _gameInstance = null;
         _stateMachine.Stop();
+        TearDownAsync(game, _robbing).Forget(this);
+        _robbing = Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A player who leaves while the hammer falls, by the prize road's or the shop's way back to the table, still gets the
+    /// loot: the blow plays out far from the city, out of sight, before the game goes.
+    /// </summary>
+    private static async Task TearDownAsync(RobberyGame game, Task robbing)
+    {
+        try
+        {
+            await robbing;
+        }
+        finally
+        {
+            game.ClearEnvironment();
+            game.Node.Destroy();
+        }
     }
 }
