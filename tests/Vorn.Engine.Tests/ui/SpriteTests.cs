@@ -46,6 +46,20 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void A_page_with_no_room_for_another_shelf_fits_a_small_picture_beside_a_tall_one()
+    {
+        var page = new AtlasPage(new Texture(64, 64));
+        var tall = page.Reserve(20, 40)!;
+        var small = page.Reserve(20, 20);
+        var tooWide = page.Reserve(50, 20);
+
+        Assert.NotNull(small);
+        Assert.Equal(tall.Block.Y, small.Block.Y);
+        Assert.True(small.Block.X >= tall.Block.X + tall.Block.Width, "the two lie side by side");
+        Assert.Null(tooWide);
+    }
+
+    [Fact]
     public void A_picture_painted_ahead_gives_up_its_pixels_to_the_renderer_and_is_painted_the_same_once_that_copy_goes()
     {
         var (kept, painted) = (Standing("kept"), Standing("painted ahead"));

@@ -63,14 +63,25 @@ internal sealed class AtlasPage(Texture texture)
     {
         var (wide, tall) = (pictureWidth + 2 * Atlas.Gutter, pictureHeight + 2 * Atlas.Gutter);
         var index = _shelves.FindIndex(shelf => shelf.Width >= wide && shelf.Height >= tall && shelf.Height <= tall * 1.4f + 8);
-        if (index < 0)
+        if (index < 0 && _top + tall <= _height)
         {
-            if (_top + tall > _height)
-                return null;
-
             index = _shelves.Count;
             _shelves.Add(new PixelRect(0, _top, _width, Math.Min(_height - _top, (tall + 7) & ~7)));
             _top += _shelves[index].Height;
+        }
+        else if (index < 0)
+        {
+            // With no room left for another shelf, the shortest shelf that still has the width takes it, not a new page.
+            for (var i = 0; i < _shelves.Count; i++)
+            {
+                if (_shelves[i] is { } shelf && shelf.Width >= wide && shelf.Height >= tall
+                    && (index < 0 || shelf.Height < _shelves[index].Height))
+                {
+                    index = i;
+                }
+            }
+            if (index < 0)
+                return null;
         }
 
         var free = _shelves[index];
