@@ -147,4 +147,25 @@ public sealed class CoinDozerJourneys : IDisposable
         _game.Until("PogsScreen", 30);
         Assert.Equal(0UL, Tokens);
     }
+
+    [Fact]
+    public void Each_visit_leaves_the_lobby_one_dozer_button_whose_tooltip_goes_with_it()
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            _game.Tap("CoinDozerButton");
+            _game.Until("SpawnTokenButton", 60);
+            _game.Tap("CloseButton");
+            _game.Until(() => Sight.Find("CollectButton") is not null || Sight.Find("CoinDozerButton") is not null,
+                "the way back to the lobby", 30);
+            if (Sight.Find("CollectButton") is not null)
+                _game.Tap("CollectButton");
+            _game.Until("CoinDozerButton", 30);
+        }
+
+        var tooltips = Runtime.Current.Roots.SelectMany(root => root.Subtree())
+            .Select(node => node.Get<CoinDozerTooltip>()).OfType<CoinDozerTooltip>().ToList();
+        var tooltip = Assert.Single(tooltips);
+        Assert.NotNull(tooltip.Node.GetInParent<CoinDozerWidget>(includeInactive: true));
+    }
 }

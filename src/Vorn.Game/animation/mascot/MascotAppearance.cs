@@ -41,9 +41,11 @@ public sealed class MascotAppearance : Component
         Wings.Active = look.HasWings;
     }
 
-    public void LoadMascotAppearanceType() => CurrentMascotAnimationVisualType = SavedType().Value;
+    // Read and written straight through the store: a saved value made for one use would stay held for the rest of the run.
+    public void LoadMascotAppearanceType() =>
+        CurrentMascotAnimationVisualType = Prefs.Load(SaveKey, MascotAnimationVisualType.League);
 
-    public void SaveMascotAppearanceType() => SavedType().Value = CurrentMascotAnimationVisualType;
+    public void SaveMascotAppearanceType() => Prefs.Save(SaveKey, CurrentMascotAnimationVisualType);
 
     protected override void OnStart()
     {
@@ -56,7 +58,7 @@ public sealed class MascotAppearance : Component
 
     protected override void OnDestroyed() => _leagues?.LeagueChanged -= LeagueChanged;
 
-    private static PrefsProperty<MascotAnimationVisualType> SavedType() => new(SaveKey, MascotAnimationVisualType.League);
+    private static PrefsService Prefs => ServiceLocator.GetService<PrefsService>();
 
     private static int SavedLeague(LeaguesService leagues)
     {

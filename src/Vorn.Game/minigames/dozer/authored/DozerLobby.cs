@@ -25,8 +25,9 @@ public static class DozerLobby
         locked.Icon("lock", 96).At(0, 20);
         var tap = new Clip("Tap").Scale(face, (0, 1), (0.1f, 0.86f), (0.35f, 1.08f, Ease.OutBack), (0.5f, 1));
 
+        // The widget sits on the root, so that the tooltip travels with the button and goes when it goes.
         Tooltip(node.Child("Tooltip").At(Edge.TopLeft, 370, -450));
-        return button.Node.Add(new CoinDozerWidget
+        return node.Add(new CoinDozerWidget
         {
             Identifier = new Identifier(CoinDozerWidget.HolderId, CoinDozerWidget.HolderId),
             DesiredHolderId = CoinDozerWidget.HolderId,

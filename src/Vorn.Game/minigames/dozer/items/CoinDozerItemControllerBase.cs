@@ -143,7 +143,7 @@ public abstract class CoinDozerItemControllerBase<T> : Component where T : CoinD
         return text;
     }
 
-    public void LoadSpawnedItems(string key) => _coinDozerItemsPref = new PrefsProperty<CoinDozerItemsPref?>(key, null);
+    public void LoadSpawnedItems(string key) => Saved(key);
 
     /// <summary>Writes the family as it lies. Nothing is written while an item of the list has gone.</summary>
     public void SaveSpawnedItems(string key)
@@ -156,8 +156,14 @@ public abstract class CoinDozerItemControllerBase<T> : Component where T : CoinD
 
             record.ItemPrefs.Add(new CoinDozerItemPref { TransformData = new SerializableTransform(item.Node), ItemType = item.ItemType });
         }
-        _coinDozerItemsPref = new PrefsProperty<CoinDozerItemsPref?>(key, null) { Value = record };
+        Saved(key).Value = record;
     }
+
+    /// <summary>
+    /// The family's saved list, read once: a saved value listens to the store for as long as the game runs, so a
+    /// controller keeps the one it made rather than make another at every save.
+    /// </summary>
+    private PrefsProperty<CoinDozerItemsPref?> Saved(string key) => _coinDozerItemsPref ??= new(key, null);
 
     public bool HasSavedItems() => SavedItems.Count > 0;
 
