@@ -16,8 +16,12 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     private const ulong EnergyInHand = 5_000;
     private const double Megabyte = 1024 * 1024;
 
-    /// <summary>The points at which memory is measured: slams played and cities finished by then.</summary>
-    private static readonly (int Slams, int Cities)[] Marks = [(100, 2), (1000, 10)];
+    /// <summary>
+    /// The points at which memory is measured: slams played and cities finished by then. The first comes once the session
+    /// has met every side mode, whose scene is built at its first visit and kept (the coin dozer's cap comes from the third
+    /// city on), so that what is compared is the memory of a game that has settled.
+    /// </summary>
+    private static readonly (int Slams, int Cities)[] Marks = [(300, 4), (1000, 10)];
 
     private PogsContainer? _table;
     private int _slams;
@@ -115,7 +119,7 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     /// <summary>Short of finishing, the last upgrade is left for the end of the city's slams.</summary>
     private void Build(int city, bool untilFinished)
     {
-        game.Until(() => IsAtRest, "the table to be at rest");
+        game.TapThrough(() => IsAtRest, "the table to be at rest");
         game.OpenBuild();
         game.SettleBuild();
         while (Cheapest() is var (place, price) && (untilFinished || StepsLeft > 1))
