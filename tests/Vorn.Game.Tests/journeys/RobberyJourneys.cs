@@ -97,14 +97,7 @@ public sealed class RobberyJourneys : IDisposable
         Assert.Contains(next!.Bot.Nickname, Sight.TextsIn("RobberyScreen"));
 
         // The screen is the same one as before, and one pick still robs once.
-        var coins = _game.Balance(CurrencyID.Coins);
-        _game.Tap("RobberyScreen/TargetButton");
-        _game.Until("OkButton", 20);
-        _game.Wait(2);
-        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
-        Assert.Equal(2, RobberyEvents);
-        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
-        BackToTheTable();
+        RobsOnce(robberies: 2, () => _game.Tap("RobberyScreen/TargetButton"));
     }
 
     [Fact]
@@ -116,15 +109,7 @@ public sealed class RobberyJourneys : IDisposable
 
         _game.WinTheMallet();
         _game.Until("RobberyScreen/TargetButton", 30);
-        var coins = _game.Balance(CurrencyID.Coins);
-        _game.Tap("RobberyScreen/TargetButton");
-        _game.Until("OkButton", 30);
-        _game.Wait(2);
-
-        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
-        Assert.Equal(2, RobberyEvents);
-        Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
-        BackToTheTable();
+        RobsOnce(robberies: 2, () => _game.Tap("RobberyScreen/TargetButton"));
     }
 
     [Fact]
@@ -155,19 +140,25 @@ public sealed class RobberyJourneys : IDisposable
         RiggedRobbery.Rig(successful: true);
         _game.WinTheMallet();
         _game.UntilRobberyScreen();
-        var coins = _game.Balance(CurrencyID.Coins);
         var targets = Sight.FindAll("RobberyScreen/TargetButton").Select(node => node.Require<ExtendedButton>()).Take(2).ToList();
         Assert.Equal(2, targets.Count);
 
-        targets.ForEach(target => target.Click());
-        _game.Until("OkButton", 20);
+        RobsOnce(robberies: 1, () => targets.ForEach(target => target.Click()));
+        Assert.Null(Location.Game);
+    }
+
+    /// <summary>Picks, sees the loot and goes back, checking that this is robbery number so-and-so and that it paid once.</summary>
+    private void RobsOnce(int robberies, Action pick)
+    {
+        var coins = _game.Balance(CurrencyID.Coins);
+        pick();
+        _game.Until("OkButton", 30);
         _game.Wait(2);
 
         var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
-        Assert.Equal(1, RobberyEvents);
+        Assert.Equal(robberies, RobberyEvents);
         Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
         BackToTheTable();
-        Assert.Null(Location.Game);
     }
 
     [Fact]

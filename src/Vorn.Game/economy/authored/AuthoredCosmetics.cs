@@ -14,13 +14,13 @@ public static class AuthoredCosmetics
     {
         SwappableShieldModels =
         [
-            Shield(1, "star-guard", "caps/special/star-shield", StarGuard, Palette.Steel, Palette.Sky),
+            Shield(1, "star-guard", "caps/emblems/blue-crest", StarGuard, Palette.Steel, Palette.Sky),
             Shield(2, "oak-buckler", "cosmetics/oak-buckler-cap", OakBuckler, Palette.Steel, Palette.Wood),
             Shield(3, "royal-aegis", "cosmetics/royal-aegis-cap", RoyalAegis, Palette.Gold, Palette.Grape),
         ],
         SwappableHammerModels =
         [
-            Hammer(1, "star-mallet", "caps/special/mallet", StarMallet),
+            Hammer(1, "star-mallet", "caps/emblems/gavel", StarMallet),
             Hammer(2, "squeaker", "cosmetics/squeaker-cap", Squeaker),
             Hammer(3, "gem-crusher", "cosmetics/gem-crusher-cap", GemCrusher),
         ],

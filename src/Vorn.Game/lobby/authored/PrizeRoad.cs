@@ -19,46 +19,16 @@ public static class PrizeRoad
                 HasWidget = true,
                 WidgetId = LobbyPanels.Bet,
             },
-            [8] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(AlbumsScreen),
-                RewardName = "Reward_Albums",
-                RewardDescription = "Reward_Albums_Description",
-                View = Picture("Albums", node => node.Icon("album", 180)),
-            },
-            // From here the safe cap comes up in the stack, and a slam that wins it cracks a vault.
-            [13] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(CapFeatures.Steal),
-                RewardName = "Reward_Steal",
-                RewardDescription = "Reward_Steal_Description",
-                View = Picture("Steal", node => node.Picture("caps/special/safe", 190)),
-            },
-            [16] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(SeasonService),
-                RewardName = "Reward_Season",
-                RewardDescription = "Reward_Season_Description",
-                View = Picture("Season", node => node.Icon("season", 180)),
-            },
+            [8] = Feature<AlbumsScreen>("Albums", node => node.Icon("album", 180)),
+            // From here the strongbox cap comes up in the stack, and a slam that wins it cracks a vault.
+            [13] = CapFeature<CapFeatures.Steal>("Steal", "strongbox"),
+            [16] = Feature<SeasonService>("Season", node => node.Icon("season", 180)),
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
-            // From here the mallet cap comes up in the stack, and a slam that wins it robs a rival's town.
-            [28] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(CapFeatures.Robbery),
-                RewardName = "Reward_Robbery",
-                RewardDescription = "Reward_Robbery_Description",
-                View = Picture("Robbery", node => node.Picture("caps/special/mallet", 190)),
-            },
+            // From here the gavel cap comes up in the stack, and a slam that wins it robs a rival's town.
+            [28] = CapFeature<CapFeatures.Robbery>("Robbery", "gavel"),
             [33] = Energy(20),
-            // From here the mine cart comes up in the stack, and a slam that wins it rides for gold.
-            [38] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(CapFeatures.GoldRush),
-                RewardName = "Reward_GoldRush",
-                RewardDescription = "Reward_GoldRush_Description",
-                View = Picture("GoldRush", node => node.Picture("caps/special/mine-cart", 190)),
-            },
+            // From here the ore wagon cap comes up in the stack, and a slam that wins it rides for gold.
+            [38] = CapFeature<CapFeatures.GoldRush>("GoldRush", "ore-wagon"),
             // The coin dozer's cap comes up in the stack from the third city on.
             [42] = new FeatureReward
             {
@@ -89,6 +59,19 @@ public static class PrizeRoad
             [483] = Energy(50),
         },
     };
+
+    /// <summary>A feature that the track opens, with its name and description under the texts of that name.</summary>
+    private static FeatureReward Feature<TFeature>(string name, Action<Node> draw) => new()
+    {
+        FeatureToUnlock = typeof(TFeature),
+        RewardName = $"Reward_{name}",
+        RewardDescription = $"Reward_{name}_Description",
+        View = Picture(name, draw),
+    };
+
+    /// <summary>A feature that lets a special cap onto the table, shown by that cap's drawing.</summary>
+    private static FeatureReward CapFeature<TFeature>(string name, string drawing) =>
+        Feature<TFeature>(name, node => node.Picture($"caps/emblems/{drawing}", 190));
 
     private static Template<Node> Picture(string name, Action<Node> draw) => new(name, node =>
     {

@@ -119,7 +119,7 @@ public static class GoldRushLayout
             .Stretch();
         var handle = column.Child("Handle").Size(0);
         handle.Disc(Palette.Ink.WithAlpha(0.35f), 132).Turned(-90).At(0, -4);
-        handle.Picture("caps/special/mine-cart", 124).Turned(-90);
+        handle.Picture("caps/emblems/ore-wagon", 124).Turned(-90);
         var slider = column.Node.Add(new Slider { Fill = fill.Rect, Handle = handle.Rect, Interactable = false });
         column.Node.Add(new CanvasGroup { BlocksInput = false });
 

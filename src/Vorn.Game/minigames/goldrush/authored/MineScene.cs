@@ -135,36 +135,10 @@ public static class MineScene
             AlphaOverLife = Fx.FadeOut,
         }).At(-0.5f, 0.08f, 0).Turned(0, 0, 60);
         Node sparks = cart.Child("SparkTrail").At(-0.38f, 0.12f, -MineMeshes.Gauge).Turned(0, 0, 62);
-        sparks.Add(new ParticleSystem
-        {
-            Loop = true,
-            PlayOnEnable = true,
-            Rate = 70,
-            Lifetime = (0.25f, 0.5f),
-            Shape = EmitShape.Cone(25),
-            Speed = (2.5f, 4.5f),
-            Gravity = 6,
-            Sprite = Fx.Spark,
-            StartSize = (0.06f, 0.12f),
-            Colors = [Palette.Gold.Light, Palette.Gold.Base, Palette.Red.Light],
-            Additive = 0.6f,
-            TrailLifetime = 0.08f,
-            TrailWidth = 0.5f,
-        });
-        sparks.Child("Mirror").At(0, 0, 2 * MineMeshes.Gauge).Add(new ParticleSystem
-        {
-            Loop = true,
-            PlayOnEnable = true,
-            Rate = 40,
-            Lifetime = (0.2f, 0.4f),
-            Shape = EmitShape.Cone(25),
-            Speed = (2, 3.5f),
-            Gravity = 6,
-            Sprite = Fx.Spark,
-            StartSize = (0.05f, 0.1f),
-            Colors = [Palette.Gold.Light, Palette.Red.Light],
-            Additive = 0.6f,
-        });
+        var trail = sparks.Add(BrakeSparks(70, (0.25f, 0.5f), (2.5f, 4.5f), (0.06f, 0.12f), Palette.Gold.Light, Palette.Gold.Base, Palette.Red.Light));
+        (trail.TrailLifetime, trail.TrailWidth) = (0.08f, 0.5f);
+        sparks.Child("Mirror").At(0, 0, 2 * MineMeshes.Gauge)
+            .Add(BrakeSparks(40, (0.2f, 0.4f), (2, 3.5f), (0.05f, 0.1f), Palette.Gold.Light, Palette.Red.Light));
         Fx.World.Sparkles(cart, 1.1f, Palette.Gold.Light).At(-0.2f, 0.95f, 0);
 
         return cart.Add(new GoldRushTrolleyController
@@ -243,4 +217,21 @@ public static class MineScene
             ParticlesSystem = motes,
         });
     }
+
+    /// <summary>The sparks that the wheels throw off as the cart brakes.</summary>
+    private static ParticleSystem BrakeSparks(
+        float rate, (float, float) lifetime, (float, float) speed, (float, float) size, params Color[] colors) => new()
+        {
+            Loop = true,
+            PlayOnEnable = true,
+            Rate = rate,
+            Lifetime = lifetime,
+            Shape = EmitShape.Cone(25),
+            Speed = speed,
+            Gravity = 6,
+            Sprite = Fx.Spark,
+            StartSize = size,
+            Colors = colors,
+            Additive = 0.6f,
+        };
 }

@@ -24,25 +24,25 @@ public static class AuthoredCaps
         MiniGameIDs = [Steal, Robbery, GoldRush, CoinDozer],
         CommonCaps =
         [
-            Cap(Coins, "star-coin", CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
-            Cap(Energy, "lightning-bolt", CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE,
+            Cap(Coins, "gold-piece", CurrencyType.Coins, SoundEnums.POG_DESTROY_AFTER_PICK_UPFILE),
+            Cap(Energy, "zigzag-bolt", CurrencyType.Energy, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE,
                 HapticsCustomType.EnergyCap),
-            Cap(ClassificationIds.Shield, "star-shield", CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE,
+            Cap(ClassificationIds.Shield, "blue-crest", CurrencyType.Shields, SoundEnums.POG_SHIELD_TYPE_CONVERTATIONFILE,
                 HapticsCustomType.ShieldCap),
-            Cap(Steal, "safe", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
-            Cap(Robbery, "mallet", CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE,
+            Cap(Steal, "strongbox", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE, HapticsCustomType.ChestCap),
+            Cap(Robbery, "gavel", CurrencyType.Coins, SoundEnums.POG_ROBBERY_TYPE_TRANSITIONFILE,
                 HapticsCustomType.HammerCap),
-            Cap(GoldRush, "mine-cart", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE,
+            Cap(GoldRush, "ore-wagon", CurrencyType.Coins, SoundEnums.POG_STEAL_TYPE_TRANSITIONFILE,
                 HapticsCustomType.ChestCap),
         ],
         SeasonCaps = new Dictionary<string, CapData>
         {
-            [FirstSeasonId] = SeasonCap(Season, "star-rosette"),
-            [Seasons.SunnySplash] = SeasonCap($"{Season}Sun", "sun-rosette"),
-            [Seasons.FrostyFair] = SeasonCap($"{Season}Frost", "snow-rosette"),
+            [FirstSeasonId] = SeasonCap(Season, "ribbon-star"),
+            [Seasons.SunnySplash] = SeasonCap($"{Season}Sun", "sunburst"),
+            [Seasons.FrostyFair] = SeasonCap($"{Season}Frost", "snowflake"),
         },
-        AxeCap = Cap(Axe, "axe", CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
-        CoinDozerCap = Cap(CoinDozer, "coin-pusher", CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
+        AxeCap = Cap(Axe, "hatchet", CurrencyType.Axe, SoundEnums.POG_SEASON_TYPE_CONVERTATIONFILE),
+        CoinDozerCap = Cap(CoinDozer, "coin-tray", CurrencyType.CoinDozerToken, SoundEnums.TOKEN_FALL_DOZER),
         BackgroundCaps = [Background(Glitter), Background(Rare), Background(Common)],
     };
 
@@ -57,7 +57,7 @@ public static class AuthoredCaps
             SmashCurrencyType = pays,
             Sound = sound,
             HapticType = haptic,
-            SpriteRef = $"caps/special/{drawing}",
+            SpriteRef = $"caps/emblems/{drawing}",
         };
 
     /// <summary>Each season deals a cap of its own, and every one pays season points.</summary>
