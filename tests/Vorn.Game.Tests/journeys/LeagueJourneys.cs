@@ -8,7 +8,7 @@ public sealed class LeagueJourneys
     public void Until_the_albums_open_the_league_tab_is_locked_and_nothing_opens_the_leaderboard()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        Assert.True(Sight.Get("LeagueButton").Require<LeagueButton>().IsLocked);
+        Assert.True(Sight.Get("LeagueButton").Require<LeagueTabLock>().IsLocked);
 
         LeaderboardUtility.ForceOpen(false).Forget();
         game.Wait(2);
@@ -23,9 +23,7 @@ public sealed class LeagueJourneys
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
         game.Until("LeagueButton");
-        var presses = 0;
-        var tab = Sight.Get("LeagueButton").Require<LeagueButton>();
-        tab.Pressed += () => presses++;
+        var tab = Sight.Get("LeagueButton").Require<LeagueTabLock>();
         Assert.False(tab.IsLocked);
 
         OpenLeague(game);
@@ -59,8 +57,6 @@ public sealed class LeagueJourneys
         CloseLeague(game);
         Assert.False(Leagues.IsUserLeagueChanged());
         Assert.Equal(1, Leagues.SavedUserLeague);
-
-        Assert.Equal(1, presses);
 
         game.Away(1);
         game.UntilLoaded();

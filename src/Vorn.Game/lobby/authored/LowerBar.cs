@@ -43,7 +43,7 @@ public static class LowerBar
             AlbumButton = albums,
             LeaderboardButton = league,
             LeaderboardIconManager = league.Node.Add(new LeaderboardIconManager()),
-            LeagueButton = league.Node.Add(new LeagueButton
+            LeagueLock = league.Node.Add(new LeagueTabLock
             {
                 Toggle = league.Node.Require<ExtendedToggle>(),
                 UnlockedImage = league.Node.Find("trophy")!,

@@ -47,6 +47,7 @@ public static class GameScenes
             Screens = canvas.Child("Screens").Stretch(),
             Fragments = canvas.Child("Fragments").Stretch(),
             Popups = canvas.Child("Popups").Stretch(),
+            Tutorial = canvas.Child("Tutorial").Stretch(),
             FlyingCurrency = canvas.Child("FlyingCurrency").Stretch().Add(new CurrencyDisplayService()),
             Overlays = canvas.Child("Overlays").Stretch(),
         });

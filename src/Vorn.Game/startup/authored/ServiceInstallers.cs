@@ -12,7 +12,7 @@ public static class ServiceInstallers
         new MonoServicesInstaller([CoreRig.Cameras(canvas), CoreRig.Lights(host)]),
         Outside(host),
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
-        Rules(),
+        Rules(host, canvas),
         Presentation(host, canvas),
         new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
@@ -32,7 +32,7 @@ public static class ServiceInstallers
         new SpriteProvidersService(),
     ]);
 
-    private static PocoServicesInstaller Rules() => new(
+    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas) => new(
     [
         new MaterialBlockService(),
         new AudioService(),
@@ -56,7 +56,7 @@ public static class ServiceInstallers
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
-        new TutorialService(),
+        host.Service(TutorialOverlay.Service(canvas.Tutorial, AuthoredTutorials.Settings())),
         new ArenaService(),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
