@@ -114,7 +114,7 @@ public sealed partial class TutorialService
     public void SubscribeBuildingTutorial()
     {
         DetachRearm();
-        if (CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
+        if (FindRecord(BuildingTutorialString) is null || CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
             return;
 
         if (CompletedBuildingTutorials.Contains(index))
@@ -137,26 +137,29 @@ public sealed partial class TutorialService
 
     public void SubscribeTutorials()
     {
-        var cities = Cities;
         if (IsNotStarted(ShopPackageTutorialString))
         {
-            (_rewardSource = cities).AgglomerationUnlockedRewardShown -= CheckConditionsShopPackTutorial;
-            cities.AgglomerationUnlockedRewardShown += CheckConditionsShopPackTutorial;
+            _rewardSource = Cities;
+            _rewardSource.AgglomerationUnlockedRewardShown -= CheckConditionsShopPackTutorial;
+            _rewardSource.AgglomerationUnlockedRewardShown += CheckConditionsShopPackTutorial;
         }
 
         if (IsNotStarted(MysteryBookTutorialString))
         {
-            (_rewardSource = cities).AgglomerationUnlockedRewardShown -= CheckForFeatureTutorialsConditions;
-            cities.AgglomerationUnlockedRewardShown += CheckForFeatureTutorialsConditions;
+            _rewardSource = Cities;
+            _rewardSource.AgglomerationUnlockedRewardShown -= CheckForFeatureTutorialsConditions;
+            _rewardSource.AgglomerationUnlockedRewardShown += CheckForFeatureTutorialsConditions;
         }
     }
 
     public void CheckConditionsShopPackTutorial()
     {
+        if (IsTutorialCompleted(ShopPackageTutorialString))
+            return;
+
         var bound = ServiceLocator.GetService<RemoteConfigProvider>()
             .TryGetRemoteConfig<TutorialsRemoteConfig>(RemoteConfigKeys.Tutorials)?.ShopTutorialCityIndex ?? ShopTutorialCityIndex;
-        if (CityIndex < bound || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen))
-            || IsTutorialCompleted(ShopPackageTutorialString))
+        if (CityIndex < bound || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen)))
             return;
 
         DetachRewardTriggers();
@@ -173,7 +176,8 @@ public sealed partial class TutorialService
 
     public async Task TryTriggerMysteryBookTutorialAsync()
     {
-        if (!ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(MysteryBookFeature)))
+        if (IsTutorialCompleted(MysteryBookTutorialString)
+            || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(MysteryBookFeature)))
             return;
 
         await ServiceLocator.GetService<AwatingService>().WaitPogsScreen();
@@ -182,6 +186,9 @@ public sealed partial class TutorialService
 
     public async Task SubscribeProfileEditTutorial()
     {
+        if (IsTutorialCompleted(ProfileEditTutorialString))
+            return;
+
         await Wait.Until(ServiceLocator.IsServiceRegistered<PlayerService>);
         await Wait.Until(ServiceLocator.IsServiceInitialized<PlayerService>);
         await Wait.Until(ServiceLocator.IsServiceRegistered<AppStateService>);
