@@ -45,6 +45,26 @@ internal sealed class Fault : TutorialActionBase
     public override Task ExecuteActionAsync() => throw new InvalidOperationException("The step cannot be set up.");
 }
 
+internal static class TestLessons
+{
+    /// <summary>A lesson whose steps wait on the gate.</summary>
+    public static Tutorial Lesson(Gate gate, string id, params string[] steps) => new()
+    {
+        TutorialId = id,
+        TutorialSteps = [.. steps.Select(step => new TutorialStep { StepId = step, Predicate = new ManualStep(gate, step) })],
+    };
+
+    /// <summary>The running game's service, giving these lessons from now on, with their records merged.</summary>
+    public static TutorialService Give(params Tutorial[] tutorials)
+    {
+        var lessons = ServiceLocator.GetService<TutorialService>();
+        lessons.UseTutorials(new TutorialSettings { Tutorials = tutorials });
+        lessons.Deinit();
+        lessons.Init();
+        return lessons;
+    }
+}
+
 /// <summary>A lesson service over a bare layer, with lessons made for the test, on fresh saves.</summary>
 public abstract class TutorialTest : ServiceTest
 {
@@ -54,10 +74,12 @@ public abstract class TutorialTest : ServiceTest
 
     private protected static List<TutorialData>? Stored => Prefs.Load<List<TutorialData>?>(TutorialService.UserTutorialData, null);
 
+    private protected Node Layer => field ??= new Node("Tutorial");
+    private protected FTUEScreen Overlay => Layer.Find("FTUEScreen")!.Require<FTUEScreen>();
+
     private protected TutorialService StartLessons(params Tutorial[] tutorials)
     {
-        var layer = new Node("Tutorial");
-        Lessons = Start(TutorialOverlay.Service(layer, new TutorialSettings { Tutorials = tutorials }));
+        Lessons = Start(TutorialOverlay.Service(Layer, new TutorialSettings { Tutorials = tutorials }));
         Lessons.Init();
         return Lessons;
     }
