@@ -36,8 +36,9 @@ public sealed partial class TutorialService
         if (_allTutorialsData.Length == 0 || _allTutorialsData[0].SkipTutorial)
             return false;
 
-        // An interrupted first lesson is not given again.
-        if (Records.FirstOrDefault() is not { TutorialStatus: TutorialStatus.NotStarted } first)
+        // An interrupted first lesson is not given again. Its record is looked up by id: a list saved before the lessons
+        // were reordered may begin with another, and an answer of true with nothing started would leave the lobby empty.
+        if (FindRecord(_allTutorialsData[0].TutorialId) is not { TutorialStatus: TutorialStatus.NotStarted } first)
             return false;
 
         SetTutorial(first.TutorialId, 0);
@@ -96,6 +97,7 @@ public sealed partial class TutorialService
         if (!IsNotStarted(ShieldTutorialString))
             return;
 
+        DetachShieldTrigger();
         _shieldSource = ServiceLocator.GetService<CurrencyDisplayService>();
         _shieldSource.UpdateCurrencyVisualValues += TriggerShieldTutorial;
     }

@@ -81,4 +81,19 @@ public sealed class TutorialProgressTests : TutorialTest
         Assert.Equal("0/0", Shape(data));
         Assert.Equal(TutorialStatus.NotStarted, authored.TutorialSteps[0].TutorialStepStatus);
     }
+
+    [Fact]
+    public void The_first_login_looks_for_the_first_lessons_own_record_and_not_for_whatever_a_saved_list_begins_with()
+    {
+        Prefs.Save(TutorialService.UserTutorialData, new List<TutorialData>
+        {
+            new("Retired", [], TutorialStatus.NotStarted),
+            new("Welcome", [new TutorialStepData("a", TutorialStatus.Completed)], TutorialStatus.Completed),
+        });
+        StartLessons(Lesson("Welcome", "a"));
+
+        Assert.False(Finish(Lessons.CheckFirstLoginAsync()));
+        Assert.Empty(Gate.Runs);
+        Assert.False(Lessons.IsTutorialRunning);
+    }
 }
