@@ -62,7 +62,7 @@ public sealed partial class TutorialService : MonoService
     private List<TutorialData> Records => _userTutorialData?.Value ?? [];
     private LocalizationService Localization => _localizationService ??= ServiceLocator.GetService<LocalizationService>();
 
-    /// <summary>Builds the saved lists and a new runner, and arms the triggers. The lobby calls it each time it is entered.</summary>
+    /// <summary>Builds the saved lists and a new runner, and arms the triggers. The lobby calls it at each entry.</summary>
     public void Init()
     {
         var prefs = ServiceLocator.GetService<PrefsService>();

@@ -9,8 +9,8 @@ public sealed class TutorialJourneys
         game.Until("SlamButton");
         var lessons = Service<TutorialService>();
         var slam = HitTest.ScreenPointOf(Sight.Get("SlamButton"));
-        lessons.ShowMascotScreenAsync("transition_steal", TutorialShades.Dark, MascotTutorialPosition.Top, MascotEmotion.Happy, true)
-            .Forget();
+        lessons.ShowMascotScreenAsync(
+            "transition_steal", TutorialShades.Dark, MascotTutorialPosition.Top, MascotEmotion.Happy, true).Forget();
         game.Wait(1.5);
         var energy = game.Balance(CurrencyID.Energy);
 
