@@ -35,6 +35,23 @@ public sealed class ControlsTests : UiTest
         Assert.Equal(1, button.Node.LocalScale.X);
     }
 
+    [Fact]
+    public void A_state_animator_plays_nothing_while_its_button_is_switched_off()
+    {
+        var button = Root.Child("Button", new ExtendedButton());
+        static ScaleAnimation Grow(float scale) =>
+            new() { ForwardScale = new Vector3(scale), BackwardScale = Vector3.One, Duration = 0.01f };
+        button.Node.Add(new StateExtendedButtonAnimator { Disabled = Grow(2), Normal = Grow(3) });
+
+        button.Interactable = false;
+        Step(5);
+        Assert.Equal(1, button.Node.LocalScale.X);
+
+        button.Interactable = true;
+        Step(5);
+        Assert.Equal(3, button.Node.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(true, "00:00:59", "0M")]
     [InlineData(true, "01:00:00", "1H 0M")]
