@@ -41,7 +41,7 @@ public abstract class NavigationTest : EngineTest
         return screen;
     });
 
-    private static Template<T> PopupOf<T>() where T : Sheet => new(node =>
+    protected static Template<T> PopupOf<T>() where T : Sheet => new(node =>
     {
         var popup = Activator.CreateInstance<T>();
         Wire(popup, nameof(Sheet.View), node.Add(new SheetView { AnimationShowHide = Motion.Pop(node.Layer("Content")) }));

@@ -86,6 +86,18 @@ public sealed class PopupsTests : NavigationTest
         Assert.True(closed.IsCompleted && Finish(model.AwaitResult()));
     }
 
+    [Fact]
+    public void An_empty_template_entry_is_skipped_with_a_warning()
+    {
+        var popups = new Node("Spare").With(new Canvas()).Add(new PopupsService([null!, PopupOf<First>()]));
+        Finish(popups.InitializeAsync(default));
+        popups.ForceOpen<First>(new SheetModel());
+        Settle();
+
+        Assert.True(popups.IsOpened<First>());
+        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Warning, Message: "PopupsService BuildTemplateMap: the template entry is empty." });
+    }
+
     /// <summary>Presses each popup's close button as it comes, and returns what was showing each time.</summary>
     private List<string> CloseAll()
     {
