@@ -12,19 +12,34 @@ public static class Curtains
     public static readonly Template<LoadingScreen> Loading = new(node => new()
     {
         View = Curtain(node, (animation, clouds, root) => new LoadingScreenView
-            { Animation = animation, Clouds = clouds, LoadingRoot = root, LoadingProgressTemplate = Progress }),
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
     });
 
     public static readonly Template<LoadingScreenArena> Arena = new(node => new()
     {
         View = Curtain(node, (animation, clouds, root) => new LoadingScreenArenaView
-            { Animation = animation, Clouds = clouds, LoadingRoot = root, LoadingProgressTemplate = Progress }),
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
     });
 
     public static readonly Template<MapLoadingScreen> Map = new(node => new()
     {
         View = Curtain(node, (animation, clouds, root) => new MapLoadingScreenView
-            { Animation = animation, Clouds = clouds, LoadingRoot = root, LoadingProgressTemplate = Progress }),
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
     });
 
     /// <summary>Builds the sky, its clouds and the badge, and dresses them in the view that <paramref name="make"/> gives.</summary>
