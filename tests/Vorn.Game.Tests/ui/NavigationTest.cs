@@ -99,6 +99,11 @@ public abstract class NavigationTest : EngineTest
 
     public abstract class Sheet : StandartPendingPopup<SheetModel, SheetView>
     {
+        public string? Stamp { get; private set; }
+
+        [Inject]
+        public void Construct(string stamp) => Stamp = stamp;
+
         protected override Task OnShowAsync() => Model.FailsToShow ? throw new InvalidOperationException() : Task.CompletedTask;
     }
 
@@ -116,6 +121,11 @@ public abstract class NavigationTest : EngineTest
 
     public sealed class Borrower : FragmentsPopup<SheetModel, SheetView>
     {
+        public string? Stamp { get; private set; }
+
+        [Inject]
+        public void Construct(string stamp) => Stamp = stamp;
+
         public static readonly Template<Borrower> Template = new(node => new()
         {
             View = node.Add(new SheetView()),
