@@ -45,6 +45,32 @@ public sealed class FillDotsTests : UiTest
         Assert.Equal(1, strategy.Dots[2].Node.LocalScale.X);
     }
 
+    [Fact]
+    public void A_character_dot_plays_its_hit_only_when_it_was_not_filled_already()
+    {
+        var data = new SkeletonData(new SkeletonPart("Body"))
+        {
+            Clips = [new Clip("Hit").Lasting(0.2f), new Clip("Filled").Lasting(0.2f), new Clip("Default").Lasting(0.2f)],
+        };
+        var strategy = new SkeletalStrategy
+        {
+            DotTemplate = new Template<SkeletonGraphic>("Dot", dot => dot.Size(20).Add(new SkeletonGraphic(data))),
+            FilledAnimationName = "Filled",
+            DefaultAnimationName = "Default",
+            HitAnimationName = "Hit",
+        };
+        var widget = Root.Child("Dots", new FillDotsWidget { Strategy = strategy });
+        widget.Setup(new FillDotsWidgetModel(0, 2));
+
+        widget.FillDots(1);
+        Assert.Equal(["Hit", "Default"], strategy.Dots.Select(dot => dot.Animation?.Name));
+        StepSeconds(0.5);
+        Assert.Equal("Filled", strategy.Dots[0].Animation?.Name);
+
+        widget.FillDots(1);
+        Assert.Equal("Filled", strategy.Dots[0].Animation?.Name);
+    }
+
     private (FillDotsWidget Widget, ColorStrategy Strategy) Dots(bool viceVersa)
     {
         var strategy = new ColorStrategy

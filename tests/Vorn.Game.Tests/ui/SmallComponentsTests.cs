@@ -131,4 +131,18 @@ public sealed class SmallComponentsTests : ToolkitTest
         Game.Wait(0.15);
         Assert.True(running.IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void The_album_badge_also_stands_for_a_reached_tier_that_is_not_claimed()
+    {
+        var albums = HeadlessGame.Service<PlayerService>().Albums;
+        var caps = CapsLibraryUtility.GetAlbumById(AlbumIds.Beasts)!.CapData.Select(cap => cap.Id);
+        albums.UnlockCapsAtAlbum(AlbumIds.Beasts, [.. caps.Where(cap => !albums.IsUnlockedCapAtAlbum(AlbumIds.Beasts, cap))]);
+        albums.ViewAllCapsAtAlbum(AlbumIds.Beasts);
+        Assert.Equal(0, albums.GetUnviewedCapsAmount());
+
+        var badge = Sheet.Child("Badge", new UnviewedCapsCounter());
+        Game.Step();
+        Assert.True(badge.Node.Active);
+    }
 }
