@@ -68,6 +68,9 @@ public sealed class SmallComponentsTests : ToolkitTest
     }
 
     [Fact]
+    public void The_lobby_tune_plays_once_loading_has_finished() => Assert.True(MusicEnums.BACKGROUND_MUSICFILE.IsPlaying);
+
+    [Fact]
     public void The_corner_shows_the_version_and_the_id_which_a_click_copies()
     {
         var info = Sheet.VersionInfo(TextStyles.Small);
