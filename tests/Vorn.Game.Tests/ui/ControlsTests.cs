@@ -134,4 +134,28 @@ public sealed class ControlsTests : UiTest
 
         Assert.Equal(0, items[5].Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void Awaiting_a_character_s_clip_ends_with_the_clip_when_another_takes_its_place_or_as_cancelled()
+    {
+        var data = new SkeletonData(new SkeletonPart("Body"))
+        {
+            Clips = [new Clip("Hit").Scale("Body", (0, 1), (1, 2)), new Clip("Idle").Lasting(1)],
+        };
+        var graphic = Root.Child("Character", new SkeletonGraphic(data));
+        var played = graphic.PlayAsync("Hit");
+        StepSeconds(1.1);
+        Assert.True(played.IsCompletedSuccessfully);
+
+        var replaced = graphic.PlayAsync("Hit");
+        graphic.SetAnimation("Idle");
+        Step(2);
+        Assert.True(replaced.IsCompletedSuccessfully);
+
+        using var cancel = new CancellationTokenSource();
+        var cancelled = graphic.PlayAsync("Hit", cancel.Token);
+        cancel.Cancel();
+        Step(2);
+        Assert.True(cancelled.IsCanceled);
+    }
 }
