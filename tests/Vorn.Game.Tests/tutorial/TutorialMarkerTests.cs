@@ -154,7 +154,8 @@ public sealed class TutorialMarkerTests : ToolkitTest
         var slam = Sight.Get("SlamButton").Require<SlamButton>();
         var onSlam = Mark(slam.Node, new SlamTutorialButton { SlamButton = slam, TutorialId = "Tour", ButtonId = "press" });
         var albums = Sight.Get("AlbumsButton");
-        var onAlbums = Mark(albums, new AlbumButton { UnlockedImage = albums.Find("album")!, TutorialId = "Other", ButtonId = "press" });
+        var onAlbums = Mark(
+            albums, new AlbumButton { UnlockedImage = albums.Find("album")!, TutorialId = "Other", ButtonId = "press" });
 
         Pointer.Move(HitTest.ScreenPointOf(slam.Node));
         Game.Step();
