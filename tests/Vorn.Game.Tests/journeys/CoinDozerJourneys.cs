@@ -66,6 +66,18 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
+    public void A_new_table_lies_still_and_pays_nothing_until_a_token_drops()
+    {
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        _game.Wait(15);
+
+        Assert.Empty(Table.CoinDozerBankData.BankTypesCurrencies);
+        Assert.Equal(coins, _game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
     public void Visits_left_by_the_shops_way_back_end_there_bring_the_city_back_and_leave_each_coin_paid_once()
     {
         var waits = new List<int>();
