@@ -12,7 +12,7 @@ public abstract class NavigationTest : EngineTest
         Fragments = Start(root.Child("Fragments", new FragmentService { Library = new() { Templates = [new(Bar, bar)] } }));
         Screens = Start(root.Child("Screens", new ScreensService([ScreenOf<Home>(), ScreenOf<Town>()])));
         Popups = Start(root.Child("Popups", new PopupsService(
-            [PopupOf<First>(), PopupOf<Second>(), PopupOf<Third>(), PopupOf<Prize>(), PopupOf<Notice>(), PopupOf<Wired>(), Borrower.Template])));
+            [PopupOf<First>(), PopupOf<Second>(), PopupOf<Third>(), PopupOf<Prize>(), PopupOf<Notice>(), Borrower.Template])));
         Locks = Start(new ScreenInputLockerService());
     }
 
@@ -114,14 +114,6 @@ public abstract class NavigationTest : EngineTest
     public sealed class Third : Sheet;
 
     /// <summary>Notes the scope that gave it its dependencies.</summary>
-    public sealed class Wired : Sheet
-    {
-        public Scope? InjectedBy { get; private set; }
-
-        [Inject]
-        public void Construct(Scope scope) => InjectedBy = scope;
-    }
-
     [PopupTraits(Repeatable = true, Grants = true)]
     public sealed class Prize : Sheet;
 

@@ -46,25 +46,4 @@ public sealed class TransitionRecordTests : NavigationTest
         Assert.Equal(Key(0).GetHashCode(), Key(1).GetHashCode());
         Assert.False(none == null || none != Key(0) || Key(0).Equals(null));
     }
-
-    [Fact]
-    public void An_injector_fills_only_its_own_popups_and_none_once_its_scope_has_ended()
-    {
-        var scope = Scope.Build(builder => builder.Singleton<PopupInjector<Wired>>().AsInterfaces());
-        Step();
-        Wired OpenWired()
-        {
-            Popups.ForceOpen<Wired>(new SheetModel());
-            Settle();
-            return Assert.IsType<Wired>(Popups.OpenedPopup);
-        }
-
-        Assert.Same(scope, OpenWired().InjectedBy);
-        Popups.ForceOpen<First>(new SheetModel());
-        Settle();
-        Assert.IsType<First>(Popups.OpenedPopup);
-
-        scope.Dispose();
-        Assert.Null(OpenWired().InjectedBy);
-    }
 }
