@@ -61,6 +61,41 @@ public sealed class TutorialOverlayTests : TutorialTest
     }
 
     [Fact]
+    public void An_idle_overlay_puts_itself_away_a_second_after_it_is_made_but_not_under_a_show_begun_in_that_second()
+    {
+        StepSeconds(1.1);
+        Assert.False(Overlay.Node.Active);
+
+        var layer = new Node("Later");
+        TutorialOverlay.Screen.Instantiate(layer);
+        var overlay = layer.Find("FTUEScreen")!.Require<FTUEScreen>();
+        StepSeconds(0.5);
+        overlay.SpawnCharacter(MascotEmotion.Happy);
+        overlay.Show(withContinueButton: true).Forget();
+        StepSeconds(1);
+        Assert.True(overlay.Node.Active);
+        Assert.Equal(1, overlay.Node.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
+    public void A_forced_hide_clears_the_shade_at_once_even_while_it_is_still_fading_in()
+    {
+        Show();
+        StepSeconds(0.1);
+        var shade = Shades.Single().Require<CanvasGroup>();
+        var hide = Lessons.HideMascotScreenForce();
+        var seen = 0f;
+        while (!hide.IsCompleted)
+        {
+            Step();
+            if (shade.IsAlive())
+                seen = Math.Max(seen, shade.Alpha);
+        }
+
+        Assert.Equal(0, seen);
+    }
+
+    [Fact]
     public void An_update_keeps_the_shown_mascot_and_moves_it_and_an_update_of_nothing_shows_one()
     {
         Update(MascotTutorialPosition.Top);

@@ -98,8 +98,12 @@ public sealed class FTUEScreen : Component
     {
         Log.Info("FTUEScreen HideForce started");
         CancelShow();
+        // A shade still fading in would otherwise climb back for the rest of the hide.
         if (CurrentBackground.IsAlive())
+        {
+            CurrentBackground.KillTweens();
             CurrentBackground.Alpha = 0;
+        }
         if (CurrentCharacter.IsAlive())
             CurrentCharacter.TriggerAnimation(HideTrigger);
         await Wait.Milliseconds(100);
