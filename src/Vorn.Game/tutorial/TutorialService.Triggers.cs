@@ -116,8 +116,7 @@ public sealed partial class TutorialService
     public void SubscribeBuildingTutorial()
     {
         DetachRearm();
-        if (FindRecord(BuildingTutorialString) is null || CityIndex is not { } index
-            || Lessons().BuildingTutorialLastCityIndex < index)
+        if (CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
             return;
 
         if (CompletedBuildingTutorials.Contains(index))
@@ -215,7 +214,9 @@ public sealed partial class TutorialService
     public void TryStartProfileEditTutorial(int level) => TryStartProfileEditTutorialAsync(level).Forget(this);
 
     private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
-    private static int? CityIndex => Cities.CurrentEnvironmentEntity?.Index;
+    /// <summary>None until the cities are there.</summary>
+    private static int? CityIndex =>
+        ServiceLocator.IsServiceRegistered<AgglomerationService>() ? Cities.CurrentEnvironmentEntity?.Index : null;
     private static bool HasChangedName => ServiceLocator.GetService<PrefsService>().Load(PopupProfileEditedStringKey, false);
     private List<int> CompletedBuildingTutorials => _completedBuildingTutorials?.Value ?? [];
 

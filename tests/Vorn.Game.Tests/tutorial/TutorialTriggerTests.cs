@@ -76,6 +76,17 @@ public sealed class TutorialTriggerTests : IDisposable
     }
 
     [Fact]
+    public void Without_its_lesson_the_building_trigger_names_its_city_but_never_listens_to_the_coins()
+    {
+        var lessons = Give(TutorialService.ShieldTutorialString);
+        Assert.Contains(_logged, entry => entry.Message == "subscribed " + CityIndex);
+
+        SetCoins(LeftToBuild() + 10_000);
+        Assert.False(lessons.IsTutorialRunning);
+        Assert.Empty(Service<PrefsService>().Load<List<int>>("completed_building_tutorials", []));
+    }
+
+    [Fact]
     public void The_building_lesson_is_not_armed_past_its_last_city()
     {
         ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Tutorials] =
