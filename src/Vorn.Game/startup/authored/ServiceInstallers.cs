@@ -53,6 +53,7 @@ public static class ServiceInstallers
         new NewsService(),
         new RateUsServices(),
         new NotEnoughCurrencyService(),
+        new BonusOfferService(),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
