@@ -36,8 +36,9 @@ public sealed partial class TutorialService
         if (_allTutorialsData.Length == 0 || _allTutorialsData[0].SkipTutorial)
             return false;
 
-        // An interrupted first lesson is not given again.
-        if (Records.FirstOrDefault() is not { TutorialStatus: TutorialStatus.NotStarted } first)
+        // An interrupted first lesson is not given again. Its record is looked up by id: a list saved before the lessons
+        // were reordered may begin with another, and an answer of true with nothing started would leave the lobby empty.
+        if (FindRecord(_allTutorialsData[0].TutorialId) is not { TutorialStatus: TutorialStatus.NotStarted } first)
             return false;
 
         SetTutorial(first.TutorialId, 0);
@@ -96,6 +97,7 @@ public sealed partial class TutorialService
         if (!IsNotStarted(ShieldTutorialString))
             return;
 
+        DetachShieldTrigger();
         _shieldSource = ServiceLocator.GetService<CurrencyDisplayService>();
         _shieldSource.UpdateCurrencyVisualValues += TriggerShieldTutorial;
     }
@@ -114,7 +116,7 @@ public sealed partial class TutorialService
     public void SubscribeBuildingTutorial()
     {
         DetachRearm();
-        if (CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
+        if (FindRecord(BuildingTutorialString) is null || CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
             return;
 
         if (CompletedBuildingTutorials.Contains(index))
@@ -137,26 +139,29 @@ public sealed partial class TutorialService
 
     public void SubscribeTutorials()
     {
-        var cities = Cities;
         if (IsNotStarted(ShopPackageTutorialString))
         {
-            (_rewardSource = cities).AgglomerationUnlockedRewardShown -= CheckConditionsShopPackTutorial;
-            cities.AgglomerationUnlockedRewardShown += CheckConditionsShopPackTutorial;
+            _rewardSource = Cities;
+            _rewardSource.AgglomerationUnlockedRewardShown -= CheckConditionsShopPackTutorial;
+            _rewardSource.AgglomerationUnlockedRewardShown += CheckConditionsShopPackTutorial;
         }
 
         if (IsNotStarted(MysteryBookTutorialString))
         {
-            (_rewardSource = cities).AgglomerationUnlockedRewardShown -= CheckForFeatureTutorialsConditions;
-            cities.AgglomerationUnlockedRewardShown += CheckForFeatureTutorialsConditions;
+            _rewardSource = Cities;
+            _rewardSource.AgglomerationUnlockedRewardShown -= CheckForFeatureTutorialsConditions;
+            _rewardSource.AgglomerationUnlockedRewardShown += CheckForFeatureTutorialsConditions;
         }
     }
 
     public void CheckConditionsShopPackTutorial()
     {
+        if (IsTutorialCompleted(ShopPackageTutorialString))
+            return;
+
         var bound = ServiceLocator.GetService<RemoteConfigProvider>()
             .TryGetRemoteConfig<TutorialsRemoteConfig>(RemoteConfigKeys.Tutorials)?.ShopTutorialCityIndex ?? ShopTutorialCityIndex;
-        if (CityIndex < bound || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen))
-            || IsTutorialCompleted(ShopPackageTutorialString))
+        if (CityIndex < bound || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen)))
             return;
 
         DetachRewardTriggers();
@@ -173,7 +178,8 @@ public sealed partial class TutorialService
 
     public async Task TryTriggerMysteryBookTutorialAsync()
     {
-        if (!ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(MysteryBookFeature)))
+        if (IsTutorialCompleted(MysteryBookTutorialString)
+            || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(MysteryBookFeature)))
             return;
 
         await ServiceLocator.GetService<AwatingService>().WaitPogsScreen();
@@ -182,6 +188,9 @@ public sealed partial class TutorialService
 
     public async Task SubscribeProfileEditTutorial()
     {
+        if (IsTutorialCompleted(ProfileEditTutorialString))
+            return;
+
         await Wait.Until(ServiceLocator.IsServiceRegistered<PlayerService>);
         await Wait.Until(ServiceLocator.IsServiceInitialized<PlayerService>);
         await Wait.Until(ServiceLocator.IsServiceRegistered<AppStateService>);

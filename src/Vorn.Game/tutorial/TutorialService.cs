@@ -161,9 +161,12 @@ public sealed partial class TutorialService : MonoService
 
     protected override Task OnInitializeAsync(CancellationToken cancellationToken)
     {
-        _allTutorialsData = TutorialSettings.CopyTutorials();
+        UseTutorials(TutorialSettings);
         return Task.CompletedTask;
     }
+
+    /// <summary>Works on copies of these lessons from now on; the next <see cref="Init"/> merges their records.</summary>
+    internal void UseTutorials(TutorialSettings settings) => _allTutorialsData = settings.CopyTutorials();
 
     private bool TryRegister<T>(List<T> registry, T target, string tutorialId, Func<T, bool> isSame)
     {

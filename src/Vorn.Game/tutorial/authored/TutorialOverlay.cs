@@ -7,8 +7,8 @@ namespace Vorn.Tutorials;
 /// </summary>
 public static class TutorialOverlay
 {
-    private const float BalloonY = 330;
-    private const float PirateBalloonY = 385;
+    private const float BalloonY = 300;
+    private const float PirateBalloonY = 360;
 
     public static readonly Template<FTUEScreen> Screen = new("FTUEScreen", node =>
     {
@@ -17,9 +17,10 @@ public static class TutorialOverlay
         var background = node.Layer("Background");
         var anchors = node.Layer("Anchors");
         var character = node.Child("Character").Size(0);
-        var holder = character.Child("Figure").Size(0).At(-250, 0).Scaled(0.78f);
-        var (balloon, phrase) = character.SpeechBalloon(780, 300);
-        balloon.Node.Rect.AnchoredPosition = new Vector2(90, BalloonY);
+        var holder = character.Child("Figure").Size(0).At(-290, 0).Scaled(0.74f);
+        var (balloon, phrase) = character.SpeechBalloon(720, 290);
+        balloon.Node.Rect.AnchoredPosition = new Vector2(170, BalloonY);
+        balloon.Node.Find("Paper/balloon-tail")?.At(Edge.Bottom, -280, -12);
         var (continueButton, label) = ContinueButton(character);
         return new FTUEScreen
         {

@@ -177,10 +177,11 @@ public sealed class FTUEScreen : Component
 
     protected override void OnDestroyed() => CancelShow();
 
+    /// <summary>Unless a show has begun meanwhile, which would otherwise be put out of sight as it comes in.</summary>
     private async Task DeactivateLater()
     {
         await Wait.Seconds(1);
-        if (!IsDestroyed)
+        if (!IsDestroyed && _showCts is null)
             Node.Active = false;
     }
 
