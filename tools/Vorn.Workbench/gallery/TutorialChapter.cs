@@ -11,6 +11,7 @@ internal sealed class TutorialChapter : IGalleryChapter
     {
         FirstLogin(game, shot);
         game.Wait(2);
+        game.Tap("CloseButton");
 
         Trigger(game, TutorialService.ShieldTutorialString);
         Moment(game, shot, "Other players can raid", "tutorial-shield-raiders");
@@ -20,7 +21,8 @@ internal sealed class TutorialChapter : IGalleryChapter
         UntilOver(game);
 
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
-        Trigger(game, TutorialService.BetTutorialString);
+        game.Until("SlamButton");
+        HeadlessGame.Service<TutorialService>().TryTriggerBetTutorialAsync().Forget();
         Moment(game, shot, "raise your bet", "tutorial-bet");
         game.Tap("BetButton");
         Moment(game, shot, "every win pays more", "tutorial-bet-pays");
@@ -33,7 +35,7 @@ internal sealed class TutorialChapter : IGalleryChapter
         Moment(game, shot, "win its prize", "tutorial-albums-hub");
         game.TapOn();
         UntilOver(game);
-        game.Tap("BackButton");
+        game.Tap("AlbumsScreen/CloseButton");
         game.Until("SlamButton");
 
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));

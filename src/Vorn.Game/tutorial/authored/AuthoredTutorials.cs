@@ -78,7 +78,9 @@ public static class AuthoredTutorials
                 CheckMoney = true,
             },
             Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideForceAction(),
+
+            // The touches stay held back until the hand is on a card and the card's tap is awaited.
+            ActionAfter = new HideAndWaitAction(),
         },
         new TutorialStep
         {
@@ -116,7 +118,9 @@ public static class AuthoredTutorials
                 CheckMoney = true,
             },
             Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideForceAction(),
+
+            // The touches stay held back until the hand is on a card and the card's tap is awaited.
+            ActionAfter = new HideAndWaitAction(),
         },
         new TutorialStep
         {

@@ -95,10 +95,17 @@ public class PredefinedButtonPredicate : TutorialPredicateBase
         RaiseSatisfied();
     }
 
-    private void OnDestroyed()
+    /// <summary>
+    /// The step fails a frame later: a control that goes with the whole game, as it closes, ends no lesson and leaves its
+    /// progress as it was.
+    /// </summary>
+    private void OnDestroyed() => FailNextFrame().Forget();
+
+    private async Task FailNextFrame()
     {
-        Log.Warning("PredefinedButtonPredicate PredicateFailed.");
         _isListeningClickAnyWhere = false;
+        await Wait.NextFrame();
+        Log.Warning("PredefinedButtonPredicate PredicateFailed.");
         TurnOff();
         RaiseFailed();
     }
