@@ -11,6 +11,7 @@ public static class AuthoredTutorials
     public static class Steps
     {
         public const string Slam = "Slam";
+        public const string Upgrade = "Upgrade";
         public const string Shields = "Shields";
         public const string Bet = "Bet";
         public const string Albums = "Albums";
@@ -84,9 +85,9 @@ public static class AuthoredTutorials
         },
         new TutorialStep
         {
-            StepId = "Upgrade",
-            ActionBefore = new ForcePlayerToUpgradeBuilding { Delay = 0.3f },
-            Predicate = new UpgradeBuildingPredicate(),
+            // Only the first card, lifted above the held-back touches, takes the press: the welcome coins pay for it.
+            StepId = Steps.Upgrade,
+            Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
         new TutorialStep
