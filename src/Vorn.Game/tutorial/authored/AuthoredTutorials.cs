@@ -52,6 +52,9 @@ public static class AuthoredTutorials
                 MascotTutorialEmotion = MascotEmotion.HappySmall,
             },
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
+
+            // The press sends the mascot away; the next words wait until it has gone.
+            ActionAfter = new HideForceAwaitAction(),
         },
         new TutorialStep
         {
@@ -173,6 +176,9 @@ public static class AuthoredTutorials
                 MascotTutorialEmotion = MascotEmotion.HappySmall,
             },
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
+
+            // The press sends the mascot away; the next words wait until it has gone.
+            ActionAfter = new HideForceAwaitAction(),
         },
         new TutorialStep
         {
@@ -201,6 +207,9 @@ public static class AuthoredTutorials
                 MascotTutorialEmotion = MascotEmotion.Happy,
             },
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
+
+            // The press sends the mascot away; the next words wait until it has gone.
+            ActionAfter = new HideForceAwaitAction(),
         },
         new TutorialStep
         {
