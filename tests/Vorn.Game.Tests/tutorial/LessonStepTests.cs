@@ -96,6 +96,22 @@ public sealed class LessonStepTests : IDisposable
     }
 
     [Fact]
+    public void A_card_of_the_build_screen_counts_even_after_the_player_has_left_the_screen_and_come_back()
+    {
+        var lessons = Give(Step("Card", new UpgradeBuildingPredicate()));
+        var states = Service<AppStateService>();
+        _game.Finish(states.ToBuildSubStateForce());
+        _game.Until(Service<ScreensService>().IsOpened<BuildScreen>, "the build screen");
+        Start(lessons);
+        _game.Finish(states.ToPogsSubState());
+        _game.Until("SlamButton");
+        _game.Finish(states.ToBuildSubState());
+        _game.Tap("BuildButton");
+        _game.Step(2);
+        Assert.True(lessons.IsTutorialCompleted(Probe));
+    }
+
+    [Fact]
     public void A_reset_comes_a_second_after_its_step_even_for_the_lesson_that_runs_it()
     {
         var lessons = Give(Step("Reset", new ClickAnywherePredicate(), after: new ResetTutorialAction { TutorialString = Probe }));

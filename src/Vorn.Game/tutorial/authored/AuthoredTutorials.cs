@@ -107,7 +107,10 @@ public static class AuthoredTutorials
             ActionAfter = new HideAndWaitAction { DontLockScreen = true },
         });
 
-    /// <summary>Once a city's coins cover the rest of it: to the build screen, and a hand on a card. Offered again in the next city.</summary>
+    /// <summary>
+    /// Once a city's coins cover the rest of it: to the build screen, and a hand on a card that can go up until one is tapped.
+    /// Offered again in the next city.
+    /// </summary>
     private static Tutorial Building() => Lesson(TutorialService.BuildingTutorialString,
         new TutorialStep
         {
@@ -129,7 +132,7 @@ public static class AuthoredTutorials
         new TutorialStep
         {
             StepId = "BuildMore",
-            ActionBefore = new ForcePlayerToUpgradeBuilding { Delay = 0.3f },
+            ActionBefore = new ForcePlayerToBuildCityAction { Delay = 0.3f, TimerThreshold = 1.5f },
             Predicate = new UpgradeBuildingPredicate(),
             ActionAfter = new ResetTutorialAndUnlockBuild { TutorialString = TutorialService.BuildingTutorialString },
         });

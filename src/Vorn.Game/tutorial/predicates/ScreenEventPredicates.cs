@@ -80,30 +80,55 @@ public sealed class SafePressedPredicate : TutorialPredicateBase
 
 /// <summary>
 /// Done at the first tap on any building card of the open build screen, whether or not the player can pay; it cannot go on
-/// without that screen. Either way the touches are let through.
+/// without that screen. Either way the touches are let through. Should the player leave that screen and come back, the
+/// cards of the new one count: the step never waits on cards that are gone.
 /// </summary>
 public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
 {
     private BuildScreen? _screen;
+    private bool _clicked;
+
+    private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
 
     public override Task RunPredicate(Tutorial tutorial)
     {
-        _screen = ServiceLocator.GetService<ScreensService>().TryGetOpened<BuildScreen>(out var screen) ? screen : null;
+        _screen = Screens.TryGetOpened<BuildScreen>(out var screen) ? screen : null;
+        _clicked = false;
         if (_screen is null)
         {
             RaiseFailed();
         }
         else
         {
-            foreach (var card in _screen.Cards.Values)
-                card.Click += OnClick;
+            Listen(_screen);
+            FollowBuildScreen().Forget();
         }
         ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
         return Task.CompletedTask;
     }
 
+    private void Listen(BuildScreen screen)
+    {
+        foreach (var card in screen.Cards.Values)
+            card.Click += OnClick;
+    }
+
+    private async Task FollowBuildScreen()
+    {
+        while (!_clicked)
+        {
+            if (_screen is not { IsDestroyed: false } && Screens.TryGetOpened<BuildScreen>(out var next))
+            {
+                _screen = next;
+                Listen(next);
+            }
+            await Wait.NextFrame();
+        }
+    }
+
     private void OnClick(BuildingInfo info, RectTransform rectTransform)
     {
+        _clicked = true;
         foreach (var card in _screen!.Cards.Values)
             card.Click -= OnClick;
         RaiseSatisfied();
