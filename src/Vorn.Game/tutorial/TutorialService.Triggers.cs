@@ -116,7 +116,8 @@ public sealed partial class TutorialService
     public void SubscribeBuildingTutorial()
     {
         DetachRearm();
-        if (FindRecord(BuildingTutorialString) is null || CityIndex is not { } index || Lessons().BuildingTutorialLastCityIndex < index)
+        if (FindRecord(BuildingTutorialString) is null || CityIndex is not { } index
+            || Lessons().BuildingTutorialLastCityIndex < index)
             return;
 
         if (CompletedBuildingTutorials.Contains(index))
@@ -159,9 +160,11 @@ public sealed partial class TutorialService
         if (IsTutorialCompleted(ShopPackageTutorialString))
             return;
 
-        var bound = ServiceLocator.GetService<RemoteConfigProvider>()
-            .TryGetRemoteConfig<TutorialsRemoteConfig>(RemoteConfigKeys.Tutorials)?.ShopTutorialCityIndex ?? ShopTutorialCityIndex;
-        if (CityIndex < bound || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen)))
+        var document = ServiceLocator.GetService<RemoteConfigProvider>()
+            .TryGetRemoteConfig<TutorialsRemoteConfig>(RemoteConfigKeys.Tutorials);
+        var bound = document?.ShopTutorialCityIndex ?? ShopTutorialCityIndex;
+        if (CityIndex is not { } index || index < bound
+            || !ServiceLocator.GetService<FeatureBlockingService>().IsFeatureUnlocked(typeof(AlbumsScreen)))
             return;
 
         DetachRewardTriggers();

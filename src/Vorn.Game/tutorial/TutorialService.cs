@@ -62,12 +62,12 @@ public sealed partial class TutorialService : MonoService
     private List<TutorialData> Records => _userTutorialData?.Value ?? [];
     private LocalizationService Localization => _localizationService ??= ServiceLocator.GetService<LocalizationService>();
 
-    /// <summary>Builds the saved lists and a new runner, and arms the triggers. The lobby calls it each time it is entered.</summary>
+    /// <summary>Builds the saved lists and a new runner, and arms the triggers. The lobby calls it at each entry.</summary>
     public void Init()
     {
         var prefs = ServiceLocator.GetService<PrefsService>();
-        _completedBuildingTutorials = new PrefsProperty<List<int>>(_completedBuildingTutorialsString, [], prefs);
-        _userTutorialData = LoadRecords(prefs);
+        _completedBuildingTutorials ??= new PrefsProperty<List<int>>(_completedBuildingTutorialsString, [], prefs);
+        LoadRecords(prefs);
         _tutorialRunner = new TutorialRunner(this);
         ArmTriggers();
         CompletelyInitialized = true;
@@ -185,18 +185,14 @@ public sealed partial class TutorialService : MonoService
 
     /// <summary>
     /// The saved list, or the authored one on a first run. A lesson authored since the list was saved joins its end; nothing
-    /// else is merged, and nothing is written until the next save.
+    /// else is merged, and nothing is written until the next save. The saved value is read once, and kept for the run.
     /// </summary>
-    private PrefsProperty<List<TutorialData>> LoadRecords(PrefsService prefs)
+    private void LoadRecords(PrefsService prefs)
     {
         var authored = _allTutorialsData.Select(tutorial => tutorial.ToData()).ToList();
-        var saved = new PrefsProperty<List<TutorialData>>(UserTutorialData, authored, prefs);
-        if (!ReferenceEquals(saved.Value, authored))
-        {
-            foreach (var record in authored.Where(record => saved.Value.All(known => known.TutorialId != record.TutorialId)))
-                saved.Value.Add(record);
-        }
-        return saved;
+        _userTutorialData ??= new PrefsProperty<List<TutorialData>>(UserTutorialData, authored, prefs);
+        var records = _userTutorialData.Value;
+        records.AddRange(authored.Where(record => records.All(known => known.TutorialId != record.TutorialId)));
     }
 
     private TutorialData? FindRecord(string tutorialId) => Records.FirstOrDefault(record => record.TutorialId == tutorialId);

@@ -72,7 +72,8 @@ public abstract class TutorialTest : ServiceTest
     private protected List<string> Diary { get; } = [];
     private protected TutorialService Lessons { get; private set; } = null!;
 
-    private protected static List<TutorialData>? Stored => Prefs.Load<List<TutorialData>?>(TutorialService.UserTutorialData, null);
+    private protected static List<TutorialData>? Stored =>
+        Prefs.Load<List<TutorialData>?>(TutorialService.UserTutorialData, null);
 
     private protected Node Layer => field ??= new Node("Tutorial");
     private protected FTUEScreen Overlay => Layer.Find("FTUEScreen")!.Require<FTUEScreen>();

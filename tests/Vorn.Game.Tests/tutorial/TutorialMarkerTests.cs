@@ -148,6 +148,24 @@ public sealed class TutorialMarkerTests : ToolkitTest
         Assert.False(onFace.IsPointerOverButton());
     }
 
+    [Fact]
+    public void The_lobbys_slam_button_and_albums_tab_carry_their_markers()
+    {
+        var slam = Sight.Get("SlamButton").Require<SlamButton>();
+        var onSlam = Mark(slam.Node, new SlamTutorialButton { SlamButton = slam, TutorialId = "Tour", ButtonId = "press" });
+        var albums = Sight.Get("AlbumsButton");
+        var onAlbums = Mark(
+            albums, new AlbumButton { UnlockedImage = albums.Find("album")!, TutorialId = "Other", ButtonId = "press" });
+
+        Pointer.Move(HitTest.ScreenPointOf(slam.Node));
+        Game.Step();
+        Assert.True(onSlam.IsPointerOverButton());
+        Assert.False(onAlbums.IsPointerOverButton());
+        Assert.Equal(onSlam.Node, onSlam.RectTransform!.Node);
+        Assert.False(albums.Require<ExtendedToggle>().Interactable);
+        Assert.Equal(2, _lessons.TutorialButtons.Count);
+    }
+
     private ExtendedToggle Toggle(string name) =>
         Sheet.Child(name, new Image { BlocksInput = true }).Size(200).At(0, 200).Node.Add(new ExtendedToggle());
 }

@@ -15,7 +15,8 @@ public sealed class TutorialOverlayTests : TutorialTest
         Finish(Lessons.ShowMascotScreenAsync("transition_steal", TutorialShades.Dark, position, mood, withContinueButton, label));
 
     private void Update(MascotTutorialPosition position, LocalizationKey? label = null) =>
-        Finish(Lessons.UpdateMascotScreenAsync("transition_robbery", TutorialShades.Light, position, MascotEmotion.Angry, true, label));
+        Finish(Lessons.UpdateMascotScreenAsync(
+            "transition_robbery", TutorialShades.Light, position, MascotEmotion.Angry, true, label));
 
     [Fact]
     public void The_mascot_comes_in_after_its_balloon_and_a_normal_hide_takes_it_all_away_and_keeps_touches_blocked()

@@ -69,7 +69,8 @@ public sealed class TutorialProgressTests : TutorialTest
         var shared = authored.TutorialSteps[0].Predicate;
         var twice = new TutorialSettings
         {
-            Tutorials = [authored, new Tutorial { TutorialId = "Again", TutorialSteps = [new() { StepId = "z", Predicate = shared }] }],
+            Tutorials =
+                [authored, new Tutorial { TutorialId = "Again", TutorialSteps = [new() { StepId = "z", Predicate = shared }] }],
         };
         var copies = twice.CopyTutorials();
         var copied = copies[0].TutorialSteps[0].Predicate;

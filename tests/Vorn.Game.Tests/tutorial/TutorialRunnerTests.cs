@@ -101,7 +101,8 @@ public sealed class TutorialRunnerTests : TutorialTest
         StartLessons(new Tutorial
         {
             TutorialId = "Broken",
-            TutorialSteps = [new TutorialStep { StepId = "a", Predicate = new ManualStep(Gate, "a"), ActionBefore = new Fault() }],
+            TutorialSteps =
+                [new TutorialStep { StepId = "a", Predicate = new ManualStep(Gate, "a"), ActionBefore = new Fault() }],
         });
 
         var start = Lessons.TriggerTutorialAsync("Broken");

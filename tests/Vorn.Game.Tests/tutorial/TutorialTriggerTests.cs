@@ -31,9 +31,16 @@ public sealed class TutorialTriggerTests : IDisposable
         TestLessons.Give([.. ids.Select(id => TestLessons.Lesson(_gate, id, "first", "second"))]);
 
     /// <summary>What is left to spend on the city, counted from the economy's prices.</summary>
-    private static ulong LeftToBuild() => Cities.DisplayBuildings()!.Where(building => building.HasNext())
-        .Aggregate(0UL, (sum, building) => sum + Enumerable.Range(building.GetCurrentStepIndex(), building.StepsCount - 1 - building.GetCurrentStepIndex())
-            .Aggregate(0UL, (cost, step) => cost + CurrencyUtility.GetStepPriceCurrency(step, building.Building.Id).Amount));
+    private static ulong LeftToBuild()
+    {
+        var cost = 0UL;
+        foreach (var building in Cities.DisplayBuildings()!.Where(building => building.HasNext()))
+        {
+            for (var step = building.GetCurrentStepIndex(); step < building.StepsCount - 1; step++)
+                cost += CurrencyUtility.GetStepPriceCurrency(step, building.Building.Id).Amount;
+        }
+        return cost;
+    }
 
     private void SetCoins(ulong coins)
     {

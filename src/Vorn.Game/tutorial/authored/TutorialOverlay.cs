@@ -12,8 +12,8 @@ public static class TutorialOverlay
 
     public static readonly Template<FTUEScreen> Screen = new("FTUEScreen", node =>
     {
-        // The shade only dims: touches go through the overlay to the game, unless the blocker takes them.
-        var group = node.Stretch().Add(new CanvasGroup { BlocksInput = false });
+        // Touches go through the mascot and its balloon; the shade and the continue button decide for themselves.
+        var group = node.Stretch().Add(new CanvasGroup());
         var background = node.Layer("Background");
         var anchors = node.Layer("Anchors");
         var character = node.Child("Character").Size(0);
@@ -84,7 +84,8 @@ public static class TutorialOverlay
     private static (Node Button, Label Label) ContinueButton(Node character)
     {
         var button = character.Child("ContinueButton").Size(400, 130).At(220, -150).Hidden();
-        button.Plate(Palette.Green, 400, 130);
+        // It takes its tap, so that the tap never lands on what lies under it.
+        button.Plate(Palette.Green, 400, 130).BlocksInput = true;
         var label = button.Caption("", TextStyles.Outlined(50), 340).Stretch(28, 8, 28, 26);
         button.Breathing();
         return (button, label);
