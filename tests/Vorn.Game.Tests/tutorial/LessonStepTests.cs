@@ -112,6 +112,36 @@ public sealed class LessonStepTests : IDisposable
     }
 
     [Fact]
+    public void The_albums_step_opens_the_hub_once_and_speaks_over_it()
+    {
+        var lessons = Give(
+            Step("Hub", new ClickAnywherePredicate(), before: new EnsureAlbumStateAndUpdateMascot { MascotPhrase = "Lesson_AlbumsHub" }),
+            Step("Again", new ClickAnywherePredicate(), before: new EnsureAlbumStateAndUpdateMascot { MascotPhrase = "Lesson_Albums" }));
+        Start(lessons);
+        _game.UntilSays("win its prize");
+        var hub = Service<ScreensService>().OpenedScreen;
+        Assert.IsType<AlbumsScreen>(hub);
+
+        _game.Tap(new Vector2(270, 480));
+        _game.UntilSays("Your caps fill albums");
+        Assert.Same(hub, Service<ScreensService>().OpenedScreen);
+        Assert.True(lessons.IsMascotShown());
+    }
+
+    [Fact]
+    public void The_level_up_step_opens_nothing_away_from_a_milestone()
+    {
+        var lessons = Give(Step("Level", new ClickAnywherePredicate(),
+            before: new EnsureLevelUpScreenAndShowMascot { MascotPhrase = "Lesson_Caps" }));
+        Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(12_345);
+        Start(lessons);
+        _game.Wait(1);
+        Assert.DoesNotContain(nameof(LevelUpScreen), Sight.OpenScreens);
+        Assert.False(lessons.IsMascotShown());
+        Assert.True(lessons.IsTutorialRunning);
+    }
+
+    [Fact]
     public void A_reset_comes_a_second_after_its_step_even_for_the_lesson_that_runs_it()
     {
         var lessons = Give(Step("Reset", new ClickAnywherePredicate(), after: new ResetTutorialAction { TutorialString = Probe }));
