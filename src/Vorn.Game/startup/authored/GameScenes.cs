@@ -34,7 +34,7 @@ public static class GameScenes
             CoreSceneScope =
                 initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
-            Installers = ServiceInstallers.Main(services, canvas),
+            Installers = ServiceInstallers.Main(services, canvas, options.Tutorials ?? AuthoredTutorials.Settings()),
         });
         return scene;
     });
