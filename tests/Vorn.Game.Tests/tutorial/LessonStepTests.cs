@@ -112,6 +112,29 @@ public sealed class LessonStepTests : IDisposable
     }
 
     [Fact]
+    public void A_card_step_that_ended_untapped_and_is_given_again_hears_each_tap_once()
+    {
+        var gate = new Gate();
+        var lessons = Give(Step("Card", new UpgradeBuildingPredicate()), Step("After", new ManualStep(gate, "After")),
+            Step("End", new ManualStep(gate, "End")));
+        var states = Service<AppStateService>();
+        _game.Finish(states.ToBuildSubStateForce());
+        _game.Until(Service<ScreensService>().IsOpened<BuildScreen>, "the build screen");
+        Start(lessons);
+        lessons.FinishCurrentTutorial();
+        _game.Finish(states.ToPogsSubState());
+        _game.Until("SlamButton");
+        _game.Finish(states.ToBuildSubState());
+        _game.Until(Service<ScreensService>().IsOpened<BuildScreen>, "the build screen again");
+        _game.Step(2);
+
+        Start(lessons);
+        _game.Tap("BuildButton");
+        _game.Step(2);
+        Assert.Equal(["After"], gate.Runs);
+    }
+
+    [Fact]
     public void The_albums_step_opens_the_hub_once_and_speaks_over_it()
     {
         var lessons = Give(

@@ -81,12 +81,14 @@ public sealed class SafePressedPredicate : TutorialPredicateBase
 /// <summary>
 /// Done at the first tap on any building card of the open build screen, whether or not the player can pay; it cannot go on
 /// without that screen. Either way the touches are let through. Should the player leave that screen and come back, the
-/// cards of the new one count: the step never waits on cards that are gone.
+/// cards of the new one count: the step never waits on cards that are gone. It follows the screen only while its lesson
+/// runs this very arming, so a lesson that ended another way, or runs again, hears each tap once.
 /// </summary>
 public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
 {
     private BuildScreen? _screen;
     private bool _clicked;
+    private int _arming;
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
 
@@ -94,6 +96,8 @@ public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
     {
         _screen = Screens.TryGetOpened<BuildScreen>(out var screen) ? screen : null;
         _clicked = false;
+        var arming = ++_arming;
+        var tutorials = ServiceLocator.GetService<TutorialService>();
         if (_screen is null)
         {
             RaiseFailed();
@@ -101,9 +105,9 @@ public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
         else
         {
             Listen(_screen);
-            FollowBuildScreen().Forget();
+            FollowBuildScreen(() => arming == _arming && tutorials.CurrentTutorialId == tutorial.TutorialId).Forget();
         }
-        ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
+        tutorials.SetBlockerValue(false);
         return Task.CompletedTask;
     }
 
@@ -113,9 +117,9 @@ public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
             card.Click += OnClick;
     }
 
-    private async Task FollowBuildScreen()
+    private async Task FollowBuildScreen(Func<bool> armed)
     {
-        while (!_clicked)
+        while (!_clicked && armed())
         {
             if (_screen is not { IsDestroyed: false } && Screens.TryGetOpened<BuildScreen>(out var next))
             {
@@ -128,6 +132,9 @@ public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
 
     private void OnClick(BuildingInfo info, RectTransform rectTransform)
     {
+        if (_clicked)
+            return;
+
         _clicked = true;
         foreach (var card in _screen!.Cards.Values)
             card.Click -= OnClick;
