@@ -26,11 +26,17 @@ public static class BuildScreenSteps
     public static BuildingUpdateCard? GetFirstAvailableBuilding(BuildScreen? screen) =>
         screen?.Cards.FirstOrDefault(card => card.Key.HasNext()).Value;
 
+    /// <summary>A new hand, under the lesson's layer.</summary>
+    public static TutorialHand MakeHand()
+    {
+        var tutorials = ServiceLocator.GetService<TutorialService>();
+        return tutorials.TutorialHandTemplate.Instantiate(tutorials.TutorialRoot);
+    }
+
     /// <summary>Makes the hand when there is none yet, and shows it on the card.</summary>
     public static TutorialHand PointAt(TutorialHand? hand, BuildingUpdateCard card)
     {
-        var tutorials = ServiceLocator.GetService<TutorialService>();
-        hand ??= tutorials.TutorialHandTemplate.Instantiate(tutorials.TutorialRoot);
+        hand ??= MakeHand();
         hand.PlaceHandTo(card.Rect, isLeft: false);
         hand.Show();
         return hand;
@@ -170,7 +176,9 @@ public sealed class ForcePlayerToUpgradeBuilding : TutorialActionBase
             progress++;
             if (GetFirstAvailableBuilding() is { } card)
             {
-                progress += 2;
+                progress++;
+                _tutorialHand ??= BuildScreenSteps.MakeHand();
+                progress++;
                 _tutorialHand = BuildScreenSteps.PointAt(_tutorialHand, card);
             }
             else
@@ -264,8 +272,12 @@ public sealed class TryOpenBuildScreenAndShowMascot : MascotTutorialAction
     public async Task CheckForMoney()
     {
         BuildScreen? screen;
-        while ((screen = BuildScreenSteps.OpenedBuildScreen()) is null)
+        do
+        {
+            screen = BuildScreenSteps.OpenedBuildScreen();
             await Wait.NextFrame();
+        }
+        while (screen is null);
 
         var building = screen.Cards.Keys.First();
         var price = building.CurrentStep.GetStepPriceCurrency(building.GetCurrentStepIndex(), building.Building.Id);
