@@ -82,7 +82,8 @@ void RunListen(ParseResult line)
 
 void RunSoak(ParseResult line)
 {
-    using var game = new HeadlessGame(Options(line));
+    // A new player's game, lessons and all.
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = true });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));

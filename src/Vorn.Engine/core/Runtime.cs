@@ -49,6 +49,9 @@ public sealed class Runtime : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>How many waits have yet to resume: a figure that keeps rising over a session points to a wait never ended.</summary>
+    public int PendingWaits => Waits.Count;
+
     internal FrameTiming Timing { get; }
     internal Random Random { get; }
     internal SceneTree Tree { get; } = new();

@@ -48,7 +48,7 @@ public static class Pool
             return free.Reuse(parent);
 
         var thing = template.Instantiate(parent);
-        shelf.Add(thing.Node.Add(new Entry(thing)));
+        shelf.Add(thing.Node.Add(new Entry(thing, shelf)));
         return shelf[^1];
     }
 
@@ -60,7 +60,8 @@ public static class Pool
             entry.Return();
     }
 
-    private sealed class Entry(SceneObject thing) : Component
+    /// <summary>One instance on its template's shelf, which it leaves when it is destroyed, say with the scene that held it.</summary>
+    private sealed class Entry(SceneObject thing, List<Entry> shelf) : Component
     {
         private readonly Vector3 _position = thing.Node.LocalPosition;
         private readonly Vector2? _anchored = thing.Node.RectOrNull?.AnchoredPosition;
@@ -87,5 +88,7 @@ public static class Pool
             Node.Active = false;
             IsFree = true;
         }
+
+        protected override void OnDestroyed() => shelf.Remove(this);
     }
 }

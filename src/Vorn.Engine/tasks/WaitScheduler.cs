@@ -5,6 +5,9 @@ internal sealed class WaitScheduler
 {
     private readonly List<Entry>[] _waiting = [.. Enum.GetValues<Phase>().Select(_ => new List<Entry>())];
 
+    /// <summary>How many waits have yet to resume.</summary>
+    public int Count => _waiting.Sum(entries => entries.Count);
+
     public void Add(Phase phase, Action continuation) => Add(phase, continuation, null);
 
     /// <summary>Tests <paramref name="isOver"/> at each update, from the next frame on.</summary>

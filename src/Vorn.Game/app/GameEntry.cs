@@ -13,6 +13,9 @@ public sealed record LaunchOptions
 
     /// <summary>Stands in for the run's own outside services.</summary>
     public BackendSet? Backends { get; init; }
+
+    /// <summary>The lessons to give; the game's own when absent.</summary>
+    public TutorialSettings? Tutorials { get; init; }
 }
 
 /// <summary>The way into the game, for every host.</summary>

@@ -1,39 +1,22 @@
 namespace Vorn.Leagues;
 
-/// <summary>
-/// The league's tab in the lobby's menu. It is locked until the leagues open, and tells a lesson of its first press.
-/// </summary>
+/// <summary>Marks the league's tab in the lobby's menu for a lesson: its first press counts.</summary>
 public sealed class LeagueButton : TutorialButton
 {
     public const string LeagueTutorialString = "LeagueTutorial";
 
     public required ExtendedToggle Toggle { private get; init; }
-    public required Node UnlockedImage { private get; init; }
-    public required Node LockedImage { private get; init; }
 
-    public bool IsLocked => LockedImage.Active;
-
-    protected override void OnCreated() => Toggle.ValueChanged += OnToggleValueChanged;
-
-    protected override void OnStart()
+    protected override void OnCreated()
     {
-        base.OnStart();
-        ShowState();
+        TakeDefaults();
+        Toggle.ValueChanged += OnToggleValueChanged;
     }
 
-    /// <summary>The leagues may have opened while the menu was away.</summary>
-    protected override void OnEnabled()
+    protected override void OnDestroyed()
     {
-        if (ServiceLocator.IsServiceInitialized<LeaguesService>())
-            ShowState();
-    }
-
-    private void ShowState()
-    {
-        var unlocked = ServiceLocator.GetService<LeaguesService>().FeatureUnlocked();
-        LockedImage.Active = !unlocked;
-        UnlockedImage.Active = unlocked;
-        Toggle.Interactable = unlocked;
+        Toggle.ValueChanged -= OnToggleValueChanged;
+        base.OnDestroyed();
     }
 
     private void OnToggleValueChanged(bool value)

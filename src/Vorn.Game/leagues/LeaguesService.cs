@@ -43,11 +43,11 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
 
         try
         {
+            _savedUserLeague = new(SavedUserLeagueKey, CurrentLeagueIndex());
             SetNewRewardForLeagues(LoadRewardsForLeagues());
             _botsSimulation = new BotsSimulation(
                 Settings.PrefsKeyPrefix + "_botsSimulation", Settings.BotSettings, ServiceLocator.GetService<TimeService>());
             _savedUserPlacement = new(SavedUserPlacementKey, CurrentPlacement());
-            _savedUserLeague = new(SavedUserLeagueKey, CurrentLeagueIndex());
             _worldLeagueChanged = new(WorldLeagueChanged, -1);
             _savedUserRating = new(SavedUserRatingKey, GetRatingCurrency().Value);
             _previousSavedUserRating = new(PreviousSavedUserRatingKey, GetRatingCurrency().Value);
@@ -215,11 +215,14 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
         return LeagueDataRewards = Settings.LeagueDataRewards;
     }
 
-    /// <summary>Until the next start only the tiers above the player's carry a reward.</summary>
+    /// <summary>
+    /// Until the next start only the tiers above the player's carry a reward, and those that the player has climbed into since
+    /// the league was last shown, whose rewards are paid when the climb is shown.
+    /// </summary>
     private void SetNewRewardForLeagues(LeagueDataRewards table)
     {
         var tiers = GetTieredLeagues();
-        var reached = CurrentLeagueIndex();
+        var reached = Math.Min(SavedUserLeague, CurrentLeagueIndex());
         for (var i = 0; i < tiers.Length - 1; i++)
         {
             var listed = i < table.LeagueRewardTypes!.Length;

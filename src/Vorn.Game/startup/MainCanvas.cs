@@ -9,6 +9,10 @@ public sealed class MainCanvas : Component
     public required Node Fragments { get; init; }
 
     public required Node Popups { get; init; }
+
+    /// <summary>The lessons' blocker, mascot and hands, over every screen and popup.</summary>
+    public required Node Tutorial { get; init; }
+
     public required CurrencyDisplayService FlyingCurrency { get; init; }
 
     /// <summary>Transitions, toasts, the preloader and whatever else covers the whole game.</summary>

@@ -78,4 +78,23 @@ public sealed class ParticleTests : EngineTest
         StepSeconds(1.5);
         Assert.Equal((true, 2), (coin.Active, coin.LocalScale.X));
     }
+
+    [Fact]
+    public void A_pooled_instance_destroyed_with_its_scene_is_let_go_at_once()
+    {
+        var template = new Template<Node>("Coin", node => node);
+        var table = new Node("Table");
+        var coin = SpawnAndForget(template, table);
+        Step();
+        table.Destroy();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(coin.TryGetTarget(out _), "the pool still holds the destroyed coin");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Node> SpawnAndForget(Template<Node> template, Node parent) => new(Pool.Spawn(template, parent));
 }

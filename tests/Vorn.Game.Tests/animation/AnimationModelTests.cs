@@ -120,6 +120,34 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
+    public void A_cancelled_shake_gives_back_its_authored_strength()
+    {
+        var shake = new AdaptiveCameraShake { ImpulseDefinition = { AmplitudeGain = 2 } };
+        shake.SetImpactForce(1, new AmplifiedShakeSettingsStrategy());
+        Assert.True(shake.Forward(new CancellationToken(canceled: true)).IsCanceled);
+        Assert.Equal(2, shake.ImpulseDefinition.AmplitudeGain);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 2220)]
+    [InlineData(540, 1260, 2820)]
+    public void A_rectangle_waits_wholly_beyond_the_top_of_any_window(int width, int height, float hiddenY)
+    {
+        Display.Resize(width, height);
+        _node.Size(200, 300);
+        var slide = Bound(new ShowFromBehindScreen { SlideSide = SlideAnimation.Down, StartValue = 50, SnapOnInitialize = true });
+        Assert.Equal(new Vector2(0, hiddenY), _node.Rect.AnchoredPosition);
+        Assert.True(hiddenY - 150 > Canvas.ScreenArea.Size.Y / 2);
+
+        Finish(slide.Forward());
+        Assert.Equal(Vector2.Zero, _node.Rect.AnchoredPosition);
+        Finish(slide.Backward());
+        Assert.Equal(new Vector2(0, hiddenY), _node.Rect.AnchoredPosition);
+        slide.Skip(AnimationState.Backward);
+        Assert.Equal(new Vector2(0, 50), _node.Rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_curves_file_lets_a_clip_start_anywhere()
     {
         var curves = "xy".Select(axis => new CurveInfo(

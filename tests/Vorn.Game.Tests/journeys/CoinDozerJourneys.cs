@@ -28,6 +28,8 @@ public sealed class CoinDozerJourneys : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private static ulong FallenCoins() => Table.CoinDozerBankData.BankTypesCurrencies.GetValueOrDefault(CoinDozerItemType.Coin);
+
     [Fact]
     public void Tokens_push_coins_into_the_tray_which_are_paid_at_once_and_the_table_is_there_again_after_a_restart()
     {
@@ -64,18 +66,49 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
-    public void A_visit_left_by_the_shops_way_back_leaves_the_coin_dozer_and_the_next_visit_opens_it_again()
+    public void A_new_table_lies_still_and_pays_nothing_until_a_token_drops()
     {
+        var coins = _game.Balance(CurrencyID.Coins);
         _game.Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
+        _game.Wait(15);
 
-        ScreenNavigationUtility.GoToPogs().Forget();
-        _game.Until("PogsScreen", 30);
-        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
-            "the table's state", 30);
+        Assert.Empty(Table.CoinDozerBankData.BankTypesCurrencies);
+        Assert.Equal(coins, _game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
+    public void Visits_left_by_the_shops_way_back_end_there_bring_the_city_back_and_leave_each_coin_paid_once()
+    {
+        var waits = new List<int>();
+        for (var visit = 0; visit < 3; visit++)
+        {
+            _game.Tap("CoinDozerButton");
+            _game.Until("SpawnTokenButton", 60);
+
+            ScreenNavigationUtility.GoToPogs().Forget();
+            _game.Until("PogsScreen", 30);
+            _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+                "the table's state", 30);
+            _game.Until(() => Service<AgglomerationService>().CurrentEnvironment!.Node.Active, "the city", 5);
+            _game.Wait(3);
+            waits.Add(Runtime.Current.PendingWaits);
+        }
+        // A visit that was left must not keep waiting for its close.
+        Assert.True(waits[^1] <= waits[0], $"pending waits after each visit: {string.Join(", ", waits)}");
 
         _game.Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
+        _game.Wait(3);
+        var (count, coins) = (FallenCoins(), _game.Balance(CurrencyID.Coins));
+        var coin = Table.CoinController.SpawnItem(CoinDozerItemType.Coin)!;
+        coin.Node.Position = new Vector3(DozerLayout.CentreX, -1.5f, DozerLayout.FrontZ - 2);
+        _game.Wait(2);
+
+        Assert.Equal(count + 1, FallenCoins());
+        var paid = _game.Balance(CurrencyID.Coins) - coins;
+        Assert.Equal(Table.CoinDozerBankData.BankCurrencies.GetValueOrDefault(CurrencyID.Coins), paid);
+        Assert.True(paid > 0, "the coin is paid");
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class LeagueJourneys
     public void Until_the_albums_open_the_league_tab_is_locked_and_nothing_opens_the_leaderboard()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        Assert.True(Sight.Get("LeagueButton").Require<LeagueButton>().IsLocked);
+        Assert.True(Sight.Get("LeagueButton").Require<LeagueTabLock>().IsLocked);
 
         LeaderboardUtility.ForceOpen(false).Forget();
         game.Wait(2);
@@ -23,9 +23,7 @@ public sealed class LeagueJourneys
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
         game.Until("LeagueButton");
-        var presses = 0;
-        var tab = Sight.Get("LeagueButton").Require<LeagueButton>();
-        tab.Pressed += () => presses++;
+        var tab = Sight.Get("LeagueButton").Require<LeagueTabLock>();
         Assert.False(tab.IsLocked);
 
         OpenLeague(game);
@@ -59,8 +57,6 @@ public sealed class LeagueJourneys
         CloseLeague(game);
         Assert.False(Leagues.IsUserLeagueChanged());
         Assert.Equal(1, Leagues.SavedUserLeague);
-
-        Assert.Equal(1, presses);
 
         game.Away(1);
         game.UntilLoaded();
@@ -104,6 +100,64 @@ public sealed class LeagueJourneys
         game.Wait(2);
         Assert.Empty(Sight.OpenPopups);
         Assert.Equal(coins + silver, game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
+    public void A_league_reached_before_a_restart_is_shown_and_paid_when_the_tab_is_opened_after_it()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.OpenBuild();
+        game.Tap("BuildScreen/CloseButton");
+        var coins = game.Balance(CurrencyID.Coins);
+        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+
+        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        game.Away(1);
+        game.UntilLoaded();
+        game.Away(1);
+        game.UntilLoaded();
+        Assert.True(Leagues.IsUserLeagueChanged(), "the new league waits to be shown");
+        Assert.False(Leagues.GetLeagueById("silver").IsRewardAcquired());
+
+        OpenLeague(game);
+        game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
+        Assert.Contains("2/8", string.Concat(Sight.TextsIn("LeaderboardPopup")).Replace(" ", ""));
+        CloseLeague(game);
+        Assert.Equal(1, Leagues.SavedUserLeague);
+
+        // Once shown, it is neither shown nor paid again.
+        game.Away(1);
+        game.UntilLoaded();
+        Assert.False(Leagues.IsUserLeagueChanged());
+        OpenLeague(game);
+        game.Wait(6);
+        CloseLeague(game);
+        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
+    public void The_top_league_reached_before_a_restart_still_opens_its_pack()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.OpenBuild();
+        game.Tap("BuildScreen/CloseButton");
+        var top = Leagues.GetTieredLeagues()[^1];
+        Assert.IsType<PogPackReward>(top.Reward);
+        var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
+
+        game.Give(CurrencyID.Reputation, Leagues.CalculateLeagueRating(top.Identifier.Id).Min + 5 - Leagues.GetRatingCurrency().Value);
+        game.Away(1);
+        game.UntilLoaded();
+
+        OpenLeague(game);
+        game.Wait(14);
+        CloseLeague(game);
+        game.Tap("OpenPackButton");
+        game.UntilGone(nameof(PogPackPopup), 30);
+        Assert.True(top.IsRewardAcquired());
+        Assert.Equal(packs + 1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
     }
 
     private static void OpenLeague(HeadlessGame game)

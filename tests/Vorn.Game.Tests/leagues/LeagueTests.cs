@@ -63,7 +63,9 @@ public sealed class LeagueTests : TableTest
         Assert.Equal(PacksLibrary.CommonPackId, Assert.IsType<PogPackReward>(tiers[2].Reward).PackId);
         Assert.Equal((CurrencyID.Energy, 40UL), (Assert.IsType<TextColoredCurrencyReward>(tiers[3].Reward).CurrencyInfo.Id, 40UL));
 
+        // A tier that has been shown to the player; one climbed into and not yet shown keeps its reward.
         Rating.SetCurrency(100);
+        Leagues.SetUserLeagueToCurrentLeague();
         Game.Away();
         Game.UntilLoaded();
         Assert.Equal([null, null, null], Leagues.GetTieredLeagues().Take(3).Select(league => league.Reward));

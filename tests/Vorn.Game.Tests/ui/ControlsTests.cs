@@ -35,6 +35,23 @@ public sealed class ControlsTests : UiTest
         Assert.Equal(1, button.Node.LocalScale.X);
     }
 
+    [Fact]
+    public void A_state_animator_plays_nothing_while_its_button_is_switched_off()
+    {
+        var button = Root.Child("Button", new ExtendedButton());
+        static ScaleAnimation Grow(float scale) =>
+            new() { ForwardScale = new Vector3(scale), BackwardScale = Vector3.One, Duration = 0.01f };
+        button.Node.Add(new StateExtendedButtonAnimator { Disabled = Grow(2), Normal = Grow(3) });
+
+        button.Interactable = false;
+        Step(5);
+        Assert.Equal(1, button.Node.LocalScale.X);
+
+        button.Interactable = true;
+        Step(5);
+        Assert.Equal(3, button.Node.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(true, "00:00:59", "0M")]
     [InlineData(true, "01:00:00", "1H 0M")]
@@ -116,5 +133,29 @@ public sealed class ControlsTests : UiTest
         Step(5);
 
         Assert.Equal(0, items[5].Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Awaiting_a_character_s_clip_ends_with_the_clip_when_another_takes_its_place_or_as_cancelled()
+    {
+        var data = new SkeletonData(new SkeletonPart("Body"))
+        {
+            Clips = [new Clip("Hit").Scale("Body", (0, 1), (1, 2)), new Clip("Idle").Lasting(1)],
+        };
+        var graphic = Root.Child("Character", new SkeletonGraphic(data));
+        var played = graphic.PlayAsync("Hit");
+        StepSeconds(1.1);
+        Assert.True(played.IsCompletedSuccessfully);
+
+        var replaced = graphic.PlayAsync("Hit");
+        graphic.SetAnimation("Idle");
+        Step(2);
+        Assert.True(replaced.IsCompletedSuccessfully);
+
+        using var cancel = new CancellationTokenSource();
+        var cancelled = graphic.PlayAsync("Hit", cancel.Token);
+        cancel.Cancel();
+        Step(2);
+        Assert.True(cancelled.IsCanceled);
     }
 }

@@ -60,6 +60,46 @@ public sealed class CurrencyWidgetTests : ToolkitTest
     }
 
     [Fact]
+    public void A_text_clears_an_amount_down_to_the_text_and_several_amounts_end_at_the_last_uncapped()
+    {
+        var amount = Sheet.Amount(TextStyles.Body);
+        amount.SetContent(new CurrencyInfo(CurrencyID.Coins, 48_000UL));
+        Game.Step(2);
+        var icon = amount.Node.GetInChildren<IconWidget>()!;
+        Assert.True(icon.Node.Active);
+
+        amount.SetModel(new SimpleWidgetModel<string>("Free"));
+        Game.Step(2);
+        Assert.Equal(("Free", false), (TextOf(amount), icon.Node.Active));
+
+        Wallet[CurrencyID.Seasons].MaxValue = 10;
+        var node = Sheet.Child("Amounts");
+        node.Add(new WidgetLocator { CachedWidgets = [node.TextWidget(TextStyles.Body)] });
+        var amounts = node.Add(new CurrenciesWidget { UseFormattedValue = true });
+        amounts.SetModel(new SimpleWidgetModel<CurrencyInfo[]>([new(CurrencyID.Seasons, 3UL), new(CurrencyID.Seasons, 15UL)]));
+        Assert.Equal("15/10", TextOf(amounts));
+    }
+
+    [Fact]
+    public void The_experience_bar_is_empty_again_once_a_milestone_is_reached()
+    {
+        var (experience, level) = (Wallet[CurrencyID.Experience], Wallet[CurrencyID.Level]);
+        experience.SetCurrency(0);
+        var milestone = HeadlessGame.Service<PogsWayService>().GetCurrentMilestoneRange().Max;
+        var widget = Sheet.ExperienceBar(400);
+        widget.SetModel(new ProgressionWidgetModel(experience, level));
+        var bar = widget.Node.GetInChildren<ProgressBarWidget>()!;
+
+        experience.SetCurrency(milestone - 1);
+        Game.Wait(1);
+        Assert.Equal((milestone - 1f) / milestone, bar.FillAmount, 0.01f);
+
+        experience.SetCurrency(milestone);
+        Game.Wait(1);
+        Assert.Equal((0f, $"{milestone}"), (bar.FillAmount, TextOf(widget)));
+    }
+
+    [Fact]
     public void Shields_fill_from_the_left_also_after_a_slot_is_gained()
     {
         var counter = Sheet.ShieldCounter();

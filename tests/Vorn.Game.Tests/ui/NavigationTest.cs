@@ -41,7 +41,7 @@ public abstract class NavigationTest : EngineTest
         return screen;
     });
 
-    private static Template<T> PopupOf<T>() where T : Sheet => new(node =>
+    protected static Template<T> PopupOf<T>() where T : Sheet => new(node =>
     {
         var popup = Activator.CreateInstance<T>();
         Wire(popup, nameof(Sheet.View), node.Add(new SheetView { AnimationShowHide = Motion.Pop(node.Layer("Content")) }));
@@ -99,6 +99,11 @@ public abstract class NavigationTest : EngineTest
 
     public abstract class Sheet : StandartPendingPopup<SheetModel, SheetView>
     {
+        public string? Stamp { get; private set; }
+
+        [Inject]
+        public void Construct(string stamp) => Stamp = stamp;
+
         protected override Task OnShowAsync() => Model.FailsToShow ? throw new InvalidOperationException() : Task.CompletedTask;
     }
 
@@ -108,6 +113,7 @@ public abstract class NavigationTest : EngineTest
 
     public sealed class Third : Sheet;
 
+    /// <summary>Notes the scope that gave it its dependencies.</summary>
     [PopupTraits(Repeatable = true, Grants = true)]
     public sealed class Prize : Sheet;
 
@@ -116,6 +122,11 @@ public abstract class NavigationTest : EngineTest
 
     public sealed class Borrower : FragmentsPopup<SheetModel, SheetView>
     {
+        public string? Stamp { get; private set; }
+
+        [Inject]
+        public void Construct(string stamp) => Stamp = stamp;
+
         public static readonly Template<Borrower> Template = new(node => new()
         {
             View = node.Add(new SheetView()),

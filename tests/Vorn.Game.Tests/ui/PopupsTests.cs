@@ -86,6 +86,39 @@ public sealed class PopupsTests : NavigationTest
         Assert.True(closed.IsCompleted && Finish(model.AwaitResult()));
     }
 
+    [Fact]
+    public void An_injector_fills_its_class_and_subclasses_as_they_open_until_its_scope_ends()
+    {
+        var scope = Scope.Build(builder =>
+        {
+            builder.Singleton(_ => "stamped");
+            builder.Singleton<PopupInjector<Sheet>>().AsInterfaces();
+        });
+        Step();
+        Popups.ForceOpen<First>(new SheetModel());
+        Assert.True(Popups.TryGetOpenedPopup<First>(out var first) && first.Stamp == "stamped");
+        Popups.ModalOpen<Borrower>(new SheetModel());
+        Settle();
+        Assert.True(Popups.TryGetModalOpenedPopup<Borrower>(out var borrower) && borrower.Stamp is null);
+
+        scope.Dispose();
+        Popups.ForceOpen<Second>(new SheetModel());
+        Settle();
+        Assert.True(Popups.TryGetOpenedPopup<Second>(out var second) && second.Stamp is null);
+    }
+
+    [Fact]
+    public void An_empty_template_entry_is_skipped_with_a_warning()
+    {
+        var popups = new Node("Spare").With(new Canvas()).Add(new PopupsService([null!, PopupOf<First>()]));
+        Finish(popups.InitializeAsync(default));
+        popups.ForceOpen<First>(new SheetModel());
+        Settle();
+
+        Assert.True(popups.IsOpened<First>());
+        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Warning, Message: "PopupsService BuildTemplateMap: the template entry is empty." });
+    }
+
     /// <summary>Presses each popup's close button as it comes, and returns what was showing each time.</summary>
     private List<string> CloseAll()
     {

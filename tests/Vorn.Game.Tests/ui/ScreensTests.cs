@@ -77,6 +77,11 @@ public sealed class ScreensTests : NavigationTest
         Assert.False(home.View.Interactable);
         Assert.Throws<InvalidOperationException>(() => Finish(failing));
         Assert.False(Locks.IsScreenLocked(home));
+
+        var inert = new ScreenInputLocker(null);
+        inert.Dispose();
+        Assert.Equal(0, inert.LockerCount);
+        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Warning, Message: "ScreenInputLocker: screen is null." });
     }
 
     private T Open<T>(PageModel? model = null) where T : Page => Assert.IsType<T>(Finish(Screens.OpenAsync<T, PageModel>(model ?? new PageModel())));

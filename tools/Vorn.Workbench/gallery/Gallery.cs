@@ -6,6 +6,9 @@ public interface IGalleryChapter
     /// <param name="game">A new player's game that has just finished loading.</param>
     /// <param name="shot">Writes what is on screen to a PNG of the given name.</param>
     void Show(HeadlessGame game, Action<string> shot);
+
+    /// <summary>Plays from a new player's save with the lessons given, where the lessons are what the chapter shows.</summary>
+    bool WithTutorials => false;
 }
 
 /// <summary>Writes a picture of every screen and popup.</summary>
@@ -25,7 +28,7 @@ public static class Gallery
 
         foreach (var chapter in chapters)
         {
-            using var game = new HeadlessGame(options);
+            using var game = new HeadlessGame(chapter.WithTutorials ? options with { WithTutorials = true } : options);
             chapter.Show(game.UntilLoaded(), name =>
             {
                 var file = Path.Combine(folder, $"{name}.png");

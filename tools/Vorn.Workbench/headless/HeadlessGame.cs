@@ -19,6 +19,12 @@ public sealed record HeadlessOptions
     public Action? BeforeLaunch { get; init; }
 
     public LaunchOptions Launch { get; init; } = new();
+
+    /// <summary>
+    /// Gives the game's lessons, as a new player meets them. Without it the game starts as for a player who has had every
+    /// lesson, so that what is measured or shown is the game itself.
+    /// </summary>
+    public bool WithTutorials { get; init; }
 }
 
 /// <summary>
@@ -146,7 +152,7 @@ public sealed partial class HeadlessGame : IDisposable
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
         Options.BeforeLaunch?.Invoke();
-        GameEntry.Launch(Options.Launch);
+        GameEntry.Launch(Options.WithTutorials ? Options.Launch : Options.Launch with { Tutorials = AuthoredTutorials.None() });
     }
 
     private void Quit()

@@ -20,6 +20,22 @@ public static class HitTest
         return null;
     }
 
+    /// <summary>
+    /// Every node that would catch the pointer at this point if those above it let it through, the topmost first.
+    /// </summary>
+    public static List<Node> NodesAt(Vector2 point)
+    {
+        var hits = new List<Node>();
+        var canvases = Canvas.Sorted();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node))
+                Collect(canvas, canvas.Node, point, true, hits);
+        }
+        return hits;
+    }
+
     /// <summary>The node whose press handlers a press at this point would reach.</summary>
     public static Node? PressTargetAt(Vector2 point) => HandlerAbove<IPressHandler>(NodeAt(point));
 
@@ -93,6 +109,40 @@ public static class HitTest
                 return hit;
         }
         return catches && takesInput && Covers(node, point) ? node : null;
+    }
+
+    private static void Collect(Canvas canvas, Node node, Vector2 point, bool takesInput, List<Node> hits)
+    {
+        var catches = false;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
+                    return;
+                case { Enabled: false }:
+                    break;
+                case Canvas own:
+                    takesInput = own.TakesInput;
+                    break;
+                case CanvasGroup { BlocksInput: false }:
+                case RectClip when !Covers(node, point):
+                case Mask mask when Covers(node, point) == mask.Inverted:
+                    return;
+                case Graphic { BlocksInput: true }:
+                case IPointerHandler:
+                    catches = true;
+                    break;
+            }
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i].Active)
+                Collect(canvas, node.Children[i], point, takesInput, hits);
+        }
+        if (catches && takesInput && Covers(node, point))
+            hits.Add(node);
     }
 
     private static bool Covers(Node node, Vector2 point)

@@ -59,9 +59,12 @@ public class ShowFromBehindScreen : SlideAnimation
 
     public override void Snap() => Reference.AnchoredPosition = GetBehindScreen();
 
-    /// <summary>A window may have fewer pixels than the canvas has units, so the larger of the two counts.</summary>
+    /// <summary>
+    /// A small window has fewer pixels than the canvas shows units, and a tall one shows more units than the canvas is
+    /// designed for, so the screen's size in units counts when it is the larger.
+    /// </summary>
     public Vector2 GetBehindScreen() =>
-        SlideSide * (Reference.Area.Size + Vector2.Max(CameraUtility.ScreenSize, Canvas.DesignSize) + new Vector2(EndValue));
+        SlideSide * (Reference.Area.Size + Vector2.Max(CameraUtility.ScreenSize, Canvas.ScreenArea.Size) + new Vector2(EndValue));
 }
 
 public sealed class ShowOtherFromBehindScreen(SceneObject other) : ShowFromBehindScreen

@@ -15,6 +15,11 @@ public static class LobbyPanels
         var coins = row.Counter(CurrencyID.Coins, 400, waitsForFlight: true, rightRoom: 56).At(-312, 0);
         var reputation = row.Counter(CurrencyID.Reputation, 250).At(28, 0).Hidden();
         var shields = row.ShieldCounter(waitsForFlight: true, width: 226).At(276, 0);
+        shields.Node.Add(new TutorialHighlightElement
+        {
+            TutorialId = TutorialService.ShieldTutorialString,
+            HighlightId = AuthoredTutorials.Steps.Shields,
+        });
         var buy = row.BareButton("CoinButton", 100, 100).At(-144, 0);
         buy.Face.Plate(Palette.Green, 72, 78);
         buy.Face.Icon("plus", 48).At(0, 5);

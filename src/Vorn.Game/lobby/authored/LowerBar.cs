@@ -28,6 +28,13 @@ public static class LowerBar
         var badge = affordable.Node.Parent!.At(62, 68).Breathing();
         albums.Badge("!").Node.Parent!.At(62, 68).Breathing().Add(new UnviewedCapsCounter());
         AutoButton(node, slam);
+        slam.Node.Add(new SlamTutorialButton
+        {
+            SlamButton = slam,
+            TutorialId = AuthoredTutorials.FirstLoginTutorial,
+            ButtonId = AuthoredTutorials.Steps.Slam,
+        });
+        albums.Node.Add(new TutorialToggle { TutorialId = TutorialService.AlbumTutorialString, ButtonId = AuthoredTutorials.Steps.Albums });
         return new()
         {
             Identifier = new Identifier(LobbyPanels.MainMenu, LobbyPanels.MainMenu),
@@ -43,7 +50,7 @@ public static class LowerBar
             AlbumButton = albums,
             LeaderboardButton = league,
             LeaderboardIconManager = league.Node.Add(new LeaderboardIconManager()),
-            LeagueButton = league.Node.Add(new LeagueButton
+            LeagueLock = league.Node.Add(new LeagueTabLock
             {
                 Toggle = league.Node.Require<ExtendedToggle>(),
                 UnlockedImage = league.Node.Find("trophy")!,
@@ -85,6 +92,7 @@ public static class LowerBar
     private static BetMultiplier BetButton(Node parent)
     {
         var button = parent.BareButton("BetButton", 176, 150).At(Edge.Bottom, -356, ControlsY - 20);
+        button.Node.Add(new TutorialButton { TutorialId = TutorialService.BetTutorialString, ButtonId = AuthoredTutorials.Steps.Bet });
         button.Node.Require<ButtonSpring>().Sound = SoundEnums.EMPTYSOUNDFILE;
         var plate = button.Face.Plate(Palette.Gold, 176, 150);
         var multiplier = button.Face.Caption("", TextStyles.Title, 140).At(0, 11);

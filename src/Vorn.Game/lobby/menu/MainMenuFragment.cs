@@ -21,7 +21,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     public required LeaderboardIconManager LeaderboardIconManager { private get; init; }
 
     /// <summary>Keeps the league's tab locked until the leagues open.</summary>
-    public required LeagueButton LeagueButton { private get; init; }
+    public required LeagueTabLock LeagueLock { private get; init; }
     public required MenuItem MapButton { private get; init; }
 
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();

@@ -65,6 +65,8 @@ public sealed partial class CoinDozerContainer : SideGameContainer
         else if (GameInstance is not null)
         {
             _createStartCoinConfigSpawn = false;
+            // Left another way than through the table, the visit ends here, and its close lets the city be seen again.
+            GameInstance.EndVisit();
             GameInstance.Node.Active = false;
         }
         return Task.CompletedTask;

@@ -34,7 +34,7 @@ public static class GameScenes
             CoreSceneScope =
                 initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
-            Installers = ServiceInstallers.Main(services, canvas),
+            Installers = ServiceInstallers.Main(services, canvas, options.Tutorials ?? AuthoredTutorials.Settings()),
         });
         return scene;
     });
@@ -47,6 +47,7 @@ public static class GameScenes
             Screens = canvas.Child("Screens").Stretch(),
             Fragments = canvas.Child("Fragments").Stretch(),
             Popups = canvas.Child("Popups").Stretch(),
+            Tutorial = canvas.Child("Tutorial").Stretch(),
             FlyingCurrency = canvas.Child("FlyingCurrency").Stretch().Add(new CurrencyDisplayService()),
             Overlays = canvas.Child("Overlays").Stretch(),
         });

@@ -7,12 +7,12 @@ namespace Vorn.Initialization;
 public static class ServiceInstallers
 {
     /// <summary>Component services are placed under <paramref name="host"/>.</summary>
-    public static Installer[] Main(Node host, MainCanvas canvas) =>
+    public static Installer[] Main(Node host, MainCanvas canvas, TutorialSettings tutorials) =>
     [
         new MonoServicesInstaller([CoreRig.Cameras(canvas), CoreRig.Lights(host)]),
         Outside(host),
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
-        Rules(),
+        Rules(host, canvas, tutorials),
         Presentation(host, canvas),
         new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
@@ -32,7 +32,7 @@ public static class ServiceInstallers
         new SpriteProvidersService(),
     ]);
 
-    private static PocoServicesInstaller Rules() => new(
+    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas, TutorialSettings tutorials) => new(
     [
         new MaterialBlockService(),
         new AudioService(),
@@ -53,10 +53,11 @@ public static class ServiceInstallers
         new NewsService(),
         new RateUsServices(),
         new NotEnoughCurrencyService(),
+        new BonusOfferService(),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
-        new TutorialService(),
+        host.Service(TutorialOverlay.Service(canvas.Tutorial, tutorials)),
         new ArenaService(),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),

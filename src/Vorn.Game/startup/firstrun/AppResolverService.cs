@@ -25,7 +25,9 @@ public sealed class AppResolverService(AppResolverSettings settings) : PocoServi
         var leagues = ServiceLocator.GetService<LeaguesService>();
         leagues.SetUserRating();
         leagues.SetUserPlacementToItsCorrectPlacement();
-        leagues.SetUserLeagueToCurrentLeague();
+        // A league climbed into and not yet shown waits for the leaderboard, which shows the climb and pays its reward.
+        if (!leagues.IsUserLeagueChangedUp())
+            leagues.SetUserLeagueToCurrentLeague();
         await ServiceLocator.GetService<HeistService>().GenerateNewBot();
     }
 

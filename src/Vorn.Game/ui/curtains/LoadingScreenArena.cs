@@ -6,7 +6,7 @@ public sealed class LoadingScreenArenaModel(Node parent) : ScreenModel
 }
 
 /// <summary>The curtain at the end of a duel. Its view hangs under the arena's own canvas until it is called back.</summary>
-public sealed class LoadingScreenArena : Screen<LoadingScreenArenaModel, LoadingScreenView>
+public sealed class LoadingScreenArena : Screen<LoadingScreenArenaModel, LoadingScreenArenaView>
 {
     private Node? _cachedParent;
 

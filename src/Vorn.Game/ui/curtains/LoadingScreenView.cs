@@ -6,8 +6,8 @@ public sealed class LoadingProgress(Label text) : Component
     public void DrawProgress(string progress) => text.Text = progress;
 }
 
-/// <summary>A curtain of clouds that can report progress. All three loading screens have one.</summary>
-public sealed class LoadingScreenView : CloudScreenView
+/// <summary>A curtain of clouds that can report progress.</summary>
+public class LoadingScreenView : CloudScreenView
 {
     private LoadingProgress? _progress;
 
@@ -34,5 +34,20 @@ public sealed class LoadingScreenView : CloudScreenView
             await Wait.Seconds(DelayBeforeHide);
         await base.HideAsync();
         StopCloudsShake();
+    }
+}
+
+/// <summary>The curtain at the end of a duel; it behaves as the general one.</summary>
+public sealed class LoadingScreenArenaView : LoadingScreenView;
+
+/// <summary>The curtain in front of the map: its clouds jolt briefly as they close, and it opens at once when told.</summary>
+public sealed class MapLoadingScreenView : LoadingScreenView
+{
+    public MapLoadingScreenView()
+    {
+        DelayBeforeHide = 0;
+        ShakeDuration = 0.5f;
+        ShakeStrength = 50;
+        Vibrato = 10;
     }
 }

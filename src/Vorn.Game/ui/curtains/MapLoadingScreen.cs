@@ -3,7 +3,7 @@ namespace Vorn.UI;
 public sealed class MapLoadingScreenModel : ScreenModel;
 
 /// <summary>The curtain in front of the map. It lies on the screen's canvas, and so covers whichever camera is drawing.</summary>
-public sealed class MapLoadingScreen : Screen<MapLoadingScreenModel, LoadingScreenView>
+public sealed class MapLoadingScreen : Screen<MapLoadingScreenModel, MapLoadingScreenView>
 {
     private static readonly PerRun<Action?> Hidden = new(() => null);
 

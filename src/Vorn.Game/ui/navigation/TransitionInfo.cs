@@ -10,7 +10,7 @@ public abstract class TransitionInfo<TRunner>(TRunner runner, CancellationToken 
     private readonly CancellationTokenSource _tokenSource = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
 
     public TRunner Runner => runner;
-    public bool IsMutable { get; private set; } = true;
+    public bool IsMutable { get; protected set; } = true;
     public CancellationToken CancellationToken => _tokenSource.Token;
     public bool IsCancellationRequested => _tokenSource.IsCancellationRequested;
 

@@ -19,6 +19,14 @@ public static class BuildingCards
     {
         var body = node.Size(Width, Height).Layer("Body");
         var button = body.BareButton("BuildButton", 0, 0).Stretch();
+
+        // The first card that a new player sees is the one the first lesson points at.
+        button.Node.Add(new TutorialButton
+        {
+            TutorialId = AuthoredTutorials.FirstLoginTutorial,
+            ButtonId = AuthoredTutorials.Steps.Upgrade,
+            HighlightTarget = node,
+        });
         var face = button.Face;
         face.Panel(Palette.Cream, 0, 0, roundness: 0.55f).Stretch().BlocksInput = false;
 

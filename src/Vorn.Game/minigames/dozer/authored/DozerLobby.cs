@@ -9,6 +9,11 @@ public static class DozerLobby
     {
         node.Stretch();
         var button = node.BareButton("CoinDozerButton", 190, 210).At(Edge.TopLeft, 110, -470);
+        button.Node.Add(new TutorialHighlightElement
+        {
+            TutorialId = TutorialService.CoinDozerTutorialString,
+            HighlightId = AuthoredTutorials.Steps.Dozer,
+        });
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Teal), 170).At(0, 18);
         var unlocked = face.Child("Unlocked");

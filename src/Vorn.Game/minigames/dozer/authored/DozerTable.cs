@@ -226,25 +226,29 @@ public static class DozerTable
         });
     }
 
-    /// <summary>Two layers of coins in front of the pusher, the top one between the gaps of the bottom.</summary>
+    /// <summary>
+    /// Two layers of coins in front of the pusher, the top one between the gaps of the bottom. They lie out of the pusher's
+    /// reach, so that a new table is at rest and nothing falls until the player drops a token.
+    /// </summary>
     private static string NewTableCoins()
     {
         var layout = new CoinDozerItemsPref();
         const float step = 1.16f;
+        const float front = FrontZ + 0.62f;
         for (var layer = 0; layer < 2; layer++)
         {
-            for (var row = 0; row < 3 - layer; row++)
+            for (var row = 0; row < 2 - layer; row++)
             {
                 for (var column = 0; column < 9 - layer; column++)
                 {
                     var x = Left + 1.1f + column * step + layer * step / 2;
-                    var z = FrontZ + 0.8f + row * step + layer * step / 2;
+                    var z = front + row * step + layer * step / 2;
                     var type = (row + column * 3 + layer) % 23 == 7 ? CoinDozerItemType.Ruby : CoinDozerItemType.Coin;
                     layout.ItemPrefs.Add(Entry(type, new Vector3(x, CoinThickness / 2 + layer * (CoinThickness + 0.02f), z), 0));
                 }
             }
         }
-        layout.ItemPrefs.Add(Entry(CoinDozerItemType.Diamond, new Vector3(CentreX + 0.6f, 0.6f, FrontZ + 2.1f), 0));
+        layout.ItemPrefs.Add(Entry(CoinDozerItemType.Diamond, new Vector3(CentreX + 0.6f, 0.6f, front + step / 2), 0));
         return JsonConvert.SerializeObject(layout);
     }
 

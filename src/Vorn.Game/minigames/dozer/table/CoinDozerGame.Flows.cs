@@ -92,6 +92,7 @@ public sealed partial class CoinDozerGame
         if (_showOutOfTokensPanelTokenSource is not null)
             return;
 
+        var visit = _closeCancellationTokenSource;
         var flow = _showOutOfTokensPanelTokenSource = new CancellationTokenSource();
         await Wait.Seconds(WAIT_TIME_FOR_OUT_OF_TOKENS, DestroyToken);
         if (_necTaskCompletionSource is { } offer)
@@ -118,15 +119,9 @@ public sealed partial class CoinDozerGame
         await ShowRewardPanel(outOfTokens: true);
         _showOutOfTokensPanelTokenSource = null;
         if (Tokens == 0)
-        {
-            SendDozerCloseEvent();
-            AcquireBank();
-            _closeGameTokenSource?.Cancel();
-        }
+            FinishVisit(visit);
         else
-        {
             Screen?.SetMainCanvasInteractable(true);
-        }
     }
 
     private async Task LaunchBonusAdditionalDelay()
@@ -143,10 +138,23 @@ public sealed partial class CoinDozerGame
 
     private async Task CloseAsync()
     {
+        var visit = _closeCancellationTokenSource;
         Screen?.SetMainCanvasInteractable(false);
         await WaitForCloseTokenCancelled();
         await AwaitAdditionalTasks();
         await ShowPanelWithBankCheckAsync();
+        FinishVisit(visit);
+    }
+
+    /// <summary>
+    /// Ends the visit in which a close or a last token began, unless the player has left it meanwhile. Each visit has a close
+    /// source of its own, which tells them apart.
+    /// </summary>
+    private void FinishVisit(CancellationTokenSource visit)
+    {
+        if (!_visitRunning || visit != _closeCancellationTokenSource)
+            return;
+
         SendDozerCloseEvent();
         AcquireBank();
         _closeGameTokenSource?.Cancel();
@@ -187,6 +195,7 @@ public sealed partial class CoinDozerGame
     /// <summary>Ends the visit's bookkeeping. Nothing is granted here: every item was credited as it fell.</summary>
     private void AcquireBank()
     {
+        _visitRunning = false;
         _coinDozerBankData.ClearBank();
         CoinController.AddRewardToBankEvent -= AddDozerItemRewardToBank;
         BonusController.AddRewardToBankEvent -= AddDozerItemRewardToBank;

@@ -32,6 +32,7 @@ public sealed partial class CoinDozerGame : MiniGame
     private int _tokenSpentPerSession;
     private bool _boostersUsed;
     private bool _initialSpawned;
+    private bool _visitRunning;
 
     public required CoinDozerCoinController CoinController { get; init; }
     public required CoinDozerBonusController BonusController { private get; init; }
@@ -91,6 +92,7 @@ public sealed partial class CoinDozerGame : MiniGame
         await ExperienceController.Initialize();
         ExperienceController.AddRewardToBankEvent += AddDozerItemRewardToBank;
         TokenController.OnThreshholdTokenAmountSpawned += ExperienceController.SpawnExperienceItem;
+        _visitRunning = true;
 
         CreateStartConfig().Forget(this);
         TableSwap?.Initialize(CoinController, TokenController, ExperienceController);
@@ -100,7 +102,27 @@ public sealed partial class CoinDozerGame : MiniGame
 
     public void SetStartSpawn(bool value) => _createStartCoinConfigSpawn = value;
 
-    public void SetCloseCancellationTokenSource(CancellationTokenSource source) => _closeGameTokenSource = source;
+    public void SetCloseCancellationTokenSource(CancellationTokenSource source)
+    {
+        _closeGameTokenSource = source;
+        // A visit that was left while it opened has nothing to play.
+        if (!_visitRunning)
+            source.Cancel();
+    }
+
+    /// <summary>
+    /// Ends a visit that the player left some other way than through the table, such as the shop's way back to the slam: its
+    /// bookkeeping ends as a close ends it, so that the next visit does not count each item twice, and its play gives way to
+    /// its close. A visit that has ended already is left as it is.
+    /// </summary>
+    public void EndVisit()
+    {
+        if (!_visitRunning)
+            return;
+
+        AcquireBank();
+        _closeGameTokenSource?.Cancel();
+    }
 
     public void SaveSpawnedItems()
     {

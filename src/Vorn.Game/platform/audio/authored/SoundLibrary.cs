@@ -33,6 +33,7 @@ public static class SoundLibrary
         SLAM_BUTTON_HALF_CLICKSOUNDFILE => s.Level(0.42f, 0).Hit(Wood, 0, 420).Hit(Drum, 0, 150, 0.4f),
         SLAM_BUTTON_CLICKSOUNDFILE => s.Level(0.44f, 0).Hit(Wood, 0, 560).Hit(Clack, 0.035f, 1100, 0.5f),
         TAP_MASCOT_FILE => s.Level(0.32f).Slide(Throat, 0, 0.07f, 520, 800).Slide(Throat, 0.15f, 0.11f, 640, 1050),
+        TUTORIAL_BALLOON_POP => s.Level(0.3f).Pop(0, 620).Tune(Marimba, 0.05f, 0.06f, "C6 G6", 0.5f),
         ALBUM_WINDOW_OPEN => s.Level(0.3f).Whoosh(0, 0.16f, 900, 3200).Hit(Wood, 0.2f, 260)
             .Tune(Pluck, 0.2f, 0.06f, "C5 G5", 0.6f),
         ALBUM_COLLECTION_TAP => s.Level(0.28f).Slide(Puff, 0, 0.08f, 3200, 1500, 0.4f).Tune(Marimba, 0.02f, 0.05f, "E5 A5"),

@@ -6,14 +6,44 @@ public static class Curtains
     private const int Rows = 7;
     private const float Travel = 1300;
 
-    public static readonly Template<LoadingScreen> Loading = new(node => new() { View = Curtain(node, delayBeforeHide: 1) });
-    public static readonly Template<LoadingScreenArena> Arena = new(node => new() { View = Curtain(node, delayBeforeHide: 1) });
-    public static readonly Template<MapLoadingScreen> Map = new(node => new() { View = Curtain(node, delayBeforeHide: 0) });
-
     private static readonly Template<LoadingProgress> Progress = new(node =>
         new(node.Size(760, 96).Groove(760, 96).Caption("", TextStyles.Body).Stretch(36, 8, 36, 10)));
 
-    private static LoadingScreenView Curtain(Node screen, float delayBeforeHide)
+    public static readonly Template<LoadingScreen> Loading = new(node => new()
+    {
+        View = Curtain(node, (animation, clouds, root) => new LoadingScreenView
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
+    });
+
+    public static readonly Template<LoadingScreenArena> Arena = new(node => new()
+    {
+        View = Curtain(node, (animation, clouds, root) => new LoadingScreenArenaView
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
+    });
+
+    public static readonly Template<MapLoadingScreen> Map = new(node => new()
+    {
+        View = Curtain(node, (animation, clouds, root) => new MapLoadingScreenView
+        {
+            Animation = animation,
+            Clouds = clouds,
+            LoadingRoot = root,
+            LoadingProgressTemplate = Progress,
+        }),
+    });
+
+    /// <summary>Builds the sky, its clouds and the badge, and dresses them in the view that <paramref name="make"/> gives.</summary>
+    private static TView Curtain<TView>(Node screen, Func<IAnimation, List<RectTransform>, Node, TView> make) where TView : LoadingScreenView
     {
         var view = screen.Stretch().Layer("Curtain").With(new HitArea());
         var sky = view.Backdrop(Palette.Sky with { Dark = Palette.Sky.Base });
@@ -41,14 +71,7 @@ public static class Curtains
         close.Scale(badge, (0.25f, 0), (0.55f, 1, Ease.OutBack));
         open.Scale(badge, (0, 1), (0.2f, 0, Ease.InBack));
         view.Add(new ClipPlayer());
-        return view.Add(new LoadingScreenView
-        {
-            Animation = new AnimationWrapper { ForwardClip = close, BackwardClip = open },
-            Clouds = clouds,
-            LoadingRoot = badge.Child("Progress").At(0, -330),
-            LoadingProgressTemplate = Progress,
-            DelayBeforeHide = delayBeforeHide,
-        });
+        return view.Add(make(new AnimationWrapper { ForwardClip = close, BackwardClip = open }, clouds, badge.Child("Progress").At(0, -330)));
     }
 
     private static Clip Hop() =>

@@ -3,16 +3,24 @@ namespace Vorn.UI;
 /// <summary>Keeps a screen's input off until every holder has disposed it once.</summary>
 public sealed class ScreenInputLocker : IDisposable
 {
-    private readonly IScreen _screen;
+    private readonly IScreen? _screen;
 
-    public ScreenInputLocker(IScreen screen)
+    /// <summary>Without a screen it holds nothing, and its disposal does nothing.</summary>
+    public ScreenInputLocker(IScreen? screen)
     {
         _screen = screen;
-        Report("disabled");
+        if (screen is null)
+        {
+            Log.Warning("ScreenInputLocker: screen is null.");
+            return;
+        }
+
+        LockerCount = 1;
+        Report(screen, "disabled");
         screen.EnableInteractions(false);
     }
 
-    public int LockerCount { get; private set; } = 1;
+    public int LockerCount { get; private set; }
 
     public event Action<ScreenInputLocker, IScreen>? Disposed;
 
@@ -21,11 +29,11 @@ public sealed class ScreenInputLocker : IDisposable
     public void Dispose()
     {
         // A spent handle must not free a screen that somebody has locked anew.
-        if (LockerCount == 0 || _screen.RectTransform.IsDestroyed)
+        if (_screen is null || LockerCount == 0 || _screen.RectTransform.IsDestroyed)
             return;
 
         LockerCount--;
-        Report("enabled");
+        Report(_screen, "enabled");
         if (LockerCount > 0)
             return;
 
@@ -33,5 +41,6 @@ public sealed class ScreenInputLocker : IDisposable
         Guard.Run(() => Disposed?.Invoke(this, _screen));
     }
 
-    private void Report(string state) => Log.Info($"ScreenInputLocker: {_screen.GetType().Name} {state}. _lockerCount {LockerCount}");
+    private void Report(IScreen screen, string state) =>
+        Log.Info($"ScreenInputLocker: {screen.GetType().Name} {state}. _lockerCount {LockerCount}");
 }

@@ -1,0 +1,36 @@
+namespace Vorn.Tutorials;
+
+/// <summary>Lets the touches through, and nothing else.</summary>
+public sealed class EnsurePiggyInfoOpenAction : TutorialActionBase
+{
+    public override Task ExecuteActionAsync()
+    {
+        ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>Has the piggy bank open its screen from the slam table, and leaves only what the lesson points at reacting there.</summary>
+public sealed class EnsurePiggyScreenOpenAction : TutorialActionBase
+{
+    public override async Task ExecuteActionAsync()
+    {
+        var tutorials = ServiceLocator.GetService<TutorialService>();
+        var states = ServiceLocator.GetService<AppStateService>();
+        var screens = ServiceLocator.GetService<ScreensService>();
+        tutorials.SetBlockerValue(true);
+        if (!screens.IsOpened<PiggyBankScreen>())
+        {
+            await states.ToPogsSubStateForce();
+            await Wait.Until(screens.IsOpened<PogsScreen>);
+            ServiceLocator.GetService<PiggyBankService>().OpenScreen().Forget();
+        }
+
+        await Wait.Until(screens.IsOpened<PiggyBankScreen>);
+        if (screens.TryGetOpened<PiggyBankScreen>(out var piggyBank))
+            piggyBank.ViewDisableNotTutorialButtons();
+        else
+            await states.ToPogsSubStateForce();
+        tutorials.SetBlockerValue(false);
+    }
+}

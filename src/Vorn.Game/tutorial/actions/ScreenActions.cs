@@ -1,0 +1,123 @@
+namespace Vorn.Tutorials;
+
+/// <summary>The robbery screen, reached through the lobby when it is not open, with the mascot on it.</summary>
+public sealed class EnsureRobberyStateAndShowMascot : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        if (!ServiceLocator.GetService<ScreensService>().IsOpened<RobberyScreen>())
+            await ServiceLocator.GetService<AppStateService>().ToRobberySubStateForce();
+        await ShowMascot();
+    }
+}
+
+/// <summary>The vault's screen, reached through the lobby when it is not open, with the mascot on it.</summary>
+public sealed class EnsureStealStateAndShowMascot : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        if (!ServiceLocator.GetService<ScreensService>().IsOpened<StealScreen>())
+            await ServiceLocator.GetService<AppStateService>().ToStealSubStateForce();
+        await ShowMascot();
+    }
+}
+
+/// <summary>The shop, opened from the slam table, with the mascot on it.</summary>
+public sealed class EnsureShopScreenAndShowMascot : MascotTutorialAction
+{
+    public bool WithContinueButton { get; init; }
+
+    public override async Task ExecuteActionAsync()
+    {
+        await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
+        var screens = ServiceLocator.GetService<ScreensService>();
+        if (!screens.IsOpened<ShopScreen>())
+            await screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
+        await ShowMascot(WithContinueButton);
+    }
+}
+
+/// <summary>The mascot over whatever popup is open; with none open, the lobby goes back to the slam table instead.</summary>
+public sealed class EnsureShopPackInfoPopupOpenAction : MascotTutorialAction
+{
+    public bool WithContinueButton { get; init; }
+
+    public override async Task ExecuteActionAsync()
+    {
+        if (ServiceLocator.GetService<PopupsService>().HasOpened)
+            await ShowMascot(WithContinueButton);
+        else
+            await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
+    }
+}
+
+/// <summary>Opens the profile editor once the popups are quiet, and lets the touches through to it.</summary>
+public sealed class EnsureProfileEditPopupOpenAction : TutorialActionBase
+{
+    public override async Task ExecuteActionAsync()
+    {
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (states.CurrentState is null)
+            await states.ToPogsSubStateForce();
+
+        var popups = ServiceLocator.GetService<PopupsService>();
+        await Wait.Until(() => popups is { HasOpened: false, InTransition: false });
+        popups.ScheduleOpen<ProfileEditPopUp>(new ProfileEditPopUpModel());
+        await popups.WaitForPopupOpenAsync();
+        ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
+        await Wait.NextFrame();
+    }
+}
+
+/// <summary>Waits for the arena's leagues screen, and for its popups to close, then speaks there.</summary>
+public sealed class WaitForArenaLeaguesScreen : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        var tutorials = await ServiceLocator.GetOrWaitInitializedAsync<TutorialService>();
+        var states = await ServiceLocator.GetOrWaitInitializedAsync<AppStateService>();
+        var popups = await ServiceLocator.GetOrWaitInitializedAsync<PopupsService>();
+        if (states.CurrentState is null)
+            await Wait.Until(() => states.CurrentState is not null);
+        if (!states.IsInLobbyState)
+            await Wait.Until(() => states.IsInLobbyState);
+        if (states.LobbyState is { } lobby && lobby.CurrentSubState != lobby.ArenaLobbySubState)
+            await Wait.Until(() => lobby.CurrentSubState == lobby.ArenaLobbySubState);
+
+        tutorials.SetBlockerValue(false);
+        await popups.WaitForPopupCloseAsync();
+        await ShowMascotGuarded();
+    }
+}
+
+/// <summary>Waits until the slam table is at rest, with no popup, then speaks there.</summary>
+public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        var lobby = ServiceLocator.GetService<AppStateService>().LobbyState!;
+        await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState);
+        var waits = ServiceLocator.GetService<AwatingService>();
+        await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
+        await ShowMascotGuarded();
+    }
+}
+
+/// <summary>Waits for the slam table, or takes the player there while the game is still loading, then speaks.</summary>
+public sealed class WaitForPogsStateAndShowMascot : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (Preloader.IsLoading)
+        {
+            await states.ToPogsSubStateForce();
+        }
+        else
+        {
+            var lobby = states.LobbyState!;
+            await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState);
+        }
+        await ShowMascotGuarded();
+    }
+}

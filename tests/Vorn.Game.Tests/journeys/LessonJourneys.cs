@@ -1,0 +1,122 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>A new player's lessons, played as a player would: tapping on, slamming where the hand points, building.</summary>
+public sealed class LessonJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new(new HeadlessOptions { WithTutorials = true });
+
+    private static TutorialService Lessons => Service<TutorialService>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_first_login_welcomes_teaches_the_slam_and_leads_to_a_first_upgrade()
+    {
+        _game.UntilLoaded();
+        Assert.True(Lessons.IsTutorialRunning);
+        _game.UntilSays("welcome to Brim Vale");
+        Assert.Empty(Sight.Tappable);
+        _game.TapOn();
+
+        // Only the slam button, lifted above the shade, takes a press.
+        _game.UntilSays("let go to slam");
+        _game.Until(() => Sight.Find("TutorialHand/Cursor/Pointer/Hand") is not null, "the hand");
+        Assert.Equal(["SlamButton"], Sight.Tappable.Select(node => node.Name));
+        _game.Hold("SlamButton", 0.5);
+        _game.Until(() => BackendSet.Current.Journal.Recent.Any(entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "execute_slam" }),
+            "the slam");
+
+        _game.UntilSays("yours to keep", seconds: 30);
+        _game.TapOn();
+        _game.UntilSays("coins build your town");
+        Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
+        _game.TapOn();
+
+        _game.Until("TutorialHand/Cursor/Pointer/Hand");
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("BuildButton");
+        _game.UntilSays("Your town is waiting");
+        Assert.True(_game.Balance(CurrencyID.Coins) < coins);
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.FirstLoginTutorial));
+
+        // The way out of the build screen is open again, and a second start gives no second welcome.
+        _game.Tap("CloseButton");
+        _game.Until("SlamButton");
+        _game.Away();
+        _game.UntilLoaded().Until("SlamButton");
+        Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
+    public void A_first_login_left_halfway_is_not_given_again_and_the_game_plays_on()
+    {
+        _game.UntilLoaded().UntilSays("welcome to Brim Vale");
+        _game.TapOn();
+        _game.UntilSays("let go to slam");
+
+        _game.Away();
+        _game.UntilLoaded();
+        _game.Until("SlamButton");
+        Assert.False(Lessons.IsTutorialRunning);
+        Assert.False(Lessons.IsTutorialCompleted(AuthoredTutorials.FirstLoginTutorial));
+        _game.Wait(2);
+        _game.Hold("SlamButton", 0.5);
+        _game.Until(() => BackendSet.Current.Journal.Recent.Any(entry => entry is { Outlet: LocalAnalytics.Outlet, Name: "execute_slam" }),
+            "a slam");
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "BuildButton"), "the build tab", seconds: 30);
+        Assert.DoesNotContain("FTUEScreen", Sight.Texts);
+    }
+
+    [Fact]
+    public void Coins_that_cover_the_rest_of_the_town_lead_to_the_build_screen_once_and_the_lesson_waits_for_the_next_town()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.Tap("CloseButton");
+        _game.Until("SlamButton");
+        _game.Wait(2);
+
+        _game.Give(CurrencyID.Coins, 400_000);
+        _game.UntilSays("finish this whole town", seconds: 30);
+        Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.Until("TutorialHand/Cursor/Pointer/Hand");
+        _game.Tap("BuildButton");
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+
+        // Put back to the start a second later, for the next town; this one never gives it again.
+        _game.Wait(1.5);
+        Assert.False(Lessons.IsTutorialCompleted(TutorialService.BuildingTutorialString));
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "CloseButton"), "the way out");
+        _game.Give(CurrencyID.Coins, 1);
+        _game.Wait(3);
+        Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
+    public void The_first_vault_shows_the_robber_until_the_first_safe_is_cracked()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.Tap("CloseButton");
+        _game.Until("SlamButton");
+        _game.Give(CurrencyID.Energy, 100);
+        PogRewardProvider.OverrideStrategy(new StackedDeck(3, ClassificationIds.Steal));
+        _game.Wait(2);
+        _game.Tap("SlamButton");
+        _game.Wait(9);
+        PogRewardProvider.ResetStrategy();
+        _game.Tap("SlamButton");
+        _game.Until(() => Sight.OpenScreens.Contains(nameof(StealScreen)), "the vault", seconds: 40);
+        _game.UntilSays("Crack the safes", seconds: 20);
+        Assert.Equal(AuthoredTutorials.StealTutorial, Lessons.CurrentTutorialId);
+
+        _game.Until(() => !Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the curtain to go", seconds: 10);
+        Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault);
+        _game.TapWorld(vault!.GameInstance!.Safes[0].Node.Position);
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
+        Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.StealTutorial));
+        Assert.False(Lessons.IsMascotShown());
+    }
+}

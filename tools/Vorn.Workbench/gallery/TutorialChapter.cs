@@ -1,0 +1,104 @@
+namespace Vorn.Workbench;
+
+/// <summary>Each lesson's steps as a new player meets them: the mascot's moods and lines, the shades, the hand, the lifts.</summary>
+internal sealed class TutorialChapter : IGalleryChapter
+{
+    private const double Settle = 1.4;
+
+    public bool WithTutorials => true;
+
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        FirstLogin(game, shot);
+        game.Wait(2);
+        game.Tap("CloseButton");
+
+        Trigger(game, TutorialService.ShieldTutorialString);
+        Moment(game, shot, "Other players can raid", "tutorial-shield-raiders");
+        game.TapOn();
+        Moment(game, shot, "Each shield stops", "tutorial-shield-guard");
+        game.TapOn();
+        UntilOver(game);
+
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        game.Until("SlamButton");
+        HeadlessGame.Service<TutorialService>().TryTriggerBetTutorialAsync().Forget();
+        Moment(game, shot, "raise your bet", "tutorial-bet");
+        game.Tap("BetButton");
+        Moment(game, shot, "every win pays more", "tutorial-bet-pays");
+        game.TapOn();
+        UntilOver(game);
+
+        Trigger(game, TutorialService.AlbumTutorialString);
+        Moment(game, shot, "Your caps fill albums", "tutorial-albums");
+        game.Tap("AlbumsButton");
+        Moment(game, shot, "win its prize", "tutorial-albums-hub");
+        game.TapOn();
+        UntilOver(game);
+        game.Tap("AlbumsScreen/CloseButton");
+        game.Until("SlamButton");
+
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        Trigger(game, TutorialService.CoinDozerTutorialString);
+        Moment(game, shot, "Coin Dozer is open", "tutorial-dozer");
+        game.TapOn();
+        UntilOver(game);
+
+        game.Give(CurrencyID.Coins, 400_000);
+        game.Until(() => IsOn(TutorialService.BuildingTutorialString), "the building lesson", 30);
+        Moment(game, shot, "finish this whole town", "tutorial-building-finish");
+        game.TapOn();
+        game.Until("TutorialHand/Cursor/Pointer/Hand");
+        game.Wait(1);
+        shot("tutorial-building-card");
+        game.Tap("BuildButton");
+        UntilOver(game);
+        game.Tap("CloseButton");
+        game.Until("SlamButton");
+        game.Wait(2);
+
+        game.Give(CurrencyID.Energy, 100);
+        RiggedRobbery.Rig(successful: true);
+        game.WinTheMallet();
+        game.UntilRobberyScreen();
+        Moment(game, shot, "Pick a building", "tutorial-robbery");
+        game.Tap("RobberyScreen/TargetButton");
+        UntilOver(game);
+    }
+
+    private static void FirstLogin(HeadlessGame game, Action<string> shot)
+    {
+        Moment(game, shot, "welcome to Brim Vale", "tutorial-first-welcome");
+        game.TapOn();
+        Moment(game, shot, "let go to slam", "tutorial-first-slam");
+        game.Hold("SlamButton", 0.5);
+        Moment(game, shot, "yours to keep", "tutorial-first-caps", seconds: 30);
+        game.TapOn();
+        Moment(game, shot, "coins build your town", "tutorial-first-build");
+        game.TapOn();
+        game.Until("TutorialHand/Cursor/Pointer/Hand");
+        game.Wait(1);
+        shot("tutorial-first-upgrade");
+        game.Tap("BuildButton");
+        Moment(game, shot, "Your town is waiting", "tutorial-first-goodbye");
+        game.TapOn();
+        UntilOver(game);
+    }
+
+    private static void Moment(HeadlessGame game, Action<string> shot, string words, string name, double seconds = 15)
+    {
+        game.UntilSays(words, seconds);
+        game.Wait(Settle);
+        shot(name);
+    }
+
+    private static void Trigger(HeadlessGame game, string id)
+    {
+        game.Until("SlamButton");
+        HeadlessGame.Service<TutorialService>().TriggerTutorialAsync(id).Forget();
+    }
+
+    private static bool IsOn(string id) => HeadlessGame.Service<TutorialService>().CurrentTutorialId == id;
+
+    private static void UntilOver(HeadlessGame game) => game.Until(() => !Lessons.IsRunning, "the lesson to end");
+}
