@@ -20,8 +20,10 @@ public static class CityScenes
         return new Template<Environment>(plan.Id, node =>
         {
             node.At(TableLayout.CityCentre);
-            node.Child("Surroundings", new MeshRenderer(surroundings) { CastsShadows = false, ReceivesShadows = false });
+            // The ground comes before the sea around it, which it hides in part: both stand at the same distance, and the
+            // first of two such solids is drawn first, so the hidden water is then never shaded.
             node.Child("Ground", new MeshRenderer(ground) { CastsShadows = false });
+            node.Child("Surroundings", new MeshRenderer(surroundings) { CastsShadows = false, ReceivesShadows = false });
             node.Child("Greenery", new MeshRenderer(greenery) { ReceivesShadows = false });
             var pavement = town.Layout.Loop(TownLayout.PavementOffset, StreetLevel);
             var (street, againstTraffic) = (town.Layout.Loop(0, StreetLevel), Enumerable.Reverse(pavement).ToArray());
