@@ -4,6 +4,7 @@ namespace Vorn.Game.Tests;
 public sealed class CoinDozerJourneys : IDisposable
 {
     private const string CoinItemsKey = "CoinDozerCoinItems";
+    private const string TokenItemsKey = "CoinDozerTokenItems";
 
     private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
 
@@ -53,8 +54,11 @@ public sealed class CoinDozerJourneys : IDisposable
         Assert.True(_game.Balance(CurrencyID.Coins) >= won, "what the panel showed stays paid");
 
         var saved = new PrefsProperty<CoinDozerItemsPref?>(CoinItemsKey, null).Value?.ItemPrefs.Count ?? 0;
-        // The table never holds fewer coins than its refill keeps on it.
-        Assert.True(saved > 20, $"{saved} coins were saved");
+        var tokensSaved = new PrefsProperty<CoinDozerItemsPref?>(TokenItemsKey, null).Value?.ItemPrefs.Count ?? 0;
+        // The refill keeps the coins and tokens on the table from falling further than its threshold below the minimum.
+        var refill = Assert.IsType<CoinDozerRespawnConfig>(CoinDozerUtility.GetCoinDozerConfig()?.CoinDozerRespawnConfig);
+        Assert.True(saved + tokensSaved >= refill.MinItemsOnTableAmount - refill.MinItemsForRespawnAmount,
+            $"{saved} coins and {tokensSaved} tokens were saved");
         _game.Away();
         _game.UntilLoaded();
         _game.Until("SpawnTokenButton", 60);
