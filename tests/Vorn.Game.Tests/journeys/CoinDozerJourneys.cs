@@ -4,6 +4,7 @@ namespace Vorn.Game.Tests;
 public sealed class CoinDozerJourneys : IDisposable
 {
     private const string CoinItemsKey = "CoinDozerCoinItems";
+    private const string TokenItemsKey = "CoinDozerTokenItems";
 
     private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
 
@@ -53,8 +54,11 @@ public sealed class CoinDozerJourneys : IDisposable
         Assert.True(_game.Balance(CurrencyID.Coins) >= won, "what the panel showed stays paid");
 
         var saved = new PrefsProperty<CoinDozerItemsPref?>(CoinItemsKey, null).Value?.ItemPrefs.Count ?? 0;
-        // The table never holds fewer coins than its refill keeps on it.
-        Assert.True(saved > 20, $"{saved} coins were saved");
+        var tokensSaved = new PrefsProperty<CoinDozerItemsPref?>(TokenItemsKey, null).Value?.ItemPrefs.Count ?? 0;
+        // The refill keeps the coins and tokens on the table from falling further than its threshold below the minimum.
+        var refill = Assert.IsType<CoinDozerRespawnConfig>(CoinDozerUtility.GetCoinDozerConfig()?.CoinDozerRespawnConfig);
+        Assert.True(saved + tokensSaved >= refill.MinItemsOnTableAmount - refill.MinItemsForRespawnAmount,
+            $"{saved} coins and {tokensSaved} tokens were saved");
         _game.Away();
         _game.UntilLoaded();
         _game.Until("SpawnTokenButton", 60);
@@ -71,11 +75,39 @@ public sealed class CoinDozerJourneys : IDisposable
         var coins = _game.Balance(CurrencyID.Coins);
         _game.Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
+        // The toys are laid a moment after the coins.
+        _game.Until(() => Items().Any(item => item.Node.Parent == Table.ExperienceController.Node), "the toys", 5);
+        var laid = Items().ToDictionary(item => item, item => item.Node.Position);
         _game.Wait(15);
 
         Assert.Empty(Table.CoinDozerBankData.BankTypesCurrencies);
         Assert.Equal(coins, _game.Balance(CurrencyID.Coins));
+        // Nothing was laid inside anything else, or where the pusher comes: all that happens is a settling onto the coins below.
+        var moved = laid.Where(item => Vector3.Distance(item.Key.Node.Position, item.Value) > 0.1f)
+            .Select(item => $"{item.Key.Node.Name} from {item.Value} to {item.Key.Node.Position}");
+        Assert.Empty(moved);
     }
+
+    /// <summary>
+    /// The fewest waits pending at any frame of the next <paramref name="seconds"/>. The city's walkers and cars keep short
+    /// waits coming and going by chance; a wait that nobody ends is among them at every frame.
+    /// </summary>
+    private int LeastPendingWaits(double seconds)
+    {
+        var (end, least) = (Time.Real + seconds, int.MaxValue);
+        while (Time.Real < end)
+        {
+            _game.Step();
+            least = Math.Min(least, Runtime.Current.PendingWaits);
+        }
+        return least;
+    }
+
+    private static IEnumerable<CoinDozerItemBase> Items() =>
+        new Component[] { Table.CoinController, Table.ExperienceController }
+            .SelectMany(family => family.Node.Children)
+            .Where(node => node.ActiveInHierarchy)
+            .Select(node => node.Get<CoinDozerItemBase>()).OfType<CoinDozerItemBase>();
 
     [Fact]
     public void Visits_left_by_the_shops_way_back_end_there_bring_the_city_back_and_leave_each_coin_paid_once()
@@ -91,8 +123,7 @@ public sealed class CoinDozerJourneys : IDisposable
             _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
                 "the table's state", 30);
             _game.Until(() => Service<AgglomerationService>().CurrentEnvironment!.Node.Active, "the city", 5);
-            _game.Wait(3);
-            waits.Add(Runtime.Current.PendingWaits);
+            waits.Add(LeastPendingWaits(3));
         }
         // A visit that was left must not keep waiting for its close.
         Assert.True(waits[^1] <= waits[0], $"pending waits after each visit: {string.Join(", ", waits)}");

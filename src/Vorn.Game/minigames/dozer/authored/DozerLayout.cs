@@ -26,7 +26,12 @@ public static class DozerLayout
     public const float TokenRadius = 0.62f;
 
     public const float ClawHeight = 5.2f;
-    public const float ClawZ = -20.0f;
+
+    /// <summary>
+    /// Over the front half of the pusher's stroke, so that a token falls behind the pile, which lies out of the pusher's reach,
+    /// and is shoved into it.
+    /// </summary>
+    public const float ClawZ = -18.2f;
 
     /// <summary>How far the claw travels to each side of the middle.</summary>
     public const float ClawReach = 4.2f;

@@ -107,10 +107,11 @@ public static class DozerTable
             BottomRight = area.BottomRight,
             CoinDozerCollectTextVisual = CollectText,
             CoinDozerCollectTextVisualHolder = texts,
+            // A swapped-in table lays the same coins, and its pair of toys stands on them where the new table's toys stand.
             CoinDozerInitialTableConfig = new()
             {
-                Parrot = (new Vector3(CentreX - 2.6f, 0.05f, -19.4f), new Vector3(0, 20, 0)),
-                Crab = (new Vector3(CentreX + 2.8f, 0.05f, -18.8f), new Vector3(0, -15, 0)),
+                Parrot = (OnThePile(1), new Vector3(0, 0, 0)),
+                Crab = (OnThePile(7), new Vector3(0, -20, 0)),
             },
             MinExpItemSpawnPosition = new Vector3(Left + 2, 2.6f, FrontZ + 1.4f),
             MaxExpItemSpawnPosition = new Vector3(Right - 2, 3.2f, PusherFrontZ - 0.8f),
@@ -227,40 +228,61 @@ public static class DozerTable
     }
 
     /// <summary>
-    /// Two layers of coins in front of the pusher, the top one between the gaps of the bottom. They lie out of the pusher's
-    /// reach, so that a new table is at rest and nothing falls until the player drops a token.
+    /// Two layers of coins in front of the pusher, the top one over the gaps of the bottom, with the gems and the toys on top.
+    /// Everything lies out of the pusher's reach and touches nothing it would have to be pushed out of, so that a new table is
+    /// at rest and nothing falls until the player drops a token.
     /// </summary>
     private static string NewTableCoins()
     {
         var layout = new CoinDozerItemsPref();
-        const float step = 1.16f;
-        const float front = FrontZ + 0.62f;
-        for (var layer = 0; layer < 2; layer++)
+        for (var row = 0; row < 2; row++)
         {
-            for (var row = 0; row < 2 - layer; row++)
-            {
-                for (var column = 0; column < 9 - layer; column++)
-                {
-                    var x = Left + 1.1f + column * step + layer * step / 2;
-                    var z = front + row * step + layer * step / 2;
-                    var type = (row + column * 3 + layer) % 23 == 7 ? CoinDozerItemType.Ruby : CoinDozerItemType.Coin;
-                    layout.ItemPrefs.Add(Entry(type, new Vector3(x, CoinThickness / 2 + layer * (CoinThickness + 0.02f), z), 0));
-                }
-            }
+            for (var column = 0; column < PileColumns; column++)
+                layout.ItemPrefs.Add(Entry(CoinDozerItemType.Coin, Bed(column, row) with { Y = CoinThickness / 2 }, 0));
         }
-        layout.ItemPrefs.Add(Entry(CoinDozerItemType.Diamond, new Vector3(CentreX + 0.6f, 0.6f, front + step / 2), 0));
+        for (var column = 0; column < PileColumns - 1; column++)
+        {
+            var type = TopGems.TryGetValue(column, out var gem) ? gem : CoinDozerItemType.Coin;
+            // A gem is taller than a coin and its body sits below its middle, so it rests on the bed at its own height.
+            var height = type == CoinDozerItemType.Coin ? CoinThickness / 2 : GemRestHeight;
+            layout.ItemPrefs.Add(Entry(type, Bed(column + 0.5f, 0.5f) with { Y = CoinThickness + PileGap + height }, 0));
+        }
         return JsonConvert.SerializeObject(layout);
     }
 
+    /// <summary>The toys stand each on a coin of the top layer, clear of the gems beside them.</summary>
     private static string NewTableToys() => JsonConvert.SerializeObject(new CoinDozerItemsPref
     {
         ItemPrefs =
         [
-            Entry(CoinDozerItemType.SmallExpItem1, new Vector3(CentreX - 3.2f, 0.4f, FrontZ + 1.6f), 25),
-            Entry(CoinDozerItemType.MediumExpItem2, new Vector3(CentreX + 2.6f, 0.4f, FrontZ + 2.4f), -20),
-            Entry(CoinDozerItemType.BigExpItem1, new Vector3(CentreX - 0.4f, 0.4f, FrontZ + 4.4f), 10),
+            Entry(CoinDozerItemType.SmallExpItem1, OnThePile(1), 15),
+            Entry(CoinDozerItemType.BigExpItem1, OnThePile(3), 10),
+            Entry(CoinDozerItemType.MediumExpItem2, OnThePile(7), -20),
         ],
     });
+
+    private const int PileColumns = 9;
+    private const float PileStep = 1.16f;
+
+    /// <summary>The height between the two layers as they are laid, so that none starts inside another.</summary>
+    private const float PileGap = 0.02f;
+
+    /// <summary>A gem's middle over what it stands on: its body reaches 0.3 below that and 0.2 above.</summary>
+    private const float GemRestHeight = 0.3f;
+
+    /// <summary>Which coins of the top layer are gems instead.</summary>
+    private static readonly Dictionary<int, CoinDozerItemType> TopGems = new()
+    {
+        [0] = CoinDozerItemType.Ruby,
+        [4] = CoinDozerItemType.Diamond,
+        [5] = CoinDozerItemType.Ruby,
+    };
+
+    /// <summary>A place on the playfield, in coins of the bottom layer counted from the left and the front.</summary>
+    private static Vector3 Bed(float column, float row) => new(Left + 1.1f + column * PileStep, 0, FrontZ + 0.62f + row * PileStep);
+
+    /// <summary>Where a toy stands on the top layer's coin <paramref name="column"/>, just over its face.</summary>
+    private static Vector3 OnThePile(int column) => Bed(column + 0.5f, 0.5f) with { Y = 2 * CoinThickness + PileGap + 0.01f };
 
     private static CoinDozerItemPref Entry(CoinDozerItemType type, Vector3 at, float turn)
     {
