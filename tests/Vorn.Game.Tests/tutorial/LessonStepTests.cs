@@ -61,15 +61,26 @@ public sealed class LessonStepTests : IDisposable
         Assert.Null(Sight.Find("TutorialHand/Cursor/Pointer/Hand"));
     }
 
-    [Fact]
-    public void A_tap_anywhere_lifts_the_marked_element_until_the_tap_and_then_lets_it_go()
+    /// <summary>A control that marks itself only once the step waits, as one that comes with a newly opened panel, is lifted too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_anywhere_lifts_the_marked_element_until_the_tap_and_then_lets_it_go(bool markedLate)
     {
         var lessons = Give(Step("Look", new ClickAnywherePredicateWithHighlight()), Step("After", new ClickAnywherePredicate()));
         var counter = Sight.Get("Counter-shields");
-        counter.Add(new TutorialHighlightElement { TutorialId = Probe, HighlightId = "Look" });
+        var mark = () => counter.Add(new TutorialHighlightElement { TutorialId = Probe, HighlightId = "Look" });
+        if (!markedLate)
+            mark();
         _game.Step(2);
         Start(lessons);
         _game.Wait(0.5);
+        if (markedLate)
+        {
+            Assert.Null(counter.Get<Canvas>());
+            mark();
+            _game.Wait(0.2);
+        }
         Assert.True(counter.Get<Canvas>()!.OverrideSorting);
 
         _game.Tap(new Vector2(270, 480));

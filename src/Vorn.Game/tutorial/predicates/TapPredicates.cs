@@ -67,14 +67,15 @@ public class ClickAnywherePredicateWithHighlight : TutorialPredicateBase
     {
         _service = ServiceLocator.GetService<TutorialService>();
         var stepId = tutorial.GetCurrentStep().StepId;
-        _highlightElement = _service.TutorialHighlightElements.FirstOrDefault(element =>
-            element.TutorialId == tutorial.TutorialId && element.HighlightId == stepId);
-        if (_highlightElement is { } lifted)
-            HighlightUtility.HighlightTarget(lifted.HighlightTarget, HighlightUtility.OverlayLayer, 0);
 
-        RunPredicateInternal();
+        // A control that arrives with the step, as a panel just opened, marks itself a frame or more later: it is lifted then.
+        TryLift(tutorial.TutorialId, stepId);
         await Wait.NextFrame();
-        await Wait.Until(() => Pointer.WentDown);
+        await Wait.Until(() =>
+        {
+            TryLift(tutorial.TutorialId, stepId);
+            return Pointer.WentDown;
+        });
         if (_highlightElement is { } element)
         {
             HighlightUtility.RemoveHighlightTarget(element.HighlightTarget);
@@ -87,6 +88,20 @@ public class ClickAnywherePredicateWithHighlight : TutorialPredicateBase
 
     /// <summary>What a variant does once the element is lifted; nothing here.</summary>
     protected virtual void RunPredicateInternal() { }
+
+    private void TryLift(string tutorialId, string stepId)
+    {
+        if (_highlightElement is not null)
+            return;
+
+        _highlightElement = _service!.TutorialHighlightElements.FirstOrDefault(element =>
+            element.TutorialId == tutorialId && element.HighlightId == stepId);
+        if (_highlightElement is not { } lifted)
+            return;
+
+        HighlightUtility.HighlightTarget(lifted.HighlightTarget, HighlightUtility.OverlayLayer, 0);
+        RunPredicateInternal();
+    }
 }
 
 /// <summary>On the shop: brings the lifted element into view when the shop's list is long.</summary>
