@@ -84,6 +84,25 @@ public sealed class StealJourneys : TableTest
         Game.Until(nameof(PogsScreen), seconds: 20);
     }
 
+    [Fact]
+    public void A_vault_won_while_the_player_heads_for_the_coin_dozer_takes_the_player_there_and_keeps_the_city()
+    {
+        // The dozer's button is pressed while the slam that wins the safe cap is still playing.
+        Press();
+        Game.Wait(0.5);
+        new StartCoinDozerCommand().ExecuteAsync().Forget();
+        Game.Until(nameof(StealScreen), seconds: 30);
+        Game.Until(() => Safes.Count > 0 && !Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the safes", seconds: 10);
+        Game.Wait(1);
+        CrackAndCollect();
+        Game.Until(nameof(PogsScreen), seconds: 20);
+        UntilIdle();
+
+        Assert.True(Service<AgglomerationService>().CurrentEnvironment!.Node.ActiveInHierarchy, "the city is in sight");
+        Assert.True(Service<AgglomerationService>().TryGetContainer<CoinDozerContainer>(out var dozer));
+        Assert.False(dozer.GameInstance?.Node.Active ?? false, "the dozer's table was never set up");
+    }
+
     private void EnterVault()
     {
         Game.Hold("SlamButton", 0.5);

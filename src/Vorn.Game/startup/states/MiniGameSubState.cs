@@ -16,6 +16,12 @@ public abstract class MiniGameSubState<TContainer>(bool isRaid) : LocationSubSta
         if (isRaid)
             container.TransitionBotDataModel = victim;
         await ServiceLocator.GetService<TransitionService>().MakeTransition(container.TransitionId, victim);
+
+        // Another change has taken over on the way in: this state will never be current, so nothing would ever leave it,
+        // and a location switched on now would keep the city out of sight for good.
+        if (token.IsCancellationRequested)
+            return;
+
         await container.SetActiveContainer(true);
     }
 
