@@ -9,17 +9,20 @@ public static class ScreenNavigationUtility
 
     /// <summary>
     /// From the city or a side mode, the lobby goes back to the table, which opens the table's screen: a table screen over
-    /// them would leave the lobby where it was, with a Build tab that has nowhere to go or a side mode never closed.
+    /// them would leave the lobby where it was, with a Build tab that has nowhere to go or a side mode never closed. When the
+    /// lobby is on its way back already, that way opens the table, and this waits for it instead of opening a second one.
     /// </summary>
-    public static Task GoToPogs()
+    public static async Task GoToPogs()
     {
-        if (Screens.OpenedScreen is PogsScreen || Screens.IsScheduled<PogsScreen>())
-            return Task.CompletedTask;
-
         var states = ServiceLocator.GetService<AppStateService>();
-        return states.LobbyState is { CurrentSubState: not (null or PogsSubState), IsTransitioning: false }
+        if (states.LobbyState is { IsTransitioning: true } lobby)
+            await Wait.While(() => lobby.IsTransitioning);
+        if (Screens.OpenedScreen is PogsScreen || Screens.IsScheduled<PogsScreen>())
+            return;
+
+        await (states.LobbyState is { CurrentSubState: not (null or PogsSubState) }
             ? states.ToPogsSubState()
-            : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments);
+            : Screens.OpenAsync<PogsScreen, PogsScreenModel>(new(), ScreenSequenceType.SkipFragments));
     }
 
     public static Task GoToBuild() =>

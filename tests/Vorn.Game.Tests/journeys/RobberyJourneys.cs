@@ -135,6 +135,33 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_prize_road_left_while_the_loot_leads_back_to_the_table_opens_the_table_once()
+    {
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until("OkButton", 20);
+        _game.Wait(1);
+
+        // The loot leads back to the table while the prize road is still sliding in over it, and the road is left at once.
+        _game.Tap("ProgressionButton");
+        _game.Until(() => Service<ScreensService>().IsOpened<ProgressionScreen>(), "the prize road");
+        new StartPogsCommand().ExecuteAsync().Forget();
+        Vector2? back = null;
+        _game.Until(() => (back = Sight.Find("ProgressionScreen/BackButton") is { } button ? Sight.PressPoint(button) : null) is not null,
+            "the prize road's back button");
+        Assert.True(Service<AppStateService>().LobbyState!.IsTransitioning, "the lobby is on its way to the table");
+        _screens.Clear();
+        _game.Tap(back!.Value);
+
+        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+            "the table", 30);
+        _game.Until("SlamButton", 10);
+        Assert.Equal([nameof(LoadingScreen), nameof(PogsScreen)], _screens.Distinct());
+    }
+
+    [Fact]
     public void Two_targets_pressed_in_one_frame_rob_once()
     {
         RiggedRobbery.Rig(successful: true);
