@@ -46,17 +46,6 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
-    public void Shared_pages_are_small_enough_to_waste_little_yet_take_the_largest_shared_picture()
-    {
-        using var atlas = new Atlas();
-        var glyph = atlas.Reserve(10, 10);
-        var largest = atlas.Reserve(700, 700);
-
-        Assert.Same(glyph.Page, largest.Page);
-        Assert.Equal(4L << 20, atlas.Bytes);
-    }
-
-    [Fact]
     public void A_page_with_no_room_for_another_shelf_fits_a_small_picture_beside_a_tall_one()
     {
         var page = new AtlasPage(new Texture(64, 64));

@@ -9,11 +9,7 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
     /// <summary>Clear pixels around each picture, so that filtering never reads a neighbour.</summary>
     public const int Gutter = 1;
 
-    /// <summary>
-    /// Each page is held twice, here and by the renderer, so one just begun costs little at this size; the largest shared
-    /// picture still fits one.
-    /// </summary>
-    private const int PageSide = 1024;
+    private const int PageSide = 2048;
     private const int LargestShared = 700;
 
     private static readonly PerRun<Atlas> Current = new(() => new Atlas());
