@@ -80,28 +80,8 @@ public static class HitTest
 
     private static Node? Search(Canvas canvas, Node node, Vector2 point, bool takesInput)
     {
-        var catches = false;
-        foreach (var component in node.Components)
-        {
-            switch (component)
-            {
-                case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
-                    return null;
-                case { Enabled: false }:
-                    break;
-                case Canvas own:
-                    takesInput = own.TakesInput;
-                    break;
-                case CanvasGroup { BlocksInput: false }:
-                case RectClip when !Covers(node, point):
-                case Mask mask when Covers(node, point) == mask.Inverted:
-                    return null;
-                case Graphic { BlocksInput: true }:
-                case IPointerHandler:
-                    catches = true;
-                    break;
-            }
-        }
+        if (!Enter(canvas, node, point, ref takesInput, out var catches))
+            return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
@@ -113,28 +93,8 @@ public static class HitTest
 
     private static void Collect(Canvas canvas, Node node, Vector2 point, bool takesInput, List<Node> hits)
     {
-        var catches = false;
-        foreach (var component in node.Components)
-        {
-            switch (component)
-            {
-                case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
-                    return;
-                case { Enabled: false }:
-                    break;
-                case Canvas own:
-                    takesInput = own.TakesInput;
-                    break;
-                case CanvasGroup { BlocksInput: false }:
-                case RectClip when !Covers(node, point):
-                case Mask mask when Covers(node, point) == mask.Inverted:
-                    return;
-                case Graphic { BlocksInput: true }:
-                case IPointerHandler:
-                    catches = true;
-                    break;
-            }
-        }
+        if (!Enter(canvas, node, point, ref takesInput, out var catches))
+            return;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
@@ -143,6 +103,37 @@ public static class HitTest
         }
         if (catches && takesInput && Covers(node, point))
             hits.Add(node);
+    }
+
+    /// <summary>
+    /// Whether a search may go into this node: not into a canvas that sorts itself, nor past a group that lets presses
+    /// through or a clip or mask that hides the point. <paramref name="catches"/> tells whether the node itself takes presses.
+    /// </summary>
+    private static bool Enter(Canvas canvas, Node node, Vector2 point, ref bool takesInput, out bool catches)
+    {
+        catches = false;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case Canvas nested when nested != canvas && (nested.SortsItself || !nested.Enabled):
+                    return false;
+                case { Enabled: false }:
+                    break;
+                case Canvas own:
+                    takesInput = own.TakesInput;
+                    break;
+                case CanvasGroup { BlocksInput: false }:
+                case RectClip when !Covers(node, point):
+                case Mask mask when Covers(node, point) == mask.Inverted:
+                    return false;
+                case Graphic { BlocksInput: true }:
+                case IPointerHandler:
+                    catches = true;
+                    break;
+            }
+        }
+        return true;
     }
 
     private static bool Covers(Node node, Vector2 point)

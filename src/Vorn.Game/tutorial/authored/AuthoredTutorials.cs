@@ -28,64 +28,10 @@ public static class AuthoredTutorials
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
     private static Tutorial FirstLogin() => Lesson(FirstLoginTutorial,
-        new TutorialStep
-        {
-            StepId = "Welcome",
-            ActionBefore = new EnsureLobbyStateAndShowMascot
-            {
-                MascotPhrase = "Lesson_Welcome",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { Cooldown = 0.15f },
-        },
-        new TutorialStep
-        {
-            StepId = Steps.Slam,
-            ActionBefore = new ShowMascotAction
-            {
-                MascotPhrase = "Lesson_Slam",
-                ShadowTemplate = LessonShades.HushedLight,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.HappySmall,
-            },
-            Predicate = new PredefinedButtonPredicate { WithHighlight = true },
-
-            // The press sends the mascot away; the next words wait until it has gone.
-            ActionAfter = new HideForceAwaitAction(),
-        },
-        new TutorialStep
-        {
-            StepId = "Caps",
-            ActionBefore = new WaitForPogsScreenShowMascot
-            {
-                MascotPhrase = "Lesson_Caps",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { Cooldown = 0.15f },
-        },
-        new TutorialStep
-        {
-            StepId = "Build",
-            ActionBefore = new TryOpenBuildScreenAndShowMascot
-            {
-                MascotPhrase = "Lesson_Build",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
-                MascotTutorialEmotion = MascotEmotion.Hammer,
-                Delay = 0.5f,
-                CheckMoney = true,
-            },
-            Predicate = new ClickAnywherePredicate(),
-
-            // The touches stay held back until the hand is on a card and the card's tap is awaited.
-            ActionAfter = new HideAndWaitAction(),
-        },
+        Word("Welcome", Says<EnsureLobbyStateAndShowMascot>("Lesson_Welcome", MascotEmotion.Happy)),
+        Press(Steps.Slam, Says<ShowMascotAction>("Lesson_Slam", MascotEmotion.HappySmall, LessonShades.HushedLight)),
+        Word("Caps", Says<WaitForPogsScreenShowMascot>("Lesson_Caps", MascotEmotion.Happy)),
+        ToTheBuildScreen("Build", "Lesson_Build", MascotEmotion.Hammer),
         new TutorialStep
         {
             // Only the first card, lifted above the held-back touches, takes the press: the welcome coins pay for it.
@@ -93,42 +39,14 @@ public static class AuthoredTutorials
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
-        new TutorialStep
-        {
-            StepId = "Goodbye",
-            ActionBefore = new ShowMascotAction
-            {
-                MascotPhrase = "Lesson_Goodbye",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
-        });
+        LastWord("Goodbye", Says<ShowMascotAction>("Lesson_Goodbye", MascotEmotion.Happy, position: MascotTutorialPosition.MiddleTop)));
 
     /// <summary>
     /// Once a city's coins cover the rest of it: to the build screen, and a hand on a card that can go up until one is tapped.
     /// Offered again in the next city.
     /// </summary>
     private static Tutorial Building() => Lesson(TutorialService.BuildingTutorialString,
-        new TutorialStep
-        {
-            StepId = "FinishTown",
-            ActionBefore = new TryOpenBuildScreenAndShowMascot
-            {
-                MascotPhrase = "Lesson_FinishTown",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-                Delay = 0.5f,
-                CheckMoney = true,
-            },
-            Predicate = new ClickAnywherePredicate(),
-
-            // The touches stay held back until the hand is on a card and the card's tap is awaited.
-            ActionAfter = new HideAndWaitAction(),
-        },
+        ToTheBuildScreen("FinishTown", "Lesson_FinishTown", MascotEmotion.Happy),
         new TutorialStep
         {
             StepId = "BuildMore",
@@ -139,143 +57,106 @@ public static class AuthoredTutorials
 
     /// <summary>On the first shield: raids, the counter lifted, and what a shield does.</summary>
     private static Tutorial Shield() => Lesson(TutorialService.ShieldTutorialString,
-        new TutorialStep
-        {
-            StepId = Steps.Shields,
-            ActionBefore = new WaitForPogsScreenShowMascot
-            {
-                MascotPhrase = "Lesson_Raiders",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Frown,
-            },
-            Predicate = new ClickAnywherePredicateWithHighlight(),
-            ActionAfter = new HideAndWaitAction { Cooldown = 0.15f },
-        },
-        new TutorialStep
-        {
-            StepId = "Guard",
-            ActionBefore = new ShowMascotAction
-            {
-                MascotPhrase = "Lesson_Shields",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Angry,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
-        });
+        Word(Steps.Shields, Says<WaitForPogsScreenShowMascot>("Lesson_Raiders", MascotEmotion.Frown), new ClickAnywherePredicateWithHighlight()),
+        LastWord("Guard", Says<ShowMascotAction>("Lesson_Shields", MascotEmotion.Angry)));
 
     /// <summary>When the bet opens: a hand on its button, then what a bigger bet does.</summary>
     private static Tutorial Bet() => Lesson(TutorialService.BetTutorialString,
-        new TutorialStep
-        {
-            StepId = Steps.Bet,
-            ActionBefore = new WaitForPogsScreenShowMascot
-            {
-                MascotPhrase = "Lesson_Bet",
-                ShadowTemplate = LessonShades.HushedLight,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.HappySmall,
-            },
-            Predicate = new PredefinedButtonPredicate { WithHighlight = true },
-
-            // The press sends the mascot away; the next words wait until it has gone.
-            ActionAfter = new HideForceAwaitAction(),
-        },
-        new TutorialStep
-        {
-            StepId = "BetPays",
-            ActionBefore = new ShowMascotAction
-            {
-                MascotPhrase = "Lesson_BetPays",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
-        });
+        Press(Steps.Bet, Says<WaitForPogsScreenShowMascot>("Lesson_Bet", MascotEmotion.HappySmall, LessonShades.HushedLight)),
+        LastWord("BetPays", Says<ShowMascotAction>("Lesson_BetPays", MascotEmotion.Happy)));
 
     /// <summary>A hand on the albums tab, then a word on the hub.</summary>
     private static Tutorial Albums() => Lesson(TutorialService.AlbumTutorialString,
-        new TutorialStep
+        Press(Steps.Albums, Says<WaitForPogsScreenShowMascot>("Lesson_Albums", MascotEmotion.Happy, LessonShades.HushedLight)),
+        LastWord("AlbumsHub", new EnsureAlbumStateAndUpdateMascot
         {
-            StepId = Steps.Albums,
-            ActionBefore = new WaitForPogsScreenShowMascot
-            {
-                MascotPhrase = "Lesson_Albums",
-                ShadowTemplate = LessonShades.HushedLight,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Happy,
-            },
-            Predicate = new PredefinedButtonPredicate { WithHighlight = true },
-
-            // The press sends the mascot away; the next words wait until it has gone.
-            ActionAfter = new HideForceAwaitAction(),
-        },
-        new TutorialStep
-        {
-            StepId = "AlbumsHub",
-            ActionBefore = new EnsureAlbumStateAndUpdateMascot
-            {
-                MascotPhrase = "Lesson_AlbumsHub",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Bottom,
-                MascotTutorialEmotion = MascotEmotion.HappySmall,
-                WithContinueButton = true,
-            },
-            Predicate = new ClickAnywherePredicate(),
-            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
-        });
+            MascotPhrase = "Lesson_AlbumsHub",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Bottom,
+            MascotTutorialEmotion = MascotEmotion.HappySmall,
+            WithContinueButton = true,
+        }));
 
     /// <summary>Back at the table once the dozer opens, with its button lifted.</summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
-        new TutorialStep
-        {
-            StepId = Steps.Dozer,
-            ActionBefore = new EnsureLobbyStateAndShowMascot
-            {
-                MascotPhrase = "Lesson_Dozer",
-                ShadowTemplate = LessonShades.Hushed,
-                MascotTutorialPosition = MascotTutorialPosition.Middle,
-                MascotTutorialEmotion = MascotEmotion.Pirate,
-            },
-            Predicate = new ClickAnywherePredicateWithHighlight(),
-            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
-        });
+        LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>On the first raid: pick a building.</summary>
-    private static Tutorial Robbery() => Lesson(RobberyTutorial,
-        new TutorialStep
-        {
-            StepId = "PickTarget",
-            ActionBefore = new EnsureRobberyStateAndShowMascot
-            {
-                MascotPhrase = "Lesson_Robbery",
-                ShadowTemplate = TutorialShades.Lower,
-                MascotTutorialPosition = MascotTutorialPosition.Bottom,
-                MascotTutorialEmotion = MascotEmotion.Hammer,
-            },
-            Predicate = new RobberyPressedPredicate(),
-            ActionAfter = new HideForceAction(),
-        });
+    private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep
+    {
+        StepId = "PickTarget",
+        ActionBefore = Says<EnsureRobberyStateAndShowMascot>("Lesson_Robbery", MascotEmotion.Hammer, TutorialShades.Lower, MascotTutorialPosition.Bottom),
+        Predicate = new RobberyPressedPredicate(),
+        ActionAfter = new HideForceAction(),
+    });
 
     /// <summary>In the first vault: crack a safe.</summary>
-    private static Tutorial Steal() => Lesson(StealTutorial,
-        new TutorialStep
+    private static Tutorial Steal() => Lesson(StealTutorial, new TutorialStep
+    {
+        StepId = "CrackSafe",
+        ActionBefore = Says<EnsureStealStateAndShowMascot>("Lesson_Steal", MascotEmotion.Robber, TutorialShades.Lower, MascotTutorialPosition.Bottom),
+        Predicate = new SafePressedPredicate(),
+        ActionAfter = new HideForceAction(),
+    });
+
+    /// <summary>The mascot's line, mood, shade and place, for an action of the given kind.</summary>
+    private static T Says<T>(
+        LocalizationKey phrase, MascotEmotion emotion, ITemplate<CanvasGroup>? shade = null,
+        MascotTutorialPosition position = MascotTutorialPosition.Middle) where T : MascotTutorialAction, new() => new()
         {
-            StepId = "CrackSafe",
-            ActionBefore = new EnsureStealStateAndShowMascot
-            {
-                MascotPhrase = "Lesson_Steal",
-                ShadowTemplate = TutorialShades.Lower,
-                MascotTutorialPosition = MascotTutorialPosition.Bottom,
-                MascotTutorialEmotion = MascotEmotion.Robber,
-            },
-            Predicate = new SafePressedPredicate(),
-            ActionAfter = new HideForceAction(),
-        });
+            MascotPhrase = phrase,
+            ShadowTemplate = shade ?? LessonShades.Hushed,
+            MascotTutorialPosition = position,
+            MascotTutorialEmotion = emotion,
+        };
+
+    /// <summary>A line that a tap anywhere moves on from, to another of the lesson's lines.</summary>
+    private static TutorialStep Word(string stepId, TutorialActionBase say, TutorialPredicateBase? until = null) => new()
+    {
+        StepId = stepId,
+        ActionBefore = say,
+        Predicate = until ?? new ClickAnywherePredicate(),
+        ActionAfter = new HideAndWaitAction { Cooldown = 0.15f },
+    };
+
+    /// <summary>The lesson's last line: after the tap, the touches reach the game again.</summary>
+    private static TutorialStep LastWord(string stepId, TutorialActionBase say, TutorialPredicateBase? until = null) => new()
+    {
+        StepId = stepId,
+        ActionBefore = say,
+        Predicate = until ?? new ClickAnywherePredicate(),
+        ActionAfter = new HideAndWaitAction { DontLockScreen = true },
+    };
+
+    /// <summary>A line and a hand on the marked control of the step, which alone takes the press.</summary>
+    private static TutorialStep Press(string stepId, TutorialActionBase say) => new()
+    {
+        StepId = stepId,
+        ActionBefore = say,
+        Predicate = new PredefinedButtonPredicate { WithHighlight = true },
+
+        // The press sends the mascot away; the next words wait until it has gone.
+        ActionAfter = new HideForceAwaitAction(),
+    };
+
+    /// <summary>To the build screen, when the coins are there, with a line above the cards.</summary>
+    private static TutorialStep ToTheBuildScreen(string stepId, LocalizationKey phrase, MascotEmotion emotion) => new()
+    {
+        StepId = stepId,
+        ActionBefore = new TryOpenBuildScreenAndShowMascot
+        {
+            MascotPhrase = phrase,
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
+            MascotTutorialEmotion = emotion,
+            Delay = 0.5f,
+            CheckMoney = true,
+        },
+        Predicate = new ClickAnywherePredicate(),
+
+        // The touches stay held back until the hand is on a card and the card's tap is awaited.
+        ActionAfter = new HideAndWaitAction(),
+    };
 
     private static Tutorial Lesson(string id, params TutorialStep[] steps) => new() { TutorialId = id, TutorialSteps = [.. steps] };
 }
