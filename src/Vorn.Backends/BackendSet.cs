@@ -30,6 +30,7 @@ public sealed class BackendSet : IDisposable
         Crashes = new LocalCrashReporter(Journal);
         Notifications = new LocalNotifications(Journal);
         Browser = new LocalBrowser(Journal);
+        Review = new LocalStoreReview(Network, Journal);
     }
 
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
@@ -63,6 +64,7 @@ public sealed class BackendSet : IDisposable
     public ICrashReporter Crashes { get; set; }
     public INotifications Notifications { get; set; }
     public IBrowser Browser { get; set; }
+    public IStoreReview Review { get; set; }
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 

@@ -18,6 +18,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<LocalizationService>().AsInterfaces();
         builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
         builder.Singleton<PopupsServiceBridge>().AsInterfaces();
+        builder.Singleton<SoftUpdateService>().AsInterfaces();
+        builder.Singleton<MenuPopupInjector>().AsInterfaces();
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
