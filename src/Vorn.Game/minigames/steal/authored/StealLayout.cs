@@ -22,6 +22,10 @@ public static class StealLayout
         var ticket = content.Picture(sprite: (Sprite?)null, 170).At(Edge.Top, 400, -86).Turned(-8);
         var (profile, avatar, name, experience, reputation) = Profile(content);
         var (rows, combinations) = Rows(content);
+        // Just above the safes, where the lesson's mascot, which stands on the rows, leaves it in sight.
+        var hint = content.Child("Hint").At(Edge.Top, 0, -470);
+        hint.Pill(Gold, 620, 84).Caption("Tap the safes: 3 of a kind!", TextStyles.Body, 580).At(0, 2);
+        hint.Breathing();
         return new()
         {
             Condition = new NoneCondition(),
@@ -67,7 +71,7 @@ public static class StealLayout
     private static (CanvasGroup Group, Image Avatar, TextWidget Name, TextWidget Experience, TextWidget Reputation) Profile(
         Node content)
     {
-        var block = content.Child("Victim").At(Edge.Top, 0, -300);
+        var block = content.Child("Victim").At(Edge.Top, 0, -290);
         var group = block.Add(new CanvasGroup());
         var card = block.Panel(Grape, 840, 220);
         var avatar = card.Panel(Gold, 180, 184, roundness: 0.8f).At(-300, 6).Picture(sprite: (Sprite?)null, 156).At(0, 6);
@@ -90,9 +94,6 @@ public static class StealLayout
         var block = content.Child("Combinations").At(Edge.Bottom, 0, 270);
         var group = block.Add(new CanvasGroup());
         var card = block.Panel(Grape, 960, 470);
-        var hint = card.Child("Hint").At(0, 236);
-        hint.Pill(Gold, 620, 84).Caption("Tap the safes: 3 of a kind!", TextStyles.Body, 580).At(0, 2);
-        hint.Breathing();
         var rows = VaultScene.Combinations.StealCombinations
             .Select((combination, place) => Row(card, combination, RowHeight - place * RowHeight - 12)).ToList();
         return (block.Add(new StealScreenCombinationContainer { StealScreenCombinations = rows }), group);
