@@ -96,6 +96,41 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_says_where_it_goes_before_it_goes()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Tap(Builder.Card(1));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
+
+        // A player who goes on tapping the build screen is not taken from under the finger, nor told anything yet.
+        var busy = Display.Size * new Vector2(0.5f, 0.75f);
+        for (var tap = 0; tap < 16; tap++)
+        {
+            _game.Tap(busy);
+            _game.Wait(0.25);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+            Assert.False(Lessons.IsMascotShown());
+        }
+
+        // Once the hands rest the news comes, there, and holds every touch back from the cards.
+        _game.UntilSays("Coin Dozer is open", seconds: 5);
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("There it is");
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
+    }
+
+    [Fact]
     public void The_first_vault_shows_the_robber_until_the_first_safe_is_cracked()
     {
         _game.UntilLoaded().PlayFirstLogin();

@@ -77,8 +77,20 @@ public static class AuthoredTutorials
             WithContinueButton = true,
         }));
 
-    /// <summary>Back at the table once the dozer opens, with its button lifted.</summary>
+    /// <summary>
+    /// When the dozer opens, which happens on the build screen: the news there once the player's hands are at rest, and at
+    /// the player's word to the table, where its button is lifted.
+    /// </summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
+        Word("DozerNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_DozerNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Pirate,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheTable",
+        }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>On the first raid: pick a building.</summary>
