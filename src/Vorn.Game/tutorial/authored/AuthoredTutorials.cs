@@ -34,8 +34,11 @@ public static class AuthoredTutorials
         ToTheBuildScreen("Build", "Lesson_Build", MascotEmotion.Hammer),
         new TutorialStep
         {
-            // Only the first card, lifted above the held-back touches, takes the press: the welcome coins pay for it.
+            // Only the first card, lifted bright above the shade and the held-back touches, takes the press: the welcome coins
+            // pay for it. The hand points at the same card.
             StepId = Steps.Upgrade,
+            ActionBefore = Says<ShowMascotAction>(
+                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.MiddleTop),
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
