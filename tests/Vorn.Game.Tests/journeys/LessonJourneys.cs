@@ -51,6 +51,37 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_first_upgrade_has_the_mascot_the_hand_and_the_lift_on_one_card_and_the_screens_own_hint_waits_for_the_lesson()
+    {
+        _game.UntilLoaded().UntilSays("welcome to Brim Vale");
+        _game.TapOn();
+        _game.UntilSays("let go to slam");
+        _game.Hold("SlamButton", 0.5);
+        _game.UntilSays("yours to keep", seconds: 30);
+        _game.TapOn();
+        _game.UntilSays("coins build your town");
+        _game.TapOn();
+
+        _game.UntilSays("Tap this card");
+        _game.Until("TutorialHand/Cursor/Pointer/Hand");
+        _game.Wait(12);
+        Assert.False(Vorn.Workbench.Lessons.Says("Tap a card to build"), "the build screen's hint points at a card of its own");
+        var card = Sight.Get(Builder.Card(0));
+        var hand = Sight.Get("TutorialHand/Cursor/Pointer/Hand").GetInParent<TutorialHand>()!.Node;
+        Assert.True(HitTest.VisibleArea(card).Contains(Canvas.LocalToScreen(hand, Vector2.Zero)), "the hand is on the card");
+        Assert.Equal([card], Sight.Tappable);
+        Assert.NotNull(Sight.Find("HushedLightShade"));
+
+        _game.Tap(Builder.Card(0));
+        _game.UntilSays("Your town is waiting");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        _game.Wait(1);
+        Assert.Null(Sight.Find("HushedShade") ?? Sight.Find("HushedLightShade"));
+        _game.UntilSays("Tap a card to build", seconds: 12);
+    }
+
+    [Fact]
     public void A_first_login_left_halfway_is_not_given_again_and_the_game_plays_on()
     {
         _game.UntilLoaded().UntilSays("welcome to Brim Vale");
@@ -93,6 +124,41 @@ public sealed class LessonJourneys : IDisposable
         _game.Give(CurrencyID.Coins, 1);
         _game.Wait(3);
         Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
+    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_says_where_it_goes_before_it_goes()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Tap(Builder.Card(1));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
+
+        // A player who goes on tapping the build screen is not taken from under the finger, nor told anything yet.
+        var busy = Display.Size * new Vector2(0.5f, 0.75f);
+        for (var tap = 0; tap < 16; tap++)
+        {
+            _game.Tap(busy);
+            _game.Wait(0.25);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+            Assert.False(Lessons.IsMascotShown());
+        }
+
+        // Once the hands rest the news comes, there, and holds every touch back from the cards.
+        _game.UntilSays("Coin Dozer is open", seconds: 5);
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("There it is");
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
     }
 
     [Fact]

@@ -38,9 +38,16 @@ internal sealed class TutorialChapter : IGalleryChapter
         game.Tap("AlbumsScreen/CloseButton");
         game.Until("SlamButton");
 
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        Trigger(game, TutorialService.CoinDozerTutorialString);
-        Moment(game, shot, "Coin Dozer is open", "tutorial-dozer");
+        // The dozer opens at a level-up of the build screen, and its lesson begins there.
+        game.OpenBuild();
+        var dozerLevel = HeadlessGame.Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        game.Give(CurrencyID.Experience, dozerLevel - 1 - game.Balance(CurrencyID.Experience));
+        game.Give(CurrencyID.Coins, 20_000);
+        game.Tap(Builder.Card(1));
+        game.Tap("LevelUpScreen/ConfirmButton");
+        Moment(game, shot, "Coin Dozer is open", "tutorial-dozer-news");
+        game.TapOn();
+        Moment(game, shot, "There it is", "tutorial-dozer");
         game.TapOn();
         UntilOver(game);
 
