@@ -22,10 +22,6 @@ public static class StealLayout
         var ticket = content.Picture(sprite: (Sprite?)null, 170).At(Edge.Top, 400, -86).Turned(-8);
         var (profile, avatar, name, experience, reputation) = Profile(content);
         var (rows, combinations) = Rows(content);
-        // Just above the safes, where the lesson's mascot, which stands on the rows, leaves it in sight.
-        var hint = content.Child("Hint").At(Edge.Top, 0, -470);
-        hint.Pill(Gold, 620, 84).Caption("Tap the safes: 3 of a kind!", TextStyles.Body, 580).At(0, 2);
-        hint.Breathing();
         return new()
         {
             Condition = new NoneCondition(),
@@ -91,9 +87,14 @@ public static class StealLayout
 
     private static (StealScreenCombinationContainer Rows, CanvasGroup Group) Rows(Node content)
     {
-        var block = content.Child("Combinations").At(Edge.Bottom, 0, 270);
+        var block = content.Layer("Combinations");
         var group = block.Add(new CanvasGroup());
-        var card = block.Panel(Grape, 960, 470);
+        var card = block.Panel(Grape, 960, 470).At(Edge.Bottom, 0, 270);
+
+        // Just above the safes, where the lesson's mascot, which stands on the rows, leaves it in sight.
+        var hint = block.Child("Hint").At(Edge.Top, 0, -470);
+        hint.Pill(Gold, 620, 84).Caption("Tap the safes: 3 of a kind!", TextStyles.Body, 580).At(0, 2);
+        hint.Breathing();
         var rows = VaultScene.Combinations.StealCombinations
             .Select((combination, place) => Row(card, combination, RowHeight - place * RowHeight - 12)).ToList();
         return (block.Add(new StealScreenCombinationContainer { StealScreenCombinations = rows }), group);
