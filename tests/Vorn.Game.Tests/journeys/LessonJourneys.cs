@@ -110,7 +110,7 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(2);
 
         _game.Give(CurrencyID.Coins, 400_000);
-        _game.UntilSays("finish this whole town", seconds: 30);
+        _game.UntilSays("you have enough coins to finish this whole town", seconds: 30);
         Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
         _game.TapOn();
         _game.Until("TutorialHand/Cursor/Pointer/Hand");
