@@ -30,7 +30,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         window.Show();
         GameEntry.Launch(new LaunchOptions
         {
-            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true)))
+            Backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true)))
             {
                 Browser = new SystemBrowser(),
                 Clipboard = new SystemClipboard(),
