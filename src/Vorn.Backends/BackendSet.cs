@@ -8,10 +8,11 @@ public sealed class BackendSet : IDisposable
 {
     private static readonly PerRun<BackendSet> Installed = new(() => new BackendSet());
 
-    /// <param name="disk">How saves reach the disk. The default does not flush, which suits headless runs.</param>
+    /// <param name="disk">How saves reach the disk. The default writes on the caller's thread and does not flush, which
+    /// suits headless runs.</param>
     public BackendSet(IDisk? disk = null, ServiceSettings? settings = null)
     {
-        Disk = disk ?? new DirectDisk(flush: false);
+        Disk = disk ?? new QueuedDisk(new DirectDisk(flush: false), inBackground: false);
         Settings = settings ?? ServiceSettings.Shipped;
         Connectivity = new LocalConnectivity(Network);
         WorldTime = Settings is { TimePageUrl: { } page, TimeApiHost: { } api }
