@@ -48,6 +48,8 @@ public static class ServiceInstallers
         new UserForgeService(AuthoredUsers.Forge()),
         new SwappableItemsService(AuthoredCosmetics.Settings()),
         new RewardsService(),
+        new RewardVideoService(AuthoredRewardVideos.Library()),
+        new SkipitsService(),
         new PopupSchedulerService(),
         new ToastsService(),
         new NewsService(),
@@ -76,6 +78,7 @@ public static class ServiceInstallers
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
         StoreLayouts.Checkout.Instantiate(canvas.Overlays),
+        StoreLayouts.Advert.Instantiate(canvas.Overlays),
         host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 
