@@ -33,6 +33,7 @@ public sealed class BackendSet : IDisposable
         Browser = new LocalBrowser(Journal);
         Store = new LocalStore(Network, Disk);
         Adverts = new LocalAdNetwork(Network, Journal);
+        Review = new LocalStoreReview(Network, Journal);
     }
 
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
@@ -68,6 +69,7 @@ public sealed class BackendSet : IDisposable
     public IBrowser Browser { get; set; }
     public IStore Store { get; set; }
     public IAdNetwork Adverts { get; set; }
+    public IStoreReview Review { get; set; }
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 

@@ -21,6 +21,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Instance(StoreCatalogue.Create());
         builder.Singleton<TransactionRunner>();
         builder.Singleton<TransactionBuilder>();
+        builder.Singleton<SoftUpdateService>().AsInterfaces();
+        builder.Singleton<MenuPopupInjector>().AsInterfaces();
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
