@@ -61,7 +61,6 @@ public static class ServiceInstallers
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
         host.Service(TutorialOverlay.Service(canvas.Tutorial, tutorials)),
-        new ArenaService(),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
         new GlitterRaceService(),
