@@ -45,8 +45,8 @@ public sealed partial class Journal : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _isClosed = true;
             Log.Warning($"[Journal] Write: {exception.Message}");
+            Dispose();
         }
     }
 
@@ -69,7 +69,14 @@ public sealed partial class Journal : IDisposable
     public void Dispose()
     {
         _isClosed = true;
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The line that it still held goes with the room for it; the journal is no save.
+        }
         _file = null;
     }
 

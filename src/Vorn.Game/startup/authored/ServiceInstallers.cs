@@ -48,6 +48,8 @@ public static class ServiceInstallers
         new UserForgeService(AuthoredUsers.Forge()),
         new SwappableItemsService(AuthoredCosmetics.Settings()),
         new RewardsService(),
+        new RewardVideoService(AuthoredRewardVideos.Library()),
+        new SkipitsService(),
         new PopupSchedulerService(),
         new ToastsService(),
         new NewsService(AuthoredNews.Settings()),
@@ -59,7 +61,6 @@ public static class ServiceInstallers
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
         host.Service(TutorialOverlay.Service(canvas.Tutorial, tutorials)),
-        new ArenaService(),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
         new GlitterRaceService(),
@@ -76,6 +77,8 @@ public static class ServiceInstallers
         canvas.FlyingCurrency,
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
+        StoreLayouts.Checkout.Instantiate(canvas.Overlays),
+        StoreLayouts.Advert.Instantiate(canvas.Overlays),
         host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 

@@ -27,5 +27,10 @@ public static class PopupTemplates
         SeasonPopupLayout.Popup,
         DozerLobby.FullTank,
         LeaderboardLayout.Popup,
+        ArenaLeagueLayouts.ChooseBet,
+        ArenaLeagueLayouts.NewLeague,
+        ArenaLeagueLayouts.RewardsInfo,
+        ArenaLayouts.RageQuit,
+        ArenaLayouts.Result,
     ];
 }
