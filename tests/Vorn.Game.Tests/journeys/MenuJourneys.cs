@@ -11,7 +11,7 @@ public sealed class MenuJourneys
     [Fact]
     public void The_menu_shows_the_player_and_its_profile_opens_over_it_and_gives_it_back()
     {
-        using var game = new HeadlessGame().UntilLoaded();
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
         game.Give(CurrencyID.Experience, 1_350);
         game.Give(CurrencyID.Reputation, 123_456);
         OpenMenu(game);
