@@ -109,7 +109,7 @@ internal sealed class MenuChapter : IGalleryChapter
         game.Until(nameof(LeaguesToaster));
         game.Wait(0.9);
         shot("toaster-climb");
-        game.Wait(1.6);
+        game.Wait(2.2);
         shot("toaster-settled");
         game.UntilGone(nameof(LeaguesToaster), 20);
 

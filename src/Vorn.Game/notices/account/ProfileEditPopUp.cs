@@ -35,6 +35,9 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
     public required ExtendedButton ContinueButton { private get; init; }
     public required ExtendedButton ClearButton { private get; init; }
 
+    /// <summary>Fades the continue button while the name is refused.</summary>
+    public CanvasGroup? ContinueLook { private get; init; }
+
     public async Task DrawAsync()
     {
         _newPlayerName = GetPlayerName();
@@ -55,6 +58,7 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
         var blocked = CheckBlockInputString(startInput, value);
         YouCanDoBetterText.Active = blocked;
         ContinueButton.Interactable = !blocked;
+        ContinueLook?.Alpha = blocked ? 0.45f : 1;
         _lastInput = value;
         UserNickNameInputField.Text = value;
     }

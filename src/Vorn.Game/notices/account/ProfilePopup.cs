@@ -24,7 +24,7 @@ public sealed class ProfilePopupModel : PendingPopupModel
     public CombosHitStat CombosHit { get; }
 }
 
-public sealed class ProfilePopup : StandartPendingPopup<ProfilePopupModel, ProfilePopupView>
+public sealed class ProfilePopup : MenuModalPopup<ProfilePopupModel, ProfilePopupView>
 {
     protected override async Task OnInitializeAsync()
     {

@@ -3,7 +3,7 @@ namespace Vorn.Notices;
 public sealed class SettingsPopupModel : PendingPopupModel;
 
 /// <summary>Sound, music and vibration, the game's links, the consent dialog and the way to account deletion.</summary>
-public sealed class SettingsPopup : StandartPendingPopup<SettingsPopupModel, SettingsPopupView>;
+public sealed class SettingsPopup : MenuModalPopup<SettingsPopupModel, SettingsPopupView>;
 
 public sealed class SettingsPopupView : StandartPendingPopupView
 {
