@@ -29,8 +29,16 @@ public sealed class MenuJourneys
         game.UntilGone(nameof(ProfilePopup));
         Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);
 
-        game.Tap("MenuPopup/Window/CloseButton");
+        game.Tap("NewsButton");
+        game.Until(nameof(NewsPopup));
+        Assert.NotNull(Sight.Find("NoNews"));
+        game.Tap("NewsPopup/Window/Paper/OkButton");
+        game.UntilGone(nameof(NewsPopup));
+        Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);
+
+        game.Tap("MapButton");
         game.UntilGone(nameof(MenuPopup));
+        game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
     }
 
     [Fact]
@@ -46,6 +54,13 @@ public sealed class MenuJourneys
         Type(game, "NicknameField", "  Sh1tty Cap");
         Assert.Equal("****ty Cap", Field("NicknameField").Text);
         Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
+
+        game.Tap("ClearButton");
+        foreach (var typed in new[] { " ", "Vale", " ", "Zoë", " " })
+            Type(game, "NicknameField", typed);
+        Assert.Equal("Vale Zoë ", Field("NicknameField").Text);
+        game.Tap("Avatars");
+        Assert.Equal("Vale Zoë", Field("NicknameField").Text);
 
         game.Tap("ClearButton");
         Type(game, "NicknameField", "  Ива Slammer the Great  ");

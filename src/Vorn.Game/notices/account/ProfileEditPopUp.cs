@@ -46,14 +46,17 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
         await ProfileAvatarContainer.DrawProfileAvatarContainerAsync(AvatarUpload);
     }
 
-    /// <summary>Trims the typed name, passes it through the filters, and refuses it when they change it or it is empty.</summary>
+    /// <summary>
+    /// Trims the typed name, passes it through the filters, and refuses it when they change it or it is empty. While the
+    /// player types, only the spaces in front go, or no name could have a space between two words; the edit's end trims both.
+    /// </summary>
     public void InputFieldFilter(string text)
     {
         var current = UserNickNameInputField.Text;
         if (current == _lastInput)
             return;
 
-        var startInput = current.Trim(' ');
+        var startInput = UserNickNameInputField.IsFocused ? current.TrimStart(' ') : current.Trim(' ');
         var value = Filters.Aggregate(startInput, (filtered, filter) => filter.Filter(filtered));
         var blocked = CheckBlockInputString(startInput, value);
         YouCanDoBetterText.Active = blocked;
@@ -67,8 +70,10 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
 
     public void OnNicknameChanged(string value)
     {
-        if (!string.IsNullOrEmpty(value))
-            _newPlayerName = value;
+        if (value.Trim(' ') != value)
+            UserNickNameInputField.Text = value.Trim(' ');
+        if (!string.IsNullOrEmpty(UserNickNameInputField.Text))
+            _newPlayerName = UserNickNameInputField.Text;
     }
 
     public void ClearField() => UserNickNameInputField.Text = "";
