@@ -80,6 +80,20 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void An_avatar_that_the_strip_does_not_know_is_kept_when_the_editor_closes_untouched()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("Incorrect setting of default player avatars");
+        Player.SetPlayerAvatar("retired-face", Player.DefaultPlayerAvatar.Values.Last());
+        OpenEditor(game);
+        game.Tap("ProfileEditPopUp/Window/CloseButton");
+        game.UntilGone(nameof(ProfileEditPopUp));
+
+        Assert.Equal("retired-face", Player.PlayerAvatarId.Value);
+        Assert.NotNull(Player.PlayerAvatar.Value);
+    }
+
+    [Fact]
     public void The_switches_are_found_as_left_after_a_restart_and_the_links_open_in_the_browser()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -179,6 +193,23 @@ public sealed class MenuJourneys
         Assert.Equal(coins + 10_000, game.Balance(CurrencyID.Coins));
         Assert.Contains("coins: done.", Sight.TextsIn(nameof(DeveloperPanelPopup)));
 
+        var energy = game.Balance(CurrencyID.Energy);
+        Reveal(game, "AddEnergy/Press");
+        game.Tap("AddEnergy/Press");
+        Assert.Equal(energy + 40, game.Balance(CurrencyID.Energy));
+        Reveal(game, "GameSpeed/Number");
+        game.Tap("GameSpeed/Number");
+        Keyboard.Press(TextKey.Backspace);
+        Keyboard.Type("3");
+        Keyboard.Press(TextKey.Enter);
+        game.Wait(0.1);
+        game.Tap("OverrideGameSpeed/Switch");
+        Assert.Equal(3, Time.Scale);
+        game.Tap("OverrideGameSpeed/Switch");
+        Reveal(game, "StartSteal/Press");
+        game.Tap("StartSteal/Press");
+        game.Until(() => Sight.OpenScreens.Contains(nameof(StealScreen)), "the safe cracking", 30);
+
         game.Options = game.Options with { DeveloperTools = false };
         game.Away();
         game.UntilLoaded();
@@ -208,6 +239,18 @@ public sealed class MenuJourneys
         game.Tap("NameButton");
         game.Until(nameof(ProfileEditPopUp));
         game.Wait(1);
+    }
+
+    /// <summary>Scrolls the developer panel until a control of it can be pressed.</summary>
+    private static void Reveal(HeadlessGame game, string name)
+    {
+        for (var drags = 0; !Sight.Tappable.Any(node => node == Sight.Find(name)); drags++)
+        {
+            if (drags == 40)
+                throw new PlayException($"{name} never came into view.");
+            game.Drag("DeveloperPanelPopup/Window/Paper/Options/List", 0, -160);
+            game.Until(() => Sight.Get("DeveloperPanelPopup/Window/Paper/Options/List").Require<ScrollView>().Velocity == Vector2.Zero, "the list to settle");
+        }
     }
 
     private static TextField Field(string name) => Sight.Get(name).Require<TextField>();

@@ -100,7 +100,10 @@ public sealed class DeveloperToolsTests
     {
         using var game = new HeadlessGame().UntilLoaded();
         var groups = DeveloperOption.Of(SROptions.Current!);
-        Assert.Equal(groups.Select(group => group.Key).Order(StringComparer.Ordinal), groups.Select(group => group.Key));
+        Assert.Equal(["0 - Arena", "0 - HabbitScore", "0 - Target FPS", "0 - Time", "1 - Coins", "2 - Reputation"], groups.Take(6).Select(group => group.Key));
+        Assert.Equal(
+            ["13 - ErrorPopup", "13 - Set Next Arena League", "Ads", "BuildGame", DeveloperOption.DefaultCategory, "MiniGame", "Remote Configs"],
+            groups.Skip(groups.Count - 7).Select(group => group.Key));
         var speed = groups.SelectMany(group => group).Single(option => option.Name == nameof(SROptions.GameSpeed));
         Assert.Equal(("7 - Game Speed", DeveloperOptionKind.Number), (speed.Category, speed.Kind));
         Assert.True(speed.TrySet("20"));

@@ -78,12 +78,16 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
 
     public void ClearField() => UserNickNameInputField.Text = "";
 
-    /// <summary>Saves the name and the avatar, changed or not, and closes.</summary>
+    /// <summary>
+    /// Saves the name and the avatar, changed or not, and closes. With nothing chosen, as when the saved avatar is not one of
+    /// the strip's, the saved one stays.
+    /// </summary>
     public override void ClosePopup()
     {
         var player = ServiceLocator.GetService<PlayerService>();
         player.SetPlayerNickname(_newPlayerName);
-        player.SetPlayerAvatar(ProfileAvatarContainer.SelectAvaterId, ProfileAvatarContainer.SelectAvater);
+        if (ProfileAvatarContainer.SelectAvaterId.Length > 0)
+            player.SetPlayerAvatar(ProfileAvatarContainer.SelectAvaterId, ProfileAvatarContainer.SelectAvater);
         base.ClosePopup();
     }
 
