@@ -18,6 +18,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(List<int>), typeof(List<CurrencyInfo>), typeof(List<TutorialData>), typeof(HashSet<int>), typeof(HashSet<BotUser>),
         typeof(PlayerStatsModel), typeof(CombinationPoolData), typeof(PlayerBuildingData), typeof(CoinDozerItemsPref),
         typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
+        typeof(List<NewsMessageData>), typeof(PlayerAttackedMessageData),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -96,6 +97,9 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(HashSet<BotUser>) => new HashSet<BotUser> { bot },
             _ when type == typeof(PlayerUser) => new PlayerUser(),
             _ when type == typeof(ushort) => (ushort)2,
+            _ when type == typeof(PlayerAttackedMessageData) => new PlayerAttackedMessageData("you got attacked", bot, AttackResult.ShieldUsed),
+            _ when type == typeof(List<NewsMessageData>) =>
+                new List<NewsMessageData> { new PlayerAttackedMessageData("you got attacked", bot, AttackResult.BuildingDestroyed) },
             _ when type == typeof(List<CurrencyInfo>) => new List<CurrencyInfo> { new("coins", 2_500UL), new("energy", 3UL) },
             _ when type == typeof(CoinDozerItemsPref) => new CoinDozerItemsPref
             {
@@ -173,7 +177,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     {
         public PlayedSaves()
         {
-            using var game = new HeadlessGame(new() { WithTutorials = true });
+            using var game = new HeadlessGame(new() { WithTutorials = true, DeveloperTools = false });
             new Soak(game, seed: 5).Run(minutes: 6);
             game.Wait(2);
             foreach (var file in Directory.GetFiles(Path.Combine(game.DataFolder, "saves")))
