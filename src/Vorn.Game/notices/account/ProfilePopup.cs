@@ -31,6 +31,13 @@ public sealed class ProfilePopup : MenuModalPopup<ProfilePopupModel, ProfilePopu
         await base.OnInitializeAsync();
         await View.Initialize(Model);
     }
+
+    /// <summary>The lines come in one after another once the window is in.</summary>
+    protected override Task OnShowAsync()
+    {
+        View.Display().Forget(this);
+        return Task.CompletedTask;
+    }
 }
 
 public sealed class ProfilePopupView : StandartPendingPopupView
@@ -53,7 +60,6 @@ public sealed class ProfilePopupView : StandartPendingPopupView
         ProfileConfigurator.Initialize(model.Level, model.Reputation, model.PlayerNickname, model.PlayerAvatar);
         await Wait.NextFrame();
         Layout.Flush();
-        await Display();
     }
 
     public Task Display() => Animation.Forward(default);
