@@ -218,6 +218,26 @@ public sealed class MenuJourneys
         Assert.Null(Sight.Find("DeveloperButton"));
     }
 
+    [Fact]
+    public void On_the_server_the_menu_offers_the_logout_which_reboots_into_the_login_choice()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions
+        {
+            Launch = new LaunchOptions { ServerAvailable = true, SocialLoginAvailable = true },
+            BeforeLaunch = () => ((LocalRemoteConfig)Outside.RemoteConfig).Documents[RemoteConfigKeys.ServerRollout] =
+                """{"RolloutPercentage": 100, "FacebookEnabled": true}""",
+        });
+        game.Tap("LoginButton");
+        game.UntilLoaded();
+        OpenMenu(game);
+        Assert.Contains(MenuPopupView.LogoutLabel, Sight.TextsIn("SocialLoginRow"));
+
+        game.Tap("SocialLoginButton");
+        Assert.False(Sight.Get("SocialLoginButton").Require<ExtendedButton>().Interactable);
+        game.Until("GuestButton");
+        Assert.Equal(LoginChoice.None, AppLoginModel.GetLoginChoice());
+    }
+
     private static void OpenMenu(HeadlessGame game)
     {
         game.Tap("MenuButton");

@@ -30,6 +30,7 @@ public sealed class MenuPopup : PendingPopup<MenuPopupModel, MenuPopupView>
 {
     private ISoftRebootController? _softRebootController;
 
+    [Inject]
     public void Construct(ISoftRebootController softRebootController) => _softRebootController = softRebootController;
 
     /// <summary>Answers yes and closes, then plays the view out.</summary>
