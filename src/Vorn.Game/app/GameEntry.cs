@@ -11,6 +11,9 @@ public sealed record LaunchOptions
 
     public bool SocialLoginAvailable { get; init; }
 
+    /// <summary>Opens the developer panel and its console from the menu. Never in a player's game.</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <summary>Stands in for the run's own outside services.</summary>
     public BackendSet? Backends { get; init; }
 

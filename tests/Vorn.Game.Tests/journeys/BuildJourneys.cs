@@ -59,6 +59,20 @@ public sealed class BuildJourneys
     }
 
     [Fact]
+    public void A_price_tag_is_the_coin_of_its_sheet_before_the_amount_in_groups_of_three()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(0);
+        game.OpenBuild();
+
+        var price = Standing[2].GetUpgradePrice().Amount;
+        var tag = Sight.Get("Card-building-3/Price").GetAllInChildren<Label>().Single(label => label.Text.Contains("sprite"));
+        Assert.Matches(@"^<sprite=2> [1-9]\d{0,2}( \d{3})*$", tag.Text);
+        Assert.Equal($"{price}", tag.Text["<sprite=2> ".Length..].Replace(" ", ""));
+        Assert.Same(Sprite.Load("icons/coin"), tag.Sprites[2]);
+    }
+
+    [Fact]
     public void A_cards_energy_is_promised_for_the_finish_and_paid_past_the_tank_by_the_last_upgrade_which_takes_the_card_away()
     {
         using var game = Enter(city: 1, 3);

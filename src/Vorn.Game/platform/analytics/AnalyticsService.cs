@@ -35,8 +35,11 @@ public sealed partial class AnalyticsService : MonoService
         BackendSet.Current.Attribution.SendEvent(eventName, parameters.ToDictionary(p => p.Key, p => p.Value?.ToString()));
     });
 
+    /// <summary>A store receipt goes to analytics whole, but never into the log.</summary>
     private static string Describe(IEnumerable<KeyValuePair<string, object?>> parameters) =>
-        string.Join(", ", parameters.Select(parameter => $"{parameter.Key}: {parameter.Value}"));
+        string.Join(", ", parameters.Select(parameter => parameter.Key == "receipt"
+            ? $"{parameter.Key}: [redacted]"
+            : $"{parameter.Key}: {parameter.Value}"));
 
     private static object? ToHostedValue(object? value) => value is int or long or double ? value : $"{value}";
 

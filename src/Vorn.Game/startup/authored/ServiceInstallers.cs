@@ -75,6 +75,7 @@ public static class ServiceInstallers
         canvas.FlyingCurrency,
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
+        StoreLayouts.Checkout.Instantiate(canvas.Overlays),
         host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 

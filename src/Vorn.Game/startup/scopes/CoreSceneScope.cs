@@ -18,6 +18,9 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<LocalizationService>().AsInterfaces();
         builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
         builder.Singleton<PopupsServiceBridge>().AsInterfaces();
+        builder.Instance(StoreCatalogue.Create());
+        builder.Singleton<TransactionRunner>();
+        builder.Singleton<TransactionBuilder>();
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();

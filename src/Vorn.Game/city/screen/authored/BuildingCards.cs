@@ -59,7 +59,7 @@ public static class BuildingCards
             StarsWidget = Stars(face),
             FixAnimation = Motion.Pop(wrench),
             CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, 48).Rect,
-            PriceText = price.Caption("", TextStyles.Outlined(34)).Stretch(11, 4, 11, 16),
+            PriceText = PriceText(price),
             UnaffordableLook = unaffordable.Node,
             EnergyRewardBadge = badge.Rect,
             EnergyAmmount = badge.Caption("", TextStyles.Small, 56).At(62, 1),
@@ -69,6 +69,14 @@ public static class BuildingCards
             QuestionRectTransform = question.Rect,
         };
     });
+
+    /// <summary>The price, whose tag is the coin of the sheet of currency icons.</summary>
+    private static Label PriceText(Node price)
+    {
+        var text = price.Caption("", TextStyles.Outlined(34)).Stretch(11, 4, 11, 16);
+        text.Sprites = [Sprite.Load("icons/energy"), Sprite.Load("icons/token"), Sprite.Load("icons/coin")];
+        return text;
+    }
 
     /// <summary>The card's face changes <paramref name="seconds"/> into the clip.</summary>
     private static AnimationContainer Timed(ClipPlayer player, Clip clip, float seconds) =>
