@@ -162,6 +162,29 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_who_never_opened_the_albums_is_led_to_their_lesson_once_done_with_the_cards_for_a_moment()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.MoveTo(2);
+        _game.TravelTo(2);
+        _game.Give(CurrencyID.Experience, 60 - _game.Balance(CurrencyID.Experience));
+        _game.OpenBuild();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        _game.MakeRich();
+
+        // Each tap builds, and the next one still finds the cards.
+        for (var tap = 0; tap < 12; tap++)
+        {
+            _game.Tap(Builder.Card(tap % 5));
+            _game.Wait(0.3);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        }
+
+        _game.UntilSays("Your caps fill albums", seconds: 20);
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+    }
+
+    [Fact]
     public void The_first_vault_shows_the_robber_until_the_first_safe_is_cracked()
     {
         _game.UntilLoaded().PlayFirstLogin();

@@ -16,8 +16,12 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
     private const float MilestoneAnimationDelay = 0.25f;
     private const int CompletedAlbumsPriority = 10;
 
+    /// <summary>Seconds of game time that the player leaves the cards alone before going to the table for the albums' lesson.</summary>
+    private const float AlbumsLessonRestSeconds = 1.2f;
+
     private bool _leaveEnabled = true;
     private Task _claims = Task.CompletedTask;
+    private Task _toAlbumsLesson = Task.CompletedTask;
 
     public required BuildTapToPlay BuildTapToPlay { private get; init; }
 
@@ -221,6 +225,23 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
         await ClaimReachedPacks();
         if (location.IsAlbumTutorialEligibleToShow())
+            await LeaveForAlbumsLesson();
+    }
+
+    /// <summary>
+    /// The albums' lesson is given at the table. The player goes there once the cards have been left alone for a moment,
+    /// never from under a tap, and not at all when they have left by themselves.
+    /// </summary>
+    private Task LeaveForAlbumsLesson() => _toAlbumsLesson.IsCompleted ? _toAlbumsLesson = LeaveForAlbumsLessonAsync() : _toAlbumsLesson;
+
+    private async Task LeaveForAlbumsLessonAsync()
+    {
+        var waits = ServiceLocator.GetService<AwatingService>();
+        do
+            await waits.WaitHandsAtRest(AlbumsLessonRestSeconds, DestroyToken);
+        while (Location is { IsFree: false });
+
+        if (ServiceLocator.GetService<ScreensService>().OpenedScreen == this && Location?.IsAlbumTutorialEligibleToShow() == true)
             await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
     }
 
