@@ -110,6 +110,15 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(2);
 
         _game.Give(CurrencyID.Coins, 400_000);
+
+        // Not from under a finger on the table.
+        for (var tap = 0; tap < 12; tap++)
+        {
+            _game.Tap(Display.Size * new Vector2(0.5f, 0.45f));
+            _game.Wait(0.25);
+            Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+        }
+
         _game.UntilSays("finish this whole town", seconds: 30);
         Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
         _game.TapOn();

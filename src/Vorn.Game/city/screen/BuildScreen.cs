@@ -16,9 +16,6 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
     private const float MilestoneAnimationDelay = 0.25f;
     private const int CompletedAlbumsPriority = 10;
 
-    /// <summary>Seconds of game time that the player leaves the cards alone before going to the table for the albums' lesson.</summary>
-    private const float AlbumsLessonRestSeconds = 1.2f;
-
     private bool _leaveEnabled = true;
     private Task _claims = Task.CompletedTask;
     private Task _toAlbumsLesson = Task.CompletedTask;
@@ -238,7 +235,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
     {
         var waits = ServiceLocator.GetService<AwatingService>();
         do
-            await waits.WaitHandsAtRest(AlbumsLessonRestSeconds, DestroyToken);
+            await waits.WaitHandsAtRest(AwatingService.HandsAtRestSeconds, DestroyToken);
         while (Location is { IsFree: false });
 
         if (ServiceLocator.GetService<ScreensService>().OpenedScreen == this && Location?.IsAlbumTutorialEligibleToShow() == true)

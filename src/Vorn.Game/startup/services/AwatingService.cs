@@ -19,6 +19,9 @@ public sealed class AwatingService : PocoService
     public bool PogsContainerIsLooping => _cities.Service.TryGetContainer<PogsContainer>(out var table) && table.IsLooping();
     public bool Blocked => IsPogsScreenLocked || IsPopupsOpened || IsTutorialRunning || PogsContainerIsLooping;
 
+    /// <summary>Seconds of game time without a touch that tell that the player has left the screen alone.</summary>
+    public const float HandsAtRestSeconds = 1.2f;
+
     /// <summary>The player touches the display, or the screen is changing, or a popup or a slam is under way.</summary>
     public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || PogsContainerIsLooping;
 

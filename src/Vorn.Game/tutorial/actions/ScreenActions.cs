@@ -110,7 +110,7 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
 {
     /// <summary>Seconds of game time without a touch before the mascot comes in.</summary>
-    public float IdleSeconds { get; init; } = 1.2f;
+    public float IdleSeconds { get; init; } = AwatingService.HandsAtRestSeconds;
 
     public bool WithContinueButton { get; init; }
 
