@@ -34,7 +34,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        var backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true)))
+        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true)))
         {
             Browser = new SystemBrowser(),
             Clipboard = new SystemClipboard(),

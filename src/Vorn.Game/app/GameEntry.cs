@@ -30,6 +30,8 @@ public static class GameEntry
         options ??= new LaunchOptions();
         if (options.Backends is { } backends)
             BackendSet.Current = backends;
+        if (options.DeveloperTools)
+            DeveloperTools.Open();
         Scenes.Start(GameScenes.Entry, GameScenes.Core(options), GameScenes.Lobby);
     }
 }

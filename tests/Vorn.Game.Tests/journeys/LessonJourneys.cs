@@ -119,7 +119,7 @@ public sealed class LessonJourneys : IDisposable
             Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
         }
 
-        _game.UntilSays("finish this whole town", seconds: 30);
+        _game.UntilSays("you have enough coins to finish this whole town", seconds: 30);
         Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
         _game.TapOn();
         _game.Until("TutorialHand/Cursor/Pointer/Hand");
@@ -211,10 +211,64 @@ public sealed class LessonJourneys : IDisposable
         Assert.Equal(AuthoredTutorials.StealTutorial, Lessons.CurrentTutorialId);
 
         _game.Until(() => !Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the curtain to go", seconds: 10);
+        _game.Wait(1);
         Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault);
-        _game.TapWorld(vault!.GameInstance!.Safes[0].Node.Position);
+        var safes = vault!.GameInstance!.Safes;
+        KeepsClearOf([("the hint", Area(Sight.Get("StealScreen/Hint"))), .. safes.Select(safe => ($"the safe at {safe.Node.LocalPosition}", Area(safe)))]);
+        _game.TapWorld(safes[0].Node.Position);
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
         Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.StealTutorial));
         Assert.False(Lessons.IsMascotShown());
+    }
+
+    [Fact]
+    public void The_first_robbery_shows_the_mascot_clear_of_every_target_until_one_is_picked()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.Tap("CloseButton");
+        _game.Until("SlamButton");
+        _game.Give(CurrencyID.Energy, 100);
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        _game.UntilSays("Pick a building");
+        _game.Wait(1.5);
+        Assert.Equal(AuthoredTutorials.RobberyTutorial, Lessons.CurrentTutorialId);
+
+        var targets = Sight.FindAll("RobberyScreen/TargetButton").ToList();
+        Assert.NotEmpty(targets);
+        KeepsClearOf([.. targets.Select(target => ($"the target at {target.Rect.AnchoredPosition}", Canvas.ScreenBounds(target)))]);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
+        Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.RobberyTutorial));
+    }
+
+    /// <summary>Neither the mascot nor its balloon lies over any of these.</summary>
+    private static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
+    {
+        var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
+        Assert.NotEmpty(mascot);
+        Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty), $"the mascot covers {part.What}"));
+    }
+
+    /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>
+    private static List<Rect> Pictures(Node node) =>
+        [.. node.Subtree().Where(part => part.Get<Image>() is not null && HitTest.IsVisible(part)).Select(HitTest.VisibleArea)];
+
+    private static Rect Area(Node node)
+    {
+        var pictures = Pictures(node);
+        return Rect.Between(pictures.Select(area => area.Min).Aggregate(Vector2.Min), pictures.Select(area => area.Max).Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Where the safe's lock, which takes its taps, shows through the camera.</summary>
+    private static Rect Area(StealSafe safe)
+    {
+        var lockNode = safe.Node.Find("SafeLock")!;
+        var box = lockNode.Require<BoxCollider>();
+        var corners = Enumerable.Range(0, 8)
+            .Select(corner => Camera.Main!.WorldToScreenPoint(lockNode.TransformPoint(Bounds.Around(box.Center, box.Size).Corner(corner))))
+            .Select(point => new Vector2(point.X, point.Y)).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

@@ -45,7 +45,7 @@ public sealed class PrizeRoadTests : TableTest
             Game.Away();
             Game.UntilLoaded();
             Assert.Equal([3, 8, 13, 16, 21, 28, 33], PogsWayService.GetAcquiredMilestones().Order());
-            Assert.Equal(energy + 20, Energy);
+            Assert.Equal(energy + 5, Energy);
         }
         Assert.All(Track.GetEligibleRewards().Values.OfType<FeatureReward>(), feature => Assert.True(feature.IsUnlocked()));
     }
@@ -56,6 +56,7 @@ public sealed class PrizeRoadTests : TableTest
         List<IReward> heard = [];
         Track.MilestoneObtained += (_, reward) => heard.Add(reward);
         var energy = Energy;
+        var paid = ((CurrencyReward)Track.GetAllRewards()[EnergyMilestone]).CurrencyInfo.Amount;
 
         // At the table nothing listens, so only the track itself can have recorded it.
         foreach (var experience in (ulong[])[EnergyMilestone - 1, EnergyMilestone, EnergyMilestone + 2])
@@ -68,7 +69,7 @@ public sealed class PrizeRoadTests : TableTest
         {
             Game.Away();
             Game.UntilLoaded();
-            Assert.Equal(energy + 20, Energy);
+            Assert.Equal(energy + paid, Energy);
         }
     }
 

@@ -11,5 +11,12 @@ internal sealed class MonetisationChapter : IGalleryChapter
         shot("store-checkout");
         game.Tap("StoreCancelButton");
         game.Wait(1);
+
+        game.Until(() => HeadlessGame.Service<AdService>().IsRVAvailable(), "an advert");
+        HeadlessGame.Service<AdService>().ShowRvAsync(nameof(RVPlacement.Test)).Forget();
+        game.Until("CloseAdvertButton");
+        game.Wait(2.2);
+        shot("advert-card");
+        game.Wait(4);
     }
 }

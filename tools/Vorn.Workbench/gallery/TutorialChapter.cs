@@ -71,6 +71,18 @@ internal sealed class TutorialChapter : IGalleryChapter
         Moment(game, shot, "Pick a building", "tutorial-robbery");
         game.Tap("RobberyScreen/TargetButton");
         UntilOver(game);
+        game.Until("OkButton", 20);
+        game.Wait(1);
+        game.Tap("OkButton");
+        game.Until("SlamButton", 30);
+        game.Wait(2);
+
+        PogRewardProvider.OverrideStrategy(new StackedDeck(3, ClassificationIds.Steal));
+        game.Tap("SlamButton");
+        game.Wait(9);
+        PogRewardProvider.ResetStrategy();
+        game.Tap("SlamButton");
+        Moment(game, shot, "find three alike", "tutorial-steal", seconds: 30);
     }
 
     private static void FirstLogin(HeadlessGame game, Action<string> shot)

@@ -23,7 +23,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
 
     public override bool IsFeatureUnlocked() => true;
 
-    public override void Initialize() => AdService.RewardedVideoShown += HandleRVShowed;
+    public override void Initialize() => AdService.RVShowed += HandleRVShowed;
 
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
@@ -38,7 +38,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
     public override void Dispose()
     {
         _energy.OnCurrencyRefilled -= OnEnergyRefilled;
-        AdService.RewardedVideoShown -= HandleRVShowed;
+        AdService.RVShowed -= HandleRVShowed;
         _store?.OnProductPurchased -= HandlePurchase;
     }
 
