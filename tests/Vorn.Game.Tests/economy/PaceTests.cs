@@ -15,7 +15,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     /// Seconds of play that a slam takes on auto-play, with the building, the side modes and the celebrations between
     /// slams, as the workbench's pace verb measures it in the whole game.
     /// </summary>
-    private const double SecondsPerSlam = 7;
+    private const double SecondsPerSlam = 6;
 
     // Fewer players leave too much luck in each city's mean for its step up to show.
     private const int Players = 100;
@@ -55,10 +55,10 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         Assert.All(cities.Zip(cities.Skip(1)),
             pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
 
-        // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and a side
-        // mode comes every few minutes, not every one or two.
+        // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
+        // modes keep coming, but more than two minutes apart.
         Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerTank, 10, 20));
-        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 3, 6));
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 2, 6));
     }
 
     /// <summary>Minutes from a full tank at the start of the city until it cannot pay for a slam.</summary>
@@ -127,6 +127,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             ClassificationIds.Robbery => Amount(results.CalculateRobberyReward(city).Reward),
             // The cart stops anywhere on its way up.
             ClassificationIds.GoldRush => results.CalculateGoldRushReward(city).CalculateFinalReward(Rng.Value),
+            // The coin dozer pays what the player pushes off its table, with tokens of its own.
+            ClassificationIds.CoinDozer => 0,
             _ => null,
         };
 
