@@ -42,7 +42,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _tanks.Add(Begin());
         while (Minutes < minutes)
         {
-            if (Energy < Price && AutoPlayer.IsAtRest)
+            if (Energy < Price)
                 Refill();
             else if (AutoPlayer.Cheapest() is { } cheapest && cheapest.Price <= game.Balance(CurrencyID.Coins))
                 Build();
@@ -92,8 +92,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The tank is dry: the player leaves until the refill has filled it.</summary>
     private void Refill()
     {
-        // The slam in flight may still win energy.
+        // The slam in flight may still win energy, and what it brought up is seen to first.
         game.StopAutoPlay();
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
         if (Energy >= Price)
             return;
         End(_tanks[^1]);
