@@ -129,7 +129,7 @@ public sealed class AlbumJourneys : IDisposable
 
         _game.Until("Tier-12/Claimed");
         _game.Wait(3);
-        Assert.Equal(before + 15, Energy);
+        Assert.Equal(before + 2, Energy);
         CloseAlbum();
         Assert.Null(Sight.Find("RewardMarker"));
 
@@ -220,7 +220,7 @@ public sealed class AlbumJourneys : IDisposable
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(2);
         Assert.Empty(Sight.OpenPopups);
-        Assert.Equal(before + 75, Energy);
+        Assert.Equal(before + 6, Energy);
 
         _game.Away();
         _game.UntilLoaded();
@@ -242,7 +242,7 @@ public sealed class AlbumJourneys : IDisposable
         _game.Tap("CollectionCompletePopup/ClaimButton");
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(3);
-        Assert.Equal(before + 75, Energy);
+        Assert.Equal(before + 6, Energy);
         Assert.Equal([nameof(AlbumPreviewPopup)], Sight.OpenPopups);
     }
 

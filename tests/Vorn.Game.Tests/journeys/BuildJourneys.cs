@@ -73,16 +73,21 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void A_last_upgrade_pays_energy_past_the_tank_and_takes_its_card_away()
+    public void A_cards_energy_is_promised_for_the_finish_and_paid_past_the_tank_by_the_last_upgrade_which_takes_the_card_away()
     {
-        using var game = Enter(city: 1, 4);
+        using var game = Enter(city: 1, 3);
         var energy = game.Balance(CurrencyID.Energy);
+        var reward = Service<EconomicsService>().GetEnergyBuildingReward().Amount;
+        Assert.Equal(["Finish", $"+{reward}"], Sight.TextsIn("Card-building-1/Energy"));
 
-        game.Tap(Card(0));
+        game.Upgrade(0);
+        game.SettleBuild();
+        Assert.Equal(energy, game.Balance(CurrencyID.Energy));
+        game.Upgrade(0);
         game.UntilGone(Card(0));
         game.Wait(1);
 
-        Assert.Equal(energy + Service<EconomicsService>().GetEnergyBuildingReward().Amount, game.Balance(CurrencyID.Energy));
+        Assert.Equal(energy + reward, game.Balance(CurrencyID.Energy));
         Assert.Contains($"{game.Balance(CurrencyID.Energy)}", Sight.TextsIn(nameof(BuildScreen)));
     }
 

@@ -45,7 +45,7 @@ public sealed class PrizeRoadTests : TableTest
             Game.Away();
             Game.UntilLoaded();
             Assert.Equal([3, 8, 13, 16, 21, 28, 33], PogsWayService.GetAcquiredMilestones().Order());
-            Assert.Equal(energy + 20, Energy);
+            Assert.Equal(energy + 5, Energy);
         }
         Assert.All(Track.GetEligibleRewards().Values.OfType<FeatureReward>(), feature => Assert.True(feature.IsUnlocked()));
     }

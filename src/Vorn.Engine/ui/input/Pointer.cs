@@ -8,6 +8,9 @@ public static class Pointer
     /// <summary>In display pixels, from the bottom left.</summary>
     public static Vector2 Position => Router.Value.Position;
 
+    /// <summary>While the button or finger is held.</summary>
+    public static bool IsDown => Router.Value.IsDown;
+
     /// <summary>True in the frame of a press, whatever it landed on.</summary>
     public static bool WentDown => Router.Value.PressFrame == Time.Frame;
 

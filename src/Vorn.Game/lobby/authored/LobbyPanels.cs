@@ -14,7 +14,9 @@ public static class LobbyPanels
         var row = node.Stretch().With(new CanvasGroup()).Child("Row").Size(1080, 100).At(Edge.Top, 0, -78);
         var coins = row.Counter(CurrencyID.Coins, 400, waitsForFlight: true, rightRoom: 56).At(-312, 0);
         var reputation = row.Counter(CurrencyID.Reputation, 250).At(28, 0).Hidden();
+        reputation.InfoTooltip("tooltip_stars", below: true);
         var shields = row.ShieldCounter(waitsForFlight: true, width: 226).At(276, 0);
+        shields.InfoTooltip("tooltip_shields", below: true, shift: -120);
         shields.Node.Add(new TutorialHighlightElement
         {
             TutorialId = TutorialService.ShieldTutorialString,

@@ -46,6 +46,7 @@ public static class LobbyScreens
             node.Holder("RightWidgets"),
             node.Holder(GlitterRaceFragment.HolderId),
             node.Holder(CoinDozerWidget.HolderId, hiddenY: 200),
+            node.Holder(ArenaButtonFragment.HolderId, hiddenY: 200),
             node.Holder(LobbyPanels.Season, hiddenY: 360),
             node.TopHolder(),
             node.Holder(LobbyPanels.MainMenu, hiddenY: -600),
@@ -54,6 +55,7 @@ public static class LobbyScreens
         [
             new FeatureUnlockedCondition([LobbyPanels.Season], LobbyPanels.Season),
             new GuaranteeCondition(CoinDozerWidget.HolderId),
+            new GuaranteeCondition(ArenaButtonFragment.HolderId),
         ],
         Condition = new GuaranteeCondition(LobbyPanels.Fade, LobbyPanels.Top, LobbyPanels.MainMenu),
         View = node.Add(new PogsScreenView
