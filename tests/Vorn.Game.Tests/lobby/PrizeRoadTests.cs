@@ -68,7 +68,7 @@ public sealed class PrizeRoadTests : TableTest
         {
             Game.Away();
             Game.UntilLoaded();
-            Assert.Equal(energy + 20, Energy);
+            Assert.Equal(energy + ((CurrencyReward)Track.GetAllRewards()[EnergyMilestone]).CurrencyInfo.Amount, Energy);
         }
     }
 
