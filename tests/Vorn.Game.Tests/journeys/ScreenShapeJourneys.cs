@@ -25,6 +25,9 @@ public sealed class ScreenShapeJourneys
         var column = Bounds("TopPanel/Row");
         foreach (var name in (string[])["SeasonButton", "CoinDozerButton"])
             Assert.InRange(Bounds(name).Min.X - column.Min.X, 0, 60);
+        // The arena's fragment bears the name of its button.
+        var arena = Sight.FindAll("ArenaButton").Select(Bounds).MinBy(bounds => bounds.Size.X);
+        Assert.InRange(column.Max.X - arena.Max.X, 0, 60);
     }
 
     [Theory]
@@ -44,9 +47,11 @@ public sealed class ScreenShapeJourneys
     }
 
     /// <summary>In canvas units.</summary>
-    private static Rect Bounds(string name)
+    private static Rect Bounds(string name) => Bounds(Sight.Get(name));
+
+    private static Rect Bounds(Node node)
     {
-        var pixels = Canvas.ScreenBounds(Sight.Get(name));
+        var pixels = Canvas.ScreenBounds(node);
         return new Rect(pixels.Min / Canvas.PixelsPerUnit, pixels.Size / Canvas.PixelsPerUnit);
     }
 }
