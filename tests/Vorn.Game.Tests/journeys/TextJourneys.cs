@@ -103,7 +103,7 @@ public sealed class TextJourneys
     private static float SizeOnCanvas(Label label)
     {
         var (bottom, top) = (Canvas.LocalToScreen(label.Node, Vector2.Zero), Canvas.LocalToScreen(label.Node, Vector2.UnitY));
-        return label.FittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
+        return label.SmallestFittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
     }
 
     /// <summary>Where a one-line label's letters run, in canvas units across, and the height of their middle.</summary>
