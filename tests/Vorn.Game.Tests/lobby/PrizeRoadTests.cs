@@ -56,6 +56,7 @@ public sealed class PrizeRoadTests : TableTest
         List<IReward> heard = [];
         Track.MilestoneObtained += (_, reward) => heard.Add(reward);
         var energy = Energy;
+        var paid = ((CurrencyReward)Track.GetAllRewards()[EnergyMilestone]).CurrencyInfo.Amount;
 
         // At the table nothing listens, so only the track itself can have recorded it.
         foreach (var experience in (ulong[])[EnergyMilestone - 1, EnergyMilestone, EnergyMilestone + 2])
@@ -68,7 +69,7 @@ public sealed class PrizeRoadTests : TableTest
         {
             Game.Away();
             Game.UntilLoaded();
-            Assert.Equal(energy + ((CurrencyReward)Track.GetAllRewards()[EnergyMilestone]).CurrencyInfo.Amount, Energy);
+            Assert.Equal(energy + paid, Energy);
         }
     }
 

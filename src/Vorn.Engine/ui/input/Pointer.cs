@@ -8,11 +8,11 @@ public static class Pointer
     /// <summary>In display pixels, from the bottom left.</summary>
     public static Vector2 Position => Router.Value.Position;
 
-    /// <summary>While the button or finger is held.</summary>
-    public static bool IsDown => Router.Value.IsDown;
-
     /// <summary>True in the frame of a press, whatever it landed on.</summary>
     public static bool WentDown => Router.Value.PressFrame == Time.Frame;
+
+    /// <summary>True from the frame of a press until the release.</summary>
+    public static bool IsDown => Router.Value.IsDown;
 
     public static void Move(Vector2 position) => Router.Value.Enqueue(PointerAction.Move, position);
 
