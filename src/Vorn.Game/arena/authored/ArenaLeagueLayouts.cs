@@ -177,8 +177,9 @@ public static class ArenaLeagueLayouts
 
     public static readonly Template<ArenaButtonFragment> Button = new(ArenaButtonFragment.HolderId, node =>
     {
+        // From the top's middle, so that on a tablet it keeps to the column of the top bar rather than to the screen's edge.
         node.Stretch();
-        var button = node.BareButton("ArenaButton", 190, 210).At(Edge.TopRight, -110, -470);
+        var button = node.BareButton("ArenaButton", 190, 210).At(Edge.Top, 430, -470);
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Red), 170).At(0, 18);
         var unlocked = face.Child("Unlocked");
