@@ -21,6 +21,9 @@ internal abstract class SavedCollection
 
     protected const string VersionMember = "Version";
 
+    /// <summary>What a hashed collection takes for each item besides the item itself, in bytes.</summary>
+    protected const int HashedBytesPerItem = 16;
+
     /// <summary>The type of the items as saved: a dictionary's are pairs of a key and a value.</summary>
     public abstract Type ItemType { get; }
 
@@ -49,8 +52,11 @@ internal interface ISavedMembers
 
     int Count(string name);
 
-    /// <summary>An array whose items the collection being read takes; several may share one, as empty lists do.</summary>
-    T[] Items<T>(string name);
+    /// <summary>
+    /// An array whose items the collection being read takes, at the cost of each item and <paramref name="bytesPerItem"/>
+    /// more. Several collections may share one, as empty lists do.
+    /// </summary>
+    T[] Items<T>(string name, int bytesPerItem = 0);
 
     /// <summary>Fails on a null among the items of the game's own objects, which the game never saves.</summary>
     void CheckItems<T>(ReadOnlySpan<T> items);
@@ -104,13 +110,13 @@ internal sealed class SavedSet<T> : SavedCollection
         var set = (HashSet<T>)collection;
         if (!members.Has("Capacity"))
         {
-            Fill(set, members.Items<T>(OldItemsMember), members);
+            Fill(set, members.Items<T>(OldItemsMember, HashedBytesPerItem), members);
             return;
         }
 
         members.CheckComparer(ComparerMember);
         if (members.Count("Capacity") > 0)
-            Fill(set, members.Items<T>("Elements"), members);
+            Fill(set, members.Items<T>("Elements", HashedBytesPerItem), members);
     }
 
     private static void Fill(HashSet<T> set, T[] items, ISavedMembers members)
@@ -176,13 +182,13 @@ internal sealed class SavedDictionary<TKey, TValue> : SavedCollection where TKey
         var dictionary = (Dictionary<TKey, TValue>)collection;
         if (!members.Has("HashSize"))
         {
-            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>(OldItemsMember), members);
+            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>(OldItemsMember, HashedBytesPerItem), members);
             return;
         }
 
         members.CheckComparer(ComparerMember);
         if (members.Count("HashSize") > 0)
-            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>("KeyValuePairs"), members);
+            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>("KeyValuePairs", HashedBytesPerItem), members);
     }
 
     private static void Fill(Dictionary<TKey, TValue> dictionary, KeyValuePair<TKey, TValue>[] pairs, ISavedMembers members)
