@@ -50,7 +50,7 @@ public sealed class DiskTests : EngineTest
     }
 
     [Fact]
-    public void Changes_that_wait_at_the_end_get_one_last_try()
+    public void Changes_that_wait_at_the_end_get_one_last_try_and_later_ones_land_at_once()
     {
         var queued = new QueuedDisk(_disk);
         _disk.IsFull = true;
@@ -58,8 +58,9 @@ public sealed class DiskTests : EngineTest
         Until(() => queued.Refusal is not null);
         _disk.IsFull = false;
         queued.Dispose();
+        queued.Write(PathOf("later"), [2]);
 
-        Assert.Equal("1", OnDisk("late"));
+        Assert.Equal("1 2", OnDisk("late", "later"));
     }
 
     [Theory]
