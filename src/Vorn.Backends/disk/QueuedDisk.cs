@@ -45,7 +45,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
     public Exception? Refusal => _refusal;
 
     /// <summary>How many changes wait for the disk.</summary>
-    public int Waiting
+    private int Waiting
     {
         get
         {
