@@ -31,6 +31,9 @@ public sealed class BackendSet : IDisposable
         Crashes = new LocalCrashReporter(Journal);
         Notifications = new LocalNotifications(Journal);
         Browser = new LocalBrowser(Journal);
+        Store = new LocalStore(Network, Disk);
+        Adverts = new LocalAdNetwork(Network, Journal);
+        Review = new LocalStoreReview(Network, Journal);
     }
 
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
@@ -64,6 +67,9 @@ public sealed class BackendSet : IDisposable
     public ICrashReporter Crashes { get; set; }
     public INotifications Notifications { get; set; }
     public IBrowser Browser { get; set; }
+    public IStore Store { get; set; }
+    public IAdNetwork Adverts { get; set; }
+    public IStoreReview Review { get; set; }
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 
