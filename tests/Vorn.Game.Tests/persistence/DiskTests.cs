@@ -99,6 +99,18 @@ public sealed class DiskTests : EngineTest
         Assert.Equal(("rubbish", false), (File.ReadAllText(damaged + ".damaged"), File.Exists(damaged)));
     }
 
+    [Theory]
+    [InlineData(28, "The disk is full, so your progress can't be saved.")]
+    [InlineData(unchecked((int)0x80070070), "The disk is full, so your progress can't be saved.")]
+    [InlineData(5, "Your progress can't be saved: Input/output error")]
+    public void The_player_is_told_why_the_disk_refuses(int code, string told)
+    {
+        Assert.Equal(told, DiskRefusal.Describe(new IOException("Input/output error", code)));
+        Assert.Equal(
+            "The game may not write to its data folder, so your progress can't be saved.",
+            DiskRefusal.Describe(new UnauthorizedAccessException()));
+    }
+
     private static void Until(Func<bool> condition)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
