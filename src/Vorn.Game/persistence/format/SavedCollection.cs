@@ -24,9 +24,6 @@ internal abstract class SavedCollection
     /// <summary>What a hashed collection takes for each item besides the item itself, in bytes.</summary>
     protected const int HashedBytesPerItem = 16;
 
-    /// <summary>The type of the items as saved: a dictionary's are pairs of a key and a value.</summary>
-    public abstract Type ItemType { get; }
-
     public static SavedCollection For(Type type)
     {
         var definition = SavedTypes.Definition(type);
@@ -70,8 +67,6 @@ internal sealed class SavedList<T> : SavedCollection
 {
     private static readonly MemberLayout Layout = new(("_items", typeof(T[])), ("_size", typeof(int)), ("_version", typeof(int)));
 
-    public override Type ItemType => typeof(T);
-
     public override (MemberLayout, object?[]) Write(object collection)
     {
         var list = (List<T>)collection;
@@ -96,8 +91,6 @@ internal sealed class SavedSet<T> : SavedCollection
     private static readonly MemberLayout Empty = new(Head);
     private static readonly MemberLayout Filled = new([.. Head, ("Elements", typeof(T[]))]);
     private static readonly SavedComparer Comparer = SavedComparer.Of<T>();
-
-    public override Type ItemType => typeof(T);
 
     public override (MemberLayout, object?[]) Write(object collection)
     {
@@ -132,8 +125,6 @@ internal sealed class SavedQueue<T> : SavedCollection
     private static readonly MemberLayout Layout = new(
         ("_array", typeof(T[])), ("_head", typeof(int)), ("_tail", typeof(int)), ("_size", typeof(int)), ("_version", typeof(int)));
 
-    public override Type ItemType => typeof(T);
-
     /// <summary>The ring is written full and from its start, so its tail is back at the start.</summary>
     public override (MemberLayout, object?[]) Write(object collection)
     {
@@ -167,8 +158,6 @@ internal sealed class SavedDictionary<TKey, TValue> : SavedCollection where TKey
     private static readonly MemberLayout Empty = new(Head);
     private static readonly MemberLayout Filled = new([.. Head, ("KeyValuePairs", typeof(KeyValuePair<TKey, TValue>[]))]);
     private static readonly SavedComparer Comparer = SavedComparer.Of<TKey>();
-
-    public override Type ItemType => typeof(KeyValuePair<TKey, TValue>);
 
     public override (MemberLayout, object?[]) Write(object collection)
     {
