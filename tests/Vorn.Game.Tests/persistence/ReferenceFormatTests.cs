@@ -54,6 +54,22 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     }
 
     [Fact]
+    public void The_reference_writers_spare_room_and_wrapped_rings_are_not_read_as_items()
+    {
+        var ring = new Queue<int>([1, 2, 3, 4]);
+        ring.Dequeue();
+        ring.Dequeue();
+        ring.Enqueue(5);
+        var set = new HashSet<string> { "a", "b", "c" };
+        set.Remove("b");
+
+        Assert.Equal([1, 2, 3], NrbfReader.Deserialize<List<int>>(Reference.Write(new List<int> { 1, 2, 3 })));
+        Assert.Equal([3, 4, 5], NrbfReader.Deserialize<Queue<int>>(Reference.Write(ring)));
+        Assert.Equal(["a", "c"], NrbfReader.Deserialize<HashSet<string>>(Reference.Write(set)));
+        Assert.Empty(NrbfReader.Deserialize<Dictionary<string, int>>(Reference.Write(new Dictionary<string, int>(capacity: 8))));
+    }
+
+    [Fact]
     public void Every_serializable_type_of_the_game_is_in_a_saved_value_or_is_never_saved()
     {
         var reached = new HashSet<Type>();
