@@ -18,5 +18,19 @@ internal sealed class MonetisationChapter : IGalleryChapter
         game.Wait(2.2);
         shot("advert-card");
         game.Wait(4);
+
+        // The advert button's two faces, on the album's celebration.
+        var albums = HeadlessGame.Service<PlayerService>().Albums;
+        albums.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
+        CapsLibraryUtility.CheckForAlbumIsCompleted(AlbumIds.Beasts, modal: false);
+        game.Until("CollectionCompletePopup/SkipitsButton");
+        game.Wait(1.5);
+        shot("button-advert-face");
+        game.Give(CurrencyTypeToString.SkipitsId, 4);
+        game.Wait(1.5);
+        shot("button-skipit-face");
+        game.Tap("CollectionCompletePopup/SkipitsButton");
+        game.Wait(0.9);
+        shot("skipit-spend");
     }
 }

@@ -74,7 +74,7 @@ public static class AlbumBookLayout
             DefaultBookSprite = Surfaces.Slab(Palette.Wood),
             ActiveBookSprite = Surfaces.Slab(Palette.Grape),
             CompletedBookSprite = Surfaces.Slab(Palette.Gold),
-            SkipitsButton = book.VideoSlot(200, 96),
+            SkipitsButton = book.VideoSlot(200, 96, ""),
             CapsAlbumOpenRvController = book.Add(new CapsAlbumOpenRVController()),
             Page2Delta = PageShare,
             SpacingY = 162,

@@ -56,9 +56,17 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
         RewardPanel.SetRewardTypeMessage(Reward.NeedFakeProfile ? string.Format(message, FakeProfile) : message);
         RewardPanel.SetBot(ServiceLocator.GetService<UserForgeService>().CreateRandomBot());
 
-        SkipitsButton?.Node.Active = Reward.AllowX2;
-        SkipitsButton?.Started += () => EnableButtons(false);
-        SkipitsButton?.Finished += rewarded =>
+        if (SkipitsButton is not { } doubling)
+            return;
+
+        doubling.Placement = RVPlacement.Attack;
+        if (Reward.AllowX2)
+            doubling.Activate(false);
+        else
+            doubling.Node.Active = false;
+        doubling.RewardVideoLaunched += () => EnableButtons(false);
+        doubling.SkipitSpendStarted += () => EnableButtons(false);
+        doubling.GetRewardAction += rewarded =>
         {
             if (rewarded)
                 Choose(withX2: true);
@@ -96,7 +104,7 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
             await Tween.Value(1, 2, CountSeconds, ShowShare).On(this).AsTask(token);
             await GrantOnce();
             var counters = ServiceLocator.GetService<CurrencyDisplayService>();
-            await counters.ShowAtScreenPosition(CurrencyID.Coins, (SkipitsButton ?? OkBtn).RectTransform,
+            await counters.ShowAtScreenPosition(CurrencyID.Coins, SkipitsButton?.RectTransform ?? OkBtn.RectTransform,
                 hitAction: () => counters.InvokeUpdateVisualValuesForOneCurrency(CurrencyID.Coins));
         }
 
@@ -118,6 +126,6 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
     private void EnableButtons(bool enable)
     {
         OkBtn.Interactable = enable;
-        SkipitsButton?.Interactable = enable;
+        SkipitsButton?.Interactable(enable);
     }
 }
