@@ -5,6 +5,23 @@ internal sealed class MonetisationChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        // The energy balloon, which floats by on low energy after a slam, in both looks.
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(12);
+        game.Hold("SlamButton", 0.7);
+        game.Until("BalloonButton", 60);
+        game.Wait(4);
+        shot("energy-balloon");
+        var balloon = Sight.Get("EnergyBalloon").Require<BalloonPreview>();
+        balloon.SetCurrentVisualByType(BallonPreviewType.Mascot);
+        balloon.ShowAsync().Forget();
+        game.Wait(1.5);
+        shot("energy-balloon-mascot");
+        game.Give(CurrencyTypeToString.SkipitsId, 3);
+        game.Wait(1.5);
+        shot("energy-balloon-skipit");
+        HeadlessGame.Service<CurrencyService>()[CurrencyTypeToString.SkipitsId].SetCurrency(0);
+        game.Wait(12);
+
         HeadlessGame.Service<IAPPurchaseService>().BuyProduct("coins_medium", OriginScreen.Pogs, [], null);
         game.Until("StoreBuyButton");
         game.Wait(0.6);
