@@ -49,5 +49,16 @@ internal sealed class MonetisationChapter : IGalleryChapter
         game.Tap("CollectionCompletePopup/SkipitsButton");
         game.Wait(0.9);
         shot("skipit-spend");
+        game.Wait(4);
+
+        // A raided city that the player cannot pay to repair: its broken cards offer the repair for an advert.
+        HeadlessGame.Service<CurrencyService>()[CurrencyTypeToString.SkipitsId].SetCurrency(0);
+        game.MoveTo(1, 3, 0, 4, 2, 4);
+        game.Away(hours: 72);
+        game.UntilLoaded();
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(0);
+        game.OpenBuild();
+        game.Wait(2);
+        shot("build-free-fix");
     }
 }

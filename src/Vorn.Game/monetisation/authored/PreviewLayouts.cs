@@ -30,13 +30,14 @@ public static class PreviewLayouts
     public static readonly Template<FreeButtonRvPreview> FreeButton = new("FreeVideo", node =>
     {
         node.Stretch();
-        return new() { SkipitsButton = node.VideoButton("VideoButton", 220, 92, "FREE") };
+        return new() { SkipitsButton = node.VideoButton("VideoButton", 190, 80, "FREE") };
     });
 
     /// <summary>An advert button for the extra energy of a new city, with the whole amount on it.</summary>
     public static readonly Template<TextButtonRVPreview> EnergyOffer = new("EnergyVideo", node =>
     {
-        var button = node.VideoButton("VideoButton", 420, 150, "");
+        node.Size(400, 150);
+        var button = node.VideoButton("VideoButton", 400, 150, " ");
         var text = button.Node.Child("Amount").At(50, 6).Caption("", TextStyles.Button, 230);
         text.Sprites = [Sprite.Load("icons/energy")];
         return new() { SkipitsButton = button, TextRV = text, Format = "+{0} <sprite=icons/energy>", AppearAnimation = Motion.Pop(button) };

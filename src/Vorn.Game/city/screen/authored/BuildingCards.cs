@@ -56,7 +56,7 @@ public static class BuildingCards
             FinishAnimation = Timed(player, Finish(body, icon, burst), 0.12f),
             StarsWidget = Stars(face),
             FixAnimation = Motion.Pop(wrench),
-            CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, 48).Rect,
+            CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, -58).Rect,
             PriceText = price.Caption("", TextStyles.Outlined(34)).Stretch(11, 4, 11, 16),
             UnaffordableLook = unaffordable.Node,
             EnergyRewardBadge = badge.Rect,
