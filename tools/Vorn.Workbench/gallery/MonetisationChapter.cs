@@ -51,6 +51,21 @@ internal sealed class MonetisationChapter : IGalleryChapter
         shot("skipit-spend");
         game.Wait(4);
 
+        // A pack that an advert upgrades before it is opened, from the second pack on.
+        var packs = HeadlessGame.Service<ShadowCollectionsServices>();
+        HeadlessGame.Service<PlayerStatsService>().OnPlayerOpenPack();
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<PogPackPopup>(
+            new PogPackPopupModel(packs.FormProgressionPackReward(packs.CommonPackId)!, true, false, null, false));
+        game.Until("UpgradeOffer/PackUpgradeVideo/VideoButton");
+        game.Wait(1.5);
+        shot("pack-upgrade-offer");
+        game.Tap("UpgradeOffer/PackUpgradeVideo/VideoButton");
+        game.UntilGone("CloseAdvertButton", 10);
+        game.Wait(2);
+        shot("pack-upgraded");
+        game.Tap("OpenPackButton");
+        game.UntilGone(nameof(PogPackPopup), 30);
+
         // A raided city that the player cannot pay to repair: its broken cards offer the repair for an advert.
         HeadlessGame.Service<CurrencyService>()[CurrencyTypeToString.SkipitsId].SetCurrency(0);
         game.MoveTo(1, 3, 0, 4, 2, 4);

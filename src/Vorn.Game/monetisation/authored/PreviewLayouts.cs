@@ -47,7 +47,6 @@ public static class PreviewLayouts
     public static readonly Template<UpgradePackageRVPreview> PackUpgrade = new("PackUpgradeVideo", node =>
     {
         var next = node.Picture((Sprite?)null, 150).At(-190, 20);
-        node.Caption("UPGRADE", TextStyles.Small, 220).At(-190, -80);
         var button = node.VideoButton("VideoButton", 300, 120, "UPGRADE").At(90, 0);
         return new() { SkipitsButton = button, RvNextPackageImage = next };
     });
