@@ -338,6 +338,24 @@ public sealed class AlbumJourneys : IDisposable
         _game.UntilGone("AlbumPreviewPopup");
     }
 
+    [Fact]
+    public void An_advert_unlocks_a_locked_cap_and_the_offer_moves_to_another_until_the_album_allows_no_more()
+    {
+        OpenBeasts();
+        var locked = CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts).Count();
+        for (var opened = 1; opened <= 2; opened++)
+        {
+            if (Sight.Find("CapVideo/VideoButton") is null)
+                _game.Tap("NextPage");
+            _game.Wait(0.6);
+            WatchAdvertFor("CapVideo/VideoButton");
+            _game.Wait(1);
+            Assert.Equal(locked - opened, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts).Count());
+        }
+
+        Assert.Null(Sight.Find("CapVideo/VideoButton"));
+    }
+
     private void WatchAdvertFor(string button)
     {
         _game.Tap(button);

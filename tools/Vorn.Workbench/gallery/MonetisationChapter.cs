@@ -36,6 +36,25 @@ internal sealed class MonetisationChapter : IGalleryChapter
         shot("advert-card");
         game.Wait(4);
 
+        // A locked cap of an album that an advert unlocks.
+        game.Tap("AlbumsButton");
+        game.Tap("Album-beasts/AlbumButton");
+        game.Until("AlbumPreviewPopup");
+        game.Wait(1);
+        if (Sight.Find("CapVideo/VideoButton") is null)
+            game.Tap("NextPage");
+        game.Until("CapVideo/VideoButton");
+        game.Wait(1);
+        shot("album-cap-offer");
+        game.Tap("CapVideo/VideoButton");
+        game.UntilGone("CloseAdvertButton", 10);
+        game.Wait(1.5);
+        shot("album-cap-unlocked");
+        game.Tap("AlbumPreviewPopup/CloseButton");
+        game.UntilGone("AlbumPreviewPopup");
+        game.Tap("AlbumsScreen/CloseButton");
+        game.Until("SlamButton");
+
         // The advert button's two faces, on the album's celebration.
         var albums = HeadlessGame.Service<PlayerService>().Albums;
         albums.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));

@@ -75,7 +75,7 @@ public static class AlbumBookLayout
             ActiveBookSprite = Surfaces.Slab(Palette.Grape),
             CompletedBookSprite = Surfaces.Slab(Palette.Gold),
             SkipitsButton = book.VideoSlot(200, 96, ""),
-            CapsAlbumOpenRvController = book.Add(new CapsAlbumOpenRVController()),
+            CapsAlbumOpenRvController = book.Add(new CapsAlbumOpenRVController { Id = "album-cap", PreviewTemplate = PreviewLayouts.CapOffer }),
             Page2Delta = PageShare,
             SpacingY = 162,
             PageTextY = -138,

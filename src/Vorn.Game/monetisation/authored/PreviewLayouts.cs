@@ -33,6 +33,13 @@ public static class PreviewLayouts
         return new() { SkipitsButton = node.VideoButton("VideoButton", 190, 80, "FREE") };
     });
 
+    /// <summary>A small advert button on a locked cap of an album.</summary>
+    public static readonly Template<FreeButtonRvPreview> CapOffer = new("CapVideo", node =>
+    {
+        node.Stretch();
+        return new() { SkipitsButton = node.VideoButton("VideoButton", 120, 74, "") };
+    });
+
     /// <summary>An advert button for the extra energy of a new city, with the whole amount on it.</summary>
     public static readonly Template<TextButtonRVPreview> EnergyOffer = new("EnergyVideo", node =>
     {
