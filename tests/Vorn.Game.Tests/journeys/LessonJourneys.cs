@@ -51,6 +51,28 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_profile_lesson_opens_the_editor_waits_for_the_player_and_is_given_once()
+    {
+        _game.UntilLoaded();
+        _game.PlayFirstLogin();
+        Lessons.TryStartProfileEditTutorial(TutorialService.ProfileEditorLevelIndex);
+        _game.UntilSays("make a name for yourself");
+        _game.TapOn();
+        _game.Until(nameof(ProfileEditPopUp));
+        _game.Tap("ClearButton");
+        _game.Tap("NicknameField");
+        Keyboard.Type("Capper");
+        _game.Tap("ContinueButton");
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.ProfileEditTutorialString));
+        Assert.Equal("Capper", Service<PlayerService>().PlayerNickname.Value);
+
+        Lessons.TryStartProfileEditTutorial(TutorialService.ProfileEditorLevelIndex);
+        _game.Wait(2);
+        Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
     public void The_first_upgrade_has_the_mascot_the_hand_and_the_lift_on_one_card_and_the_screens_own_hint_waits_for_the_lesson()
     {
         _game.UntilLoaded().UntilSays("welcome to Brim Vale");

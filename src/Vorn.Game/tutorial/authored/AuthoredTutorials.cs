@@ -23,7 +23,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -113,6 +113,17 @@ public static class AuthoredTutorials
         Predicate = new SafePressedPredicate(),
         ActionAfter = new HideForceAction(),
     });
+
+    /// <summary>A word from the mascot, then the profile editor, which the lesson waits on until the player closes it.</summary>
+    private static Tutorial ProfileEdit() => Lesson(TutorialService.ProfileEditTutorialString,
+        Word("Profile", Says<EnsureLobbyStateAndShowMascot>("Lesson_Profile", MascotEmotion.Happy)),
+        new TutorialStep
+        {
+            StepId = "ProfileEditor",
+            ActionBefore = new EnsureProfileEditPopupOpenAction(),
+            Predicate = new ProfileEditClosedPredicate(),
+            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
+        });
 
     /// <summary>The mascot's line, mood, shade and place, for an action of the given kind.</summary>
     private static T Says<T>(
