@@ -179,6 +179,7 @@ public static class ArenaLeagueLayouts
     {
         node.Stretch();
         var button = node.BareButton("ArenaButton", 190, 210).At(Edge.TopRight, -110, -470);
+        button.Node.Add(new TutorialButton { TutorialId = TutorialService.ArenaOpenTutorialString, ButtonId = AuthoredTutorials.Steps.Arena });
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Red), 170).At(0, 18);
         var unlocked = face.Child("Unlocked");
