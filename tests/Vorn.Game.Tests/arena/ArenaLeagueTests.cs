@@ -63,6 +63,7 @@ public sealed class ArenaLeagueTests : IDisposable
     public void After_a_week_away_the_finished_place_is_paid_and_a_promotion_lifts_the_next_week_one_tier()
     {
         Unlock();
+        _game.Tap("ArenaButton");
         _game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         _game.Tap("OkButton");
         League.SetUserBalance(10_000_000);

@@ -15,6 +15,8 @@ public sealed class ArenaJourneys
         Assert.Equal(nameof(PogsScreen), Sight.OpenScreens.Last());
 
         game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         Assert.Contains("Bronze Arena", Sight.Texts);
         Assert.True(Service<ArenaService>().ArenaModel.ArenaUnlocked.Value);
@@ -50,6 +52,8 @@ public sealed class ArenaJourneys
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         game.Tap("OkButton");
 

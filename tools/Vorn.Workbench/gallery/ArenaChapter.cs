@@ -11,6 +11,8 @@ internal sealed class ArenaChapter : IGalleryChapter
         shot("arena-button-locked");
 
         game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league", 20);
         game.Wait(1);
         shot("arena-new-league");
