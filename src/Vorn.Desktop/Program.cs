@@ -20,11 +20,17 @@ var size = new Option<WindowSize?>("--size")
     },
 };
 
-var command = new RootCommand("Brim Vale: slam caps, fill albums and build cities.") { dataDir, size };
+var hoursAhead = new Option<double>("--hours-ahead")
+{
+    Description = "For testers: runs the game's clock this many hours ahead of the real one, to reach a weekly event's end.",
+    HelpName = "HOURS",
+};
+
+var command = new RootCommand("Brim Vale: slam caps, fill albums and build cities.") { dataDir, size, hoursAhead };
 command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
-    new DesktopHost(folder.Path, line.GetValue(size)).Run();
+    new DesktopHost(folder.Path, line.GetValue(size), line.GetValue(hoursAhead)).Run();
 });
 
 var parsed = command.Parse(args);

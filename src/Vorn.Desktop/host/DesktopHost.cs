@@ -6,9 +6,10 @@ using Vorn.Initialization;
 namespace Vorn.Desktop;
 
 /// <summary>Runs the game in a window, from the real clock, until the player closes it.</summary>
-internal sealed class DesktopHost(string dataFolder, WindowSize? size)
+/// <param name="hoursAhead">A developer's option: how far ahead of the real date the game's clock runs.</param>
+internal sealed class DesktopHost(string dataFolder, WindowSize? size, double hoursAhead = 0)
 {
-    private readonly SystemClock _clock = new();
+    private readonly SystemClock _clock = new(TimeSpan.FromHours(hoursAhead));
     private double _nextFrame;
 
     public void Run()
