@@ -19,7 +19,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(PlayerStatsModel), typeof(CombinationPoolData), typeof(PlayerBuildingData), typeof(CoinDozerItemsPref),
         typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
         typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
-        typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]),
+        typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -132,6 +132,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(Dictionary<int, BotMatchProgress>) =>
                 new Dictionary<int, BotMatchProgress> { [4] = new() { CoinsFromProgress = 1_800, CoinsFromMatch = 250 } },
             _ when type == typeof(LeagueReward[]) => new LeagueReward[] { new() { Name = "coins", Amount = 500 } },
+            _ when type == typeof(PlayerAttackedMessageData) => new PlayerAttackedMessageData("you got attacked", bot, AttackResult.ShieldUsed),
             _ when type == typeof(List<CurrencyInfo>) => new List<CurrencyInfo> { new("coins", 2_500UL), new("energy", 3UL) },
             _ when type == typeof(CoinDozerItemsPref) => new CoinDozerItemsPref
             {
