@@ -235,4 +235,18 @@ public sealed class CoinDozerJourneys : IDisposable
         var tooltip = Assert.Single(tooltips);
         Assert.NotNull(tooltip.Node.GetInParent<CoinDozerWidget>(includeInactive: true));
     }
+
+    [Fact]
+    public void After_a_swap_of_the_table_the_refill_counts_what_stands_on_it()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        T Find<T>() where T : Component => Runtime.Current.Roots.SelectMany(root => root.Subtree())
+            .Select(node => node.Get<T>()).OfType<T>().Single();
+
+        _game.Finish(Find<CoinDozerTableSwap>().Swap(), 10);
+        _game.Wait(3);
+        Assert.Equal(Table.CoinController.SpawnedCount + Table.TokenController.SpawnedCount,
+            Find<CoinDozerCoinsRespawnController>().CurrentElementsCount);
+    }
 }
