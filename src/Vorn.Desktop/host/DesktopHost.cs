@@ -11,6 +11,12 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     private readonly SystemClock _clock = new();
     private double _nextFrame;
 
+    /// <summary>Opens the developer panel to whoever runs the game.</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
+    public TimeSpan ClockOffset { get; init; }
+
     public void Run()
     {
         NativeHeap.KeepLargeBlocksApart();
@@ -28,14 +34,14 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        GameEntry.Launch(new LaunchOptions
+        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true)))
         {
-            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true)))
-            {
-                Browser = new SystemBrowser(),
-                Clipboard = new SystemClipboard(),
-            },
-        });
+            Browser = new SystemBrowser(),
+            Clipboard = new SystemClipboard(),
+        };
+        if (backends.WorldTime is LocalWorldTime worldTime)
+            worldTime.Offset = ClockOffset;
+        GameEntry.Launch(new LaunchOptions { Backends = backends, DeveloperTools = DeveloperTools });
 
         while (!runtime.IsQuitRequested)
         {

@@ -29,7 +29,7 @@ internal sealed class FrameRenderer
     private readonly SceneDrawer _scene = new();
     private readonly TextureCache _textures;
     private readonly MeshCache _meshCache;
-    private readonly ShadowMap _shadows;
+    private readonly List<ShadowMap> _shadows = [];
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
     private readonly ShaderProgram _sky;
@@ -45,8 +45,7 @@ internal sealed class FrameRenderer
         _gl = gl;
         _textures = new TextureCache(gl);
         _meshCache = new MeshCache(gl);
-        _shadows = new ShadowMap(gl, _meshCache);
-        _meshes = new MeshPainter(gl, _meshCache, _textures, _shadows);
+        _meshes = new MeshPainter(gl, _meshCache, _textures);
         _quads = new QuadPainter(gl, _textures);
         _sky = new ShaderProgram(gl, "screen.vert", "sky.frag");
         _smooth = new ShaderProgram(gl, "screen.vert", "smooth.frag");
@@ -62,7 +61,7 @@ internal sealed class FrameRenderer
     public TimeSpan SceneTime { get; private set; }
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
-    public void ForgetShadows() => _shadows.Forget();
+    public void ForgetShadows() => _shadows.ForEach(map => map.Forget());
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
     /// <param name="isStill">A still waits for every model's picture; in play they come a few to a frame.</param>
@@ -99,16 +98,29 @@ internal sealed class FrameRenderer
         _meshCache.EndFrame();
     }
 
+    /// <summary>Each of the world's views, as the halves of a split screen, has a shadow map of its own.</summary>
     private void DrawWorld(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget picture)
     {
         var lighting = Lighting.OfWorld();
-        DrawCalls += _shadows.Update(list, lighting);
-
         var size = Vector2.Max(Display.Size * RenderSettings.Current.RenderScale, Vector2.One);
         var isDirect = picture.Samples > 0 && size.X >= Display.Width;
         var target = isDirect ? picture : RenderTarget.Ensure(ref _roughWorld, _gl, (int)size.X, (int)size.Y);
-        Begin(target, Bars);
-        Run(list, commands, target, lighting);
+        for (var start = 0; start < commands.Length;)
+        {
+            var view = commands[start].State.View;
+            var end = start + 1;
+            while (end < commands.Length && commands[end].State.View == view)
+                end++;
+
+            var shadows = ShadowsOf(view);
+            DrawCalls += shadows.Update(list, view, lighting);
+            if (start == 0)
+                Begin(target, Bars);
+            else
+                target.Bind();
+            Run(list, commands[start..end], target, lighting, shadows);
+            start = end;
+        }
         if (isDirect)
             return;
 
@@ -129,7 +141,15 @@ internal sealed class FrameRenderer
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    private void Run(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting)
+    private ShadowMap ShadowsOf(int view)
+    {
+        while (_shadows.Count <= view)
+            _shadows.Add(new ShadowMap(_gl, _meshCache));
+        return _shadows[view];
+    }
+
+    private void Run(
+        DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting, ShadowMap? shadows = null)
     {
         var state = new DrawState(View: -1, default, 0, default);
         var depthPage = -1;
@@ -152,7 +172,7 @@ internal sealed class FrameRenderer
                 state = state with { View = -1 };
             }
             if (command.State.View != state.View)
-                _meshes.BeginView(view, lighting);
+                BeginView(view, target, lighting, shadows);
             if (command.State != state)
                 Apply(state = command.State, view, target);
 
@@ -173,8 +193,18 @@ internal sealed class FrameRenderer
                 unflushed += 4 * command.Count;
             }
             else
-                DrawSky(RenderSettings.Current.Sky);
+                DrawSky(RenderSettings.Current.Sky, view.Greyscale);
         }
+    }
+
+    private void BeginView(in DrawView view, RenderTarget target, in Lighting lighting, ShadowMap? shadows)
+    {
+        _meshes.BeginView(view, lighting, view.IsScreen ? null : shadows);
+        var scale = new Vector2(target.Width, target.Height) / Display.Size;
+        var area = view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+        var min = Vector2.Round(area.Min * scale);
+        var extent = Vector2.Max(Vector2.Round(area.Max * scale) - min, Vector2.One);
+        _gl.Viewport((int)min.X, (int)min.Y, (uint)extent.X, (uint)extent.Y);
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)
@@ -197,9 +227,10 @@ internal sealed class FrameRenderer
         _gl.ColorMask(written == 0, written == 0, written == 0, written == 0);
     }
 
-    private void DrawSky(Sky sky)
+    private void DrawSky(Sky sky, float greyscale)
     {
         _sky.Use();
+        _sky.Set("uViewGreyscale", new Vector4(greyscale, 0, 0, 0));
         _sky.Set("uTop", sky.Top);
         _sky.Set("uHorizon", sky.Horizon.WithAlpha(Math.Clamp(sky.HorizonHeight, 0.01f, 0.99f)));
         _sky.Set("uBottom", sky.Bottom);

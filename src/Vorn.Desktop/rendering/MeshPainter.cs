@@ -6,7 +6,7 @@ namespace Vorn.Desktop;
 /// Draws meshes, each with the cheapest variant of the shader that its surface allows. Small meshes that differ only in
 /// their pose and in which part of one texture they show are moved into place here and drawn as one.
 /// </summary>
-internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures, ShadowMap shadows)
+internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures)
 {
     /// <summary>Past this, a mesh is cheaper to move on the driver's side than here.</summary>
     private const int LargestJoined = 256;
@@ -23,6 +23,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
     private int[] _nextInBatch = new int[256];
     private DrawView _view;
     private Lighting _lighting;
+    private ShadowMap? _shadows;
 
     [Flags]
     private enum Features
@@ -34,9 +35,10 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
         Cut = 8,
     }
 
-    public void BeginView(in DrawView view, in Lighting lighting)
+    /// <param name="shadows">The sun's view of what this view shows; none for a flat view.</param>
+    public void BeginView(in DrawView view, in Lighting lighting, ShadowMap? shadows)
     {
-        (_view, _lighting) = (view, lighting);
+        (_view, _lighting, _shadows) = (view, lighting, shadows);
         _toldOfView.Clear();
     }
 
@@ -228,7 +230,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
     {
         var surface = draw.Surface;
         var features = surface.Material.IsLit ? Features.Lit : Features.None;
-        if (surface.Material.IsLit && draw.ReceivesShadows && !_view.IsScreen && shadows.Reaches(draw))
+        if (surface.Material.IsLit && draw.ReceivesShadows && !_view.IsScreen && _shadows?.Reaches(draw) == true)
             features |= Features.Shadowed;
         if (surface.Texture is not null || surface.Material.Shine > 0)
             features |= Features.Textured;
@@ -248,7 +250,8 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
             program.Set("uViewProjection", _view.ViewProjection);
             program.Set("uEye", _view.IsScreen ? -Vector4.UnitZ : new Vector4(_view.Eye, 1));
             _lighting.SendTo(program);
-            shadows.SendTo(program, _lighting.ShadowStrength);
+            program.Set("uViewGreyscale", new Vector4(_view.Greyscale, 0, 0, 0));
+            _shadows?.SendTo(program, _lighting.ShadowStrength);
         }
         return program;
     }

@@ -44,6 +44,7 @@ internal sealed unsafe class QuadPainter
         var program = batch.State.Stencil.Written != 0 ? _mask : _byShading[(int)batch.Shading];
         program.Use();
         program.Set("uViewProjection", view.ViewProjection);
+        program.Set("uViewGreyscale", new Vector4(view.Greyscale, 0, 0, 0));
         for (var slot = 0; slot < TextureSlots.Count; slot++)
             _textures.Bind(batch.Textures[slot] ?? Texture.White, slot);
 

@@ -6,9 +6,9 @@ internal static class ShadowFit
     private const int RaysUpTheView = 12;
 
     /// <summary>Null when no shadow can be seen.</summary>
-    public static Bounds? Needed(DrawList list, in Matrix4x4 toLight, float distance)
+    public static Bounds? Needed(DrawList list, int viewIndex, in Matrix4x4 toLight, float distance)
     {
-        var seen = Seen(list, toLight, distance);
+        var seen = Seen(list, viewIndex, toLight, distance);
         Bounds? casters = null;
         Include(ref casters, list.RestingCasters, toLight, seen);
         Include(ref casters, list.MovingCasters, toLight, seen);
@@ -32,16 +32,17 @@ internal static class ShadowFit
     }
 
     /// <summary>The view as far as shadows reach, cut off at the lowest thing that could catch one.</summary>
-    private static Rect Seen(DrawList list, in Matrix4x4 toLight, float distance)
+    private static Rect Seen(DrawList list, int viewIndex, in Matrix4x4 toLight, float distance)
     {
         var floor = float.MaxValue;
         foreach (ref readonly var command in list.Commands)
         {
-            if (command is { Kind: DrawKind.Mesh, State.View: 0 } && list.Meshes[command.First] is { ReceivesShadows: true } draw)
+            if (command.Kind == DrawKind.Mesh && command.State.View == viewIndex
+                && list.Meshes[command.First] is { ReceivesShadows: true } draw)
                 floor = Math.Min(floor, draw.Mesh.Bounds.Transformed(draw.World).Min.Y);
         }
 
-        var view = list.Views[0];
+        var view = list.Views[viewIndex];
         Matrix4x4.Invert(view.ViewProjection, out var toWorld);
         var seen = Bounds.Around(Vector3.Transform(view.Eye, toLight), Vector3.Zero);
         for (var i = 0; i < (RaysUpTheView + 1) * 2; i++)

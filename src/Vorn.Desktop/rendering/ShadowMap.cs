@@ -52,11 +52,11 @@ internal sealed unsafe class ShadowMap
     public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
 
     /// <returns>The number of draws that it took.</returns>
-    public int Update(DrawList list, in Lighting lighting)
+    public int Update(DrawList list, int viewIndex, in Lighting lighting)
     {
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookRotation(-lighting.ToSun)));
         if (lighting.ShadowStrength <= 0
-            || ShadowFit.Needed(list, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
+            || ShadowFit.Needed(list, viewIndex, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
         {
             Forget();
             return 0;

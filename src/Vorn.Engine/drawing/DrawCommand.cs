@@ -53,7 +53,14 @@ public readonly record struct DrawState(int View, Rect Clip, int DepthSlice, Ste
 public readonly record struct Stencil(int Tested, int Value, int Written = 0);
 
 /// <summary>A point of view: a camera's, or the flat one of the screen.</summary>
-public readonly record struct DrawView(Matrix4x4 ViewProjection, Vector3 Eye, Quaternion Rotation, bool IsScreen);
+public readonly record struct DrawView(Matrix4x4 ViewProjection, Vector3 Eye, Quaternion Rotation, bool IsScreen)
+{
+    /// <summary>The part of the screen it is drawn in, in screen pixels; null for the whole screen.</summary>
+    public Rect? Viewport { get; init; }
+
+    /// <summary>From 0, in colour, to 1: greys all that is drawn in this view.</summary>
+    public float Greyscale { get; init; }
+}
 
 /// <summary>A quad's corner as the renderer reads it.</summary>
 public struct QuadVertex

@@ -64,7 +64,8 @@ public sealed partial class DrawList
             var point = (new Vector2(corner.X, corner.Y) / Math.Max(corner.W, 1e-4f) + Vector2.One) / 2;
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
-        return Rect.Between(min * Display.Size, max * Display.Size);
+        var seen = View.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+        return Rect.Between(seen.Min + min * seen.Size, seen.Min + max * seen.Size);
     }
 
     /// <summary>False when a rectangle lies wholly outside the screen or the clip.</summary>
@@ -113,7 +114,7 @@ public sealed partial class DrawList
             _views.Add(view);
         _outerClips.Clear();
         _masks.Clear();
-        _clip = new Rect(Vector2.Zero, Display.Size);
+        _clip = view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
         _stencil = default;
         _isSliceCovered = true;
         Tint = Color.White;

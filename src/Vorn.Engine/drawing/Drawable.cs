@@ -19,6 +19,9 @@ public interface IDrawRoot
     /// <summary>False for one that is drawn through <see cref="Display.DrawingOverlay"/>.</summary>
     bool IsWorldSpace { get; }
 
+    /// <summary>The one camera it is seen through, or null for every camera.</summary>
+    Camera? Camera => null;
+
     /// <summary>The order among the world's see-through things.</summary>
     int SortingOrder { get; }
 

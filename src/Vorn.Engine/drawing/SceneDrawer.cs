@@ -10,8 +10,11 @@ public sealed class SceneDrawer
     private readonly DrawList _list = new();
     private readonly List<Item> _solid = [];
     private readonly List<Item> _blended = [];
+    private readonly List<Camera> _viewports = [];
     private readonly Action<Component> _draw;
     private int _cullingMask;
+    private Camera? _camera;
+    private bool _castsShadows;
 
     public SceneDrawer() => _draw = Draw;
 
@@ -19,20 +22,33 @@ public sealed class SceneDrawer
     public DrawList Build()
     {
         _list.Clear();
-        if (Camera.Main is { } camera && !WorldCover.IsUp)
-            DrawWorld(camera);
+        if (!WorldCover.IsUp)
+        {
+            _castsShadows = true;
+            Camera.CollectViewports(_viewports);
+            foreach (var camera in _viewports)
+                DrawWorld(camera);
+            if (_viewports.Count == 0 && Camera.Main is { } main)
+                DrawWorld(main);
+        }
         Display.DrawOverlay(_list);
         return _list;
     }
 
+    /// <summary>
+    /// Each view walks the whole scene, so the first one alone hands the casters over: every view's shadows are found among
+    /// them.
+    /// </summary>
     private void DrawWorld(Camera camera)
     {
         _cullingMask = camera.CullingMask;
+        _camera = camera;
         _list.BeginView(camera.View);
         Collect(Runtime.Current.Roots, group: null);
         DrawInOrder(_solid);
         _list.Sky();
         DrawInOrder(_blended);
+        _castsShadows = false;
     }
 
     private void Collect(IReadOnlyList<Node> nodes, SortingGroup? group)
@@ -54,7 +70,7 @@ public sealed class SceneDrawer
             if (component is not IDrawRoot root)
                 continue;
 
-            if (isSeen && component.Enabled && root.IsWorldSpace)
+            if (isSeen && component.Enabled && root.IsWorldSpace && (root.Camera ?? _camera) == _camera)
                 AddBlended(component, group, 0, root.SortingOrder, isSolid: false);
             return;
         }
@@ -75,7 +91,8 @@ public sealed class SceneDrawer
             return;
         }
 
-        Guard.Run(static call => call.solid.CastShadow(call._list), (solid, _list), solid);
+        if (_castsShadows)
+            Guard.Run(static call => call.solid.CastShadow(call._list), (solid, _list), solid);
         if ((group?.SortingLayer ?? solid.SortingLayer) > 0)
             AddBlended(solid, group, solid.SortingLayer, solid.SortingOrder, isSolid: true);
         else

@@ -16,8 +16,16 @@ public sealed class Canvas : Component, IDrawRoot
 
     private bool _isRoot;
 
-    /// <summary>Stands in the 3D scene and is seen through the main camera.</summary>
+    /// <summary>Stands in the 3D scene and is seen through the main camera, or through <see cref="WorldCamera"/>.</summary>
     public bool IsWorldSpace { get; init; }
+
+    /// <summary>
+    /// The one camera that a canvas in the world is drawn by and takes presses through, as one half of a split screen's.
+    /// Null: the main camera's.
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
+
+    Camera? IDrawRoot.Camera => WorldCamera;
 
     /// <summary>
     /// Higher orders are drawn later and hit first. A nested canvas needs <see cref="OverrideSorting"/> for it.
@@ -46,13 +54,13 @@ public sealed class Canvas : Component, IDrawRoot
     public static Vector2 LocalToScreen(Node node, Vector2 local)
     {
         var position = node.TransformPoint(new Vector3(local, 0));
-        return IsInWorld(node) ? WorldToScreen(position) : UiToScreen(position);
+        return IsInWorld(node) ? WorldToScreen(node, position) : UiToScreen(position);
     }
 
     /// <summary>The point of a node's plane, in its own space, that lies under a point of the display.</summary>
     public static Vector2 ScreenToLocal(Node node, Vector2 point)
     {
-        var ray = IsInWorld(node) && Camera.Main is { } camera
+        var ray = IsInWorld(node) && CameraOf(node) is { } camera
             ? camera.ScreenPointToRay(point)
             : new Ray(ScreenToUi(point), Vector3.UnitZ);
         var slope = Vector3.Dot(ray.Direction, node.Forward);
@@ -118,8 +126,23 @@ public sealed class Canvas : Component, IDrawRoot
         return isInWorld;
     }
 
-    private static Vector2 WorldToScreen(Vector3 position) =>
-        Camera.Main?.WorldToScreenPoint(position).XY ?? UiToScreen(position);
+    /// <summary>Whether a screen point lies where this canvas can be pressed: a bound camera takes only its own part.</summary>
+    internal bool TakesPointAt(Vector2 point) =>
+        WorldCamera is null || WorldCamera is { IsActiveAndEnabled: true } camera && camera.Sees(point);
+
+    /// <summary>The camera that shows a node in the world: its canvas's own, or the main camera.</summary>
+    private static Camera? CameraOf(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Canvas>() is { IsWorldSpace: true } canvas)
+                return canvas.WorldCamera ?? Camera.Main;
+        }
+        return Camera.Main;
+    }
+
+    private static Vector2 WorldToScreen(Node node, Vector3 position) =>
+        CameraOf(node)?.WorldToScreenPoint(position).XY ?? UiToScreen(position);
 
     private static void DrawScreen(DrawList list)
     {

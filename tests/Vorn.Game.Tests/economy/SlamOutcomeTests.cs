@@ -43,7 +43,7 @@ public sealed class SlamOutcomeTests : EconomyTest
     public void A_deck_that_is_too_short_repeats_its_caps()
     {
         Assert.Equal("a b a b a b", string.Join(' ', PogsSubRewardCalculationHelper.GetCombinationCapData(2, 3, Deck[..2])));
-        Start(new ArenaService());
+        Start(ArenaFixture.Service());
         Assert.Equal(10, Service<EconomicsRewardService>().CalculateArenaPogsReward(1, Deck[..2]).TotalCount);
     }
 

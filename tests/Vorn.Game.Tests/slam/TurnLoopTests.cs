@@ -132,6 +132,7 @@ public sealed class TurnLoopTests : TableTest
         slam(HoldingInfo.Fixed(1), false).Forget();
         UntilIdle();
         Assert.False(arena.IsTurnOpen(side));
-        Assert.NotEqual(side, arena.CurrentTurnOwner);
+        var bets = side == ArenaTurnOwner.User ? arena.ArenaBetTracker.UserBets : arena.ArenaBetTracker.BotBets;
+        Assert.Equal(1, bets.Values.Sum());
     }
 }

@@ -4,6 +4,7 @@ in vec3 vToEye;
 uniform vec4 uEmission; // w is 1 for a solid surface
 uniform vec4 uSurface; // smoothness, metallic, greyscale, how much it covers what is behind
 uniform vec4 uFogColor;
+uniform vec4 uViewGreyscale; // x greys the whole view: the half of a split screen that waits
 uniform vec4 uFog;     // a straight ramp's slope and offset, then the terms of an exponential one
 
 out vec4 oColor;
@@ -94,5 +95,5 @@ void main()
     float clear = 1.0 / (1.0 + thickness * (1.0 + thickness * (0.5 + thickness * 0.25)));
     color = mix(uFogColor.rgb * uSurface.w, color, clear * clamp(distance * uFog.x + uFog.y, 0.0, 1.0));
     alpha = max(alpha, uEmission.w);
-    oColor = vec4(color * alpha, alpha * uSurface.w);
+    oColor = vec4(greyed(color, uViewGreyscale.x) * alpha, alpha * uSurface.w);
 }

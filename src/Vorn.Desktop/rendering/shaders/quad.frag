@@ -4,6 +4,7 @@ flat in vec4 vEffects; // greyscale, additive, shine, texture slot
 flat in vec2 vEdge;    // level, softness
 
 uniform sampler2D uTexture0, uTexture1;
+uniform vec4 uViewGreyscale; // x greys the whole view: the half of a split screen that waits
 
 out vec4 oColor;
 
@@ -27,5 +28,5 @@ void main()
     vec4 color = texel * vColor;
     color.rgb = greyed(color.rgb, vEffects.x) + color.a * vEffects.z * shineBand(vUvAndShine.z);
 #endif
-    oColor = vec4(color.rgb, color.a * (1.0 - vEffects.y));
+    oColor = vec4(greyed(color.rgb, uViewGreyscale.x), color.a * (1.0 - vEffects.y));
 }

@@ -14,7 +14,8 @@ public static class HitTest
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node) && Search(canvas, canvas.Node, point, true) is { } hit)
+            if (canvas.SortsItself && canvas.TakesPointAt(point) && CanvasGroup.LetsInputIn(canvas.Node)
+                && Search(canvas, canvas.Node, point, true) is { } hit)
                 return hit;
         }
         return null;
@@ -30,7 +31,7 @@ public static class HitTest
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (canvas.SortsItself && CanvasGroup.LetsInputIn(canvas.Node))
+            if (canvas.SortsItself && canvas.TakesPointAt(point) && CanvasGroup.LetsInputIn(canvas.Node))
                 Collect(canvas, canvas.Node, point, true, hits);
         }
         return hits;

@@ -20,9 +20,9 @@ public sealed class WinstreakPopup : PendingPopup<WinstreakPopupModel, Winstreak
 
     protected override Task OnInitializeAsync()
     {
-        if (ServiceLocator.GetService<ArenaService>().IsArenaActive)
+        if (ServiceLocator.GetService<ArenaService>() is { IsArenaActive: true } arena)
         {
-            Node.SetParent(ArenaContext.ActiveTransform ?? Node.Parent);
+            Node.SetParent(arena.Context?.ActiveTransform ?? Node.Parent);
             View.PogWinstreakInstantiated += OnPogWinstreakInstantiated;
         }
         return Task.CompletedTask;
@@ -38,7 +38,7 @@ public sealed class WinstreakPopup : PendingPopup<WinstreakPopupModel, Winstreak
     {
         View.PogWinstreakInstantiated -= OnPogWinstreakInstantiated;
         if (Model.Winstrick.Contains("strike", StringComparison.OrdinalIgnoreCase))
-            Node.Position += ArenaSettings.WinstreakOffsetFactor;
+            Node.Position += ServiceLocator.GetService<ArenaService>().ArenaSettings.WinstreakOffsetFactor;
     }
 
     private async Task PlayWinstreak()

@@ -43,10 +43,14 @@ public sealed class PogsContainer : FixedCameraMiniGame
     public Loop Loop { get; }
     public PogState? CurrentPogState { get; private set; }
 
+    /// <summary>The bot's table of a duel, which no tap of the player hurries.</summary>
+    public bool IsDuelTable { get; set; }
+
     /// <summary>The table; there is none until the location is first activated.</summary>
     public PogsGame? GameInstance { get; private set; }
 
-    private static bool IsArenaActive => ServiceLocator.GetService<ArenaService>().IsArenaActive;
+    private static bool IsArenaActive =>
+        ServiceLocator.IsServiceRegistered<ArenaService>() && ServiceLocator.GetService<ArenaService>().IsArenaActive;
 
     /// <summary>The player asks for a slam or for auto-play.</summary>
     public Task DoGameLoop(HoldingInfo getHoldingInfo, bool autoPlay)
@@ -151,16 +155,18 @@ public sealed class PogsContainer : FixedCameraMiniGame
         return ToPlaceState();
     }
 
-    // The location is made once a run, as the services start, and so before anything can be slammed.
+    // The player's location is made once a run, as the services start, and so before anything can be slammed. A duel's
+    // table comes later, while this run's own slams may be unpaid: those are not the last run's to settle.
     protected override void OnCreated()
     {
-        SlamPayout.SettleLastRun();
+        if (!IsArenaActive)
+            SlamPayout.SettleLastRun();
         Loop.RunningAsync(DestroyToken).Forget(this);
     }
 
     protected override void OnUpdate()
     {
-        if (_canSkip && Pointer.WentDown)
+        if (_canSkip && !IsDuelTable && Pointer.WentDown)
             TrySkip();
     }
 

@@ -88,7 +88,7 @@ public sealed partial class PogSmashState
     {
         var display = Game.DisplayCurrencies(slam.Strategy, pogs);
         if (Screens.TryGetOpened<ArenaScreen>(out var duel))
-            duel.LastCapsCount = pogs.Count;
+            duel.SetLastCapsCount(pogs.Count);
         await Locks.ExecuteWithScreenLockAsync(() => display);
         if (Screens.TryGetOpened(out duel))
             duel.UpdateLeverage();

@@ -5,6 +5,9 @@ public sealed class PogsGame : MiniGame
 {
     private Action? _finishSwap;
 
+    /// <summary>What the last slam paid of the board's currency; none since the bet changed.</summary>
+    private ulong _lastPayout;
+
     public required PogsAnimationSettings AnimationSettings { private get; init; }
 
     /// <summary>Played as the smasher hits, with the slam's power as its force.</summary>
@@ -39,6 +42,8 @@ public sealed class PogsGame : MiniGame
     }
 
     public PogsDisplay PogsDisplay => field ??= DisplayTemplate.Instantiate(Node);
+
+    private static PogsSmasherService Bet => ServiceLocator.GetService<PogSmaserServiceProvier>().GetPogsSmasherService();
 
     /// <summary>The caps that were last handed to the display.</summary>
     public IReadOnlyList<Pog> DisplayedPogs { get; private set; } = [];
@@ -134,7 +139,14 @@ public sealed class PogsGame : MiniGame
 
     public Task DisplayConvertMiniGameAfter(CapData cap) => PogsDisplay.DisplayConvertAfter(WonPog(cap));
 
-    public Task SetLedDisplay(CurrencyInfo[] score) => LedBoard.ResetSettings().Play(LedRange(score));
+    /// <summary>Counts the slam's payout up, and rests on it until the next slam.</summary>
+    public Task SetLedDisplay(CurrencyInfo[] score)
+    {
+        var range = LedRange(score);
+        _lastPayout = range.Max;
+        RestLedBoard();
+        return LedBoard.ResetSettings().Play(range);
+    }
 
     public Task SetCombinationLedDisplay(CurrencyInfo[] score) => LedBoard.SetSettings(CombinationSettings).Play(LedRange(score));
 
@@ -153,6 +165,37 @@ public sealed class PogsGame : MiniGame
         Tower.Initialize(AnimationSettings);
         AfterSmashTouchAnimation.Initialize(PogsSmasher.Node);
         ReplacementHandController.GetConfig();
+    }
+
+    /// <summary>Also on the way back from another city, whose coins are worth another amount of energy.</summary>
+    protected override void OnEnabled()
+    {
+        Bet.PogsSmasherChanged += RestOnBetPrize;
+        RestLedBoard();
+    }
+
+    protected override void OnDisabled() => Bet.PogsSmasherChanged -= RestOnBetPrize;
+
+    private void RestOnBetPrize(PogsSmasherModel _)
+    {
+        _lastPayout = 0;
+        RestLedBoard();
+    }
+
+    /// <summary>
+    /// The last payout; or, before the first or after one that paid none of the board's currency, what a slam at the bet is
+    /// worth in coins, the coins of a unit of energy in this city times the energy it costs.
+    /// </summary>
+    private void RestLedBoard()
+    {
+        if (_lastPayout > 0 || LedCurrency != CurrencyID.Coins)
+        {
+            LedBoard.Rest(_lastPayout);
+            return;
+        }
+
+        var economics = ServiceLocator.GetService<EconomicsService>();
+        LedBoard.Rest(economics.TryGetConversionRate(PlayerService.CityLevel, out var rate) ? rate.Amount * Bet.BetPrice : null);
     }
 
     private Pog WonPog(CapData cap) => Tower.GetFilledPogs().First(pog => pog.CapData == cap);

@@ -24,6 +24,7 @@ public static class GameScenes
             EarlyServices = earlyServices,
         });
         scene.Child("Music", new MainMusicPlayer());
+        scene.Child("UnsavedProgressWatch", new UnsavedProgressWatch { Canvas = canvas });
         var services = initScope.Child("Services");
         var initializer = scene.Child("AppInitializer");
         initializer.Add(new AppInitializer
@@ -32,7 +33,12 @@ public static class GameScenes
             Options = options,
             InitScope = initScope,
             CoreSceneScope =
-                initScope.Child("CoreSceneScope", new CoreSceneScope { MainCanvas = canvas, SceneServices = services }),
+                initScope.Child("CoreSceneScope", new CoreSceneScope
+                {
+                    MainCanvas = canvas,
+                    SceneServices = services,
+                    Arena = initScope.Child("ArenaScope", ArenaContent.Scope(canvas.Screens)),
+                }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
             Installers = ServiceInstallers.Main(services, canvas, options.Tutorials ?? AuthoredTutorials.Settings()),
         });

@@ -8,6 +8,9 @@ public sealed class CoreSceneScope : ScopeComponent
     /// <summary>The parent of the component services that the installers list; they are injected from this scope.</summary>
     public required Node SceneServices { private get; init; }
 
+    /// <summary>The arena's child scope, built with this one, so that the slam finds the arena before its first slam.</summary>
+    public required ArenaScope Arena { private get; init; }
+
     protected override void Configure(ScopeBuilder builder)
     {
         builder.Singleton<QualityTunerService>().AsInterfaces();
@@ -21,6 +24,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Instance(StoreCatalogue.Create());
         builder.Singleton<TransactionRunner>();
         builder.Singleton<TransactionBuilder>();
+        builder.Singleton<SoftUpdateService>().AsInterfaces();
+        builder.Singleton<MenuPopupInjector>().AsInterfaces();
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();
@@ -37,6 +42,7 @@ public sealed class CoreSceneScope : ScopeComponent
         ConfigureCapsAndCities(builder);
         ConfigureEconomy(builder);
 
+        builder.OnBuilt(scope => Arena.Build(scope));
         builder.OnBuilt(scope => scope.InjectTree(SceneServices));
         builder.OnBuilt(scope => scope.InjectTree(MainCanvas.Fragments));
     }

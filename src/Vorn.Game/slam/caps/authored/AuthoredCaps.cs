@@ -10,9 +10,9 @@ public static class AuthoredCaps
     /// <summary>In energy.</summary>
     public static AlbumRewardConfig.AlbumRewards AlbumTiers => new()
     {
-        AlbumsReward9 = [new(Caps: 3, Reward: 10), new(6, 20), new(9, 50, IsRVEnabled: true)],
-        AlbumsReward18 = [new(Caps: 6, Reward: 15), new(12, 35), new(18, 100, IsRVEnabled: true)],
-        AlbumsReward18Default = [new(Caps: 12, Reward: 15), new(15, 30), new(18, 75, IsRVEnabled: true)],
+        AlbumsReward9 = [new(Caps: 3, Reward: 1), new(6, 2), new(9, 6, IsRVEnabled: true)],
+        AlbumsReward18 = [new(Caps: 6, Reward: 2), new(12, 3), new(18, 8, IsRVEnabled: true)],
+        AlbumsReward18Default = [new(Caps: 12, Reward: 2), new(15, 3), new(18, 6, IsRVEnabled: true)],
     };
 
     public static CapsConfiguration Create() => new(Library(), Classifications(), Combinations(), new() { Rewards = AlbumTiers });
@@ -77,10 +77,14 @@ public static class AuthoredCaps
         Rare,
         Glitter);
 
-    // A rule takes every won cap, so only the biggest one that fits ever matches.
+    // A rule takes every won cap, so only the biggest one that fits ever matches. Each count from seven to ten has a rule of
+    // its own, as the profile counts hits by the rule's count: a big win is seven or eight caps.
     private static CombinationLibrary Combinations() => new()
     {
-        CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
+        CapsCombinations =
+        [
+            Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 8), Rule(CombinationIds.BigWin, 7),
+        ],
         Definition = new MinigameDefinition(
             new PogMiniGameCommand(Steal, new StartStealCommand()),
             new PogMiniGameCommand(Robbery, new StartRobberyCommand()),

@@ -32,7 +32,7 @@ public static class AuthoredSmashers
     {
         DefaultBetMesh = SmasherMeshes.Star,
         PogsMultiplierModels = [new(0, 1), new(10, 2), new(20, 3), new(50, 5), new(150, 10), new(500, 25)],
-        PogsArenaMultiplierModels = [new(0, 1), new(4, 2), new(6, 3)],
+        PogsArenaMultiplierModels = [new(0, 1), new(4, 2), new(6, 3), new(10, 5)],
         DefaultPogsSmasherModels =
         [
             Model(1, 1, "Classic", SmasherMeshes.Star, Gold),

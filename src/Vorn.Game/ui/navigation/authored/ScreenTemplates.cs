@@ -23,5 +23,8 @@ public static class ScreenTemplates
         GoldRushLayout.Screen,
         DozerScreens.Screen,
         StealLayout.Screen,
+        ArenaLeagueLayouts.Screen,
+        ArenaLayouts.Search,
+        ArenaLayouts.Hud,
     ];
 }

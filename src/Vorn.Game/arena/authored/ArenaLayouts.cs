@@ -1,0 +1,330 @@
+using static Vorn.UI.Palette;
+
+namespace Vorn.Arena;
+
+/// <summary>The duel's halves and HUD, the opponent search and the duel's popups.</summary>
+public static class ArenaLayouts
+{
+    /// <summary>How far in front of a duel camera its half's canvas stands, in scene units.</summary>
+    private const float CanvasDistance = 1;
+
+    private static readonly TextStyle Name = TextStyles.Outlined(36);
+    private static readonly TextStyle Timer = TextStyles.Outlined(54);
+    private static readonly TextStyle Penalty = TextStyles.Outlined(72) with { Color = Red.Light };
+
+    public static readonly Template<ArenaCanvas> Canvas = new("ArenaCanvas", node => node.Stretch().Add(new ArenaCanvas()));
+
+    /// <summary>The player's half: the slam button, the duel's energy, the clock.</summary>
+    public static readonly Template<UserArenaCanvas> UserCanvas = new("UserArenaCanvas", node =>
+    {
+        var (canvas, content) = HalfCanvas(node);
+        var slam = content.SlamButton().Scaled(0.72f).At(Edge.Bottom, 0, 150);
+        var energy = content.Counter(ArenaConfig.PlayerArenaEnergyId, 250).At(Edge.Bottom, 0, 330);
+        var (timer, penalty) = ClockAndPenalty(content, ArenaTurnOwner.User);
+        return node.Add(new UserArenaCanvas
+        {
+            PlayButton = slam,
+            EnergyWidget = energy,
+            TimerView = timer,
+            PenaltyPanel = penalty,
+            GraphicRaycaster = canvas,
+        });
+    });
+
+    /// <summary>The bot's half: its energy, its bet, its clock.</summary>
+    public static readonly Template<OpponentArenaCanvas> OpponentCanvas = new("OpponentArenaCanvas", node =>
+    {
+        var (_, content) = HalfCanvas(node);
+        var energy = content.Counter(ArenaConfig.BotArenaEnergyId, 250).At(Edge.Bottom, 0, 330);
+        var bet = content.Plate(Gold, 150, 110).At(Edge.Bottom, 0, 170);
+        var multiplier = bet.Caption("x1", TextStyles.Title, 130).At(0, 8);
+        var (timer, penalty) = ClockAndPenalty(content, ArenaTurnOwner.Bot);
+        return node.Add(new OpponentArenaCanvas { EnergyWidget = energy, TimerView = timer, PenaltyPanel = penalty, MultiplierText = multiplier });
+    });
+
+    public static readonly Template<ArenaScreen> Hud = new(node =>
+    {
+        var content = node.Stretch().Layer("Content");
+        var top = content.Child("Top").Dock(Edge.Top, 350);
+        top.Panel(Grape, 0, 0, roundness: 0.6f).Stretch(-40, -60, -40, 0);
+        var user = Side(top, ArenaTurnOwner.User, Edge.TopRight, -150);
+        var bot = Side(top, ArenaTurnOwner.Bot, Edge.TopLeft, 150);
+
+        var bank = top.Child("Bank").At(Edge.Top, 0, -110);
+        var bubble = bank.Child("Bubble");
+        bubble.Glow(Gold.Light, 280);
+        var flags = bank.Child("Flags").At(0, 0);
+        var even = Flag(flags, "FlagEven", Palette.Sky, "EVEN", 1);
+        var you = Flag(flags, "FlagYou", Green, "YOU", 0);
+        var them = Flag(flags, "FlagOpponent", Red, "RIVAL", 0);
+        var coins = bank.Counter(ArenaConfig.ArenaCoinId, 300);
+        var poof = bank.Node.AddFlock(Sprite.Load("fx/star"), 12);
+
+        var ropeZone = top.Child("Rope").Size(480, 60).At(Edge.Bottom, 0, 70);
+        var rope = ropeZone.Groove(480, 56);
+        var pull = ropeZone.Bar(Palette.Sky, 460, 44);
+        pull.Value = 0.5f;
+        var pattern = ropeZone.Child("Knot").Size(60);
+        pattern.Picture(Surfaces.Knob(Gold), 70);
+
+        var quit = content.RoundButton("QuitButton", Red, "back", 96).At(Edge.TopLeft, 70, -410);
+        var banner = content.Child("TurnBanner").Size(620, 90).At(Edge.Top, 0, -400);
+        var bannerGroup = banner.Node.Add(new CanvasGroup { Alpha = 0 });
+        banner.Groove(620, 90);
+        var drain = banner.Child("Drain", new Image(Surfaces.Capsule(Gold)) { SliceToHeight = true, FillMethod = FillMethod.Horizontal }).Stretch(8);
+        var turn = banner.Caption("", TextStyles.Body, 560).At(0, 2);
+        var hurry = banner.Icon("clock", 80).At(Edge.Right, 20, 0).With(new ClipPlayer(Motion.Breathe(1.2f, 0.5f))).Hidden();
+
+        var timeOver = content.Child("TimeOver").At(0, 180).Hidden();
+        timeOver.Plate(Red, 560, 140).Caption("Time Over!", TextStyles.Title, 500).At(0, 10);
+        var rageQuit = content.Child("BotRageQuit").At(0, 180).Hidden();
+        rageQuit.Plate(Palette.Sky, 760, 140).Caption("Your rival gave up!", TextStyles.Title, 700).At(0, 10);
+        var burst = content.Node.AddFlock(Sprite.Load("icons/coin"), 24);
+        return new()
+        {
+            View = node.Add(new ArenaScreenView
+            {
+                Animation = Motion.Fade(content),
+                CoinsWidget = coins.Widget,
+                MoveSlider = pull,
+                Rope = rope.Rect,
+                ShakeTransform = ropeZone.Rect,
+                RopePattern = pattern.Rect,
+                TurnSlider = banner.Add(new ArenaScreenTurnSlider
+                {
+                    CanvasGroup = bannerGroup,
+                    NicknameText = turn,
+                    TurnSlider = drain,
+                    SliderBotTone = Red,
+                    SliderUserTone = Green,
+                    EndTimeMarker = hurry.Node,
+                }),
+                QuitButton = quit,
+                TimeOver = timeOver,
+                BotRageQuitMessage = rageQuit,
+                UserView = user,
+                BotView = bot,
+                BankFragment = bank.Add(new ArenaBankFragment { PoofParticleImage = poof, FlagYou = you, FlagOpponent = them, FlagDefault = even }),
+                Bubble = bubble,
+                CoinsParticleImage = burst,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaSearchOpponentScreen> Search = new(node =>
+    {
+        var content = node.Stretch().Layer("Content");
+        content.Backdrop(Grape);
+        content.Rays(Grape.Light.WithAlpha(0.35f), 1500);
+        var user = SearchSide(content, Edge.Bottom, 330, Green);
+        var bot = SearchSide(content, Edge.Top, -330, Red);
+        var middle = content.Child("Middle").At(0, 0);
+        middle.Pill(Gold, 300, 110).Caption("VS", TextStyles.Hero, 260).At(0, 6);
+        var cover = content.Child("Searching").At(Edge.Top, 0, -430);
+        cover.Panel(Grape, 900, 640).Caption("Searching for a rival...", TextStyles.Title, 820).At(0, 40);
+        var timer = cover.Groove(220, 90).At(0, -120).Caption("0s", TextStyles.Title, 200).At(0, 4);
+        cover.Icon("clock", 90).At(-170, -120).With(new ClipPlayer(Motion.Bob(8, 1)));
+        return new()
+        {
+            View = node.Add(new ArenaSearchOpponentScreenView
+            {
+                Animation = Motion.Fade(content),
+                UserView = user,
+                BotView = bot,
+                TimerView = cover.Add(new ArenaSearchOpponentTimerView { TimerText = timer }),
+                OpponentCover = cover,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaRageQuitPopup> RageQuit = new(node =>
+    {
+        var window = new Window(node, "Leave the duel?", 900, 860, Red);
+        window.Paper.Icon("sad", 200).At(Edge.Top, 0, -150).With(new ClipPlayer(Motion.Bob()));
+        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, -30);
+        var lose = window.Paper.Child("Lose").At(0, -150);
+        lose.Groove(280, 90);
+        lose.Icon("energy", 100).At(-100, 0);
+        var amount = lose.Caption("", TextStyles.Title, 160).At(30, 4);
+        var quit = window.Paper.Button("QuitMatchButton", Red, "LEAVE", 400, 140).At(Edge.Bottom, 0, 100);
+        return new()
+        {
+            View = node.Add(new ArenaRageQuitPopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = window.CloseButton,
+                QuitButton = quit,
+                LoseEnergyText = amount,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaResultPopup> Result = new(node =>
+    {
+        var window = new Window(node, "Duel Over", 960, 1400, Grape);
+        var paper = window.Paper;
+        var headline = paper.Caption("Draw", TextStyles.Hero with { Color = Gold.Base }, 800).At(Edge.Top, 0, -90);
+        var win = paper.Child("WinPanel").At(Edge.Top, 0, -300).Hidden();
+        win.Rays(Gold.Light, 520);
+        var lose = paper.Child("LosePanel").At(Edge.Top, 0, -300).Hidden();
+        lose.Glow(Steel.Light, 420);
+        var draw = paper.Child("DrawPanel").At(Edge.Top, 0, -300).Hidden();
+        draw.Glow(Palette.Sky.Light, 420);
+        var portrait = paper.Picture(Surfaces.Knob(Gold), 220).At(Edge.Top, 0, -300);
+        var winner = portrait.Disc(Color.White, 180).At(0, 6).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 190);
+        var crown = paper.Icon("trophy", 110).At(Edge.Top, 150, -220).Turned(-14).Hidden();
+        var tie = paper.Icon("happy", 110).At(Edge.Top, 150, -220).Hidden();
+        var share = paper.Child("Share").At(Edge.Top, 0, -460);
+        share.Groove(320, 90);
+        share.Icon("coin", 100).At(-120, 0);
+        var impact = share.Caption("", TextStyles.Title, 200).At(30, 4);
+        var userSide = ResultSide(paper, -210, Green, "You");
+        var botSide = ResultSide(paper, 210, Red, "Rival");
+        var bankRow = paper.Child("Bank").At(Edge.Bottom, 0, 250);
+        bankRow.Caption("Bank", TextStyles.PaperTitle, 300).At(-150, 0);
+        bankRow.Groove(300, 90).At(140, 0);
+        bankRow.Icon("coin", 100).At(20, 0);
+        var bank = bankRow.Caption("", TextStyles.Title, 190).At(170, 4);
+        var ok = paper.Button("CollectButton", Green, "OK", 400, 140).At(Edge.Bottom, 0, 95).Breathing();
+        return new()
+        {
+            View = node.Add(new ArenaResultPopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = ok,
+                UserView = userSide,
+                BotView = botSide,
+                WinPanel = win,
+                LosePanel = lose,
+                DrawPanel = draw,
+                BankText = bank,
+                WinnerLabel = headline,
+                WinnerImpactLabel = impact,
+                UserWinnerObjects = [crown.Node],
+                BotWinnerObjects = [crown.Node],
+                DrawObjects = [tie.Node],
+                WinnerAvatarImage = winner,
+            }),
+        };
+    });
+
+    /// <summary>A flag over the bank; its group's alpha is tweened by the bank panel.</summary>
+    private static CanvasGroup Flag(Node flags, string name, Tone tone, string text, float alpha)
+    {
+        var flag = flags.Child(name).At(0, 72);
+        flag.Pill(tone, 170, 58).Caption(text, TextStyles.Small, 150).At(0, 2);
+        return flag.Add(new CanvasGroup { Alpha = alpha, BlocksInput = false });
+    }
+
+    private static (Canvas Canvas, Node Content) HalfCanvas(Node node)
+    {
+        // A world canvas in front of its camera: one unit of it is as large as one unit of the screen's UI.
+        var canvas = node.Add(new Canvas { IsWorldSpace = true });
+        node.LocalPosition = new Vector3(0, 0, CanvasDistance);
+        var content = node.Child("Half").Size(520, 1920 * ArenaCameraSpawner.CameraHeight);
+        node.Add(new HalfFitter { Distance = CanvasDistance, Half = content.Rect });
+        return (canvas, content);
+    }
+
+    private static (ArenaTimerView Timer, PenaltyPanel Penalty) ClockAndPenalty(Node content, ArenaTurnOwner owner)
+    {
+        var clock = content.Child("Clock").At(Edge.Bottom, 0, 440);
+        var label = clock.Caption("0:07", Timer, 200).Hidden();
+        var penaltyLabel = content.Caption("", Penalty, 300).At(Edge.Bottom, 0, 520).Hidden();
+        var penalty = content.Add(new PenaltyPanel { PenaltyLabel = penaltyLabel });
+        return (clock.Add(new ArenaTimerView { ArenaTurnOwner = owner, TimerLabel = label }), penalty);
+    }
+
+    private static ArenaUserView Side(Node top, ArenaTurnOwner owner, Vector2 corner, float x)
+    {
+        var side = top.Child(owner == ArenaTurnOwner.User ? "UserSide" : "BotSide").At(corner, x, -120);
+        var bubble = side.Child("Bubble");
+        var portrait = bubble.Picture(Surfaces.Knob(owner == ArenaTurnOwner.User ? Green : Red), 150);
+        var avatar = portrait.Disc(Color.White, 124).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 130);
+        var name = side.Caption("", Name, 260).At(0, -100);
+        var coins = side.Groove(220, 66).At(0, -160);
+        coins.Icon("coin", 76).At(-90, 0);
+        var count = coins.Caption("0", TextStyles.Body, 150).At(20, 2);
+        var counter = count.Node.Add(new CountTextWidget { ContentText = count, Duration = 0.5f, Easing = Ease.OutQuad, Notation = PriceFormatterUtility.FormatPrice });
+        var lead = side.Child("Leading").At(0, 100).Scaled(0).Hidden();
+        lead.Pill(Gold, 170, 56).Caption("LEADER", TextStyles.Small, 150).At(0, 2);
+        var move = side.Child("MoveBanner").At(0, -300).Hidden();
+        move.Plate(owner == ArenaTurnOwner.User ? Green : Red, 380, 150);
+        var moveText = move.Caption("Your<br>Move!", TextStyles.Body, 340).At(0, 10);
+        var display = coins.Node.Add(new ManualRegisterCurrencyDisplay(CurrencyBursts.Of(ArenaConfig.ArenaCoinId)));
+        return side.Add(new ArenaUserView
+        {
+            ArenaTurnOwner = owner,
+            UserAvatar = avatar,
+            UserCoinsDisplay = display,
+            UserCoinsWidget = counter,
+            NameLabel = name,
+            LeadingLabel = lead,
+            MoveBanner = move,
+            MoveBannerText = moveText,
+            BubbleHolder = bubble.Rect,
+        });
+    }
+
+    private static ArenaSearchUserView SearchSide(Node content, Vector2 edge, float y, Tone tone)
+    {
+        var side = content.Child("Side").Size(960, 560).At(edge, 0, y);
+        side.Panel(tone, 960, 560, roundness: 0.7f);
+        var portrait = side.Picture(Surfaces.Knob(Gold), 170).At(Edge.TopLeft, 120, -110);
+        var avatar = portrait.Disc(Color.White, 144).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 150);
+        var name = side.Caption("", TextStyles.Title, 460).Aligned(Edge.Left).At(Edge.TopLeft, 460, -80);
+        var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 400, -150);
+        side.Icon("experience", 70).At(Edge.TopLeft, 250, -150);
+        var power = side.Child("Power").At(Edge.TopRight, -170, -110);
+        var powerGroup = power.Node.Add(new CanvasGroup { Alpha = 0 });
+        power.Groove(260, 84);
+        power.Icon("coin", 90).At(-100, 0);
+        var powerText = power.Caption("", TextStyles.Body, 160).At(20, 2);
+        var grid = side.Child("Caps").Size(900, 340).At(0, -90);
+        var caps = Enumerable.Range(0, PogsReward.StackSize).Select(i => SearchCap(grid, i)).ToArray();
+        return side.Add(new ArenaSearchUserView
+        {
+            AvatarImage = avatar,
+            NicknameText = name,
+            ExperienceText = experience,
+            DeckPowerText = powerText,
+            DeckPowerCanvasGroup = powerGroup,
+            Caps = caps,
+        });
+    }
+
+    private static ArenaSearchOpponentCap SearchCap(Node grid, int index)
+    {
+        var cap = grid.Child($"Cap{index}").Size(160).At((index % 5 - 2) * 175, index < 5 ? 80 : -90).Hidden();
+        var background = cap.Picture((Sprite?)null, 150);
+        var face = cap.Picture((Sprite?)null, 120);
+        var rare = cap.Picture(Surfaces.Knob(Gold), 160).Named("Rare").Tinted(Color.White.WithAlpha(0.45f)).Hidden();
+        var glitter = cap.Glow(Pink.Light, 200).Named("Glitter").Hidden();
+        var coins = cap.Pill(Gold, 130, 44).At(0, -76).Caption("", TextStyles.Small, 120).At(0, 2);
+        rare.Node.SetAsFirstSibling();
+        glitter.Node.SetAsFirstSibling();
+        return cap.Add(new ArenaSearchOpponentCap
+        {
+            CapImage = face,
+            Background = background,
+            RareVisual = rare.Node,
+            GlitterVisual = glitter.Node,
+            CoinsAmount = coins,
+        });
+    }
+
+    private static ArenaResultUserView ResultSide(Node paper, float x, Tone tone, string title)
+    {
+        var side = paper.Child(title).At(x, -80);
+        side.Panel(tone, 380, 300, roundness: 0.7f);
+        var portrait = side.Picture(Surfaces.Knob(Gold), 120).At(0, 70);
+        var avatar = portrait.Disc(Color.White, 108).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 112);
+        var name = side.Caption("", Name, 340).At(0, -14);
+        var bank = side.Groove(260, 66).At(0, -68);
+        bank.Icon("coin", 70).At(-100, 0);
+        var share = bank.Caption("", TextStyles.Body, 160).At(20, 2);
+        side.Caption("Deck", TextStyles.Small, 120).At(-70, -118);
+        var power = side.Caption("", TextStyles.Small, 150).At(60, -118);
+        return side.Add(new ArenaResultUserView { DeckPowerText = power, BankText = share, NicknameText = name, AvatarImage = avatar });
+    }
+}

@@ -1,0 +1,274 @@
+using static Vorn.UI.Palette;
+
+namespace Vorn.Arena;
+
+/// <summary>The arena's hub, its stake popup, its league popups and its button in the lobby.</summary>
+public static class ArenaLeagueLayouts
+{
+    private const float RowWidth = 920;
+    private const int PodiumPlaces = 3;
+
+    private static readonly TextStyle RowName = TextStyles.Paper with { Size = 38 };
+
+    private static readonly Template<ArenaLeaguesUserView> Row = new("Row", node =>
+    {
+        node.Size(RowWidth, 112);
+        var background = node.Block(Cream.Light, 0, 0, radius: 36).Named("Background").Stretch();
+        var number = node.Disc(Grape.Base, 88).At(Edge.Left, 60, 0);
+        var place = number.Caption("", TextStyles.Body, 80).At(0, 2);
+        var portrait = node.Picture(Surfaces.Knob(Grape), 96).At(Edge.Left, 170, 0);
+        var avatar = portrait.Disc(Color.White, 78).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 82);
+        var name = node.Caption("", RowName, 330).Aligned(Edge.Left).At(Edge.Left, 400, 14);
+        var level = node.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(Edge.Left, 330, -26);
+        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 250, -34).Hidden();
+        var coins = node.Groove(230, 70).At(Edge.Right, -130, 0);
+        coins.Icon("coin", 76).At(Edge.Left, 8, 0);
+        var amount = coins.Caption("", TextStyles.Body, 150).At(24, 2);
+        return node.Add(new ArenaLeaguesUserView
+        {
+            NumberText = place,
+            AvatarImage = avatar,
+            BackgroundMainImage = background,
+            BackgroundNumberImage = number,
+            NicknameText = name,
+            LevelText = level,
+            CoinsText = amount,
+            YouHolder = you,
+        });
+    });
+
+    private static readonly Template<NotAvailableMessageBarView> Toast = new("NotEnoughEnergy", node =>
+    {
+        var label = node.Groove(700, 110).Caption("", TextStyles.Button, 640);
+        var rise = new Clip("Rise").Move("", (0, new Vector3(0, 0, 0)), (1.6f, new Vector3(0, 160, 0))).Alpha(label, (0, 1), (1.2f, 1), (1.6f, 0));
+        return node.Add(new NotAvailableMessageBarView { MessageText = label, MessageAnimation = node.Add(new ClipPlayer(rise)) });
+    });
+
+    public static readonly Template<ArenaLeaguesScreen> Screen = new(node =>
+    {
+        var content = node.Stretch().Layer("Content");
+        content.Backdrop(Grape);
+        var header = content.Child("Header").Dock(Edge.Top, 940);
+        var glow = header.Glow(Gold.Light, 560).At(Edge.Top, 0, -170);
+        header.Rays(Gold.Light.WithAlpha(0.4f), 640).At(Edge.Top, 0, -170);
+        var icon = header.Picture((Sprite?)null, 230).At(Edge.Top, 0, -170).Breathing();
+        var name = header.Banner("", 620).At(Edge.Top, 0, -330).Title;
+        var timer = header.Pill(Palette.Sky, 560, 70).At(Edge.Top, 0, -450).Caption("", TextStyles.Small, 520).At(0, 2);
+        var promoted = header.Caption("", TextStyles.Small, 900).At(Edge.Top, 0, -525);
+        var close = content.CloseButton().At(Edge.TopRight, -80, -90);
+        var rewards = content.RoundButton("RewardsButton", Gold, "gift").At(Edge.TopLeft, 80, -90);
+        var podium = Podium(header);
+
+        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, 420);
+        var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
+        var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 320);
+        var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
+        return new()
+        {
+            View = node.Add(new ArenaLeaguesScreenView
+            {
+                Animation = Motion.Fade(content),
+                TimeLeftText = timer,
+                PedestalViews = podium,
+                LeagueName = name,
+                NextLeagueAllowedPositionText = promoted,
+                MainUserView = pinned,
+                LeagueIcon = icon,
+                BackgroundGlow = glow,
+                BattleButton = battle,
+                CloseButton = close,
+                RewardsButton = rewards,
+                Board = board,
+                Row = Row,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaChooseBetPopup> ChooseBet = new(node =>
+    {
+        var window = new Window(node, "Choose your stake", 940, 1120, Palette.Sky);
+        var paper = window.Paper;
+        var energy = paper.Counter(CurrencyID.Energy, 300).At(Edge.Top, 0, -90);
+        var energyText = energy.Node.GetInChildren<Label>() ?? throw new InvalidOperationException("A counter has no label.");
+        var extra = paper.Pill(Pink, 260, 56).At(Edge.Top, 230, -40).Hidden();
+        var extraText = extra.Caption("", TextStyles.Small, 240).At(0, 2);
+        paper.Paragraph("The winner takes all the coins slammed in the duel.", TextStyles.Paper, 760, 120).At(Edge.Top, 0, -210);
+        var (normal, normalText, normalLocked) = Stake(paper, "NormalBetButton", "SMALL", -200, Green);
+        var (big, bigText, bigLocked) = Stake(paper, "MaxBetButton", "BIG", 200, Gold);
+        var battle = paper.Button("LaunchBattleButton", Red, "BATTLE!", 460, 150).At(Edge.Bottom, 0, 100).Breathing();
+        var messages = node.Child("Messages").At(0, -420);
+        return new()
+        {
+            View = node.Add(new ArenaChooseBetPopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = window.CloseButton,
+                BattleButton = battle,
+                NormalBetButton = normal,
+                NormalBetNotAvailableState = normalLocked,
+                MaxBetButton = big,
+                MaxBetNotAvailableState = bigLocked,
+                EnergyWidget = energy,
+                EnergyText = energyText,
+                ExtraEnergy = extra.Node,
+                ExtraEnergyText = extraText,
+                NormalBetEnergyText = normalText,
+                MaxBetEnergyText = bigText,
+                NotEnoughEnergyColor = Red.Base,
+                MessagesHolder = messages,
+                NotAvailableMessageBarView = Toast,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaNewLeaguePopup> NewLeague = new(node =>
+    {
+        var window = new Window(node, "New League!", 880, 1000, Gold);
+        window.Paper.Rays(Gold.Light, 620).At(Edge.Top, 0, -260);
+        var icon = window.Paper.Picture((Sprite?)null, 320).At(Edge.Top, 0, -260).With(new ClipPlayer(Motion.Bob()));
+        var name = window.Paper.Caption("", TextStyles.Title, 700).At(0, -120);
+        window.Paper.Paragraph("Win duels to climb the board this week!", TextStyles.Paper, 700, 120).At(0, -230);
+        var ok = window.Paper.Button("OkButton", Green, "LET'S GO", 460, 150).At(Edge.Bottom, 0, 100).Breathing();
+        return new()
+        {
+            View = node.Add(new ArenaNewLeaguePopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = ok,
+                LeagueNameText = name,
+                LeagueIcon = icon,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaLeagueRewardsInfoPopup> RewardsInfo = new(node =>
+    {
+        var window = new Window(node, "League Rewards", 980, 1500, Grape);
+        var paper = window.Paper;
+        var column = paper.Child("Leagues").Size(200, 1200).At(Edge.Left, 120, -40);
+        var selector = column.Child("Selector").Size(200, 210);
+        selector.Block(Gold.Light, 190, 200, radius: 40);
+        var label = selector.Caption("", TextStyles.Small, 190).At(0, -80);
+        var items = new List<ExtendedButton>();
+        var icons = new List<Image>();
+        for (var i = 0; i < 5; i++)
+        {
+            var item = column.BareButton($"League{i}", 180, 200).At(Edge.Top, 0, -110 - i * 230);
+            icons.Add(item.Face.Picture((Sprite?)null, 150).At(0, 16));
+            items.Add(item);
+        }
+        selector.Node.SetAsFirstSibling();
+        var list = paper.Child("Ranges").Size(640, 1200).At(Edge.Right, -340, -40);
+        var cells = Enumerable.Range(0, 5).Select(i => RangeCell(list, i)).ToArray();
+        return new()
+        {
+            View = node.Add(new ArenaLeagueRewardsInfoPopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = window.CloseButton,
+                LeagueItems = items,
+                LeagueIcons = icons,
+                Selector = selector.Rect,
+                SelectorLabel = label,
+                Cells = cells,
+            }),
+        };
+    });
+
+    public static readonly Template<ArenaButtonFragment> Button = new(ArenaButtonFragment.HolderId, node =>
+    {
+        // From the top's middle, so that on a tablet it keeps to the column of the top bar rather than to the screen's edge.
+        node.Stretch();
+        var button = node.BareButton("ArenaButton", 190, 210).At(Edge.Top, 430, -470);
+        button.Node.Add(new TutorialButton { TutorialId = TutorialService.ArenaOpenTutorialString, ButtonId = AuthoredTutorials.Steps.Arena });
+        var face = button.Face;
+        var disc = face.Picture(Surfaces.Knob(Red), 170).At(0, 18);
+        var unlocked = face.Child("Unlocked");
+        unlocked.Icon("arena", 120).At(0, 22);
+        var time = unlocked.Pill(Grape, 170, 58).At(0, -64).Caption("", TextStyles.Small, 160).At(0, 2);
+        var locked = face.Child("Locked").Hidden();
+        locked.Icon("lock", 96).At(0, 20);
+        locked.Pill(Steel, 170, 58).At(0, -64).Caption("ARENA", TextStyles.Small, 160).At(0, 2);
+        return node.Add(new ArenaButtonFragment
+        {
+            Identifier = new Identifier(ArenaButtonFragment.HolderId, ArenaButtonFragment.HolderId),
+            DesiredHolderId = ArenaButtonFragment.HolderId,
+            FeatureType = typeof(ArenaFeature),
+            MainButton = button,
+            StateImages = [disc],
+            UnlockedHolder = unlocked.Node,
+            LockedHolder = locked.Node,
+            TapAnimationTarget = face,
+            TimeLeftText = time,
+        });
+    });
+
+    private static (ExtendedButton Button, Label Amount, Node Locked) Stake(Node paper, string name, string title, float x, Tone tone)
+    {
+        var button = paper.BareButton(name, 360, 420).At(x, -40);
+        var face = button.Face;
+        face.Panel(tone, 360, 420, roundness: 0.7f);
+        face.Caption(title, TextStyles.Title, 320).At(0, 130);
+        face.Icon("energy", 150).At(0, 10);
+        var amount = face.Groove(220, 80).At(0, -120).Caption("", TextStyles.Title, 200).At(0, 4);
+        var locked = face.Child("NotAvailable").Hidden();
+        locked.Block(Steel.Base.WithAlpha(0.75f), 360, 420, radius: 60);
+        locked.Icon("lock", 120).At(0, 20);
+        return (button, amount, locked);
+    }
+
+    /// <summary>The three leaders on blocks of three heights, the first in the middle.</summary>
+    private static ArenaLeaguesPedestalView[] Podium(Node header)
+    {
+        var podium = new ArenaLeaguesPedestalView[PodiumPlaces];
+        float[] xs = [0, -310, 310];
+        float[] tops = [-640, -690, -700];
+        Tone[] tones = [Gold, Steel, Wood];
+        for (var i = 0; i < PodiumPlaces; i++)
+        {
+            var place = header.Child($"Place{i + 1}").At(Edge.Top, xs[i], tops[i]);
+            var portrait = place.Picture(Surfaces.Knob(i == 0 ? Gold : Grape), 130);
+            var avatar = portrait.Disc(Color.White, 106).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 110);
+            var name = place.Caption("", TextStyles.Small, 280).At(0, -86);
+            var coins = place.Caption("", TextStyles.Small with { Color = Gold.Light }, 280).At(0, -124);
+            var block = place.Plate(tones[i], 230, 110 - i * 16).At(0, -200 + i * 8);
+            block.Caption($"{i + 1}", TextStyles.Title, 120).At(0, 6);
+            podium[i] = place.Add(new ArenaLeaguesPedestalView { AvatarImage = avatar, NicknameText = name, CoinsText = coins });
+        }
+        return podium;
+    }
+
+    private static ArenaLeagueRewardsInfoDataCell RangeCell(Node list, int index)
+    {
+        var cell = list.Child($"Range{index}").Size(620, 200).At(Edge.Top, 0, -110 - index * 225);
+        var background = cell.Block(Cream.Light, 620, 200, radius: 40);
+        var places = cell.Pill(Grape, 170, 70).At(Edge.Left, 100, 40).Caption("", TextStyles.Body, 150).At(0, 2);
+        var marker = cell.Child("You").At(Edge.Left, 100, -50).Hidden();
+        var ranking = marker.Caption("", TextStyles.PaperSmall, 240);
+        var entries = new List<(Rewards, ArenaLeagueRewardItem)>();
+        var kinds = new (Rewards Kind, string Icon)[] { (Rewards.Coin, "coin"), (Rewards.Energy, "energy") };
+        var packs = new[] { Rewards.CommonPack, Rewards.EpicPack, Rewards.UniquePack, Rewards.GlitterPack };
+        var slot = 0;
+        foreach (var (kind, icon) in kinds)
+            entries.Add((kind, Item(cell, slot++, cell.Icon(icon, 80))));
+        foreach (var pack in packs)
+            entries.Add((pack, Item(cell, slot, cell.Icon("gift", 80))));
+        return cell.Add(new ArenaLeagueRewardsInfoDataCell
+        {
+            RewardEntries = entries,
+            UserPositionMarker = marker,
+            UserPositionLabel = ranking,
+            PlacesRangeLabel = places,
+            Background = background,
+        });
+    }
+
+    private static ArenaLeagueRewardItem Item(Node cell, int slot, Image icon)
+    {
+        var item = cell.Child($"Reward{slot}").Size(130).At(Edge.Right, -90 - slot * 140, 0).Hidden();
+        icon.Node.SetParent(item, keepWorldPose: false);
+        icon.Node.LocalPosition = new Vector3(0, 20, 0);
+        var amount = item.Caption("", TextStyles.Small, 130).At(0, -45);
+        return item.Add(new ArenaLeagueRewardItem { AmountLabel = amount });
+    }
+}

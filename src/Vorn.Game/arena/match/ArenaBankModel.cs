@@ -1,0 +1,20 @@
+namespace Vorn.Arena;
+
+/// <summary>How much of the duel's bank each side has slammed in.</summary>
+public sealed class ArenaBankModel : IInitializable, IDisposable
+{
+    public ulong UserBalance { get; set; }
+    public ulong OpponentBalance { get; set; }
+    public ulong BankBalance => UserBalance + OpponentBalance;
+
+    public void AddUserBalance(ulong balance) => UserBalance += balance;
+
+    public void AddOpponentBalance(ulong balance) => OpponentBalance += balance;
+
+    public void Initialize()
+    {
+    }
+
+    /// <summary>Empties both shares, between duels.</summary>
+    public void Dispose() => (UserBalance, OpponentBalance) = (0, 0);
+}
