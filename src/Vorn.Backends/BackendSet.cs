@@ -8,10 +8,11 @@ public sealed class BackendSet : IDisposable
 {
     private static readonly PerRun<BackendSet> Installed = new(() => new BackendSet());
 
-    /// <param name="disk">How saves reach the disk. The default does not flush, which suits headless runs.</param>
+    /// <param name="disk">How saves reach the disk. The default writes on the caller's thread and does not flush, which
+    /// suits headless runs.</param>
     public BackendSet(IDisk? disk = null, ServiceSettings? settings = null)
     {
-        Disk = disk ?? new DirectDisk(flush: false);
+        Disk = disk ?? new QueuedDisk(new DirectDisk(flush: false), inBackground: false);
         Settings = settings ?? ServiceSettings.Shipped;
         Connectivity = new LocalConnectivity(Network);
         WorldTime = Settings is { TimePageUrl: { } page, TimeApiHost: { } api }
@@ -30,6 +31,9 @@ public sealed class BackendSet : IDisposable
         Crashes = new LocalCrashReporter(Journal);
         Notifications = new LocalNotifications(Journal);
         Browser = new LocalBrowser(Journal);
+        Store = new LocalStore(Network, Disk);
+        Adverts = new LocalAdNetwork(Network, Journal);
+        Review = new LocalStoreReview(Network, Journal);
     }
 
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
@@ -63,6 +67,9 @@ public sealed class BackendSet : IDisposable
     public ICrashReporter Crashes { get; set; }
     public INotifications Notifications { get; set; }
     public IBrowser Browser { get; set; }
+    public IStore Store { get; set; }
+    public IAdNetwork Adverts { get; set; }
+    public IStoreReview Review { get; set; }
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 

@@ -20,4 +20,15 @@ public sealed record ServiceSettings
     public string AnalyticsAppId { get; init; } = "";
     public string AttributionDevKey { get; init; } = "";
     public string StoreAppId { get; init; } = "";
+
+    /// <summary>The advert network's key, 86 letters, digits and "_". Empty here: the local network needs none.</summary>
+    public string AdSdkKey { get; init; } = "";
+
+    public string RewardedAdUnitAndroid { get; init; } = "";
+    public string RewardedAdUnitIos { get; init; } = "";
+
+    /// <summary>The second advert network's application keys, 9 hexadecimal digits each.</summary>
+    public string SecondAdNetworkAppKeyAndroid { get; init; } = "";
+
+    public string SecondAdNetworkAppKeyIos { get; init; } = "";
 }

@@ -20,17 +20,32 @@ var size = new Option<WindowSize?>("--size")
     },
 };
 
-var hoursAhead = new Option<double>("--hours-ahead")
+var developer = new Option<bool>("--developer")
 {
-    Description = "For testers: runs the game's clock this many hours ahead of the real one, to reach a weekly event's end.",
-    HelpName = "HOURS",
+    Description = "For developers and testers: a button in the menu's corner opens the developer panel and its console.",
+};
+var clockOffset = new Option<TimeSpan>("--clock-offset")
+{
+    Description = "For testers: moves the world time that the game is told, such as 3d4h or -90m.",
+    HelpName = "OFFSET",
+    CustomParser = result =>
+    {
+        var parsed = ClockOffset.Parse(result.Tokens[0].Value);
+        if (parsed is null)
+            result.AddError($"'{result.Tokens[0].Value}' is not an offset such as 3d4h or -90m.");
+        return parsed ?? TimeSpan.Zero;
+    },
 };
 
-var command = new RootCommand("Brim Vale: slam caps, fill albums and build cities.") { dataDir, size, hoursAhead };
+var command = new RootCommand("Brim Vale: slam caps, fill albums and build cities.") { dataDir, size, developer, clockOffset };
 command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
-    new DesktopHost(folder.Path, line.GetValue(size), line.GetValue(hoursAhead)).Run();
+    new DesktopHost(folder.Path, line.GetValue(size))
+    {
+        DeveloperTools = line.GetValue(developer),
+        ClockOffset = line.GetValue(clockOffset),
+    }.Run();
 });
 
 var parsed = command.Parse(args);

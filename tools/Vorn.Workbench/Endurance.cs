@@ -27,10 +27,6 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     private int _slams;
     private double _drawnAt = double.NegativeInfinity;
 
-    private static PogsContainer? Table =>
-        ServiceLocator.IsServiceRegistered<AgglomerationService>()
-        && HeadlessGame.Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var table) ? table : null;
-
     public void Run()
     {
         var watch = Stopwatch.StartNew();
@@ -74,55 +70,29 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         if (_slams >= slamsBy)
             return;
         game.Give(CurrencyID.Energy, EnergyInHand - Math.Min(game.Balance(CurrencyID.Energy), EnergyInHand));
-        SwitchAutoPlay(on: true);
+        game.SwitchAutoPlay(on: true);
         var lastSlam = (Count: _slams, At: game.Clock.Seconds);
         game.TapThrough(() =>
         {
             // A side mode or the season's last step stops auto-play, and back at the table the player starts it again.
             if (_slams < slamsBy)
-                RestartAutoPlay();
+                game.RestartAutoPlay();
             if (_slams != lastSlam.Count)
                 lastSlam = (_slams, game.Clock.Seconds);
             else if (game.Clock.Seconds - lastSlam.At > SecondsWithoutASlam)
                 throw new PlayException($"Auto-play stopped after {_slams} slams.\n{Sight.Describe()}");
             return _slams >= slamsBy;
         }, "auto-play", seconds: double.PositiveInfinity);
-        SwitchAutoPlay(on: false);
-        game.TapThrough(() => Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
-    }
-
-    /// <summary>A side mode that a slam starts ends auto-play, and back at the table the player starts it again.</summary>
-    private void RestartAutoPlay()
-    {
-        if (IsAtRest && Table is { } table && !table.GetIsAutoPlaying().Value && table.Loop.BaseLoop is null
-            && Sight.Find("AutoButton") is { } button && Sight.PressPoint(button) is { } point)
-        {
-            game.Tap(point);
-        }
-    }
-
-    /// <summary>The button lets a press go by while the table is busy, as a player's finger would find.</summary>
-    private void SwitchAutoPlay(bool on)
-    {
-        for (var tries = 0; Table?.GetIsAutoPlaying().Value != on; tries++)
-        {
-            if (tries == 20)
-                throw new PlayException($"Auto-play would not switch {(on ? "on" : "off")}.\n{Sight.Describe()}");
-
-            // Whatever has come up over the table, such as the season's news, is seen to first.
-            game.TapThrough(() => IsAtRest, "the table to be free");
-            game.Tap("AutoButton");
-            game.Wait(0.5);
-        }
+        game.StopAutoPlay();
     }
 
     /// <summary>Short of finishing, the last upgrade is left for the end of the city's slams.</summary>
     private void Build(int city, bool untilFinished)
     {
-        game.TapThrough(() => IsAtRest, "the table to be at rest");
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
         game.OpenBuild();
         game.SettleBuild();
-        while (Cheapest() is var (place, price) && (untilFinished || StepsLeft > 1))
+        while (AutoPlayer.Cheapest() is var (place, price) && (untilFinished || AutoPlayer.StepsLeft > 1))
         {
             if (price > game.Balance(CurrencyID.Coins))
             {
@@ -136,16 +106,6 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         if (!untilFinished)
             game.LeaveBuild();
     }
-
-    private static bool IsAtRest =>
-        HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
-
-    private static int StepsLeft => Builder.Standing.Sum(site => site.StepsCount - 1 - site.GetCurrentStepIndex());
-
-    private static (int Place, ulong Price)? Cheapest() => Builder.Standing.Index()
-        .Where(site => site.Item.HasNext())
-        .Select(site => ((int Place, ulong Price)?)(site.Index, site.Item.GetUpgradePrice().Amount))
-        .MinBy(site => site!.Value.Price);
 
     /// <summary>At the table, with the game at rest and the garbage collected, so that two runs compare.</summary>
     private Memory Measure()
@@ -162,7 +122,7 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     /// <summary>Counts the slams, and draws a frame now and then as the window would.</summary>
     private void Watch(double _)
     {
-        if (Table is { } table && table != _table)
+        if (AutoPlayer.Table is { } table && table != _table)
         {
             _table?.OnPogsContainerSetupNextState -= CountSlam;
             (_table = table).OnPogsContainerSetupNextState += CountSlam;

@@ -13,7 +13,7 @@ public static class SaveDrill
     {
         Measure(dataFolder, "unflushed", new DirectDisk(flush: false));
         Measure(dataFolder, "flushed", new DirectDisk(flush: true));
-        Measure(dataFolder, "background", new BackgroundDisk(new DirectDisk(flush: true)));
+        Measure(dataFolder, "background", new QueuedDisk(new DirectDisk(flush: true)));
     }
 
     /// <summary>
@@ -22,7 +22,7 @@ public static class SaveDrill
     /// </summary>
     public static void SaveUntilKilled(string dataFolder)
     {
-        using var run = Open(dataFolder, new BackgroundDisk(new DirectDisk(flush: true)), out var files);
+        using var run = Open(dataFolder, new QueuedDisk(new DirectDisk(flush: true)), out var files);
         for (var round = files.Load(Key, Value(0))[0] + 1; ; round++)
         {
             files.Save(Key, Value(round));

@@ -7,8 +7,12 @@ public sealed class Soak(HeadlessGame game, int seed)
 
     private readonly Random _random = new(seed);
 
+    /// <summary>How a seller reports a purchase that the player declined.</summary>
+    public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
+
     public void Run(double minutes)
     {
+        game.Tolerate(DeclinedPurchase);
         var end = game.Clock.Seconds + minutes * 60;
         var lastChange = game.Clock.Seconds;
         var lastState = "";

@@ -36,11 +36,24 @@ public sealed class DamagedSaveException : IOException
             SetAside(disk, path);
     }
 
+    /// <summary>
+    /// The file goes only once its copy is on disk: a direct disk has written the copy when it returns, and a queued one
+    /// keeps the deletion behind the copy. A file that cannot be copied stays where it is, and is not saved over.
+    /// </summary>
     private static void SetAside(IDisk disk, string path)
     {
-        if (disk.Read(path) is { } content)
-            disk.Write(path + SetAsideSuffix, content);
-        disk.Delete(path);
+        try
+        {
+            if (disk.Read(path) is { } content)
+                disk.Write(path + SetAsideSuffix, content);
+            disk.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[DamagedSaveException] SetAside: {path} could not be read, and cannot be copied aside, so it is left as it is: {exception.Message}");
+            return;
+        }
+
         Files.Remove(path);
         Log.Warning($"[DamagedSaveException] SetAside: {path} could not be read. It is kept as {path}{SetAsideSuffix}.");
     }

@@ -14,4 +14,7 @@ public interface IDisk
 
     /// <summary>Deletes the files that lie directly in a folder.</summary>
     void DeleteFilesIn(string folder);
+
+    /// <summary>Why changes wait in memory for the disk to take them, or null when none does.</summary>
+    Exception? Refusal => null;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Vorn.Backends;
 
@@ -12,9 +13,12 @@ public sealed record JournalEntry(string Outlet, string Name, IReadOnlyList<KeyV
 }
 
 /// <summary>The local log that stands where reports would leave the machine. It keeps two files of bounded size.</summary>
-public sealed class Journal : IDisposable
+public sealed partial class Journal : IDisposable
 {
     public const int LongestFileBytes = 512 * 1024;
+
+    /// <summary>Stands in the journal for anything personal that a report was given.</summary>
+    public const string RedactedValue = "[redacted]";
     private const int RememberedEntries = 1000;
 
     private readonly Queue<JournalEntry> _recent = new();
@@ -28,7 +32,7 @@ public sealed class Journal : IDisposable
 
     public void Write(string outlet, string name, params IEnumerable<KeyValuePair<string, object?>> parameters)
     {
-        var entry = new JournalEntry(outlet, name, [.. parameters]);
+        var entry = new JournalEntry(outlet, name, [.. parameters.Select(Redact)]);
         _recent.Enqueue(entry);
         if (_recent.Count > RememberedEntries)
             _recent.Dequeue();
@@ -41,16 +45,49 @@ public sealed class Journal : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _isClosed = true;
             Log.Warning($"[Journal] Write: {exception.Message}");
+            Dispose();
+        }
+    }
+
+    /// <summary>Forgets this run's entries and removes both files; nothing more is written to them in this run.</summary>
+    public void Delete()
+    {
+        _recent.Clear();
+        Dispose();
+        try
+        {
+            File.Delete(FilePath);
+            File.Delete(FilePath + ".old");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Journal] Delete: {exception.Message}");
         }
     }
 
     public void Dispose()
     {
         _isClosed = true;
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The line that it still held goes with the room for it; the journal is no save.
+        }
+        _file = null;
     }
+
+    /// <summary>An address in a report is personal: the journal keeps only the fact that there was one.</summary>
+    private static KeyValuePair<string, object?> Redact(KeyValuePair<string, object?> parameter) =>
+        parameter.Value is string text && text.Contains('@') && MailAddress().IsMatch(text)
+            ? new(parameter.Key, RedactedValue)
+            : parameter;
+
+    [GeneratedRegex(@"[^\s@]+@[^\s@]+\.[^\s@]+", RegexOptions.None, matchTimeoutMilliseconds: 100)]
+    private static partial Regex MailAddress();
 
     private void Append(string line)
     {

@@ -9,13 +9,16 @@ public interface IWorldTime
     Task<DateTime?> AskTimeApiAsync(CancellationToken token);
 }
 
-/// <summary>Answers with the machine's own clock.</summary>
+/// <summary>Answers with the machine's own clock, moved by <see cref="Offset"/>.</summary>
 public sealed class LocalWorldTime(LocalNetwork network) : IWorldTime
 {
+    /// <summary>A tester's shift of every answer; the trusted clock follows it at its next synchronisation.</summary>
+    public TimeSpan Offset { get; set; }
+
     public async Task<DateTime> AskWebPageAsync(CancellationToken token)
     {
         await network.RoundTrip<IWorldTime>(token);
-        return Time.UtcNow;
+        return Time.UtcNow + Offset;
     }
 
     public async Task<DateTime?> AskTimeApiAsync(CancellationToken token) => await AskWebPageAsync(token);

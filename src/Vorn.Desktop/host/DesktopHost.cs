@@ -6,11 +6,16 @@ using Vorn.Initialization;
 namespace Vorn.Desktop;
 
 /// <summary>Runs the game in a window, from the real clock, until the player closes it.</summary>
-/// <param name="hoursAhead">A developer's option: how far ahead of the real date the game's clock runs.</param>
-internal sealed class DesktopHost(string dataFolder, WindowSize? size, double hoursAhead = 0)
+internal sealed class DesktopHost(string dataFolder, WindowSize? size)
 {
-    private readonly SystemClock _clock = new(TimeSpan.FromHours(hoursAhead));
+    private readonly SystemClock _clock = new();
     private double _nextFrame;
+
+    /// <summary>Opens the developer panel to whoever runs the game.</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
+    public TimeSpan ClockOffset { get; init; }
 
     public void Run()
     {
@@ -29,14 +34,14 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size, double ho
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        GameEntry.Launch(new LaunchOptions
+        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true)))
         {
-            Backends = new BackendSet(new BackgroundDisk(new DirectDisk(flush: true)))
-            {
-                Browser = new SystemBrowser(),
-                Clipboard = new SystemClipboard(),
-            },
-        });
+            Browser = new SystemBrowser(),
+            Clipboard = new SystemClipboard(),
+        };
+        if (backends.WorldTime is LocalWorldTime worldTime)
+            worldTime.Offset = ClockOffset;
+        GameEntry.Launch(new LaunchOptions { Backends = backends, DeveloperTools = DeveloperTools });
 
         while (!runtime.IsQuitRequested)
         {

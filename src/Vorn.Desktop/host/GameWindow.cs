@@ -26,6 +26,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>Whether the system's text input is on, which it is while a field of the game has the keyboard.</summary>
+    private bool IsTakingText { get; set; }
+
     private SDL_Window* Handle => _window.Handle;
 
     /// <summary>As if the player had closed it. Safe on any thread.</summary>
@@ -52,6 +55,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
             PassOn(next);
+
+        if (TextField.IsTyping == IsTakingText)
+            return;
+
+        IsTakingText = TextField.IsTyping;
+        _ = IsTakingText ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
     }
 
     public void Draw()
@@ -103,8 +112,22 @@ internal sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Wheel(happening.wheel.y);
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT when happening.text.GetText() is { } typed:
+                Keyboard.Type(typed);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when EditingKey(happening.key.key) is { } key:
+                Keyboard.Press(key);
+                break;
         }
     }
+
+    private static TextKey? EditingKey(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => TextKey.Backspace,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_RETURN2 or SDL_Keycode.SDLK_KP_ENTER => TextKey.Enter,
+        SDL_Keycode.SDLK_ESCAPE => TextKey.Escape,
+        _ => null,
+    };
 
     private void MovePointer(float x, float y) =>
         Pointer.Move(Display.WindowToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle)));

@@ -29,5 +29,5 @@ public static class AlbumViews
     public static int Energy(this AlbumRewardConfig.AlbumReward tier) =>
         ServiceLocator.GetService<EconomicsService>().InflateEnergyRewardByCity(tier.Reward);
 
-    public static bool NeedsVideo(this AlbumRewardConfig.AlbumReward tier) => tier.IsRVEnabled && RewardVideoService.IsRVEnabled;
+    public static bool NeedsVideo(this AlbumRewardConfig.AlbumReward tier) => tier.IsRVEnabled && RewardVideoService.IsRegistered && ServiceLocator.GetService<RewardVideoService>().IsRVEnabled();
 }

@@ -11,6 +11,9 @@ public sealed record LaunchOptions
 
     public bool SocialLoginAvailable { get; init; }
 
+    /// <summary>Opens the developer panel and its console from the menu. Never in a player's game.</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <summary>Stands in for the run's own outside services.</summary>
     public BackendSet? Backends { get; init; }
 
@@ -27,6 +30,8 @@ public static class GameEntry
         options ??= new LaunchOptions();
         if (options.Backends is { } backends)
             BackendSet.Current = backends;
+        if (options.DeveloperTools)
+            DeveloperTools.Open();
         Scenes.Start(GameScenes.Entry, GameScenes.Core(options), GameScenes.Lobby);
     }
 }

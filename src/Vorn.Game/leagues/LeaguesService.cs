@@ -215,14 +215,11 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
         return LeagueDataRewards = Settings.LeagueDataRewards;
     }
 
-    /// <summary>
-    /// Until the next start only the tiers above the player's carry a reward, and those that the player has climbed into since
-    /// the league was last shown, whose rewards are paid when the climb is shown.
-    /// </summary>
+    /// <summary>Until the next start only the tiers above the player's current one carry a reward.</summary>
     private void SetNewRewardForLeagues(LeagueDataRewards table)
     {
         var tiers = GetTieredLeagues();
-        var reached = Math.Min(SavedUserLeague, CurrentLeagueIndex());
+        var reached = CurrentLeagueIndex();
         for (var i = 0; i < tiers.Length - 1; i++)
         {
             var listed = i < table.LeagueRewardTypes!.Length;

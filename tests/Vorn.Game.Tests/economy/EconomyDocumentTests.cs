@@ -21,7 +21,7 @@ public sealed class EconomyDocumentTests : EconomyTest
         StartEconomy();
         TakeExceptions();
 
-        Assert.Equal((1, 3), (Numbers.GetVersion(), Numbers.GetEnergyRewardAmount()));
+        Assert.Equal((1, 2), (Numbers.GetVersion(), Numbers.GetEnergyRewardAmount()));
         Assert.Single(Events("economy_configuration_fallback"));
     }
 

@@ -46,7 +46,7 @@ public sealed class EnergyTests : EconomyTest
 
         Player.AgglomerationsData.SetLevelToItsActualLevel(3);
         _cityStarts.Publish(new CityStartEvent(3));
-        Assert.Equal(55UL, Energy.MaxValue);
+        Assert.Equal(52UL, Energy.MaxValue);
     }
 
     [Fact]
@@ -74,7 +74,8 @@ public sealed class EnergyTests : EconomyTest
     [Fact]
     public void The_habit_score_stays_finite_without_a_document_or_a_tank_price()
     {
-        Service<IAPPurchaseService>().OnProductPurchased?.Invoke(new StoreProduct("pack", 4.99m));
+        Service<IAPPurchaseService>().OnProductPurchased?.Invoke(new Product(
+            new ProductDefinition("pack", new Dictionary<string, string>()), new ProductMetadata("$4.99", "Pack", 4.99m)));
         Relaunch(TimeSpan.FromDays(1));
         Documents["habbit_score"] = "{}";
         Launch();
@@ -91,7 +92,12 @@ public sealed class EnergyTests : EconomyTest
     private void Launch()
     {
         StartEconomy();
-        Start(new IAPPurchaseService());
+        // A catalogue that sells no energy, so that there is no tank price.
+        var catalogue = StoreCatalogue.Create();
+        catalogue.SkuIdToShopItemData = new();
+        var converter = new SkuRewardConverter([]);
+        Start(new IAPPurchaseService(catalogue, new TransactionRunner(converter), new TransactionBuilder(), converter,
+            new PlayerSessionBehaviourTracker(Service<CurrencyService>())));
         var refill = new EnergyService();
         var habits = new HabbitScoreService(Service<RemoteConfigProvider>(), refill);
         refill.Construct(_cityStarts = new());

@@ -4,11 +4,18 @@ namespace Vorn.Game.Tests;
 
 /// <summary>
 /// New players play all twenty cities at the lowest bet, always buying the cheapest upgrade, and the pace is measured
-/// over all of them.
+/// over all of them. Beside the slams they meet what a city pays on the way: the side modes that a slam starts, the
+/// energy of the prize road, of a new city and of the albums' tiers.
 /// </summary>
 public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 {
     private const int Cities = 20;
+
+    /// <summary>
+    /// Seconds of play that a slam takes on auto-play, with the building, the side modes and the celebrations between
+    /// slams, as the workbench's pace verb measures it in the whole game.
+    /// </summary>
+    private const double SecondsPerSlam = 7;
 
     // Fewer players leave too much luck in each city's mean for its step up to show.
     private const int Players = 100;
@@ -18,7 +25,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     public void The_shipped_numbers_keep_the_intended_pace()
     {
         var players = Enumerable.Range(0, Players).Select(PlayAllCities).ToList();
-        var cities = Enumerable.Range(0, Cities).Select(city => new CityMeasure(city + 1, [.. players.Select(p => p[city])]))
+        var cities = Enumerable.Range(0, Cities)
+            .Select(city => new CityMeasure(city + 1, [.. players.Select(p => p[city])], players.Average(p => TankMinutes(p, city + 1))))
             .ToList();
         var firstAlbums = players.ConvertAll(FirstCompletedAlbum);
         var slamsPerCombination = (double)players.Sum(p => p.Sum(city => city.Slams)) /
@@ -36,6 +44,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 
         // Nineteen players in twenty finish the first city in 40 to 60 slams.
         var firstCity = players.Select(p => p[0].Slams).Order().ToList();
+        output.WriteLine($"The first city in {firstCity[Players / 20]} to {firstCity[^(Players / 20 + 1)]} slams for 19 players in 20.");
         Assert.InRange(firstCity[Players / 20], 40, 60);
         Assert.InRange(firstCity[^(Players / 20 + 1)], 40, 60);
         Assert.InRange(slamsPerCombination, 4.5, 5.5);
@@ -45,6 +54,29 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         // Each city takes a little more energy than the one before it.
         Assert.All(cities.Zip(cities.Skip(1)),
             pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
+
+        // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and a side
+        // mode comes every few minutes, not every one or two.
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerTank, 10, 20));
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 3, 6));
+    }
+
+    /// <summary>Minutes from a full tank at the start of the city until it cannot pay for a slam.</summary>
+    private static double TankMinutes(List<CityPace> cities, int city)
+    {
+        var capacity = (double)Numbers.GetEnergyTankCapacity(city);
+        var refillPerSlam = Numbers.GetEnergyRefillPerHourAmount(city) / Numbers.GetEnergyCooldown(city) / 3600 * SecondsPerSlam;
+        var (energy, slams) = (capacity, 0);
+        // Past the last city, a player would go on at its pace.
+        var ahead = cities.Skip(city - 1).Append(cities[^1]).Append(cities[^1]);
+        foreach (var change in ahead.SelectMany(pace => pace.Ledger))
+        {
+            if (energy < 1)
+                return slams * SecondsPerSlam / 60;
+            energy += change + (energy < capacity ? refillPerSlam : 0);
+            slams++;
+        }
+        return double.PositiveInfinity;
     }
 
     /// <summary>The city in which the player's first album was completed.</summary>
@@ -65,15 +97,40 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         var won = NextStack().Filled;
         var (result, _) = Service<CapsConfigurationService>().CombinationLibrary.TryVerify(won);
         pace.Slams++;
+        foreach (var prize in won.Select(cap => SideMode(cap.Id)).OfType<ulong>())
+        {
+            pace.SideModes++;
+            Coins.AddCurrency(prize);
+            pace.CoinsWon += prize;
+        }
         pace.NetEnergy++;
         pace.DeepestEnergyDebt = Math.Max(pace.DeepestEnergyDebt, pace.NetEnergy);
+        pace.Ledger.Add(-1);
         pace.Combinations += result.Combinations?.Length ?? 0;
         foreach (var prize in CurrencyInfo.Addition(Payout(result, won)))
         {
             prize.ToCurrency()!.AddCurrency(prize.Amount);
-            pace.NetEnergy -= prize.Id == CurrencyID.Energy ? (int)prize.Amount : 0;
+            if (prize.Id == CurrencyID.Energy)
+                pace.Earn((int)prize.Amount);
             pace.CoinsWon += prize.Id == CurrencyID.Coins ? prize.Amount : 0;
         }
+    }
+
+    /// <summary>What the side mode that a cap starts pays, by the mode's own strategy; none for another cap.</summary>
+    private static ulong? SideMode(string capId)
+    {
+        var results = Service<EconomicsRewardService>();
+        var city = PlayerService.CityLevel;
+        return capId switch
+        {
+            ClassificationIds.Steal => Amount(results.CalculateStealReward(city).GetDataGroup().Reward),
+            ClassificationIds.Robbery => Amount(results.CalculateRobberyReward(city).Reward),
+            // The cart stops anywhere on its way up.
+            ClassificationIds.GoldRush => results.CalculateGoldRushReward(city).CalculateFinalReward(Rng.Value),
+            _ => null,
+        };
+
+        static ulong Amount(IReward? reward) => Assert.IsType<MiniGameMascotReward>(reward).Info.Amount;
     }
 
     /// <summary>Each player starts on a new install, with luck of their own.</summary>
@@ -81,10 +138,13 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     {
         Reinstall(new MemoryDisk());
         StartGame();
+        // The robbery's prize follows the bet.
+        Start(new PogsSmasherService(AuthoredSmashers.Library));
         for (var i = 0; i < player * 1000; i++)
             _ = Rng.Value;
 
-        var cities = Enumerable.Range(1, Cities).Select(PlayCity).ToList();
+        var progress = new Progress();
+        var cities = Enumerable.Range(1, Cities).Select(city => PlayCity(city, progress)).ToList();
 
         // No popup can open here, so each completed album's celebration shows up as one failure to open it.
         var celebrations =
@@ -93,10 +153,12 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         return cities;
     }
 
-    private CityPace PlayCity(int index)
+    private CityPace PlayCity(int index, Progress progress)
     {
         MoveToCity(index);
         var pace = new CityPace { City = index };
+        if (index > 1)
+            pace.Earn((int)Numbers.GetEnergyCityReward(index).Amount, gift: true);
         var upgrades =
             from building in Enumerable.Range(1, Numbers.GetBuildCountPerLevel(index))
             from step in Enumerable.Range(0, Upgrades)
@@ -111,17 +173,52 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             if (done == 0)
                 pace.SlamsToFirstUpgrade = pace.Slams;
             if (finishesBuilding)
-                pace.NetEnergy -= (int)Numbers.GetEnergyBuildingReward().Amount;
+                pace.Earn((int)Numbers.GetEnergyBuildingReward().Amount);
+            ReachMilestone(++progress.Points, pace);
             if (Service<AgglomerationService>().GetMilestoneRewardType(done + 1) == CityMilestoneRewardType.Pack)
-                OpenPack();
+                OpenPack(pace, progress);
         }
-        OpenPack();
+        OpenPack(pace, progress);
+        pace.Close();
         pace.AlbumsCompleted = AuthoredAlbums.Ids.Count(CapsLibraryUtility.AlbumIsCompleted);
         return pace;
     }
 
-    private void OpenPack() =>
+    /// <summary>The prize road, one point an upgrade: its energy, and the side modes that it lets onto the table.</summary>
+    private static void ReachMilestone(int points, CityPace pace)
+    {
+        switch (PrizeRoad.Settings().RewardsPerMilestone.GetValueOrDefault((ulong)points))
+        {
+            case NamedCurrencyReward { CurrencyInfo.Id: CurrencyID.Energy } energy:
+                pace.Earn((int)energy.CurrencyInfo.Amount, gift: true);
+                break;
+            case FeatureReward { FeatureToUnlock.DeclaringType: var owner } feature when owner == typeof(CapFeatures):
+                Service<FeatureBlockingService>().UnlockFeature(feature.FeatureToUnlock);
+                break;
+        }
+    }
+
+    /// <summary>Opens a pack, and takes the energy of each album tier that its caps reach.</summary>
+    private void OpenPack(CityPace pace, Progress progress)
+    {
         Finish(Service<ShadowCollectionsServices>().FormProgressionPackReward(PacksLibrary.CommonPackId)!.Acquire());
+        foreach (var album in AuthoredAlbums.Ids.Select(CapsLibraryUtility.GetAlbumById).OfType<CapsAlbum>())
+        {
+            var owned = CapsLibraryUtility.GetUnlockedCapsInAlbum(album.Id).Length;
+            var tiers = AuthoredCaps.AlbumTiers.For(album.CapData.Length, isFirstCityAlbum: album.Id == AuthoredAlbums.Ids[0]);
+            var reached = tiers.Count(tier => tier.Caps <= owned);
+            foreach (var tier in tiers.Take(reached).Skip(progress.TiersPaid.GetValueOrDefault(album.Id)))
+                pace.Earn(Numbers.InflateEnergyRewardByCity(tier.Reward), gift: true);
+            progress.TiersPaid[album.Id] = reached;
+        }
+    }
+
+    /// <summary>What a player carries from city to city.</summary>
+    private sealed class Progress
+    {
+        public int Points { get; set; }
+        public Dictionary<string, int> TiersPaid { get; } = [];
+    }
 
     private sealed record CityPace
     {
@@ -129,9 +226,37 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         public int Slams { get; set; }
         public int SlamsToFirstUpgrade { get; set; }
         public int Combinations { get; set; }
+        public int SideModes { get; set; }
 
-        /// <summary>Energy spent, less what energy caps and finished buildings gave back.</summary>
+        /// <summary>Energy spent, less what energy caps and finished buildings gave back: what the city costs.</summary>
         public int NetEnergy { get; set; }
+
+        /// <summary>Energy of the new city, the prize road and the albums' tiers.</summary>
+        public int Gifts { get; set; }
+
+        /// <summary>The change of the balance at each slam, with what came since the slam before.</summary>
+        public List<int> Ledger { get; } = [];
+
+        private int _sinceLastSlam;
+
+        public void Earn(int energy, bool gift = false)
+        {
+            if (gift)
+                Gifts += energy;
+            else
+                NetEnergy -= energy;
+            if (Ledger.Count == 0)
+                _sinceLastSlam += energy;
+            else
+                Ledger[^1] += energy;
+        }
+
+        /// <summary>What came before the city's first slam goes with it.</summary>
+        public void Close()
+        {
+            if (Ledger.Count > 0)
+                Ledger[0] += _sinceLastSlam;
+        }
 
         public int DeepestEnergyDebt { get; set; }
         public ulong CoinsWon { get; set; }
@@ -139,9 +264,18 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     }
 
     /// <summary>One city as all the players found it.</summary>
-    private sealed record CityMeasure(int City, CityPace[] Players)
+    /// <param name="MinutesPerTank">
+    /// How long a full tank lasts a player who slams on from the city's start without pause, through the cities after it,
+    /// with the refill meanwhile.
+    /// </param>
+    private sealed record CityMeasure(int City, CityPace[] Players, double MinutesPerTank)
     {
         public double NetEnergy => Players.Average(p => p.NetEnergy);
+
+        public double Minutes => Players.Average(p => p.Slams) * SecondsPerSlam / 60;
+
+        /// <summary>Minutes of play between side modes.</summary>
+        public double MinutesPerSideMode => Minutes * Players.Length / Math.Max(1, Players.Sum(p => p.SideModes));
 
         /// <summary>What the city's energy-to-coins rate should be near.</summary>
         private double CoinsPerSlam => Players.Sum(p => (double)p.CoinsWon) / Players.Sum(p => p.Slams);
@@ -149,7 +283,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         public override string ToString() =>
             $"City {City,2}: {Players.Average(p => p.Slams),5:0.0} slams ({Players.Min(p => p.Slams)}-" +
             $"{Players.Max(p => p.Slams)}), net energy {NetEnergy,5:0.0} ({Players.Min(p => p.NetEnergy)}-" +
-            $"{Players.Max(p => p.NetEnergy)}), {CoinsPerSlam:0} coins a slam";
+            $"{Players.Max(p => p.NetEnergy)}), gifts {Players.Average(p => p.Gifts),4:0.0}, {CoinsPerSlam:0} coins a slam, {Minutes,4:0.0} minutes, a tank in " +
+            $"{MinutesPerTank,4:0.0} minutes, a side mode every {MinutesPerSideMode,4:0.0} minutes";
     }
 
     /// <summary>Saves that never reach the disk, which makes a hundred new installs quick.</summary>

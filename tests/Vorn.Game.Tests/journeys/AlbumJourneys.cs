@@ -129,7 +129,7 @@ public sealed class AlbumJourneys : IDisposable
 
         _game.Until("Tier-12/Claimed");
         _game.Wait(3);
-        Assert.Equal(before + 15, Energy);
+        Assert.Equal(before + 2, Energy);
         CloseAlbum();
         Assert.Null(Sight.Find("RewardMarker"));
 
@@ -220,7 +220,7 @@ public sealed class AlbumJourneys : IDisposable
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(2);
         Assert.Empty(Sight.OpenPopups);
-        Assert.Equal(before + 75, Energy);
+        Assert.Equal(before + 6, Energy);
 
         _game.Away();
         _game.UntilLoaded();
@@ -242,7 +242,7 @@ public sealed class AlbumJourneys : IDisposable
         _game.Tap("CollectionCompletePopup/ClaimButton");
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(3);
-        Assert.Equal(before + 75, Energy);
+        Assert.Equal(before + 6, Energy);
         Assert.Equal([nameof(AlbumPreviewPopup)], Sight.OpenPopups);
     }
 
@@ -319,6 +319,37 @@ public sealed class AlbumJourneys : IDisposable
             Assert.Contains(text, Sight.TextsIn("Papers"));
             Assert.Equal([tab], Sight.Get("ShownTabs").Children.Select(node => node.Name));
         }
+    }
+
+    [Fact]
+    public void An_album_of_one_page_does_not_turn_and_a_page_turned_aside_shows_no_badge_at_the_edge()
+    {
+        var snacks = CapsLibraryUtility.GetAlbumById(AlbumIds.Snacks)!;
+        Assert.Equal(9, snacks.CapData.Length);
+        Collection.ActivateAlbum(AlbumIds.Snacks);
+        Collection.UnlockCapsAtAlbum(AlbumIds.Snacks, snacks.CapData[..3]);
+        _game.Tap("AlbumsButton");
+        _game.Tap("Album-snacks/AlbumButton");
+        _game.Until("AlbumPreviewPopup");
+        _game.Wait(0.6);
+        Assert.Null(Sight.Find("NextPage"));
+        _game.Drag(new Vector2(270, 330), new Vector2(-90, 0));
+        _game.Wait(0.8);
+        Assert.All(snacks.CapData, cap => Assert.NotNull(Sight.PressPoint(Sight.Get($"Cap-{cap.Id}"))));
+        Assert.Equal(3, Sight.FindAll("NewBadge").Count());
+        CloseAlbum();
+        _game.Tap("AlbumsScreen/CloseButton");
+        _game.Until("SlamButton");
+
+        // The badge of the first page's top right cap sticks out towards the spine, which peeps in beside the second page.
+        var corner = Beasts.CapData[2];
+        Collection.ResetAlbum(AlbumIds.Beasts);
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, [corner]);
+        OpenBeasts();
+        Assert.NotNull(Sight.Find($"Cap-{corner.Id}/NewBadge"));
+        _game.Tap("NextPage");
+        _game.Wait(0.8);
+        Assert.Empty(Sight.FindAll("NewBadge"));
     }
 
     private void OpenBeasts()

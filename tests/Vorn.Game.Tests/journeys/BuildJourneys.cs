@@ -59,16 +59,35 @@ public sealed class BuildJourneys
     }
 
     [Fact]
-    public void A_last_upgrade_pays_energy_past_the_tank_and_takes_its_card_away()
+    public void A_price_tag_is_the_coin_of_its_sheet_before_the_amount_in_groups_of_three()
     {
-        using var game = Enter(city: 1, 4);
-        var energy = game.Balance(CurrencyID.Energy);
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(0);
+        game.OpenBuild();
 
-        game.Tap(Card(0));
+        var price = Standing[2].GetUpgradePrice().Amount;
+        var tag = Sight.Get("Card-building-3/Price").GetAllInChildren<Label>().Single(label => label.Text.Contains("sprite"));
+        Assert.Matches(@"^<sprite=2> [1-9]\d{0,2}( \d{3})*$", tag.Text);
+        Assert.Equal($"{price}", tag.Text["<sprite=2> ".Length..].Replace(" ", ""));
+        Assert.Same(Sprite.Load("icons/coin"), tag.Sprites[2]);
+    }
+
+    [Fact]
+    public void A_cards_energy_is_promised_for_the_finish_and_paid_past_the_tank_by_the_last_upgrade_which_takes_the_card_away()
+    {
+        using var game = Enter(city: 1, 3);
+        var energy = game.Balance(CurrencyID.Energy);
+        var reward = Service<EconomicsService>().GetEnergyBuildingReward().Amount;
+        Assert.Equal(["Finish", $"+{reward}"], Sight.TextsIn("Card-building-1/Energy"));
+
+        game.Upgrade(0);
+        game.SettleBuild();
+        Assert.Equal(energy, game.Balance(CurrencyID.Energy));
+        game.Upgrade(0);
         game.UntilGone(Card(0));
         game.Wait(1);
 
-        Assert.Equal(energy + Service<EconomicsService>().GetEnergyBuildingReward().Amount, game.Balance(CurrencyID.Energy));
+        Assert.Equal(energy + reward, game.Balance(CurrencyID.Energy));
         Assert.Contains($"{game.Balance(CurrencyID.Energy)}", Sight.TextsIn(nameof(BuildScreen)));
     }
 

@@ -197,7 +197,7 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
-    public void With_no_tokens_left_the_table_offers_none_it_cannot_sell_and_collecting_ends_the_visit()
+    public void With_no_tokens_left_the_table_offers_its_refill_beside_collect_and_collecting_ends_the_visit()
     {
         _game.Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
@@ -206,7 +206,9 @@ public sealed class CoinDozerJourneys : IDisposable
         _game.Until("CollectButton", 20);
 
         Assert.Contains("OUT OF TOKENS", Sight.Texts);
-        Assert.Null(Sight.Find("OutOfTokensBundleButton"));
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "CollectButton"), "the panel");
+        Assert.Contains("OutOfTokensBundleButton", Sight.Tappable.Select(node => node.Name));
+        Assert.Contains("$0.99", Sight.Texts);
         _game.Tap("CollectButton");
         _game.Until("PogsScreen", 30);
         Assert.Equal(0UL, Tokens);

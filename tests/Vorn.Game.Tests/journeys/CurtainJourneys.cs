@@ -31,6 +31,37 @@ public sealed class CurtainJourneys
     }
 
     [Fact]
+    public void The_curtain_of_the_way_back_from_a_side_mode_covers_the_lobby_until_it_has_parted()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        RiggedRobbery.Rig(successful: true);
+        game.WinTheMallet();
+        game.UntilRobberyScreen();
+        game.Tap("RobberyScreen/TargetButton");
+        game.Until("OkButton", 20);
+        game.Wait(1);
+        game.Tap("OkButton");
+        game.Until(() => Screens.IsOpened<LoadingScreen>(), "the curtain");
+
+        var canvas = Screens.Node.Parent!;
+        var seen = 0;
+        game.Until(() =>
+        {
+            var curtain = Screens.Node.GetInChildren<LoadingScreen>();
+            if (curtain is not { IsDestroyed: false } || !HitTest.IsVisible(curtain.View.Node))
+                return seen > 0;
+
+            seen++;
+            var order = canvas.Subtree();
+            var covered = order.Where(node => !node.IsWithin(curtain.Node) && HitTest.IsVisible(node) && node.Get<Graphic>() is not null)
+                .Where(node => node.IsWithin(Screens.Node) || node.IsWithin(canvas.Find("Fragments")!));
+            Assert.All(covered, node => Assert.True(order.IndexOf(node) < order.IndexOf(curtain.Node), $"{node.Path} shows above the curtain"));
+            return false;
+        }, "the curtain to part", 30);
+        game.Until("SlamButton", 10);
+    }
+
+    [Fact]
     public void The_arena_curtain_lends_its_view_and_the_map_curtain_reports_its_end()
     {
         using var game = new HeadlessGame().UntilLoaded();

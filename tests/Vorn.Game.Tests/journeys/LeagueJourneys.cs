@@ -44,28 +44,29 @@ public sealed class LeagueJourneys
         var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
 
-        // Closed before the new league was reached on the ladder, the change waits to be shown again.
-        OpenLeague(game);
-        CloseLeague(game);
-        Assert.True(Leagues.IsUserLeagueChanged());
-        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
-
-        OpenLeague(game);
+        // Back in the lobby, the toaster shows the climb and the leaderboard follows it to pay the new league's prize.
+        BackToTheLobby(game);
+        game.Until(nameof(LeaguesToaster));
+        game.Until(
+            () => Sight.Find("PlayerRow") is { } row && row.GetAllInChildren<Label>().Any(label => label.Text == "1"),
+            "the player's row at the top of the list", 15);
+        Assert.Equal(1, Leagues.SavedUserLeague);
+        game.Until(nameof(LeaderboardPopup), 15);
         game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
+        Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
+        game.UntilGone(nameof(LeaderboardPopup), 20);
+        Assert.True(Leagues.IsWorldLeagueUpdated());
+
+        // The tab then shows the new league's rows at once, and pays nothing more.
+        OpenLeague(game);
         Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
         Assert.Contains("2/8", string.Concat(Sight.TextsIn("LeaderboardPopup")).Replace(" ", ""));
         CloseLeague(game);
-        Assert.False(Leagues.IsUserLeagueChanged());
-        Assert.Equal(1, Leagues.SavedUserLeague);
-
         game.Away(1);
         game.UntilLoaded();
-        OpenLeague(game);
-        game.Wait(12);
-        Assert.False(Leagues.IsUserLeagueChanged());
+        game.Wait(3);
+        Assert.Empty(Sight.OpenPopups);
         Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
-        Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
-        CloseLeague(game);
     }
 
     [Fact]
@@ -73,19 +74,16 @@ public sealed class LeagueJourneys
     {
         using var game = new HeadlessGame().UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
-        game.OpenBuild();
-        game.Tap("BuildScreen/CloseButton");
         var coins = game.Balance(CurrencyID.Coins);
         var silver = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
         Assert.IsType<PogPackReward>(Leagues.GetLeagueById("gold").Reward);
         var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
 
         game.Give(CurrencyID.Reputation, 90 - Leagues.GetRatingCurrency().Value);
-        OpenLeague(game);
-        Assert.Equal(coins + silver, game.Balance(CurrencyID.Coins));
-        game.Wait(14);
-        Assert.Equal([nameof(LeaderboardPopup)], Sight.OpenPopups);
-        CloseLeague(game);
+        BackToTheLobby(game);
+        game.Until(nameof(LeaderboardPopup), 30);
+        game.Until(() => game.Balance(CurrencyID.Coins) == coins + silver, "the silver league's coins", 10);
+        game.UntilGone(nameof(LeaderboardPopup), 20);
 
         game.Tap("OpenPackButton");
         game.UntilGone(nameof(PogPackPopup), 30);
@@ -103,61 +101,49 @@ public sealed class LeagueJourneys
     }
 
     [Fact]
-    public void A_league_reached_before_a_restart_is_shown_and_paid_when_the_tab_is_opened_after_it()
+    public void A_league_reached_just_before_a_restart_is_shown_at_the_next_launch_and_its_prize_has_gone()
     {
         using var game = new HeadlessGame().UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
-        game.OpenBuild();
-        game.Tap("BuildScreen/CloseButton");
         var coins = game.Balance(CurrencyID.Coins);
-        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
 
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
         game.Away(1);
         game.UntilLoaded();
-        game.Away(1);
-        game.UntilLoaded();
-        Assert.True(Leagues.IsUserLeagueChanged(), "the new league waits to be shown");
-        Assert.False(Leagues.GetLeagueById("silver").IsRewardAcquired());
 
-        OpenLeague(game);
-        game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
-        Assert.Contains("2/8", string.Concat(Sight.TextsIn("LeaderboardPopup")).Replace(" ", ""));
-        CloseLeague(game);
+        // At start-up only the tiers above the player's own carry a prize, and the climb is told by the toaster alone.
+        Assert.Null(Leagues.GetLeagueById("silver").Reward);
+        game.Until(nameof(LeaguesToaster), 15);
+        game.UntilGone(nameof(LeaguesToaster), 20);
         Assert.Equal(1, Leagues.SavedUserLeague);
-
-        // Once shown, it is neither shown nor paid again.
-        game.Away(1);
-        game.UntilLoaded();
-        Assert.False(Leagues.IsUserLeagueChanged());
         OpenLeague(game);
-        game.Wait(6);
+        Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
         CloseLeague(game);
-        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
     }
 
     [Fact]
-    public void The_top_league_reached_before_a_restart_still_opens_its_pack()
+    public void Without_a_change_of_place_the_lobby_shows_no_toaster_and_the_toaster_never_shows_away_from_it()
     {
         using var game = new HeadlessGame().UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        BackToTheLobby(game);
+        game.Wait(2);
+        Assert.Empty(Sight.OpenPopups);
+
+        game.Give(CurrencyID.Reputation, 30 - Leagues.GetRatingCurrency().Value);
+        game.Tap("AlbumsButton");
+        game.Until(nameof(AlbumsScreen));
+        game.Finish(Service<ToastsService>().TryCheckForLeagues());
+        Assert.DoesNotContain(nameof(LeaguesToaster), Sight.OpenPopups);
+    }
+
+    /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
+    private static void BackToTheLobby(HeadlessGame game)
+    {
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
-        var top = Leagues.GetTieredLeagues()[^1];
-        Assert.IsType<PogPackReward>(top.Reward);
-        var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
-
-        game.Give(CurrencyID.Reputation, Leagues.CalculateLeagueRating(top.Identifier.Id).Min + 5 - Leagues.GetRatingCurrency().Value);
-        game.Away(1);
-        game.UntilLoaded();
-
-        OpenLeague(game);
-        game.Wait(14);
-        CloseLeague(game);
-        game.Tap("OpenPackButton");
-        game.UntilGone(nameof(PogPackPopup), 30);
-        Assert.True(top.IsRewardAcquired());
-        Assert.Equal(packs + 1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
+        game.Until(nameof(PogsScreen));
     }
 
     private static void OpenLeague(HeadlessGame game)

@@ -51,6 +51,37 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_first_upgrade_has_the_mascot_the_hand_and_the_lift_on_one_card_and_the_screens_own_hint_waits_for_the_lesson()
+    {
+        _game.UntilLoaded().UntilSays("welcome to Brim Vale");
+        _game.TapOn();
+        _game.UntilSays("let go to slam");
+        _game.Hold("SlamButton", 0.5);
+        _game.UntilSays("yours to keep", seconds: 30);
+        _game.TapOn();
+        _game.UntilSays("coins build your town");
+        _game.TapOn();
+
+        _game.UntilSays("Tap this card");
+        _game.Until("TutorialHand/Cursor/Pointer/Hand");
+        _game.Wait(12);
+        Assert.False(Vorn.Workbench.Lessons.Says("Tap a card to build"), "the build screen's hint points at a card of its own");
+        var card = Sight.Get(Builder.Card(0));
+        var hand = Sight.Get("TutorialHand/Cursor/Pointer/Hand").GetInParent<TutorialHand>()!.Node;
+        Assert.True(HitTest.VisibleArea(card).Contains(Canvas.LocalToScreen(hand, Vector2.Zero)), "the hand is on the card");
+        Assert.Equal([card], Sight.Tappable);
+        Assert.NotNull(Sight.Find("HushedLightShade"));
+
+        _game.Tap(Builder.Card(0));
+        _game.UntilSays("Your town is waiting");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        _game.Wait(1);
+        Assert.Null(Sight.Find("HushedShade") ?? Sight.Find("HushedLightShade"));
+        _game.UntilSays("Tap a card to build", seconds: 12);
+    }
+
+    [Fact]
     public void A_first_login_left_halfway_is_not_given_again_and_the_game_plays_on()
     {
         _game.UntilLoaded().UntilSays("welcome to Brim Vale");
@@ -79,7 +110,7 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(2);
 
         _game.Give(CurrencyID.Coins, 400_000);
-        _game.UntilSays("finish this whole town", seconds: 30);
+        _game.UntilSays("you have enough coins to finish this whole town", seconds: 30);
         Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
         _game.TapOn();
         _game.Until("TutorialHand/Cursor/Pointer/Hand");
@@ -93,6 +124,41 @@ public sealed class LessonJourneys : IDisposable
         _game.Give(CurrencyID.Coins, 1);
         _game.Wait(3);
         Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
+    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_says_where_it_goes_before_it_goes()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Tap(Builder.Card(1));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
+
+        // A player who goes on tapping the build screen is not taken from under the finger, nor told anything yet.
+        var busy = Display.Size * new Vector2(0.5f, 0.75f);
+        for (var tap = 0; tap < 16; tap++)
+        {
+            _game.Tap(busy);
+            _game.Wait(0.25);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+            Assert.False(Lessons.IsMascotShown());
+        }
+
+        // Once the hands rest the news comes, there, and holds every touch back from the cards.
+        _game.UntilSays("Coin Dozer is open", seconds: 5);
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("There it is");
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
     }
 
     [Fact]
@@ -113,10 +179,64 @@ public sealed class LessonJourneys : IDisposable
         Assert.Equal(AuthoredTutorials.StealTutorial, Lessons.CurrentTutorialId);
 
         _game.Until(() => !Sight.OpenScreens.Contains(nameof(TransitionScreen)), "the curtain to go", seconds: 10);
+        _game.Wait(1);
         Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault);
-        _game.TapWorld(vault!.GameInstance!.Safes[0].Node.Position);
+        var safes = vault!.GameInstance!.Safes;
+        KeepsClearOf([("the hint", Area(Sight.Get("StealScreen/Hint"))), .. safes.Select(safe => ($"the safe at {safe.Node.LocalPosition}", Area(safe)))]);
+        _game.TapWorld(safes[0].Node.Position);
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
         Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.StealTutorial));
         Assert.False(Lessons.IsMascotShown());
+    }
+
+    [Fact]
+    public void The_first_robbery_shows_the_mascot_clear_of_every_target_until_one_is_picked()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.Tap("CloseButton");
+        _game.Until("SlamButton");
+        _game.Give(CurrencyID.Energy, 100);
+        RiggedRobbery.Rig(successful: true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        _game.UntilSays("Pick a building");
+        _game.Wait(1.5);
+        Assert.Equal(AuthoredTutorials.RobberyTutorial, Lessons.CurrentTutorialId);
+
+        var targets = Sight.FindAll("RobberyScreen/TargetButton").ToList();
+        Assert.NotEmpty(targets);
+        KeepsClearOf([.. targets.Select(target => ($"the target at {target.Rect.AnchoredPosition}", Canvas.ScreenBounds(target)))]);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
+        Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.RobberyTutorial));
+    }
+
+    /// <summary>Neither the mascot nor its balloon lies over any of these.</summary>
+    private static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
+    {
+        var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
+        Assert.NotEmpty(mascot);
+        Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty), $"the mascot covers {part.What}"));
+    }
+
+    /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>
+    private static List<Rect> Pictures(Node node) =>
+        [.. node.Subtree().Where(part => part.Get<Image>() is not null && HitTest.IsVisible(part)).Select(HitTest.VisibleArea)];
+
+    private static Rect Area(Node node)
+    {
+        var pictures = Pictures(node);
+        return Rect.Between(pictures.Select(area => area.Min).Aggregate(Vector2.Min), pictures.Select(area => area.Max).Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Where the safe's lock, which takes its taps, shows through the camera.</summary>
+    private static Rect Area(StealSafe safe)
+    {
+        var lockNode = safe.Node.Find("SafeLock")!;
+        var box = lockNode.Require<BoxCollider>();
+        var corners = Enumerable.Range(0, 8)
+            .Select(corner => Camera.Main!.WorldToScreenPoint(lockNode.TransformPoint(Bounds.Around(box.Center, box.Size).Corner(corner))))
+            .Select(point => new Vector2(point.X, point.Y)).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

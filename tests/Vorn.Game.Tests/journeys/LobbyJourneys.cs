@@ -20,6 +20,29 @@ public sealed class LobbyJourneys : TableTest
         Assert.Equal(coins, Game.UntilLoaded().Balance(CurrencyID.Coins));
     }
 
+    [Fact]
+    public void Between_slams_the_board_shows_what_the_bet_is_worth_and_then_the_last_payout_until_the_bet_changes()
+    {
+        var board = Table.Node.GetInChildren<LedText>()!;
+        var rate = Service<EconomicsService>().TryGetConversionRate(PlayerService.CityLevel, out var coins) ? coins.Amount : 0;
+        Assert.True(rate > 0);
+        Assert.Equal($"¢{rate}", board.Shown);
+
+        Rig(() => Flipping(4));
+        var before = Game.Balance(CurrencyID.Coins);
+        Game.Hold("SlamButton", 0.7);
+        UntilIdle();
+        Game.Wait(5);
+        var payout = Game.Balance(CurrencyID.Coins) - before;
+        Assert.True(payout > 0);
+        Assert.Equal(("", $"¢{payout}"), (board.Text, board.Shown));
+
+        Service<FeatureBlockingService>().UnlockFeature(typeof(BetMultiplier));
+        Game.Give(CurrencyID.Energy, 100);
+        Bet.TrySetMultiplier(2);
+        Assert.Equal($"¢{rate * 2}", board.Shown);
+    }
+
     [Theory]
     [InlineData("SlamButton")]
     [InlineData("AutoButton")]

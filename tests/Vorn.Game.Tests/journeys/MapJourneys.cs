@@ -141,6 +141,31 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void A_tap_on_a_locked_city_tells_which_city_opens_it_and_a_tap_on_the_current_one_tells_nothing()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tap("MapButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BackButton"), "the map");
+        game.Wait(1);
+
+        game.Tap(HitTest.ScreenPointOf(CityOf(Rows[0])));
+        game.Wait(0.5);
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains("opens once"));
+
+        game.Tap(Sight.PressPoint(CityOf(Rows[1])) ?? throw new PlayException("The locked city cannot be pressed."));
+        game.Wait(0.5);
+        Assert.Contains("City 2 opens once you finish city 1.", Sight.Texts);
+        var bubble = Sight.Get("LockedCity/Tooltip/Bubble");
+        Assert.Equal(Canvas.ScreenBounds(bubble).Size, HitTest.VisibleArea(bubble).Size);
+        game.Wait(2);
+        Assert.DoesNotContain("City 2 opens once you finish city 1.", Sight.Texts);
+    }
+
+    /// <summary>The place on the row's shown side where its city stands.</summary>
+    private static Node CityOf(MapCityView row) =>
+        row.Node.Subtree().First(node => node.Name == "LockedCity" && node.ActiveInHierarchy);
+
+    [Fact]
     public void A_batch_that_fails_to_load_leaves_no_spinners_behind()
     {
         using var game = new HeadlessGame().UntilLoaded();

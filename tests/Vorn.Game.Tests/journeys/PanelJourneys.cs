@@ -76,6 +76,28 @@ public sealed class PanelJourneys : TableTest
         Assert.Equal(["BuildScreen"], Sight.OpenScreens);
     }
 
+    [Theory]
+    [InlineData("Counter-shields", "each one stops a raid")]
+    [InlineData("Counter-reputation", "every new cap adds some")]
+    public void A_tap_on_a_counter_that_buys_nothing_says_for_a_while_what_it_counts(string counter, string words)
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        Game.OpenBuild();
+        Game.Tap("BuildScreen/CloseButton");
+        Game.Until("SlamButton");
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains(words));
+
+        Game.Tap(counter);
+        Game.Wait(0.5);
+        var tooltip = Sight.Get($"{counter}/Tooltip/Bubble");
+        Assert.Contains(Sight.TextsIn($"{counter}/Tooltip"), text => text.Contains(words));
+        Assert.True(HitTest.VisibleArea(tooltip).Size == Canvas.ScreenBounds(tooltip).Size, "the bubble is whole on the display");
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+
+        Game.Wait(2);
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains(words));
+    }
+
     private static int Count<T>() where T : Component => Runtime.Current.Roots.Sum(root => root.GetAllInChildren<T>().Count());
 
     private static Vector2 PointOf(string name) =>

@@ -62,6 +62,7 @@ public sealed class RobberyJourneys : IDisposable
         Assert.Equal(successful, target.IsBroken);
         Assert.True(reward.Info.Amount > 0);
         Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
+        TheLootNamesOnly(victim);
 
         BackToTheTable();
         Assert.Equal(coins + reward.Info.Amount, _game.Balance(CurrencyID.Coins));
@@ -233,6 +234,20 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>The mascot's words and the card under them name the victim of the header, and show no one else.</summary>
+    private void TheLootNamesOnly(BotUser victim)
+    {
+        _game.Until(() => Sight.TextsIn(nameof(RewardScreen)).Contains("OK"), "the loot", 5);
+        _game.Wait(1);
+        var texts = Sight.TextsIn(nameof(RewardScreen)).ToList();
+        Assert.Equal(2, texts.Count(text => text.Contains(victim.Nickname)));
+        var others = AuthoredUsers.Forge().Nicknames.Append("Marlo").Where(name => !victim.Nickname.Contains(name));
+        Assert.DoesNotContain(texts, text => others.Any(text.Contains));
+        var portraits = Sight.Get(nameof(RewardScreen)).GetAllInChildren<Image>().Where(image => image.Sprite is not null)
+            .Select(image => image.Sprite).Intersect(Service<PortraitsService>().GetAllPortraits().Select(portrait => portrait.Sprite));
+        Assert.Equal([victim.GetPortraitSprite()], portraits);
+    }
 
     private void BackToTheTable()
     {

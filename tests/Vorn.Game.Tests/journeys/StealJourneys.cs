@@ -85,6 +85,23 @@ public sealed class StealJourneys : TableTest
     }
 
     [Fact]
+    public void Every_visit_fills_the_whole_grid_with_safes_that_each_take_a_tap()
+    {
+        var layout = VaultScene.Combinations.StealCombinations.Sum(combination => combination.CombinationTargetCount);
+        for (var visit = 0; visit < 4; visit++)
+        {
+            EnterVault();
+            Assert.Equal(layout, Safes.Count);
+            Assert.Equal(layout, Safes.Select(safe => safe.Node.LocalPosition).Distinct().Count());
+            Assert.All(Safes, safe => Assert.True(TakesTap(safe), $"a safe at {safe.Node.LocalPosition} takes no tap"));
+            CrackAndCollect();
+            Game.Until(nameof(PogsScreen), seconds: 20);
+            UntilIdle();
+            Rig(() => new StackedDeck(3, ClassificationIds.Steal).GetReward(Table));
+        }
+    }
+
+    [Fact]
     public void A_vault_won_while_the_player_heads_for_the_coin_dozer_takes_the_player_there_and_keeps_the_city()
     {
         // The dozer's button is pressed while the slam that wins the safe cap is still playing.
@@ -129,6 +146,17 @@ public sealed class StealJourneys : TableTest
     {
         Game.TapWorld(safe.Node.Position);
         Game.Wait(0.2);
+    }
+
+    /// <summary>A press on the middle of the safe reaches its lock: it is in sight, and nothing of the interface covers it.</summary>
+    private static bool TakesTap(StealSafe safe)
+    {
+        var camera = Camera.Main!;
+        var point = camera.WorldToScreenPoint(safe.Node.Position);
+        var press = new Vector2(point.X, point.Y);
+        var inSight = press.X > 0 && press.X < Display.Size.X && press.Y > 0 && press.Y < Display.Size.Y;
+        return inSight && HitTest.NodeAt(press) is null
+            && Physics.Raycast(camera.ScreenPointToRay(press))?.Collider.Node.IsWithin(safe.Node) == true;
     }
 
     private static int LitIcons(StealRewardType kind) =>

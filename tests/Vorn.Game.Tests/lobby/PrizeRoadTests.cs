@@ -38,16 +38,39 @@ public sealed class PrizeRoadTests : TableTest
         DeviceStore.SetString("pogs_way_aquired_milestones", "21;;abc");
         var energy = Energy;
         Experience.SetCurrency(experience);
-        Assert.Equal([21], PogsWayService.GetAcquiredMilestones());
+        Assert.Equal(experience == EnergyMilestone ? [21, 33] : [21], PogsWayService.GetAcquiredMilestones());
 
         for (var start = 0; start < 2; start++)
         {
             Game.Away();
             Game.UntilLoaded();
-            Assert.Equal([21, 3, 8, 13, 16, 28, 33], PogsWayService.GetAcquiredMilestones());
-            Assert.Equal(energy + 20, Energy);
+            Assert.Equal([3, 8, 13, 16, 21, 28, 33], PogsWayService.GetAcquiredMilestones().Order());
+            Assert.Equal(energy + 5, Energy);
         }
         Assert.All(Track.GetEligibleRewards().Values.OfType<FeatureReward>(), feature => Assert.True(feature.IsUnlocked()));
+    }
+
+    [Fact]
+    public void Landing_on_a_milestone_announces_and_records_it_once_and_its_reward_is_still_owed_until_granted()
+    {
+        List<IReward> heard = [];
+        Track.MilestoneObtained += (_, reward) => heard.Add(reward);
+        var energy = Energy;
+        var paid = ((CurrencyReward)Track.GetAllRewards()[EnergyMilestone]).CurrencyInfo.Amount;
+
+        // At the table nothing listens, so only the track itself can have recorded it.
+        foreach (var experience in (ulong[])[EnergyMilestone - 1, EnergyMilestone, EnergyMilestone + 2])
+            Experience.SetCurrency(experience);
+        Assert.Equal([Track.GetAllRewards()[EnergyMilestone]], heard);
+        Assert.Contains((int)EnergyMilestone, PogsWayService.GetAcquiredMilestones());
+        Assert.Equal(energy, Energy);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Game.Away();
+            Game.UntilLoaded();
+            Assert.Equal(energy + paid, Energy);
+        }
     }
 
     [Fact]

@@ -34,8 +34,9 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void A_failed_save_leaves_the_old_value()
+    public void A_failed_save_leaves_the_old_value_and_a_disk_error_reaches_the_caller()
     {
+        BackendSet.Current = new BackendSet(new DirectDisk(flush: false));
         Files.Save("k", new List<object> { 1 });
         Assert.Throws<SerializationException>(() => Files.Save("k", new List<object> { new PrefsConfig() }));
         Assert.Throws<SerializationException>(() => Files.Save("k", new PrefsConfig()));
@@ -81,7 +82,7 @@ public sealed class FileStorageTests : EngineTest
     {
         Step();
         var disk = new GatedDisk();
-        BackendSet.Current = new BackendSet(new BackgroundDisk(disk));
+        BackendSet.Current = new BackendSet(new QueuedDisk(disk));
         Files.Save("gone", 1);
         for (var i = 1; i <= 100; i++)
             Files.Save("k", i);

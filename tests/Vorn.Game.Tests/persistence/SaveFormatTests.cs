@@ -121,7 +121,7 @@ public sealed class SaveFormatTests
         var upToLength = NrbfWriter.Serialize(new string[1])[..^6];
         byte[] nulls = [.. upToLength, .. huge, (byte)SerializationRecordType.ObjectNullMultiple, .. huge, 11];
 
-        Assert.Contains("longer", Assert.Throws<SerializationException>(() => NrbfReader.Deserialize<string[]>(nulls)).Message);
+        Assert.Contains("far more", Assert.Throws<SerializationException>(() => NrbfReader.Deserialize<string[]>(nulls)).Message);
     }
 
     [Fact]

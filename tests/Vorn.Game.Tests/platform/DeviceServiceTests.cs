@@ -34,7 +34,10 @@ public sealed class DeviceServiceTests : ServiceTest
     [InlineData(true, false, false)]
     public void Only_a_player_under_the_GDPR_must_consent_to_tracking(bool isGdprUser, bool consents, bool isAllowed)
     {
-        Start(new AdService { IsGdprUser = isGdprUser, HasUserConsent = consents });
+        var adverts = (LocalAdNetwork)Outside.Adverts;
+        adverts.Geography = isGdprUser ? ConsentGeography.Gdpr : ConsentGeography.Other;
+        adverts.HasUserConsent = consents;
+        Start(new AdService());
 
         Assert.Equal(
             (consents, isAllowed),

@@ -117,9 +117,9 @@ public sealed class TutorialOverlayTests : TutorialTest
     }
 
     [Theory]
-    [InlineData(MascotEmotion.Pirate, 360)]
-    [InlineData(MascotEmotion.Happy, 300)]
-    [InlineData(MascotEmotion.Robber, 300)]
+    [InlineData(MascotEmotion.Pirate, 260)]
+    [InlineData(MascotEmotion.Happy, 200)]
+    [InlineData(MascotEmotion.Robber, 200)]
     public void Only_the_pirate_raises_the_balloon(MascotEmotion mood, float height)
     {
         Show(mood: mood);

@@ -33,6 +33,15 @@ internal sealed class LobbyChapter : IGalleryChapter
         game.Until(nameof(SeasonPopup));
         game.Tap("OkButton");
         game.UntilGone(nameof(SeasonPopup));
+        // The counters that buy nothing tell what they count; the albums have opened the stars.
+        foreach (var counter in (string[])["Counter-shields", "Counter-reputation"])
+        {
+            game.Wait(2.5);
+            game.Tap(counter);
+            game.Wait(0.5);
+            shot($"tooltip-{counter[8..]}");
+        }
+
         for (var step = 0; step < 3; step++)
             game.Tap("BetButton");
         game.Wait(2);

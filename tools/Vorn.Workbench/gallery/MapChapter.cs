@@ -11,6 +11,8 @@ internal sealed class MapChapter : IGalleryChapter
             game.Finish(Open(city, animated: false));
             game.Wait(1);
             shot($"map-{city:00}");
+            if (city == 5)
+                ShowLockedCity(game, shot);
             game.Tap("BackButton");
             game.Wait(2);
         }
@@ -36,6 +38,16 @@ internal sealed class MapChapter : IGalleryChapter
         game.Wait(2.2);
         shot("map-arrival");
         game.Finish(journey);
+    }
+
+    /// <summary>A tap on the next city, which is locked, tells which city opens it.</summary>
+    private static void ShowLockedCity(HeadlessGame game, Action<string> shot)
+    {
+        var next = Sight.FindAll("LockedCity").First(node => node.Require<Button>().IsInteractable);
+        game.Tap(Sight.PressPoint(next) ?? HitTest.ScreenPointOf(next));
+        game.Wait(0.5);
+        shot("map-locked-city");
+        game.Wait(2);
     }
 
     private static Task Open(ushort city, bool animated) =>

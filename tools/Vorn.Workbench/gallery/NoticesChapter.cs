@@ -4,6 +4,17 @@ internal sealed class NoticesChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        var canvas = HeadlessGame.Service<CameraService>().GetMainCanvas().Node.GetInChildren<MainCanvas>()!;
+        var unsaved = LoadingLayouts.UnsavedProgressNotice.Instantiate(canvas.Overlays);
+        unsaved.ShowRefusal(DiskRefusal.Describe(new IOException("No space left on device", 28)));
+        game.Wait(1);
+        shot("notice-unsaved-progress");
+        unsaved.ShowCaughtUp();
+        game.Wait(0.5);
+        shot("notice-progress-saved");
+        unsaved.Node.Destroy();
+        game.Wait(0.5);
+
         var popups = HeadlessGame.Service<PopupsService>();
         popups.ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops!", "There is no connection. Check it and try again.", "RETRY", true, true));
         game.Wait(1);

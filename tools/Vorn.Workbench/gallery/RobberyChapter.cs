@@ -28,6 +28,12 @@ internal sealed class RobberyChapter : IGalleryChapter
             game.Until("OkButton");
             game.Wait(1);
             game.Tap("OkButton");
+            if (successful)
+            {
+                // The way back: the lobby comes in behind the clouds as they part.
+                game.Wait(3.85);
+                shot("robbery-way-back");
+            }
             game.Until("SlamButton", 30);
             game.Wait(2);
             if (successful)

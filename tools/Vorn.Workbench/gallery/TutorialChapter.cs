@@ -38,9 +38,16 @@ internal sealed class TutorialChapter : IGalleryChapter
         game.Tap("AlbumsScreen/CloseButton");
         game.Until("SlamButton");
 
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        Trigger(game, TutorialService.CoinDozerTutorialString);
-        Moment(game, shot, "Coin Dozer is open", "tutorial-dozer");
+        // The dozer opens at a level-up of the build screen, and its lesson begins there.
+        game.OpenBuild();
+        var dozerLevel = HeadlessGame.Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        game.Give(CurrencyID.Experience, dozerLevel - 1 - game.Balance(CurrencyID.Experience));
+        game.Give(CurrencyID.Coins, 20_000);
+        game.Tap(Builder.Card(1));
+        game.Tap("LevelUpScreen/ConfirmButton");
+        Moment(game, shot, "Coin Dozer is open", "tutorial-dozer-news");
+        game.TapOn();
+        Moment(game, shot, "There it is", "tutorial-dozer");
         game.TapOn();
         UntilOver(game);
 
@@ -64,6 +71,18 @@ internal sealed class TutorialChapter : IGalleryChapter
         Moment(game, shot, "Pick a building", "tutorial-robbery");
         game.Tap("RobberyScreen/TargetButton");
         UntilOver(game);
+        game.Until("OkButton", 20);
+        game.Wait(1);
+        game.Tap("OkButton");
+        game.Until("SlamButton", 30);
+        game.Wait(2);
+
+        PogRewardProvider.OverrideStrategy(new StackedDeck(3, ClassificationIds.Steal));
+        game.Tap("SlamButton");
+        game.Wait(9);
+        PogRewardProvider.ResetStrategy();
+        game.Tap("SlamButton");
+        Moment(game, shot, "find three alike", "tutorial-steal", seconds: 30);
     }
 
     private static void FirstLogin(HeadlessGame game, Action<string> shot)

@@ -25,6 +25,9 @@ public sealed record HeadlessOptions
     /// lesson, so that what is measured or shown is the game itself.
     /// </summary>
     public bool WithTutorials { get; init; }
+
+    /// <summary>The developer panel and its console, which a player's game never has.</summary>
+    public bool DeveloperTools { get; init; } = true;
 }
 
 /// <summary>
@@ -152,7 +155,8 @@ public sealed partial class HeadlessGame : IDisposable
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
         Options.BeforeLaunch?.Invoke();
-        GameEntry.Launch(Options.WithTutorials ? Options.Launch : Options.Launch with { Tutorials = AuthoredTutorials.None() });
+        var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
+        GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
     }
 
     private void Quit()

@@ -7,6 +7,10 @@ public static class Sight
     public static IEnumerable<string> OpenPopups => Active<Popup>().Select(popup => popup.GetType().Name);
     public static IEnumerable<string> Texts => TextsOf(Active<Label>());
 
+    /// <summary>The labels that show some text.</summary>
+    public static IEnumerable<Label> Labels =>
+        Active<Label>().Where(label => label.Enabled && IsVisible(label.Node) && label.PlainText.Trim() != "");
+
     /// <summary>The nodes that would answer a press right now.</summary>
     public static IEnumerable<Node> Tappable => ActiveNodes
         .Where(node => node.Get<IPressHandler>() is not null && IsVisible(node) && PressPoint(node) is not null);

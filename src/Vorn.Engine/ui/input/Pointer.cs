@@ -11,6 +11,9 @@ public static class Pointer
     /// <summary>True in the frame of a press, whatever it landed on.</summary>
     public static bool WentDown => Router.Value.PressFrame == Time.Frame;
 
+    /// <summary>True from the frame of a press until the release.</summary>
+    public static bool IsDown => Router.Value.IsDown;
+
     public static void Move(Vector2 position) => Router.Value.Enqueue(PointerAction.Move, position);
 
     public static void Down() => Router.Value.Enqueue(PointerAction.Down);

@@ -77,6 +77,7 @@ internal sealed class PointerRouter
         _pressOrigin = _over;
         _pressed = HitTest.HandlerAbove<IPressHandler>(_over);
         Selectable.DeselectUnless(_pressed);
+        TextField.DeactivateUnless(_pressed);
         Send<IPressHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 

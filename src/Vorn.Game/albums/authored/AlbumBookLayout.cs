@@ -91,7 +91,7 @@ public static class AlbumBookLayout
         sheet.Child("Paper", new Image("albums/page")).Stretch().Scaled(isFirst ? 1 : -1, 1, 1);
 
         var grid = sheet.Child("Caps", new GridLayout { CellSize = new Vector2(CapSize), Columns = 3, Alignment = Edge.Top })
-            .With(new SizeFitter { Width = true }).Size(0, 942).At(0, 70);
+            .With(new SizeFitter { Width = true }).With(new CanvasGroup()).Size(0, 942).At(0, 70);
         var number = grid.Caption(isFirst ? "1" : "2", TextStyles.PaperSmall with { Color = Palette.Wood.Base }, 100)
             .With(new LayoutElement { Ignore = true }).At(isFirst ? Edge.BottomRight : Edge.BottomLeft, 0, 0);
         return (sheet, grid, number);

@@ -1,6 +1,7 @@
 namespace Vorn.Albums;
 
-// The book is wider than the screen, and slides to bring one page or the other to the middle.
+// The book is wider than the screen, and slides to bring one page or the other to the middle. An album that fits on its
+// first page does not turn: its second page is only the back of the book.
 public abstract partial class PreviewBook<T> : IDragHandler
 {
     private bool _firstPage = true;
@@ -34,9 +35,13 @@ public abstract partial class PreviewBook<T> : IDragHandler
 
     private static float ScreenWidth => Canvas.ScreenArea.Width;
     private float Page2Position => -Page2Delta * ScreenWidth;
+    private bool HasSecondPage { get; set; } = true;
 
     public void SwitchPage()
     {
+        if (!HasSecondPage)
+            return;
+
         _firstPage = !_firstPage;
         PageChanged?.Invoke(_firstPage ? 1 : 0);
         MovePageAsync().Forget(this);
@@ -47,6 +52,8 @@ public abstract partial class PreviewBook<T> : IDragHandler
         this.KillTweens();
         Fade(Page1Button, shown: false);
         Fade(Page2Button, shown: false);
+        ShowCaps(Page1, shown: true);
+        ShowCaps(Page2, shown: true);
         _startDragX = _dragX = Rect.AnchoredPosition.X;
         _startDragTime = Time.Game;
     }
@@ -54,7 +61,7 @@ public abstract partial class PreviewBook<T> : IDragHandler
     public virtual void OnDrag(PointerEvent pointer)
     {
         var slack = Elastic * ScreenWidth;
-        _dragX = Math.Clamp(_dragX + pointer.Delta.X / Canvas.PixelsPerUnit, Page2Position - slack, slack);
+        _dragX = Math.Clamp(_dragX + pointer.Delta.X / Canvas.PixelsPerUnit, (HasSecondPage ? Page2Position : 0) - slack, slack);
         this.KillTweens();
         this.AnchorXTo(_dragX, SmoothTime);
     }
@@ -66,7 +73,21 @@ public abstract partial class PreviewBook<T> : IDragHandler
             _firstPage = _dragX > Page2Position / 2;
         else if (Math.Abs(distance) > MinSwipeDelta)
             _firstPage = distance > 0;
+        _firstPage |= !HasSecondPage;
         MovePageAsync().Forget(this);
+    }
+
+    /// <summary>Hides the way to a second page that the album does not fill.</summary>
+    private void KeepToFirstPage()
+    {
+        HasSecondPage = false;
+        _firstPage = true;
+        foreach (var button in (ReadOnlySpan<ExtendedButton>)[Page1Button, Page2Button])
+        {
+            var group = button.Node.Require<CanvasGroup>();
+            group.KillTweens();
+            (button.Interactable, group.BlocksInput, group.Alpha) = (false, false, 0);
+        }
     }
 
     private void InitializePageButtons()
@@ -79,13 +100,27 @@ public abstract partial class PreviewBook<T> : IDragHandler
     {
         var (shown, hidden) = _firstPage ? (Page1Button, Page2Button) : (Page2Button, Page1Button);
         Fade(hidden, shown: false);
+        ShowCaps(_firstPage ? Page1 : Page2, shown: true);
         var move = this.AnchorXTo(_firstPage ? 0 : Page2Position, MoveTime).Eased(Ease.InOutCubic);
         var started = Time.Game;
         await move.AsTask(DestroyToken);
 
         // A drag that has caught the book on its way brings the right button back itself.
-        if (this.IsAlive() && _startDragTime <= started)
+        if (!this.IsAlive() || _startDragTime > started)
+            return;
+
+        if (HasSecondPage)
             Fade(shown, shown: true);
+
+        // The page that lies aside peeps in at the edge, where its caps' badges would stick out.
+        ShowCaps(_firstPage ? Page2 : Page1, shown: false);
+    }
+
+    private void ShowCaps(GridLayout page, bool shown)
+    {
+        var group = page.Node.Require<CanvasGroup>();
+        group.KillTweens();
+        group.FadeTo(shown ? 1 : 0, FadeTime);
     }
 
     private void Fade(ExtendedButton button, bool shown)

@@ -70,9 +70,11 @@ public abstract partial class PreviewBook<T> : UIComponent where T : PreviewPogs
             InstantiateCap(cap, (isFirst ? Page1 : Page2).Node, isFirst ? 0 : 1);
         }
 
-        var hasSecondPage = Model.CapsCount > PageCapsCount;
-        Page2.Node.Active = hasSecondPage;
-        Bookplate?.Sprite = hasSecondPage ? null : Model.Album.SpriteBookCoverWidget;
+        HasSecondPage = Model.CapsCount > PageCapsCount;
+        Page2.Node.Active = HasSecondPage;
+        Bookplate?.Sprite = HasSecondPage ? null : Model.Album.SpriteBookCoverWidget;
+        if (!HasSecondPage)
+            KeepToFirstPage();
     }
 
     /// <summary>Forgets the caps that have been unlocked meanwhile. Their slots are not redrawn.</summary>

@@ -141,8 +141,8 @@ public static class ArenaLayouts
     {
         var window = new Window(node, "Leave the duel?", 900, 860, Red);
         window.Paper.Icon("sad", 200).At(Edge.Top, 0, -150).With(new ClipPlayer(Motion.Bob()));
-        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, -30);
-        var lose = window.Paper.Child("Lose").At(0, -150);
+        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, 0);
+        var lose = window.Paper.Child("Lose").At(0, -110);
         lose.Groove(280, 90);
         lose.Icon("energy", 100).At(-100, 0);
         var amount = lose.Caption("", TextStyles.Title, 160).At(30, 4);

@@ -8,6 +8,11 @@ public sealed class MapCityHolderView : Component
     public required Node ObjectHolder { get; init; }
     public required Label CityName { private get; init; }
     public required Label CityIndexName { private get; init; }
+
+    /// <summary>Takes taps only while the city is locked, and then tells which city opens it.</summary>
+    public required Button LockedCityButton { private get; init; }
+
+    public required TextTooltipMessage LockedCityTooltip { private get; init; }
     public required SpriteRenderer FillLineImage { private get; init; }
     public required SpriteRenderer FillCrossImage { private get; init; }
     public required TextStyle FontMaterialGrey { private get; init; }
@@ -21,24 +26,29 @@ public sealed class MapCityHolderView : Component
         _spawnedPoint.Node.LocalScale *= scaleFactor;
         CityName.Text = localizationService.GetText(mapCity.LocalizationKey);
         CityIndexName.Text = $"{mapCity.Id}";
+        LockedCityTooltip.SetArguments(mapCity.Id, mapCity.Id - 1);
+        LockedCityButton.Interactable = false;
     }
 
     public void SetCurrentPointMesh()
     {
         _spawnedPoint?.SwapMeshToCurrent();
         CityIndexName.Style = FontMaterialGold;
+        LockedCityButton.Interactable = false;
     }
 
     public void SetCapturedPointMesh()
     {
         _spawnedPoint?.SwapMeshToCaptured();
         CityIndexName.Style = FontMaterialBlue;
+        LockedCityButton.Interactable = false;
     }
 
     public void SetFuturePointMesh()
     {
         _spawnedPoint?.SwapMeshToFuture();
         CityIndexName.Style = FontMaterialGrey;
+        LockedCityButton.Interactable = true;
     }
 
     public void SetFilled(bool value)

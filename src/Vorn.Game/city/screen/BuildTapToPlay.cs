@@ -37,7 +37,17 @@ public sealed class BuildTapToPlay : UIComponent
 
     private async Task ScheduleTapToPlay(bool additional, CancellationToken token)
     {
-        await Wait.Seconds(ShowTapToPlaySecondsDelay + (additional ? ShowTapToPlayAdditionalSecondsDelay : 0), token);
+        var delay = ShowTapToPlaySecondsDelay + (additional ? ShowTapToPlayAdditionalSecondsDelay : 0);
+        await Wait.Seconds(delay, token);
+
+        // A lesson on this screen points at its own card: the hint keeps out of its way, and idles again after it.
+        var lessons = ServiceLocator.GetService<TutorialService>();
+        while (lessons.IsTutorialRunning)
+        {
+            await Wait.While(() => lessons.IsTutorialRunning, token);
+            await Wait.Seconds(delay, token);
+        }
+
         if (IsActive)
             await Animation.Forward(token);
     }

@@ -32,7 +32,8 @@ public sealed class BuildingUpdateCard : UIComponent
 
     public required RectTransform CardRewardVideoPreviewHolder { get; init; }
     public required Label PriceText { private get; init; }
-    public string IconName { private get; init; } = "<sprite=icons/coin>";
+    /// <summary>Put before a price: the coin of the price text's sheet.</summary>
+    public string IconName { private get; init; } = "<sprite=2>";
 
     /// <summary>Covers the price's plate while the player cannot pay.</summary>
     public required Node UnaffordableLook { private get; init; }

@@ -41,7 +41,8 @@ public static class AuthoredEconomy
         {
             MessageKey = "StealWon",
             NeedFakeProfile = true,
-            CountSafesToView = new(7, 9),
+            // The vault's three by three is always full: a visit with fewer safes reads as one with safes missing.
+            CountSafesToView = new(9, 9),
         },
         CoinDozerStrategy = new EconomicsCoinDozerRewardStrategy(Asset.Value),
         GoldRushStrategy = new EconomicsGoldRushRewardStrategy(Asset.Value),

@@ -23,7 +23,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
 
     public override bool IsFeatureUnlocked() => true;
 
-    public override void Initialize() => AdService.RewardedVideoShown += HandleRVShowed;
+    public override void Initialize() => AdService.RVShowed += HandleRVShowed;
 
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
@@ -38,7 +38,7 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
     public override void Dispose()
     {
         _energy.OnCurrencyRefilled -= OnEnergyRefilled;
-        AdService.RewardedVideoShown -= HandleRVShowed;
+        AdService.RVShowed -= HandleRVShowed;
         _store?.OnProductPurchased -= HandlePurchase;
     }
 
@@ -110,9 +110,9 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
             Count(ref Data.LastDayParameters.WatchedRvAmount, 1, "HandleRVShowed LastDayParameters.WatchedRvAmount");
     }
 
-    private void HandlePurchase(StoreProduct product) => Count(
+    private void HandlePurchase(Product product) => Count(
         ref Data.LastDayParameters.PurchasedEnergyAmount,
-        (float)product.LocalizedPrice / _tankPrice,
+        (float)product.Metadata.LocalizedPrice / _tankPrice,
         "HandlePurchase LastDayParameters.PurchasedEnergyAmount");
 
     /// <summary>An amount that came from a division by zero counts as nothing.</summary>
@@ -131,11 +131,12 @@ public sealed class HabbitScoreService : GenericDIService<HabbitScoreConfigurati
         store.OnProductPurchased += HandlePurchase;
 
         var items = await store.RetrieveStoreItemsAsync();
-        var energyPacks = items.Where(item => item.ShopData is { RewardID: nameof(CurrencyType.Energy), Amount: > 0 });
-        if (energyPacks.MinBy(item => item.ShopData.Amount) is not { } smallest)
+        var energyPacks = items.Where(item => item.ShopItemData is { RewardId: nameof(CurrencyType.Energy), Amount: > 0 });
+        if (energyPacks.MinBy(item => item.ShopItemData.Amount) is not { } smallest)
             return;
 
         var economics = await ServiceLocator.GetOrWaitInitializedAsync<EconomicsService>();
-        _tankPrice = (float)(smallest.Product.LocalizedPrice * economics.GetEnergyTankCapacity(1) / smallest.ShopData.Amount);
+        _tankPrice = (float)(smallest.StoreShopItemData.Metadata.LocalizedPrice * economics.GetEnergyTankCapacity(1)
+            / smallest.ShopItemData.Amount);
     }
 }

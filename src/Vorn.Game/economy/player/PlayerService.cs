@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Vorn.Economy;
 
 /// <summary>Owns the player's identity and saved records. They exist once the service has started.</summary>
@@ -38,7 +41,21 @@ public sealed class PlayerService(PlayerServiceSettings settings)
 
     public LocalizationLanguage GetLanguage() => Settings.Language;
 
-    public void SetPlayerNickname(string nickname) => PlayerNickname.Value = nickname;
+    /// <summary>The longest nickname, in letters as a reader counts them.</summary>
+    public const int NicknameLimit = 16;
+
+    /// <summary>Saves the name without what no label should read as markup or layout, and cut to the limit.</summary>
+    public void SetPlayerNickname(string nickname) => PlayerNickname.Value = CleanNickname(nickname);
+
+    public static string CleanNickname(string nickname)
+    {
+        var kept = string.Concat(nickname.EnumerateRunes()
+            .Where(rune => rune.Value is not ('<' or '>') && Rune.GetUnicodeCategory(rune) is not
+                (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
+            .Select(rune => rune.ToString()));
+        var letters = StringInfo.ParseCombiningCharacters(kept);
+        return letters.Length <= NicknameLimit ? kept : kept[..letters[NicknameLimit]];
+    }
 
     public void SetPlayerAvatar(string newAvatarId, Sprite? newPlayerAvatar)
     {

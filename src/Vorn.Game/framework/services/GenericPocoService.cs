@@ -3,7 +3,7 @@ namespace Vorn;
 /// <summary>A feature's service with a remote document and a saved record, both loaded in the first start phase.</summary>
 public abstract class GenericPocoService<TConfiguration, TData> : PocoService where TConfiguration : class
 {
-    public TConfiguration Configuration { get => field ?? throw ServiceStart.NotStarted(this); private set; }
+    public TConfiguration Configuration { get => field ?? throw ServiceStart.NotStarted(this); protected set; }
     public TData Data => Record.Value;
     public bool IsDataLoaded { get; private set; }
 

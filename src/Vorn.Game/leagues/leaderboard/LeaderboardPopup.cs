@@ -13,7 +13,6 @@ public sealed class LeaderboardPopupModel(ParticipantsBundleData participantsBun
 public sealed class LeaderboardPopup : Popup<LeaderboardPopupModel, LeaderboardPopupView>
 {
     private CancellationTokenSource? _closeCancellationToken;
-    private bool _isStandingStored;
 
     /// <summary>Seconds before an auto-closing popup closes when the league has not changed.</summary>
     public float AutoCloseTime { private get; init; } = 6;
@@ -71,24 +70,7 @@ public sealed class LeaderboardPopup : Popup<LeaderboardPopupModel, LeaderboardP
             && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(lobby, out var menu))
             menu.UpdateLeaderboardButton();
         View.SetCurrencyDisplays(false);
-        StoreStanding();
         return Task.CompletedTask;
-    }
-
-    /// <summary>
-    /// What has been shown is not shown again: the next opening starts from here. It is stored as the popup begins to close,
-    /// before those who wait for that look at the league.
-    /// </summary>
-    private void StoreStanding()
-    {
-        if (_isStandingStored || !View.HasShownStanding)
-            return;
-
-        _isStandingStored = true;
-        var leagues = ServiceLocator.GetService<LeaguesService>();
-        leagues.SetUserPlacementToItsCorrectPlacement();
-        leagues.SetUserRating();
-        leagues.SetUserLeagueToCurrentLeague();
     }
 
     private void OnClosePressed()
@@ -102,7 +84,6 @@ public sealed class LeaderboardPopup : Popup<LeaderboardPopupModel, LeaderboardP
         if (_closeCancellationToken is not { IsCancellationRequested: false } token)
             return;
 
-        StoreStanding();
         Close();
         token.Cancel();
     }

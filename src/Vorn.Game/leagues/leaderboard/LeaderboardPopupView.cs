@@ -31,9 +31,6 @@ public sealed class LeaderboardPopupView : PopupView
 
     public bool IsLerpingToNextRect { get; private set; }
 
-    /// <summary>The player has seen where they stand now, a change of league included.</summary>
-    public bool HasShownStanding { get; private set; }
-
     public event Action? ClosePressedEvent
     {
         add => CloseButton.OnPressed += value;
@@ -54,8 +51,6 @@ public sealed class LeaderboardPopupView : PopupView
         TryGrantLeagueRewardAsync().Forget(this);
         _leagueLocalContent = InstantiateContent(LocalPage, snapshot);
         _leagueWorldContent = InstantiateContent(WorldPage, snapshot);
-        HasShownStanding = !Leagues.IsUserLeagueChanged();
-        World.AnimationFinished += () => HasShownStanding = true;
 
         if (isWorldShow)
         {

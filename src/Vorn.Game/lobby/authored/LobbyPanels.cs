@@ -14,7 +14,9 @@ public static class LobbyPanels
         var row = node.Stretch().With(new CanvasGroup()).Child("Row").Size(1080, 100).At(Edge.Top, 0, -78);
         var coins = row.Counter(CurrencyID.Coins, 400, waitsForFlight: true, rightRoom: 56).At(-312, 0);
         var reputation = row.Counter(CurrencyID.Reputation, 250).At(28, 0).Hidden();
+        reputation.InfoTooltip("tooltip_stars", below: true);
         var shields = row.ShieldCounter(waitsForFlight: true, width: 226).At(276, 0);
+        shields.InfoTooltip("tooltip_shields", below: true, shift: -120);
         shields.Node.Add(new TutorialHighlightElement
         {
             TutorialId = TutorialService.ShieldTutorialString,
@@ -58,7 +60,8 @@ public static class LobbyPanels
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Palette.Pink)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
         var points = bar.TextWidget(TextStyles.Small).Stretch(46, 6, 46, 6);
         var icon = button.Face.IconWidget(88).At(-160, 0);
-        var prize = button.Face.Child("Prize").Size(96).At(165, 0);
+        // A preview is drawn 200 units square with its amount at 54, which must not shrink under the least size of text.
+        var prize = button.Face.Child("Prize").Size(116).At(172, 2);
         var done = button.Face.Icon("check", 88).At(165, 0);
         var timer = timerPlate.Caption("", TextStyles.Small, 140).At(0, -6);
         var landing = icon.Landing(CurrencyID.Seasons);

@@ -79,7 +79,9 @@ public static class LobbyScreens
         var bar = progress.Bar(Palette.Green, 700, 76);
         var value = progress.Caption("", TextStyles.Body, 400);
         progress.Icon("experience", 120).At(-350, 0);
-        progress.Caption("Next prize at", TextStyles.Small, 240).At(-40, -72);
+        // The two labels' outlines leave about a space's width between the words.
+        var nextPrize = progress.Child("NextPrize", new HorizontalLayout()).Size(500, 46).At(-40, -72);
+        nextPrize.Caption("Next prize at", TextStyles.Small).With(new SizeFitter { Width = true });
         return new()
         {
             View = node.Add(new ProgressionScreenView
@@ -87,7 +89,7 @@ public static class LobbyScreens
                 Animation = Motion.Fade(content),
                 Scroll = list,
                 ViewTemplate = Milestone,
-                NextUpgradeAtValue = progress.Caption("", TextStyles.Small, 120).Aligned(Edge.Left).At(128, -72),
+                NextUpgradeAtValue = nextPrize.Caption("", TextStyles.Small).With(new SizeFitter { Width = true }),
                 PogsWayProgressBar = progress.Add(new PogsWayProgressBar
                 {
                     ProgressBarWidget = bar,

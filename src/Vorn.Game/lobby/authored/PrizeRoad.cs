@@ -26,7 +26,7 @@ public static class PrizeRoad
             [21] = Smasher(SmasherIds.Doughnut, "Doughnut"),
             // From here the gavel cap comes up in the stack, and a slam that wins it robs a rival's town.
             [28] = CapFeature<CapFeatures.Robbery>("Robbery", "gavel"),
-            [33] = Energy(20),
+            [33] = Energy(5),
             // From here the ore wagon cap comes up in the stack, and a slam that wins it rides for gold.
             [38] = CapFeature<CapFeatures.GoldRush>("GoldRush", "ore-wagon"),
             // The coin dozer's cap comes up in the stack from the third city on.
@@ -47,16 +47,16 @@ public static class PrizeRoad
             [45] = Shield(2, "OakBuckler"),
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
-            [108] = Energy(30),
+            [108] = Energy(8),
             [133] = Shield(3, "RoyalAegis"),
             [158] = Hammer(3, "GemCrusher"),
             [195] = Smasher(SmasherIds.Daisy, "Daisy"),
-            [233] = Energy(35),
-            [283] = Energy(40),
-            [333] = Energy(40),
-            [383] = Energy(45),
-            [433] = Energy(45),
-            [483] = Energy(50),
+            [233] = Energy(8),
+            [283] = Energy(10),
+            [333] = Energy(10),
+            [383] = Energy(10),
+            [433] = Energy(12),
+            [483] = Energy(12),
         },
     };
 

@@ -12,13 +12,16 @@ public static class PogsDisplayUtility
 
     public static void SetAlternativeScreenSizeFactor(float value) => Factor.Value = value;
 
-    /// <summary>The scale at which a grid fills the same share of the screen's width as it does at the design resolution.</summary>
+    /// <summary>
+    /// The grids' scale for this screen, from the camera's own lens: narrower than the design it is under 1, wider over 1.
+    /// The view that the camera widens for a narrow screen does not enter it.
+    /// </summary>
     public static float GetProportionalScaleDependingScreenExtension(VirtualCamera camera)
     {
         var design = ServiceLocator.GetService<CameraService>().DefaultResolution;
         var designWidthFov = CameraService.CalcVerticalFov(camera.FieldOfView, design.Y / design.X);
         var neededFov = CameraService.CalcVerticalFov(designWidthFov, Display.Aspect);
-        return camera.State.FieldOfView / neededFov * AlternativeScreenSizeFactor;
+        return camera.FieldOfView / neededFov * AlternativeScreenSizeFactor;
     }
 
     public static OrderedDictionary<string, List<Pog>> SplitPogIntoAlbums(IEnumerable<Pog> pogs) => new(pogs

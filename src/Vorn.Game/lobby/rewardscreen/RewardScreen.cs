@@ -1,16 +1,20 @@
 namespace Vorn.Lobby;
 
-public sealed class RewardScreenModel(IReward reward, bool isSkippable, Type originScreen) : ScreenModel
+public sealed class RewardScreenModel(IReward reward, bool isSkippable, Type originScreen, BotUser? victim = null) : ScreenModel
 {
     public IReward Reward => reward;
     public bool IsSkippable => isSkippable;
     public Type OriginScreen => originScreen;
+
+    /// <summary>Whom the side mode was played against, when it had a victim.</summary>
+    public BotUser? Victim => victim;
 }
 
 /// <summary>Presents what a side mode has paid.</summary>
 public sealed class RewardScreen : FragmentsScreen<RewardScreenModel, RewardScreenView>
 {
     public Type OriginScreen => Model.OriginScreen;
+    public BotUser? Victim => Model.Victim;
 
     public event Action? SequenceEnded;
 

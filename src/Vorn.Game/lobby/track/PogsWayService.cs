@@ -9,12 +9,17 @@ public sealed class PogsWayServiceSettings
 }
 
 /// <summary>
-/// The progression track. It announces a milestone that experience lands on; whoever then grants the reward records it with
-/// <see cref="AddAcquiredMilestone"/>. What was reached and never recorded is granted at the next start.
+/// The progression track. It announces a milestone that experience lands on and records it; whoever then grants the reward
+/// says so with <see cref="MarkAcquired"/>. What was reached and never recorded, or announced and never granted, is granted
+/// at the next start.
 /// </summary>
 public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoService<PogsWayServiceSettings>(settings)
 {
     private const string AquiredMilestonesPrefsKey = "pogs_way_aquired_milestones";
+
+    /// <summary>The milestones that were announced and whose rewards have not been granted yet, so that closing the game on a
+    /// level-up does not lose its reward.</summary>
+    private const string OwedMilestonesPrefsKey = "pogs_way_owed_milestones";
 
     private Dictionary<string, FeatureReward> _widgetsPreview = [];
 
@@ -23,12 +28,7 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
     private UlongCurrency Experience => CurrencyUtility.CurrencyService[Settings.ExperienceCurrency];
     private List<ulong> VisibleThresholds => [.. GetRewardsExceptSilent().Keys.Order()];
 
-    public static List<int> GetAcquiredMilestones() =>
-    [
-        .. DeviceStore.GetString(AquiredMilestonesPrefsKey).Split(';')
-            .Select(part => int.TryParse(part, out var milestone) ? milestone : (int?)null)
-            .OfType<int>(),
-    ];
+    public static List<int> GetAcquiredMilestones() => Milestones(AquiredMilestonesPrefsKey);
 
     public static void AddAcquiredMilestone(int milestone) =>
         DeviceStore.SetString(AquiredMilestonesPrefsKey, string.Join(';', GetAcquiredMilestones().Union([milestone])));
@@ -40,6 +40,7 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
             Log.Info($"Recovery unlock reward at level {milestoneKey}");
             await reward.Acquire();
             AddAcquiredMilestone(milestoneKey);
+            SetOwed(milestoneKey, false);
         }
         catch (Exception exception)
         {
@@ -64,7 +65,10 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
     public void MarkAcquired(IReward reward)
     {
         foreach (var milestone in GetAllRewards().Where(milestone => milestone.Value == reward))
+        {
             AddAcquiredMilestone((int)milestone.Key);
+            SetOwed((int)milestone.Key, false);
+        }
     }
 
     /// <summary>The visible milestones around the player's experience. Past the last one, the next is the largest number.</summary>
@@ -119,10 +123,11 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
     /// <summary>A feature is granted again by its real state, and everything else by the saved list.</summary>
     public async Task CheckFeatureUnlockStates()
     {
-        var acquired = GetAcquiredMilestones();
+        var (acquired, owed) = (GetAcquiredMilestones(), Milestones(OwedMilestonesPrefsKey));
         foreach (var (threshold, reward) in GetEligibleRewards())
         {
-            if (!(reward is FeatureReward feature ? feature.IsUnlocked() : acquired.Contains((int)threshold)))
+            var isGranted = acquired.Contains((int)threshold) && !owed.Contains((int)threshold);
+            if (!(reward is FeatureReward feature ? feature.IsUnlocked() : isGranted))
                 await AcquireRewardMilestone(reward, (int)threshold);
         }
     }
@@ -135,7 +140,26 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
 
     private void OnExperienceChanged(ulong value)
     {
-        if (GetAllRewards().TryGetValue(value, out var reward))
-            MilestoneObtained?.Invoke(Experience, reward);
+        if (!GetAllRewards().TryGetValue(value, out var reward))
+            return;
+
+        // Owed before it is announced, for a listener may grant it at once.
+        SetOwed((int)value, true);
+        MilestoneObtained?.Invoke(Experience, reward);
+        AddAcquiredMilestone((int)value);
+    }
+
+    private static List<int> Milestones(string key) =>
+    [
+        .. DeviceStore.GetString(key).Split(';')
+            .Select(part => int.TryParse(part, out var milestone) ? milestone : (int?)null)
+            .OfType<int>(),
+    ];
+
+    private static void SetOwed(int milestone, bool isOwed)
+    {
+        var owed = Milestones(OwedMilestonesPrefsKey);
+        if (owed.Contains(milestone) != isOwed)
+            DeviceStore.SetString(OwedMilestonesPrefsKey, string.Join(';', isOwed ? owed.Append(milestone) : owed.Where(other => other != milestone)));
     }
 }

@@ -41,7 +41,7 @@ public sealed class GoldRushPlayState : GoldRushState
     {
         try
         {
-            return RewardVideoService.IsRVEnabled;
+            return ServiceLocator.GetService<RewardVideoService>().IsRVEnabled();
         }
         catch (Exception exception)
         {

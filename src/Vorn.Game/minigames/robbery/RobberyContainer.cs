@@ -47,7 +47,7 @@ public sealed class RobberyContainer : SideGameContainer
             var game = _gameInstance = GameTemplate.Instantiate(Node);
             _robberyStartState.SetGame(game, TransitionBotDataModel);
             _robberyRobbingState.SetGame(game);
-            _robberyRewardState.SetGame(game);
+            _robberyRewardState.SetGame(game, TransitionBotDataModel);
 
             // A machine of its own for each visit: a visit left half-way still has a change under way, which must not
             // make its state current in the next one.

@@ -48,7 +48,7 @@ public sealed class RobberyRobbingState : RobberyState
     }
 }
 
-/// <summary>Shows the loot, and leads back to the slam when the player has seen it.</summary>
+/// <summary>Shows the loot, which names the victim, and leads back to the slam when the player has seen it.</summary>
 public sealed class RobberyRewardState : RobberyState
 {
     private BuildingInfo? _targetPosition;
@@ -59,6 +59,7 @@ public sealed class RobberyRewardState : RobberyState
     {
         var reward = Game.Reward ?? throw new InvalidOperationException("The robbery was never played.");
         SoundEnums.ROBBERY_SCENE_WIN_POPUPFILE.Play();
-        await MiniGameRewardUtility.DisplayRewards(reward.Reward, new StartPogsCommand(), typeof(RobberyScreen));
+        await MiniGameRewardUtility.DisplayRewards(
+            reward.Reward, new StartPogsCommand(), typeof(RobberyScreen), TransitionBotDataModel?.Bot);
     }
 }

@@ -48,7 +48,7 @@ public class ConversionStrategy(TypeNameHandling typeNames = TypeNameHandling.No
 
         public override Type? ReadJson(
             JsonReader reader, Type objectType, Type? existing, bool hasExisting, JsonSerializer serializer) =>
-            reader.Value is string name ? SavedTypes.Resolve(name) : null;
+            reader.Value is string name ? SavedTypes.ResolveReference(name) : null;
     }
 }
 

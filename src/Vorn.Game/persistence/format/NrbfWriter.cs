@@ -28,7 +28,7 @@ internal sealed class NrbfWriter
     private readonly BinaryWriter _graphOutput;
     private readonly BinaryWriter _wholeOutput;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SavedShape, int> _described = [];
+    private readonly Dictionary<MemberLayout, int> _described = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, int> _libraries = [];
     private readonly Queue<object> _unwritten = new();
     private BinaryWriter _output;
@@ -145,6 +145,9 @@ internal sealed class NrbfWriter
             case Type type:
                 WriteSystemClass(id, TypeClass, [(TypeNameMember, SavedTypes.FullNameOf(type))]);
                 break;
+            case SavedComparer comparer:
+                WriteSystemClass(id, comparer.TypeName, []);
+                break;
             case Array array:
                 WriteArray(id, array);
                 break;
@@ -164,26 +167,22 @@ internal sealed class NrbfWriter
     private void WriteClass(int id, object value)
     {
         var shape = SavedShape.Of(value.GetType());
-        if (_described.TryAdd(shape, id))
+        var (layout, values) = shape.Collection is { } collection ? collection.Write(value) : (shape.Layout, null);
+        if (_described.TryAdd(layout, id))
         {
-            List<(string, Type)> members = [.. shape.Fields.Select(member => (member.Name, member.Field.FieldType))];
-            if (shape.ItemType is not null)
-                members.Add((SavedShape.ItemsMember, typeof(Array)));
-            Describe(id, shape.Name, shape.Library, members);
+            Describe(id, shape.Name, shape.Library, layout.Members);
         }
         else
         {
             Begin(SerializationRecordType.ClassWithId, id);
-            _output.Write(_described[shape]);
+            _output.Write(_described[layout]);
         }
 
-        foreach (var (_, field) in shape.Fields)
-            WriteMember(field.FieldType, field.GetValue(value));
-        if (shape.ItemType is not null)
-            WriteMember(typeof(Array), shape.GetItems(value));
+        for (var i = 0; i < layout.Members.Count; i++)
+            WriteMember(layout.Members[i].Type, values is null ? shape.Fields[i].Field.GetValue(value) : values[i]);
     }
 
-    private void Describe(int id, string name, string? library, List<(string Name, Type Type)> members)
+    private void Describe(int id, string name, string? library, IReadOnlyList<(string Name, Type Type)> members)
     {
         var libraryId = LibraryId(library);
         var record = libraryId is null
@@ -233,7 +232,7 @@ internal sealed class NrbfWriter
 
     private void BeginArrayOfClass(int id, Type itemType, int length)
     {
-        var libraryId = LibraryId(SavedTypes.IsOwn(itemType) ? SavedTypes.LibraryOf(itemType) : null);
+        var libraryId = LibraryId(SavedTypes.LibraryRecordOf(itemType));
         Begin(SerializationRecordType.BinaryArray, id);
         _output.Write(itemType.IsArray); // The array's shape: 0 is single, 1 is jagged.
         _output.Write(1); // Its rank.

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -9,70 +8,70 @@ namespace Vorn.Persistence;
 /// <summary>What a save holds of one class or struct. It is worked out once, since every assignment saves.</summary>
 internal sealed class SavedShape
 {
-    /// <summary>The extra member under which a collection keeps its items, as an array.</summary>
-    public const string ItemsMember = "_items";
-
     private const BindingFlags DeclaredMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>What the runtime adds to every object: its header and its type.</summary>
+    private const int ObjectHeader = 16;
 
     private static readonly Type[] Roots = [typeof(object), typeof(ValueType), typeof(Enum)];
     private static readonly ConcurrentDictionary<Type, SavedShape> Known = new();
 
     private readonly Type _type;
     private readonly List<(string Name, FieldInfo Field)> _fields = [];
-    private Action<object, Array>? _fill;
 
     private SavedShape(Type type)
     {
         _type = type;
         Name = SavedTypes.NameOf(type);
-        Library = SavedTypes.IsOwn(type) ? SavedTypes.LibraryOf(type) : null;
-        for (var level = type; level == type || !Roots.Contains(level); level = level.BaseType!)
-        {
-            if (!SavedTypes.HasFields(level))
-                throw new SerializationException($"The type {level} is not marked as serializable.");
+        Library = SavedTypes.LibraryRecordOf(type);
+        if (SavedTypes.Collections.Contains(SavedTypes.Definition(type)))
+            Collection = SavedCollection.For(type);
+        else
+            AddLevels(type);
 
-            if (SavedTypes.Collections.Contains(SavedTypes.Definition(level)))
-            {
-                DescribeItems(level);
-                break;
-            }
-            AddFields(level);
-        }
+        Layout = new([.. _fields.Select(member => (member.Name, member.Field.FieldType))]);
+        Size = type.IsValueType
+            ? ObjectHeader + SizeOf(type)
+            : ObjectHeader + _fields.Sum(member => SizeOf(member.Field.FieldType));
     }
 
     public string Name { get; }
 
-    /// <summary>Null for a system type.</summary>
+    /// <summary>Null for a type of the system's main library.</summary>
     public string? Library { get; }
 
+    /// <summary>The fields that are saved, under their names in the stream. A collection has none.</summary>
     public IReadOnlyList<(string Name, FieldInfo Field)> Fields => _fields;
 
+    /// <summary>The members of the fields, for all but a collection.</summary>
+    public MemberLayout Layout { get; }
+
     /// <summary>Null unless this is a collection.</summary>
-    public Type? ItemType { get; private set; }
+    public SavedCollection? Collection { get; }
+
+    /// <summary>About what one object of this type takes in memory, in bytes; a collection's items come on top.</summary>
+    public int Size { get; }
 
     public static SavedShape Of(Type type) => Known.GetOrAdd(type, static type => new SavedShape(type));
 
+    /// <summary>What a value of the type takes in an array or a field.</summary>
+    public static int SizeOf(Type type) => type.IsValueType ? RuntimeHelpers.SizeOf(type.TypeHandle) : IntPtr.Size;
+
     /// <summary>No constructor of the game's runs for a loaded object, but a collection needs its own.</summary>
     public object CreateEmpty() =>
-        ItemType is null ? RuntimeHelpers.GetUninitializedObject(_type) : Activator.CreateInstance(_type, nonPublic: true)!;
+        Collection is null ? RuntimeHelpers.GetUninitializedObject(_type) : Activator.CreateInstance(_type, nonPublic: true)!;
 
-    public Array GetItems(object collection)
+    private void AddLevels(Type type)
     {
-        var items = ((IEnumerable)collection).Cast<object?>().ToArray();
-        var typed = Array.CreateInstance(ItemType!, items.Length);
-        for (var i = 0; i < items.Length; i++)
-            typed.SetValue(items[i], i);
-        return typed;
-    }
-
-    public void Fill(object collection, Array items) => _fill?.Invoke(collection, items);
-
-    private static void FillWith<T>(object collection, Array items)
-    {
-        Action<T> add = collection is Queue<T> queue ? queue.Enqueue : ((ICollection<T>)collection).Add;
-        foreach (var item in (T[])items)
-            add(item);
+        for (var level = type; level == type || !Roots.Contains(level); level = level.BaseType!)
+        {
+            if (!SavedTypes.HasFields(level))
+                throw new SerializationException($"The type {level} is not marked as serializable.");
+            if (SavedTypes.Collections.Contains(SavedTypes.Definition(level)))
+                throw new SerializationException($"The type {type} is a collection with fields of its own, and cannot be saved.");
+            AddFields(level);
+        }
     }
 
     private void AddFields(Type level)
@@ -82,14 +81,5 @@ internal sealed class SavedShape
             if (!field.IsDefined(typeof(NonSerializedAttribute)) && !field.FieldType.IsSubclassOf(typeof(Delegate)))
                 _fields.Add((level == _type || field.IsPublic ? field.Name : $"{level.Name}+{field.Name}", field));
         }
-    }
-
-    private void DescribeItems(Type collection)
-    {
-        var arguments = collection.GenericTypeArguments;
-        ItemType = arguments.Length == 1 ? arguments[0] : typeof(KeyValuePair<,>).MakeGenericType(arguments);
-        _fill = typeof(SavedShape).GetMethod(nameof(FillWith), BindingFlags.Static | BindingFlags.NonPublic)!
-            .MakeGenericMethod(ItemType)
-            .CreateDelegate<Action<object, Array>>();
     }
 }

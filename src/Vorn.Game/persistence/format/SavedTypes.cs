@@ -1,15 +1,18 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
 namespace Vorn.Persistence;
 
-/// <summary>Which types a save may hold, and the names that it knows them by. A name holds no assembly version.</summary>
+/// <summary>
+/// Which types a save may hold, and the names that it knows them by. A name holds no assembly version. The game's own
+/// types all lie in the game's library; no other library of ours is searched for a name that a save gives.
+/// </summary>
 internal static class SavedTypes
 {
     private const string SystemLibrary = "mscorlib";
-    private const string OwnLibraryPrefix = "Vorn.";
 
     public static readonly TypeNameParseOptions NameLimits = new() { MaxNodes = 48 };
 
@@ -33,11 +36,8 @@ internal static class SavedTypes
         [typeof(ulong)] = 16,
     };
 
-    public static readonly Type[] Collections =
-    [
-        typeof(List<>), typeof(HashSet<>), typeof(Queue<>), typeof(Dictionary<,>), typeof(SortedDictionary<,>),
-        typeof(OrderedDictionary<,>),
-    ];
+    /// <summary>The collections, which are saved in the members of <see cref="SavedCollection"/>.</summary>
+    public static readonly Type[] Collections = [typeof(List<>), typeof(HashSet<>), typeof(Queue<>), typeof(Dictionary<,>)];
 
     private static readonly Type[] Structs =
     [
@@ -54,7 +54,12 @@ internal static class SavedTypes
     private static readonly Dictionary<string, Type> SystemTypes =
         Primitives.Keys.Concat(Collections).Concat(Structs).Concat(Declarations).ToDictionary(type => type.FullName!);
 
-    private static readonly ConcurrentDictionary<string, Assembly> OwnLibraries = new();
+    /// <summary>The libraries of our own whose types a save may hold: the game's, and one that a test admits.</summary>
+    private static readonly ConcurrentDictionary<string, Assembly> OwnLibraries =
+        new([new(typeof(SavedTypes).Assembly.GetName().Name!, typeof(SavedTypes).Assembly)]);
+
+    /// <summary>Lets saves hold the types of another library of ours, as the tests' own records.</summary>
+    public static void Admit(Assembly library) => OwnLibraries[library.GetName().Name!] = library;
 
     /// <summary>Whether a value can be saved under this declared type. Its members are tested as they are written.</summary>
     public static bool IsSavable(Type type) =>
@@ -65,50 +70,76 @@ internal static class SavedTypes
         ? type.IsEnum || type.IsDefined(typeof(SerializableAttribute), inherit: false)
         : Structs.Contains(Definition(type)) || Collections.Contains(Definition(type));
 
-    public static bool IsOwn(Type type) => LibraryOf(type) != SystemLibrary;
+    public static bool IsOwn(Type type) =>
+        type.Assembly.GetName().Name is { } name && OwnLibraries.TryGetValue(name, out var library) && library == type.Assembly;
 
     public static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
-    public static string LibraryOf(Type type) =>
-        type.Assembly.GetName().Name is { } name && name.StartsWith(OwnLibraryPrefix, StringComparison.Ordinal)
-            ? name
+    /// <summary>A system type keeps the library that it was first published in, as other writers of the format name it.</summary>
+    public static string LibraryOf(Type type) => IsOwn(type)
+        ? type.Assembly.GetName().Name!
+        : Definition(type).GetCustomAttribute<TypeForwardedFromAttribute>() is { } first
+            ? new AssemblyName(first.AssemblyFullName).Name!
             : SystemLibrary;
+
+    /// <summary>Null for the system's main library, which a stream names by leaving it out.</summary>
+    public static string? LibraryRecordOf(Type type) => LibraryOf(type) is var library && library != SystemLibrary ? library : null;
 
     public static string NameOf(Type type) => type switch
     {
         { IsSZArray: true } => $"{NameOf(type.GetElementType()!)}[]",
-        { IsConstructedGenericType: true } =>
-            $"{Definition(type).FullName}[{string.Join(",", type.GenericTypeArguments.Select(a => $"[{FullNameOf(a)}]"))}]",
+        { IsConstructedGenericType: true } => GenericName(Definition(type).FullName!, type.GenericTypeArguments),
         _ when IsOwn(type) || SystemTypes.ContainsKey(type.FullName!) => type.FullName!,
         _ => throw new SerializationException($"{type} cannot be part of a save."),
     };
 
+    /// <summary>The name of a generic type, which may be one that no save holds, with saved types as its arguments.</summary>
+    public static string GenericName(string definition, IEnumerable<Type> arguments) =>
+        $"{definition}[{string.Join(",", arguments.Select(argument => $"[{FullNameOf(argument)}]"))}]";
+
     public static string FullNameOf(Type type) => $"{NameOf(type)}, {LibraryOf(type)}";
 
+    /// <summary>Finds the type of a saved object.</summary>
     public static Type Resolve(string fullName) => Resolve(TypeName.Parse(fullName, NameLimits));
 
-    /// <summary>Finds only the game's own types and the system types listed here, and loads no assembly.</summary>
-    public static Type Resolve(TypeName name)
+    /// <summary>Finds only the game's saved types and the system types listed here, and loads no assembly.</summary>
+    public static Type Resolve(TypeName name) => Closed(Find(name, savedOnly: true), name);
+
+    /// <summary>
+    /// Finds the type that a saved reference to a type names: any type of the game's, as the features are, or a system
+    /// type listed here; never a generic type that lacks its arguments.
+    /// </summary>
+    public static Type ResolveReference(string fullName)
+    {
+        var name = TypeName.Parse(fullName, NameLimits);
+        return Closed(Find(name, savedOnly: false), name);
+    }
+
+    private static Type Closed(Type type, TypeName name) => type.ContainsGenericParameters
+        ? throw new SerializationException($"The type {name.FullName} lacks its type arguments.")
+        : type;
+
+    private static Type Find(TypeName name, bool savedOnly)
     {
         if (name.IsSZArray)
-            return Resolve(name.GetElementType()).MakeArrayType();
+            return Find(name.GetElementType(), savedOnly).MakeArrayType();
         if (name.IsConstructedGenericType)
-            return Resolve(name.GetGenericTypeDefinition()).MakeGenericType([.. name.GetGenericArguments().Select(Resolve)]);
+        {
+            var definition = Find(name.GetGenericTypeDefinition(), savedOnly);
+            var arguments = name.GetGenericArguments();
+            return definition.IsGenericTypeDefinition && definition.GetGenericArguments().Length == arguments.Length
+                ? definition.MakeGenericType([.. arguments.Select(argument => Find(argument, savedOnly))])
+                : throw new SerializationException($"The type {name.FullName} has the wrong type arguments.");
+        }
 
         var found = name.IsSimple ? SystemTypes.GetValueOrDefault(name.FullName) ?? FindOwn(name) : null;
-        return found ?? throw new SerializationException($"The type {name.FullName} is not one that a save may name.");
+        if (found is not null && (!savedOnly || !IsOwn(found) || HasFields(found)))
+            return found;
+        throw new SerializationException($"The type {name.FullName} is not one that a save may name.");
     }
 
-    private static Type? FindOwn(TypeName name)
-    {
-        if (name.AssemblyName?.Name is not { } library || !library.StartsWith(OwnLibraryPrefix, StringComparison.Ordinal))
-            return null;
-
-        if (!OwnLibraries.ContainsKey(library) && FindLoaded(library) is { } loaded)
-            OwnLibraries[library] = loaded;
-        return OwnLibraries.GetValueOrDefault(library)?.GetType(name.FullName);
-    }
-
-    private static Assembly? FindLoaded(string library) =>
-        AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(assembly => assembly.GetName().Name == library);
+    private static Type? FindOwn(TypeName name) =>
+        name.AssemblyName?.Name is { } library && OwnLibraries.TryGetValue(library, out var assembly)
+            ? assembly.GetType(name.FullName)
+            : null;
 }

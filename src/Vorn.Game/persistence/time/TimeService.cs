@@ -108,8 +108,8 @@ public sealed class TimeService : MonoService
 
     private static async Task FoldOfflineSkipAsync(CancellationToken token)
     {
-        await Wait.While(() => DebugOptions.Current is null, token);
-        if (DebugOptions.Current is not { ForceSkipTimeOffline: true } options)
+        await Wait.While(() => SROptions.Current is null, token);
+        if (SROptions.Current is not { ForceSkipTimeOffline: true } options)
             return;
 
         var kept = options.ForceSkipTime ? 1 : 0;

@@ -35,8 +35,17 @@ public sealed partial class AnalyticsService : MonoService
         BackendSet.Current.Attribution.SendEvent(eventName, parameters.ToDictionary(p => p.Key, p => p.Value?.ToString()));
     });
 
+    /// <summary>Whether advert revenue also goes to the attribution service: the "analytics" document's switch, off without it.</summary>
+    public bool ShouldTrackAfAdRevenue() =>
+        RemoteConfigProvider.ReadDocument<AdvertSwitches>(RemoteConfigKeys.Analytics)?.ShouldTrackAfAdRevenue == true;
+
+    private sealed record AdvertSwitches(bool ShouldTrackAfAdRevenue);
+
+    /// <summary>A store receipt goes to analytics whole, but never into the log.</summary>
     private static string Describe(IEnumerable<KeyValuePair<string, object?>> parameters) =>
-        string.Join(", ", parameters.Select(parameter => $"{parameter.Key}: {parameter.Value}"));
+        string.Join(", ", parameters.Select(parameter => parameter.Key == "receipt"
+            ? $"{parameter.Key}: [redacted]"
+            : $"{parameter.Key}: {parameter.Value}"));
 
     private static object? ToHostedValue(object? value) => value is int or long or double ? value : $"{value}";
 

@@ -41,7 +41,8 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
     {
         OkBtn.Clicked += () => Choose(withX2: false);
         MultiplierWidget.SetContent();
-        var (mood, caption) = (ServiceLocator.GetService<ScreensService>().OpenedScreen as RewardScreen)?.OriginScreen switch
+        var screen = ServiceLocator.GetService<ScreensService>().OpenedScreen as RewardScreen;
+        var (mood, caption) = screen?.OriginScreen switch
         {
             null => (MascotEmotion.Happy, OkBtn.Label.Text),
             var origin when origin == typeof(StealScreen) => (MascotEmotion.Robber, "COLLECT"),
@@ -51,10 +52,12 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
         OkBtn.Label.Text = caption;
         _mascot = AvailableCharacters[(int)mood].Instantiate(MascotContainer);
 
+        // The victim of the mode is the one person of the loot; a reward shown without one gets an invented person.
+        var victim = screen?.Victim;
         var message = ServiceLocator.GetService<LocalizationService>().GetText(Reward.MessageKey);
         RewardPanel.RebuildForCurrencies(Reward.Info);
-        RewardPanel.SetRewardTypeMessage(Reward.NeedFakeProfile ? string.Format(message, FakeProfile) : message);
-        RewardPanel.SetBot(ServiceLocator.GetService<UserForgeService>().CreateRandomBot());
+        RewardPanel.SetRewardTypeMessage(Reward.NeedFakeProfile ? string.Format(message, victim?.Nickname ?? FakeProfile) : message);
+        RewardPanel.SetBot(victim ?? ServiceLocator.GetService<UserForgeService>().CreateRandomBot());
 
         SkipitsButton?.Node.Active = Reward.AllowX2;
         SkipitsButton?.Started += () => EnableButtons(false);

@@ -39,6 +39,9 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
     public IReadOnlyList<PogsMultiplierModel> MultiplierModels =>
         _arenaService is { IsArenaActive: true } ? Settings.PogsArenaMultiplierModels : Settings.PogsMultiplierModels;
 
+    /// <summary>The energy that a slam at the bet costs.</summary>
+    public ulong BetPrice => (ulong)(Price * Multiplier);
+
     private long Balance => long.CreateSaturating(_energy?.Value ?? 0);
     private long Price => (long)(_pogsContainer?.SmashPrice.Amount ?? 0);
     private bool IsBetCovered => Balance >= Price * Multiplier;

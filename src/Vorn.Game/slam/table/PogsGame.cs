@@ -40,6 +40,8 @@ public sealed class PogsGame : MiniGame
 
     public PogsDisplay PogsDisplay => field ??= DisplayTemplate.Instantiate(Node);
 
+    private static PogsSmasherService Bet => ServiceLocator.GetService<PogSmaserServiceProvier>().GetPogsSmasherService();
+
     /// <summary>The caps that were last handed to the display.</summary>
     public IReadOnlyList<Pog> DisplayedPogs { get; private set; } = [];
 
@@ -134,7 +136,13 @@ public sealed class PogsGame : MiniGame
 
     public Task DisplayConvertMiniGameAfter(CapData cap) => PogsDisplay.DisplayConvertAfter(WonPog(cap));
 
-    public Task SetLedDisplay(CurrencyInfo[] score) => LedBoard.ResetSettings().Play(LedRange(score));
+    /// <summary>Counts the slam's payout up, and rests on it until the next slam.</summary>
+    public Task SetLedDisplay(CurrencyInfo[] score)
+    {
+        var range = LedRange(score);
+        RestLedBoard(range.Max);
+        return LedBoard.ResetSettings().Play(range);
+    }
 
     public Task SetCombinationLedDisplay(CurrencyInfo[] score) => LedBoard.SetSettings(CombinationSettings).Play(LedRange(score));
 
@@ -149,10 +157,33 @@ public sealed class PogsGame : MiniGame
     protected override void OnCreated()
     {
         CleanLedDisplay();
+        RestLedBoard(lastPayout: 0);
         UpdateScale();
         Tower.Initialize(AnimationSettings);
         AfterSmashTouchAnimation.Initialize(PogsSmasher.Node);
         ReplacementHandController.GetConfig();
+    }
+
+    protected override void OnEnabled() => Bet.PogsSmasherChanged += RestOnBetPrize;
+
+    protected override void OnDisabled() => Bet.PogsSmasherChanged -= RestOnBetPrize;
+
+    private void RestOnBetPrize(PogsSmasherModel _) => RestLedBoard(lastPayout: 0);
+
+    /// <summary>
+    /// The last payout; or, before the first or after one that paid none of the board's currency, what a slam at the bet is
+    /// worth in coins, the coins of a unit of energy in this city times the energy it costs.
+    /// </summary>
+    private void RestLedBoard(ulong lastPayout)
+    {
+        if (lastPayout > 0 || LedCurrency != CurrencyID.Coins)
+        {
+            LedBoard.Rest(lastPayout);
+            return;
+        }
+
+        var economics = ServiceLocator.GetService<EconomicsService>();
+        LedBoard.Rest(economics.TryGetConversionRate(PlayerService.CityLevel, out var rate) ? rate.Amount * Bet.BetPrice : null);
     }
 
     private Pog WonPog(CapData cap) => Tower.GetFilledPogs().First(pog => pog.CapData == cap);

@@ -9,11 +9,14 @@ public sealed class LocalUserDataDelete(PrefsService prefs, PersistantFileStorag
         StopSaving();
     }
 
+    public void SealSaving() => StopSaving();
+
     internal void Wipe()
     {
         prefs.DeleteAll();
         ImageDownloaderUtility.ClearAllCachedFiles();
         DeviceStore.DeleteAll();
+        BackendSet.Current.Journal.Delete();
     }
 
     internal void StopSaving()

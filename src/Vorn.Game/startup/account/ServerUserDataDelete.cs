@@ -14,9 +14,13 @@ public sealed class ServerUserDataDelete(LocalUserDataDelete device, ISoftReboot
     {
         FirebaseContext.SignOut();
 
-        // Without a reboot the old values stay in memory, from where they would be written back.
+        reboot.SoftReboot().Forget();
+    }
+
+    // Without a reboot the old values stay in memory, from where they would be written back.
+    public void SealSaving()
+    {
         if (reboot is DummySoftRebootController)
             device.StopSaving();
-        reboot.SoftReboot().Forget();
     }
 }

@@ -24,6 +24,7 @@ public static class GameScenes
             EarlyServices = earlyServices,
         });
         scene.Child("Music", new MainMusicPlayer());
+        scene.Child("UnsavedProgressWatch", new UnsavedProgressWatch { Canvas = canvas });
         var services = initScope.Child("Services");
         var initializer = scene.Child("AppInitializer");
         initializer.Add(new AppInitializer

@@ -66,6 +66,31 @@ public static class LoadingLayouts
         return root;
     }
 
+    /// <summary>Tells the player that the disk refuses the saves, over the preloader and every popup.</summary>
+    public static readonly Template<UnsavedProgressNotice> UnsavedProgressNotice = new(node =>
+    {
+        node.Stretch().With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 1 });
+        var window = new Window(node, "Can't save", 900, 1000);
+        window.Paper.Glow(Palette.Gold.Light, 420).At(Edge.Top, 0, -170);
+        var icon = window.Paper.Icon("sad", 220).At(Edge.Top, 0, -170).With(new ClipPlayer(Motion.Bob()));
+        var reason = window.Paper.Paragraph("", TextStyles.Paper, 760, 150).At(0, 40);
+        var promise = window.Paper.Paragraph(
+            "Nothing is lost while the game runs: it is all saved as soon as the disk takes it again.", TextStyles.Paper, 760, 190)
+            .At(0, -150);
+        var ok = window.Paper.Button("OkButton", Palette.Green, "OK").At(Edge.Bottom, 0, 112).Breathing();
+        window.CloseButton.Hidden();
+        return node.Add(new UnsavedProgressNotice
+        {
+            Title = window.Title,
+            Reason = reason,
+            Promise = promise,
+            Icon = icon,
+            Happy = Sprite.Load("icons/happy"),
+            OkButton = ok,
+            Animation = window.Animation,
+        });
+    });
+
     private static void AddClouds(Node splash)
     {
         (float X, float Y, float Size)[] clouds = [(-400, 830, 300), (470, -40, 330), (-450, -70, 260)];

@@ -48,10 +48,13 @@ public static class ServiceInstallers
         new UserForgeService(AuthoredUsers.Forge()),
         new SwappableItemsService(AuthoredCosmetics.Settings()),
         new RewardsService(),
+        new RewardVideoService(AuthoredRewardVideos.Library()),
+        new SkipitsService(),
         new PopupSchedulerService(),
         new ToastsService(),
-        new NewsService(),
+        new NewsService(AuthoredNews.Settings()),
         new RateUsServices(),
+        new DailyRewardsService(),
         new NotEnoughCurrencyService(),
         new BonusOfferService(),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
@@ -74,6 +77,8 @@ public static class ServiceInstallers
         canvas.FlyingCurrency,
         canvas.Screens.Add(new ScreensService(ScreenTemplates.All)),
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
+        StoreLayouts.Checkout.Instantiate(canvas.Overlays),
+        StoreLayouts.Advert.Instantiate(canvas.Overlays),
         host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 

@@ -21,6 +21,11 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<LocalizationService>().AsInterfaces();
         builder.Instance(MainCanvas.Popups.Add(new PopupsService(PopupTemplates.All))).As<IInitializable>();
         builder.Singleton<PopupsServiceBridge>().AsInterfaces();
+        builder.Instance(StoreCatalogue.Create());
+        builder.Singleton<TransactionRunner>();
+        builder.Singleton<TransactionBuilder>();
+        builder.Singleton<SoftUpdateService>().AsInterfaces();
+        builder.Singleton<MenuPopupInjector>().AsInterfaces();
         builder.Singleton<IAPPurchaseService>().AsInterfaces();
         builder.Instance(StartSettings.Features());
         builder.Singleton<FeatureBlockingService>().AsInterfaces();

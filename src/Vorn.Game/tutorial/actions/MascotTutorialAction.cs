@@ -22,12 +22,12 @@ public abstract class MascotTutorialAction : TutorialActionBase
             MascotPhrase, ShadowTemplate, MascotTutorialPosition, MascotTutorialEmotion, withContinueButton);
 
     /// <summary>Shows the mascot with the touches held back meanwhile; a failure is logged, and the touches come back.</summary>
-    protected async Task ShowMascotGuarded()
+    protected async Task ShowMascotGuarded(bool withContinueButton = false, LocalizationKey? buttonLocalizationKey = null)
     {
         try
         {
             Tutorials.SetBlockerValue(true);
-            await ShowMascot();
+            await ShowMascot(withContinueButton, buttonLocalizationKey);
         }
         catch (Exception exception)
         {

@@ -103,6 +103,34 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
     }
 }
 
+/// <summary>
+/// Speaks on the open screen once the player has let it be for a moment, with no screen or popup on its way: before a lesson
+/// takes the player somewhere else, so that the tap which goes on is one meant for the mascot, not for the screen.
+/// </summary>
+public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
+{
+    /// <summary>Seconds of game time without a touch before the mascot comes in.</summary>
+    public float IdleSeconds { get; init; } = 1.2f;
+
+    public bool WithContinueButton { get; init; }
+
+    /// <summary>The continue button's label; the overlay's own when empty.</summary>
+    public LocalizationKey? ButtonLocalizationKey { get; init; }
+
+    public override async Task ExecuteActionAsync()
+    {
+        var screens = ServiceLocator.GetService<ScreensService>();
+        var waits = ServiceLocator.GetService<AwatingService>();
+        for (var rested = 0f; rested < IdleSeconds; await Wait.NextFrame())
+        {
+            var busy = Pointer.IsDown || Pointer.WentDown || screens.OpenedScreen is null || !screens.IsTransitionsQueueEmpty
+                || waits.IsPopupsOpened || waits.PogsContainerIsLooping;
+            rested = busy ? 0 : rested + Time.Delta;
+        }
+        await ShowMascotGuarded(WithContinueButton, ButtonLocalizationKey);
+    }
+}
+
 /// <summary>Waits for the slam table, or takes the player there while the game is still loading, then speaks.</summary>
 public sealed class WaitForPogsStateAndShowMascot : MascotTutorialAction
 {

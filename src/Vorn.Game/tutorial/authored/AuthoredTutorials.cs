@@ -36,8 +36,11 @@ public static class AuthoredTutorials
         ToTheBuildScreen("Build", "Lesson_Build", MascotEmotion.Hammer),
         new TutorialStep
         {
-            // Only the first card, lifted above the held-back touches, takes the press: the welcome coins pay for it.
+            // Only the first card, lifted bright above the shade and the held-back touches, takes the press: the welcome coins
+            // pay for it. The hand points at the same card.
             StepId = Steps.Upgrade,
+            ActionBefore = Says<ShowMascotAction>(
+                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.MiddleTop),
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
@@ -79,8 +82,20 @@ public static class AuthoredTutorials
             WithContinueButton = true,
         }));
 
-    /// <summary>Back at the table once the dozer opens, with its button lifted.</summary>
+    /// <summary>
+    /// When the dozer opens, which happens on the build screen: the news there once the player's hands are at rest, and at
+    /// the player's word to the table, where its button is lifted.
+    /// </summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
+        Word("DozerNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_DozerNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Pirate,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheTable",
+        }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>

@@ -2,13 +2,15 @@ namespace Vorn.Tutorials;
 
 /// <summary>
 /// The lesson's layer over every screen and popup: the blocker, the mascot's overlay and the pointing hands, from back to
-/// front. The mascot stands to the left with its balloon over its head and the continue button at its feet, and the four
+/// front. The mascot stands to the left with its balloon beside its face and the continue button by its feet, and the four
 /// anchors hang from the edges, so the overlay holds on every shape of display.
 /// </summary>
 public static class TutorialOverlay
 {
-    private const float BalloonY = 300;
-    private const float PirateBalloonY = 360;
+    /// <summary>The balloon's lower edge above the mascot's feet: beside its face, so that the two stand no taller than it.</summary>
+    private const float BalloonY = 200;
+
+    private const float PirateBalloonY = 260;
 
     public static readonly Template<FTUEScreen> Screen = new("FTUEScreen", node =>
     {
@@ -37,7 +39,8 @@ public static class TutorialOverlay
             TopPosition = anchors.Child("Top").At(Edge.Top, 0, -760),
             MiddleTopPosition = anchors.Child("MiddleTop").At(0, 140),
             MiddlePosition = anchors.Child("Middle").At(0, -200),
-            LowerPosition = anchors.Child("Bottom").At(Edge.Bottom, 0, 470),
+            // On the bottom edge: in a raid the mascot and its balloon keep below the safes and the targets.
+            LowerPosition = anchors.Child("Bottom").At(Edge.Bottom, 0, 0),
             AvailableCharacters = MascotFigures.All,
             CharacterHolder = holder,
             ContinueLocalizationKey = "tutorial_continue",
@@ -83,7 +86,7 @@ public static class TutorialOverlay
 
     private static (Node Button, Label Label) ContinueButton(Node character)
     {
-        var button = character.Child("ContinueButton").Size(400, 130).At(220, -150).Hidden();
+        var button = character.Child("ContinueButton").Size(400, 130).At(250, 70).Hidden();
         // It takes its tap, so that the tap never lands on what lies under it.
         button.Plate(Palette.Green, 400, 130).BlocksInput = true;
         var label = button.Caption("", TextStyles.Outlined(50), 340).Stretch(28, 8, 28, 26);

@@ -21,8 +21,10 @@ public sealed class LoadingScreen : Screen<LoadingScreenModel, LoadingScreenView
         return Task.CompletedTask;
     }
 
+    /// <summary>The screen that replaces the curtain comes in behind it, and shows as the clouds part.</summary>
     protected override Task OnPrepareHideAsync()
     {
+        Node.SetAsLastSibling();
         OnLoadingScreenHide?.Invoke();
         return Task.CompletedTask;
     }

@@ -121,6 +121,11 @@ public static class MapLayout
         var line = Flat(road, "map/road-travelled", new Vector2(600, 400), new Vector2(0, 0.2f));
 
         var holder = side.Child("City").At(sign * CityOffset.X, CityOffset.Y, 0);
+
+        // A tap on a city that is still locked, or on its name, tells which city opens it; the others take no tap. Locked
+        // cities lie up the map from the player's, so the bubble hangs below the name.
+        var lockedCity = side.Child("LockedCity").Size(480, 510).At(sign * CityOffset.X, CityOffset.Y - 55);
+        var lockedTooltip = lockedCity.InfoTooltip("tooltip_locked_city", width: 560, below: true, shift: -sign * 130);
         var plate = side.Pill(Palette.Grape, 480, 88).At(sign * 270, 0);
         side.Picture(Surfaces.Knob(Palette.Steel), MarkerSize);
         var cross = side.Child("Reached", new SpriteRenderer(Surfaces.Knob(Palette.Gold)) { Size = new Vector2(MarkerSize) })
@@ -130,6 +135,8 @@ public static class MapLayout
             ObjectHolder = holder,
             CityName = plate.Caption("", TextStyles.Outlined(48), 390).At(sign * 18, 2),
             CityIndexName = side.Caption("", Number, 100).At(0, 8),
+            LockedCityButton = lockedCity.Require<Button>(),
+            LockedCityTooltip = lockedTooltip,
             FillLineImage = line,
             FillCrossImage = cross,
             FontMaterialGrey = Number with { Color = Palette.Steel.Light },

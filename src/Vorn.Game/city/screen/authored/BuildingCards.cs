@@ -43,8 +43,10 @@ public static class BuildingCards
         price.Plate(Palette.Green, 0, 0).Stretch();
         var unaffordable = price.Plate(Palette.Steel, 0, 0).Named("Unaffordable").Stretch();
 
-        var badge = face.Pill(Palette.Grape, 112, 54).Named("Energy").At(Edge.TopRight, -56, -8).Scaled(0);
-        badge.Icon("energy", 58).At(-32, 2);
+        // The energy comes once, with the building's last upgrade, and the badge says so.
+        var badge = face.Pill(Palette.Grape, 184, 54).Named("Energy").At(Edge.Top, 0, -8).Scaled(0);
+        badge.Caption("Finish", TextStyles.Outlined(28), 90).At(-40, 2);
+        badge.Icon("energy", 50).At(24, 2);
         var burst = Fx.Ui.StarBurst(node, 380).At(0, 80);
         var player = node.Add(new ClipPlayer());
         return new()
@@ -57,16 +59,24 @@ public static class BuildingCards
             StarsWidget = Stars(face),
             FixAnimation = Motion.Pop(wrench),
             CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, 48).Rect,
-            PriceText = price.Caption("", TextStyles.Outlined(34)).Stretch(11, 4, 11, 16),
+            PriceText = PriceText(price),
             UnaffordableLook = unaffordable.Node,
             EnergyRewardBadge = badge.Rect,
-            EnergyAmmount = badge.Caption("", TextStyles.Small, 64).At(17, 1),
+            EnergyAmmount = badge.Caption("", TextStyles.Small, 56).At(62, 1),
             BackgroundImage = window,
             LockedBackgroundSprite = Surfaces.Inlay(Palette.Steel),
             UnlockedBackgroundSprite = Surfaces.Inlay(Palette.Sky),
             QuestionRectTransform = question.Rect,
         };
     });
+
+    /// <summary>The price, whose tag is the coin of the sheet of currency icons.</summary>
+    private static Label PriceText(Node price)
+    {
+        var text = price.Caption("", TextStyles.Outlined(34)).Stretch(11, 4, 11, 16);
+        text.Sprites = [Sprite.Load("icons/energy"), Sprite.Load("icons/token"), Sprite.Load("icons/coin")];
+        return text;
+    }
 
     /// <summary>The card's face changes <paramref name="seconds"/> into the clip.</summary>
     private static AnimationContainer Timed(ClipPlayer player, Clip clip, float seconds) =>

@@ -16,7 +16,10 @@ public sealed record LedSettings
     public int BlinkRate { get; init; } = 7;
 }
 
-/// <summary>The board behind the table, which counts up what a slam pays. When calls overlap, the last to write wins.</summary>
+/// <summary>
+/// The board behind the table, which counts up what a slam pays. When calls overlap, the last to write wins. Between slams,
+/// when its text is blank, it rests on an amount that the table gives it.
+/// </summary>
 public sealed class LedDisplay(LedText text) : Component
 {
     private const string PrizeText = "Prize";
@@ -50,6 +53,9 @@ public sealed class LedDisplay(LedText text) : Component
 
     public void UpdateText(float value) =>
         text.Text = string.Format(Settings.Format, MathExtensions.Lerp(_range.Min, _range.Max, (decimal)Maths.Clamp01(value)));
+
+    /// <summary>The amount that the board shows while its text is blank; none leaves it dark.</summary>
+    public void Rest(ulong? amount) => text.Resting = amount is { } shown ? string.Format(DefaultSettings.Format, shown) : "";
 
     /// <summary>Blanks the board after a while, unless it announces a prize.</summary>
     public async Task Clean()

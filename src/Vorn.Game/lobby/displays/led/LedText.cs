@@ -33,12 +33,19 @@ public sealed class LedText(Vector2 size) : Drawable
 
     public string Text { get; set; } = "";
 
+    /// <summary>Shown while <see cref="Text"/> is empty, so that the board is never a dark face.</summary>
+    public string Resting { get; set; } = "";
+
+    /// <summary>What the lamps spell while they are lit.</summary>
+    public string Shown => Text.Length > 0 ? Text : Resting;
+
     /// <summary>Off while the board blinks.</summary>
     public bool IsLit { get; set; } = true;
 
     public override void Draw(DrawList list)
     {
-        var width = Text.Length * Advance - 1;
+        var shown = Shown;
+        var width = shown.Length * Advance - 1;
         var columns = Math.Max(FewestColumns, width + 2);
         var pitch = size.X / columns;
         var rows = (int)(size.Y / pitch - 1) / 2 * 2 + 1;
@@ -49,7 +56,7 @@ public sealed class LedText(Vector2 size) : Drawable
             for (var y = 0; y < rows; y++)
             {
                 var centre = new Vector2(x + 0.5f - columns / 2f, rows / 2f - y - 0.5f) * pitch;
-                var isOn = IsOn(x - left, y - top);
+                var isOn = IsOn(shown, x - left, y - top);
                 if (isOn)
                     Dot(list, glow, centre, pitch * 2.8f, Halo);
                 Dot(list, lamp, centre, pitch * (isOn ? 1.02f : 0.62f), isOn ? Palette.Gold.Light : Unlit);
@@ -57,9 +64,9 @@ public sealed class LedText(Vector2 size) : Drawable
         }
     }
 
-    private bool IsOn(int column, int row) =>
-        IsLit && column >= 0 && row is >= 0 and < GlyphRows && column / Advance < Text.Length
-        && Glyphs.TryGetValue(Text[column / Advance], out var glyph)
+    private bool IsOn(string shown, int column, int row) =>
+        IsLit && column >= 0 && row is >= 0 and < GlyphRows && column / Advance < shown.Length
+        && Glyphs.TryGetValue(shown[column / Advance], out var glyph)
         && column % Advance < glyph.Length && (glyph[column % Advance] >> row & 1) == 1;
 
     private void Dot(DrawList list, TextureRegion picture, Vector2 centre, float diameter, Color color)

@@ -7,8 +7,9 @@ public static class DozerLobby
 {
     public static readonly Template<CoinDozerWidget> Widget = new(CoinDozerWidget.HolderId, node =>
     {
+        // From the top's middle, so that on a tablet it keeps to the column of the top bar rather than to the screen's edge.
         node.Stretch();
-        var button = node.BareButton("CoinDozerButton", 190, 210).At(Edge.TopLeft, 110, -470);
+        var button = node.BareButton("CoinDozerButton", 190, 210).At(Edge.Top, -430, -470);
         button.Node.Add(new TutorialHighlightElement
         {
             TutorialId = TutorialService.CoinDozerTutorialString,
@@ -31,7 +32,7 @@ public static class DozerLobby
         var tap = new Clip("Tap").Scale(face, (0, 1), (0.1f, 0.86f), (0.35f, 1.08f, Ease.OutBack), (0.5f, 1));
 
         // The widget sits on the root, so that the tooltip travels with the button and goes when it goes.
-        Tooltip(node.Child("Tooltip").At(Edge.TopLeft, 370, -450));
+        Tooltip(node.Child("Tooltip").At(Edge.Top, -170, -450));
         return node.Add(new CoinDozerWidget
         {
             Identifier = new Identifier(CoinDozerWidget.HolderId, CoinDozerWidget.HolderId),

@@ -208,13 +208,13 @@ public static class DozerScreens
         var multiplier = ticket.Node.Add(new MultiplierWidget { Image = ticket, ContentText = ticket.Caption("", TextStyles.Button, 130) });
         var collect = paper.Button("CollectButton", Green, "COLLECT", 420, 150).At(0, -200);
         collect.Node.Breathing();
-        var offer = paper.Child("OutOfTokensBundle").At(0, -200);
+        var offer = paper.Child("OutOfTokensBundle").At(-200, -200);
         var buy = offer.BareButton("OutOfTokensBundleButton", 300, 140).At(0, 0);
         buy.Face.Plate(Gold, 300, 140);
         var offerAmount = buy.Face.Caption("", TextStyles.Body, 120).At(20, 20);
         var offerPrice = buy.Face.Caption("", TextStyles.Small, 240).At(0, -34);
         offer.Node.Active = false;
-        var video = paper.Child("OutOfTokensVideo").At(0, -200).Add(new CoinDozerRVOutOfTokensController());
+        var video = paper.Child("OutOfTokensVideo").At(-200, -200).Add(new CoinDozerRVOutOfTokensController());
         var mascot = node.Child("Mascot").At(Edge.Bottom, -300, 40);
         mascot.Mascot(MascotEmotion.Happy).Scaled(0.5f);
 

@@ -35,7 +35,7 @@ public abstract class CoinDozerIAPButtonBase : UIComponent
     public void RemoveListeners() => BuyButton.Clicked -= BuyClick;
 
     /// <summary>The store's price as it comes, or nothing while it has no such product.</summary>
-    public static string PriceOf(StoreProduct? product) => product is null ? "" : $"{product.LocalizedPrice}";
+    public static string PriceOf(IIAPProduct? product) => product?.Metadata.LocalizedPriceString ?? "";
 
     protected void SetPrice(string price)
     {

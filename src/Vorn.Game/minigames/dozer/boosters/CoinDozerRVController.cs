@@ -15,7 +15,7 @@ public abstract class CoinDozerRVController : UIComponent
 
     public void TrySetupRVController()
     {
-        if (!RewardVideoService.IsRVEnabled || IsInitialized)
+        if (!ServiceLocator.GetService<RewardVideoService>().IsRVEnabled() || IsInitialized)
             return;
 
         IsInitialized = true;

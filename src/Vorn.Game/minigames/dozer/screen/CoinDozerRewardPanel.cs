@@ -42,6 +42,9 @@ public sealed class CoinDozerRewardPanel : UIComponent
     /// <summary>Seconds between two refreshes of the amount while the panel waits.</summary>
     public float UpdatePanelTime { private get; init; } = 1;
 
+    /// <summary>Where the collect button stands while an offer stands beside it, in units from the panel's middle.</summary>
+    private const float OfferedCollectX = 180;
+
     public bool IsActive => _isActive;
     public ulong CoinsRewardAmount => _coinsRewardAmount;
 
@@ -64,9 +67,12 @@ public sealed class CoinDozerRewardPanel : UIComponent
         _coinDozerBankData = bank;
         _updateRewardPanelCancellationTokenSource = new CancellationTokenSource();
 
+        // The bundle was switched on above only when the tokens ran out and the offer is enabled.
         var purchase = CheckSwitchStatusToIAPStatus();
-        IapOutOfTokensButton.Node.Active = purchase && IapOutOfTokensButton.HasProduct;
-        CoinDozerRvOutOfTokensController?.Node.Active = !purchase;
+        IapOutOfTokensButton.Node.Active &= purchase && IapOutOfTokensButton.HasProduct;
+        CoinDozerRvOutOfTokensController?.Node.Active = outOfTokens && !purchase;
+        var offering = IapOutOfTokensButton.Node.Active || CoinDozerRvOutOfTokensController is { Node.Active: true, IsOffered: true };
+        CollectedButton.Node.At(offering ? OfferedCollectX : 0, CollectedButton.Rect.AnchoredPosition.Y);
     }
 
     public async Task ShowAsync(Completion<bool> completionSource)
@@ -176,7 +182,7 @@ public sealed class CoinDozerRewardPanel : UIComponent
 
         _switchToIAPTriesAmount = offer.SwitchToIAPTriesAmount;
         IapOutOfTokensButton.SetTextAmountPrice(offer.IAPRewardAmount,
-            CoinDozerIAPButtonBase.PriceOf(ServiceLocator.GetService<IAPPurchaseService>().GetIAPProduct(offer.IAPBundleId)));
+            CoinDozerIAPButtonBase.PriceOf(IAPPurchaseService.GetIAPProduct(offer.IAPBundleId)));
         IapOutOfTokensButton.Initialize(offer.IsEnabled && outOfTokens);
     }
 

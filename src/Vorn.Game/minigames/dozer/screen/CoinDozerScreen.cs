@@ -92,17 +92,16 @@ public sealed class CoinDozerScreen : FragmentsScreen<CoinDozerScreenModel, Coin
 
     private void SetUpPurchaseButtons()
     {
-        var store = ServiceLocator.GetService<IAPPurchaseService>();
         var config = _coinDozerContainer?.CoinDozerConfig;
         if (config?.CoinDozerIAPConfig is { } tokens)
         {
-            var product = store.GetIAPProduct(tokens.IAPTokensBundle);
+            var product = IAPPurchaseService.GetIAPProduct(tokens.IAPTokensBundle);
             View.InitializeIAPTokenButton(tokens.IsEnabled && product is not null);
             View.SetAmountToTokenIAP(tokens.IAPTokenRewardAmount, CoinDozerIAPButtonBase.PriceOf(product));
         }
         if (config?.CoinDozerBombTokenIAPConfig is { } bundle)
         {
-            var product = store.GetIAPProduct(bundle.IAPTokensBundle);
+            var product = IAPPurchaseService.GetIAPProduct(bundle.IAPTokensBundle);
             View.InitializeIAPBombTokenButton(bundle.IsEnabled && product is not null);
             View.SetAmountToIAPBombToken(bundle.IAPBombRewardAmount, bundle.IAPTokenRewardAmount, CoinDozerIAPButtonBase.PriceOf(product));
         }

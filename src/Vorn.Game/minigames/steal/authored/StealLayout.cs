@@ -67,7 +67,7 @@ public static class StealLayout
     private static (CanvasGroup Group, Image Avatar, TextWidget Name, TextWidget Experience, TextWidget Reputation) Profile(
         Node content)
     {
-        var block = content.Child("Victim").At(Edge.Top, 0, -300);
+        var block = content.Child("Victim").At(Edge.Top, 0, -290);
         var group = block.Add(new CanvasGroup());
         var card = block.Panel(Grape, 840, 220);
         var avatar = card.Panel(Gold, 180, 184, roundness: 0.8f).At(-300, 6).Picture(sprite: (Sprite?)null, 156).At(0, 6);
@@ -87,10 +87,12 @@ public static class StealLayout
 
     private static (StealScreenCombinationContainer Rows, CanvasGroup Group) Rows(Node content)
     {
-        var block = content.Child("Combinations").At(Edge.Bottom, 0, 270);
+        var block = content.Layer("Combinations");
         var group = block.Add(new CanvasGroup());
-        var card = block.Panel(Grape, 960, 470);
-        var hint = card.Child("Hint").At(0, 236);
+        var card = block.Panel(Grape, 960, 470).At(Edge.Bottom, 0, 270);
+
+        // Just above the safes, where the lesson's mascot, which stands on the rows, leaves it in sight.
+        var hint = block.Child("Hint").At(Edge.Top, 0, -470);
         hint.Pill(Gold, 620, 84).Caption("Tap the safes: 3 of a kind!", TextStyles.Body, 580).At(0, 2);
         hint.Breathing();
         var rows = VaultScene.Combinations.StealCombinations

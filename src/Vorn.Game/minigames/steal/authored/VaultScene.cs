@@ -88,7 +88,7 @@ public static class VaultScene
         room.Child("GoldBars", new MeshRenderer(VaultMeshes.GoldBars)).At(-3.4f, 0, -1.2f).Turned(0, -30, 0);
         // It lives in the room, so that no other camera loses a tie to it while the vault is shut; the curtain covers the cut.
         var camera = room.Child("Camera", new VirtualCamera { Priority = 0, FieldOfView = 46, BlendTime = 0 })
-            .At(0, 2.35f, -12.8f).Turned(-0.5f, 0, 0);
+            .At(0, 2.2f, -12.8f).Turned(-0.5f, 0, 0);
         return new()
         {
             VirtualCamera = camera,

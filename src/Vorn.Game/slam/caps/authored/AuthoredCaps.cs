@@ -10,9 +10,9 @@ public static class AuthoredCaps
     /// <summary>In energy.</summary>
     public static AlbumRewardConfig.AlbumRewards AlbumTiers => new()
     {
-        AlbumsReward9 = [new(Caps: 3, Reward: 10), new(6, 20), new(9, 50, IsRVEnabled: true)],
-        AlbumsReward18 = [new(Caps: 6, Reward: 15), new(12, 35), new(18, 100, IsRVEnabled: true)],
-        AlbumsReward18Default = [new(Caps: 12, Reward: 15), new(15, 30), new(18, 75, IsRVEnabled: true)],
+        AlbumsReward9 = [new(Caps: 3, Reward: 1), new(6, 2), new(9, 6, IsRVEnabled: true)],
+        AlbumsReward18 = [new(Caps: 6, Reward: 2), new(12, 3), new(18, 8, IsRVEnabled: true)],
+        AlbumsReward18Default = [new(Caps: 12, Reward: 2), new(15, 3), new(18, 6, IsRVEnabled: true)],
     };
 
     public static CapsConfiguration Create() => new(Library(), Classifications(), Combinations(), new() { Rewards = AlbumTiers });

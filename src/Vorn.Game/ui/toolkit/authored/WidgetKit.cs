@@ -65,22 +65,53 @@ public static class WidgetKit
     /// <summary>Makes a click on the button tell, in a bubble above it, when a feature opens.</summary>
     public static TooltipButton UnlockTooltip(this Button button, Type feature, float width = 420)
     {
-        var bubble = button.Child("Tooltip").Pivoted(Edge.Bottom).At(Edge.Top, 0, 0).Size(width, 150);
-        bubble.With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
-        var body = bubble.Layer("Bubble").Pivoted(Edge.Bottom).Scaled(0);
-        var paper = body.Inlay(Palette.Cream).Stretch(0, 0, 0, 32);
-        body.Child("Tail", new Image("toolkit/bubble-tail")).Size(64, 44).At(Edge.Bottom, 0, 21);
+        var (bubble, holder) = Bubble(button.Node, width, 150, below: false);
         var message = bubble.Add(new FeatureUnlockTooltipMessage
         {
-            MessageHolder = paper.Caption("", TextStyles.Paper).Stretch(24),
+            MessageHolder = holder,
             FeatureToUnlock = feature,
             FeatureTooltipKey = "feature_unlock_tooltip",
         });
+        return button.Node.Add(new TooltipButton { Tooltip = View(bubble, message) });
+    }
+
+    /// <summary>
+    /// Makes a tap on this thing, which does nothing else, tell in a bubble what it is; one at the top of the display has
+    /// the bubble below it. <paramref name="shift"/> moves the bubble sideways, clear of an edge, while its tail stays.
+    /// </summary>
+    public static TextTooltipMessage InfoTooltip(
+        this SceneObject thing, LocalizationKey line, float width = 560, bool below = false, float shift = 0)
+    {
+        var button = thing.Node.Get<Button>() ?? thing.Node.Add(new ExtendedButton());
+        button.Clicked += () => SoundEnums.UI_BUTTON_TAPFILE.Play();
+        var (bubble, holder) = Bubble(thing.Node, width, 210, below, shift);
+        holder.Wrap = true;
+        var message = bubble.Add(new TextTooltipMessage { MessageHolder = holder, Line = line });
+        thing.Node.Add(new TooltipButton { TargetButton = button, Tooltip = View(bubble, message) });
+        return message;
+    }
+
+    /// <summary>A paper bubble with its tail on the thing, above the rest of the screen, and the label of its words.</summary>
+    private static (Node Bubble, Label Holder) Bubble(Node thing, float width, float height, bool below, float shift = 0)
+    {
+        var edge = below ? Edge.Top : Edge.Bottom;
+        var bubble = thing.Child("Tooltip").Pivoted(edge).At(below ? Edge.Bottom : Edge.Top, shift, 0).Size(width, height);
+        bubble.With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var body = bubble.Layer("Bubble").Pivoted(edge).Scaled(0);
+        var paper = body.Inlay(Palette.Cream).Stretch(0, below ? 32 : 0, 0, below ? 0 : 32);
+        var tail = body.Child("Tail", new Image("toolkit/bubble-tail")).Size(64, 44).At(edge, -shift, below ? -21 : 21);
+        if (below)
+            tail.Scaled(1, -1, 1);
+        return (bubble.Node, paper.Caption("", TextStyles.Paper).Stretch(24));
+    }
+
+    private static TooltipView View(Node bubble, TooltipMessageBase message)
+    {
+        var body = bubble.Find("Bubble") ?? bubble;
         var animator = bubble.Add(new Animator(
             new Clip("Hidden").Scale(body, (0, 0)),
             new Clip(TooltipView.ShowTrigger).Scale(body, (0, 0), (0.28f, 1, Ease.OutBack)),
             new Clip(TooltipView.HideTrigger).Scale(body, (0, 1), (0.18f, 0, Ease.InBack))));
-        return button.Node.Add(
-            new TooltipButton { Tooltip = bubble.Add(new TooltipView { Animator = animator, TooltipMessage = message }) });
+        return bubble.Add(new TooltipView { Animator = animator, TooltipMessage = message });
     }
 }

@@ -33,6 +33,9 @@ public class CurrencyDisplay(string currencyId, ITemplate<ParticleImageContainer
 
     public void SetNewParticleImageTemplate(ITemplate<ParticleImageContainer> template) => ParticleImageTemplate = template;
 
+    /// <summary>A display that a counter registers by itself, without showing it, still pulses.</summary>
+    protected override void OnCreated() => Animation?.Initialize(Node);
+
     public Task OnShow()
     {
         RegisterDisplayInternal();

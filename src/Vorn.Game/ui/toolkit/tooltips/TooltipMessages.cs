@@ -30,3 +30,20 @@ public sealed class FeatureUnlockTooltipMessage : TooltipMessageBase
 
     protected override void OnCreated() => InitText();
 }
+
+/// <summary>A line that says what the thing under the tooltip is, with the blanks of its format filled in when it is set.</summary>
+public sealed class TextTooltipMessage : TooltipMessageBase
+{
+    private object[] _arguments = [];
+
+    public required LocalizationKey Line { private get; init; }
+
+    public override string Text => string.Format(ServiceLocator.GetService<LocalizationService>().GetText(Line), _arguments);
+
+    /// <summary>Fills the format's blanks, and shows the new line at once.</summary>
+    public void SetArguments(params object[] arguments)
+    {
+        _arguments = arguments;
+        Draw();
+    }
+}

@@ -1,0 +1,125 @@
+namespace Vorn.Backends;
+
+/// <summary>
+/// Adverts with no network behind them. A shown advert is whatever <see cref="Screen"/> puts up, which answers whether it
+/// was watched to the end; the callbacks then come as a network's do: displayed, revenue, reward, hidden, and an early
+/// close leaves out the reward. The next advert is ready in the frame in which a show ends. A test scripts failures here.
+/// </summary>
+public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdNetwork
+{
+    public const string Outlet = "adverts";
+    public const string NetworkName = "Local";
+
+    /// <summary>What one advert is worth, in US dollars.</summary>
+    private const double RevenuePerAdvert = 0.01;
+
+    private readonly HashSet<string> _ready = [];
+    private int _loadFailures;
+    private int _displayFailures;
+
+    public event Action<AdSdkConfiguration>? Initialized;
+    public event Action<string, AdInfo>? RewardedLoaded;
+    public event Action<string, AdError>? RewardedLoadFailed;
+    public event Action<string, AdInfo>? RewardedDisplayed;
+    public event Action<string, AdError, AdInfo>? RewardedDisplayFailed;
+    public event Action<string, AdInfo>? RewardedHidden;
+    public event Action<string, AdInfo>? RewardedReceivedReward;
+    public event Action<string, AdInfo>? RewardedRevenuePaid;
+
+    /// <summary>Shows an advert for a placement, and answers true when it ran to its end. Without one each is watched at once.</summary>
+    public Func<string, Task<bool>>? Screen { get; set; }
+
+    public bool HasUserConsent { get; set; } = true;
+
+    public ConsentGeography Geography { get; set; } = ConsentGeography.Other;
+
+    public bool IsShowing { get; private set; }
+
+    /// <summary>The next loads fail, each on a later frame.</summary>
+    public void FailLoads(int count = 1) => _loadFailures += count;
+
+    /// <summary>The next shows fail to display, each on a later frame.</summary>
+    public void FailDisplays(int count = 1) => _displayFailures += count;
+
+    public void SetUserId(string userId) => journal.Write(Outlet, "user", [new("id", userId)]);
+
+    public void Initialize(string sdkKey) => InitializeAsync().Forget();
+
+    public void LoadRewarded(string adUnitId) => LoadAsync(adUnitId).Forget();
+
+    public bool IsRewardedReady(string adUnitId) => _ready.Contains(adUnitId);
+
+    public void ShowRewarded(string adUnitId, string placement) => ShowAsync(adUnitId, placement).Forget();
+
+    private async Task InitializeAsync()
+    {
+        var initialized = true;
+        try
+        {
+            await network.RoundTrip<IAdNetwork>();
+        }
+        catch (BackendException)
+        {
+            initialized = false;
+        }
+        Initialized?.Invoke(new AdSdkConfiguration("US", Geography, initialized, IsTestModeEnabled: true));
+    }
+
+    private async Task LoadAsync(string adUnitId)
+    {
+        if (_ready.Contains(adUnitId))
+            return;
+
+        try
+        {
+            await network.RoundTrip<IAdNetwork>();
+            if (_loadFailures > 0)
+            {
+                _loadFailures--;
+                throw new BackendException("The local network was told to have no advert.");
+            }
+        }
+        catch (BackendException exception)
+        {
+            RewardedLoadFailed?.Invoke(adUnitId, new AdError(204, exception.Message));
+            return;
+        }
+
+        _ready.Add(adUnitId);
+        RewardedLoaded?.Invoke(adUnitId, Info(adUnitId, ""));
+    }
+
+    private async Task ShowAsync(string adUnitId, string placement)
+    {
+        var info = Info(adUnitId, placement);
+        if (!_ready.Remove(adUnitId) || IsShowing || _displayFailures > 0)
+        {
+            _displayFailures = Math.Max(0, _displayFailures - 1);
+            await Wait.NextFrame();
+            RewardedDisplayFailed?.Invoke(adUnitId, new AdError(-1, "The advert could not be shown.", "local"), info);
+            return;
+        }
+
+        IsShowing = true;
+        journal.Write(Outlet, "shown", [new("placement", placement)]);
+        RewardedDisplayed?.Invoke(adUnitId, info);
+        var watched = true;
+        try
+        {
+            watched = Screen is null || await Screen(placement);
+        }
+        finally
+        {
+            IsShowing = false;
+        }
+
+        if (_loadFailures == 0)
+            _ready.Add(adUnitId);
+        RewardedRevenuePaid?.Invoke(adUnitId, info);
+        if (watched)
+            RewardedReceivedReward?.Invoke(adUnitId, info);
+        RewardedHidden?.Invoke(adUnitId, info);
+    }
+
+    private static AdInfo Info(string adUnitId, string placement) => new(adUnitId, NetworkName, placement, RevenuePerAdvert);
+}

@@ -1,0 +1,67 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The disk refuses the saves for a while, and takes them again.</summary>
+public sealed class FullDiskJourneys
+{
+    private const string Notice = "UnsavedProgressNotice";
+
+    private readonly FillableDisk _disk = new();
+
+    private static string[] Saves(HeadlessGame game) =>
+        Directory.Exists(Path.Join(game.DataFolder, "saves")) ? Directory.GetFiles(Path.Join(game.DataFolder, "saves")) : [];
+
+    [Fact]
+    public void A_new_game_on_a_full_disk_starts_tells_the_player_once_and_saves_all_when_there_is_room()
+    {
+        _disk.IsFull = true;
+        using var game = Game();
+        game.Until(Notice);
+        Assert.Contains("The disk is full, so your progress can't be saved.", Sight.TextsIn(Notice));
+        game.Tap($"{Notice}/OkButton");
+        game.UntilGone(Notice);
+
+        game.UntilLoaded();
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Hold("SlamButton", 0.7);
+        game.Wait(8);
+        Assert.True(game.Balance(CurrencyID.Energy) < energy);
+        var coins = game.Balance(CurrencyID.Coins);
+        Assert.Null(Sight.Find(Notice));
+        Assert.Empty(Saves(game));
+        Assert.Empty(_disk.Landed);
+
+        _disk.IsFull = false;
+        game.Wait(2);
+        Assert.Null(BackendSet.Current.Disk.Refusal);
+        Assert.Null(Sight.Find(Notice));
+        Assert.NotEmpty(Saves(game));
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal((coins, energy - 1), (game.Balance(CurrencyID.Coins), game.Balance(CurrencyID.Energy)));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_in_play_keeps_its_files_and_the_notice_says_when_all_is_saved()
+    {
+        using var game = Game().UntilLoaded();
+        game.Wait(2);
+        var before = Saves(game).ToDictionary(path => path, File.ReadAllBytes);
+
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+        game.Wait(8);
+        Assert.Equal(before.Keys.Order(), Saves(game).Order());
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+
+        _disk.IsFull = false;
+        game.Wait(2);
+        Assert.Contains("All of your progress is saved.", Sight.TextsIn(Notice));
+        Assert.Contains(Sight.Get(Notice).GetAllInChildren<Image>(), image => image.Sprite?.Name == "icons/happy");
+        Assert.Contains(before, file => !file.Value.SequenceEqual(File.ReadAllBytes(file.Key)));
+        game.Tap($"{Notice}/OkButton");
+        game.UntilGone(Notice);
+    }
+
+    private HeadlessGame Game() => new(new() { BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false)) });
+}

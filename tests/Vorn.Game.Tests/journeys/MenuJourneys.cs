@@ -1,0 +1,207 @@
+using static Vorn.Workbench.HeadlessGame;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>The menu and what opens from it: the profile, its editor, the settings, account deletion and the news.</summary>
+public sealed class MenuJourneys
+{
+    private static BackendSet Outside => BackendSet.Current;
+    private static PlayerService Player => Service<PlayerService>();
+
+    [Fact]
+    public void The_menu_shows_the_player_and_its_profile_opens_over_it_and_gives_it_back()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Experience, 1_350);
+        game.Give(CurrencyID.Reputation, 123_456);
+        OpenMenu(game);
+        var card = Sight.TextsIn("MenuPopup/Window/Paper/Card").ToList();
+        Assert.Contains("1350", card);
+        Assert.Contains(123_466UL.FormatPrice(), card);
+        Assert.Contains(Player.PlayerNickname.Value, card);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "DailyRewardsButton");
+
+        game.Tap("ProfileButton");
+        game.Until(nameof(ProfilePopup));
+        game.Wait(1);
+        Assert.Contains("Ordinary caps", Sight.TextsIn(nameof(ProfilePopup)));
+        game.Tap("BigCloseButton");
+        game.UntilGone(nameof(ProfilePopup));
+        Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);
+
+        game.Tap("MenuPopup/Window/CloseButton");
+        game.UntilGone(nameof(MenuPopup));
+    }
+
+    [Fact]
+    public void A_new_name_is_trimmed_filtered_limited_and_kept_with_the_chosen_face_after_a_restart()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        OpenEditor(game);
+        game.Tap("ClearButton");
+        game.Wait(0.2);
+        Assert.True(Sight.Find("YouCanDoBetter") is not null, "an empty name is refused");
+        Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
+
+        Type(game, "NicknameField", "  Sh1tty Cap");
+        Assert.Equal("****ty Cap", Field("NicknameField").Text);
+        Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
+
+        game.Tap("ClearButton");
+        Type(game, "NicknameField", "  Ива Slammer the Great  ");
+        Assert.Equal("Ива Slammer th", Field("NicknameField").Text);
+        var faces = Sight.Get("Avatars").GetAllInChildren<ProfileAvatar>();
+        game.Tap(HitTest.ScreenPointOf(faces[1].Node));
+        game.Tap("ContinueButton");
+        game.UntilGone(nameof(ProfileEditPopUp));
+        var (face, picture) = (Player.PlayerAvatarId.Value, Player.PlayerAvatar.Value);
+        Assert.Equal(faces[1].ProfileAvatarId, face);
+
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal(("Ива Slammer th", face), (Player.PlayerNickname.Value, Player.PlayerAvatarId.Value));
+        Assert.Equal(picture?.Name, Player.PlayerAvatar.Value?.Name);
+        Assert.True(new PrefsProperty<bool>(TutorialService.PopupProfileEditedStringKey, false).Value);
+    }
+
+    [Fact]
+    public void The_switches_are_found_as_left_after_a_restart_and_the_links_open_in_the_browser()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        OpenSettings(game);
+        game.Tap("SoundToggle");
+        game.Tap("HapticsToggle");
+        game.Tap("PrivacyPolicyButton");
+        game.Tap("SupportButton");
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "MyConsentButton");
+        Assert.Equal(
+            ["https://brimvale.example/privacy", "https://brimvale.example/support"],
+            Outside.Journal.Recent.Where(entry => entry.Outlet == LocalBrowser.Outlet).Select(entry => entry.Name));
+
+        game.Away();
+        game.UntilLoaded();
+        Assert.False(Service<AudioService>().IsSoundEnabled());
+        Assert.True(Service<AudioService>().IsMusicEnabled());
+        Assert.False(Service<HapticsService>().IsHapticsEnabled());
+        OpenSettings(game);
+        Assert.False(Sight.Get("SoundToggle").Require<ExtendedToggle>().IsOn);
+        Assert.True(Sight.Get("MusicToggle").Require<ExtendedToggle>().IsOn);
+    }
+
+    [Fact]
+    public void A_deleted_account_closes_the_game_and_the_next_launch_is_a_fresh_one_that_kept_no_address()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var (install, address) = (Player.UserId, "sam.slammer@brim-vale.co.uk");
+        game.Give(CurrencyID.Coins, 99_999);
+        game.Wait(2);
+        OpenSettings(game);
+        game.Tap("DeleteAccountButton");
+        game.Until(nameof(AccountDeletePopup));
+        Assert.DoesNotContain(nameof(SettingsPopup), Sight.OpenPopups);
+
+        Type(game, "EmailField", "sam@brimvale");
+        game.Tap("AccountDeletePopup/Window/Paper/OkButton");
+        game.Wait(0.2);
+        Assert.NotNull(Sight.Find("EmailHint"));
+        Type(game, "EmailField", ".co.uk");
+        Assert.Null(Sight.Find("EmailHint"));
+        game.Tap("EmailField");
+        for (var i = 0; i < ".co.uk".Length; i++)
+            Keyboard.Press(TextKey.Backspace);
+        Type(game, "EmailField", "-vale.co.uk");
+        game.Tap("AccountDeletePopup/Window/Paper/OkButton");
+        game.Until(nameof(AccountDeleteCompletedPopup));
+        Assert.DoesNotContain(Outside.Journal.Recent, entry => entry.ToString().Contains(address, StringComparison.Ordinal));
+        Assert.False(File.Exists(Journal.FilePath) && File.ReadAllText(Journal.FilePath).Contains(address, StringComparison.Ordinal));
+
+        game.Tap("CloseGameButton");
+        game.Until(() => Runtime.Current.IsQuitRequested, "the game to quit");
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal(0UL, game.Balance(CurrencyID.Coins));
+        Assert.NotEqual(install, Player.UserId);
+        Assert.Equal(1, Player.SessionCount.Value);
+    }
+
+    [Fact]
+    public void Raids_while_away_are_read_newest_first_and_then_stay_read()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var news = Service<NewsService>();
+        var forge = Service<UserForgeService>();
+        var attackers = Enumerable.Range(0, 3).Select(i => forge.CreateRandomBot(reputation: (ulong)(100 * (i + 1)))).ToList();
+        foreach (var attacker in attackers)
+            news.SendMessage(new PlayerAttackedMessageData("you got attacked", attacker, AttackResult.ShieldUsed));
+        game.Away(0.1);
+        game.UntilLoaded();
+        Service<NewsService>().TryShowPopup().Forget();
+        game.Until(nameof(NewsPopup));
+        game.Wait(1);
+        var rows = Sight.Get("Reports").GetAllInChildren<PlayerAttackedMessageItem>();
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(attackers[^1].Nickname, rows[0].Node.GetAllInChildren<Label>().First(label => !label.RichText).Text);
+
+        game.Tap("NewsPopup/Window/Paper/OkButton");
+        game.UntilGone(nameof(NewsPopup));
+        game.Away();
+        game.UntilLoaded();
+        Assert.True(Service<NewsService>().IsNewsRead.Value);
+        Assert.Equal(3, Service<NewsService>().News.Count);
+    }
+
+    [Fact]
+    public void The_developer_panel_opens_from_the_menu_only_for_developers_and_its_console_adds_coins()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var coins = game.Balance(CurrencyID.Coins);
+        OpenMenu(game);
+        game.Tap("DeveloperButton");
+        game.Until(nameof(DeveloperPanelPopup));
+        game.Wait(1);
+        Type(game, "ConsoleField", "coins");
+        game.Tap("RunButton");
+        Assert.Equal(coins + 10_000, game.Balance(CurrencyID.Coins));
+        Assert.Contains("coins: done.", Sight.TextsIn(nameof(DeveloperPanelPopup)));
+
+        game.Options = game.Options with { DeveloperTools = false };
+        game.Away();
+        game.UntilLoaded();
+        Assert.Null(SROptions.Current);
+        OpenMenu(game);
+        Assert.Null(Sight.Find("DeveloperButton"));
+    }
+
+    private static void OpenMenu(HeadlessGame game)
+    {
+        game.Tap("MenuButton");
+        game.Until(nameof(MenuPopup));
+        game.Wait(1);
+    }
+
+    private static void OpenSettings(HeadlessGame game)
+    {
+        OpenMenu(game);
+        game.Tap("SettingsButton");
+        game.Until(nameof(SettingsPopup));
+        game.Wait(1);
+    }
+
+    private static void OpenEditor(HeadlessGame game)
+    {
+        OpenMenu(game);
+        game.Tap("NameButton");
+        game.Until(nameof(ProfileEditPopUp));
+        game.Wait(1);
+    }
+
+    private static TextField Field(string name) => Sight.Get(name).Require<TextField>();
+
+    /// <summary>Presses the field, as a player does before typing, and types.</summary>
+    private static void Type(HeadlessGame game, string field, string text)
+    {
+        game.Tap(field);
+        Keyboard.Type(text);
+        game.Wait(0.1);
+    }
+}

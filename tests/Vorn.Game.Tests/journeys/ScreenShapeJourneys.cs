@@ -1,0 +1,36 @@
+using Vorn.Workbench;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>The screens hold together from a phone of 9:21 to a tablet of 3:4.</summary>
+public sealed class ScreenShapeJourneys
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    public void The_lobbys_side_buttons_keep_to_the_column_of_the_top_bar(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        game.Give(CurrencyID.Experience, 33);
+        game.Away();
+        game.UntilLoaded();
+        game.Until(nameof(SeasonPopup), 60);
+        game.Tap("OkButton");
+        game.UntilGone(nameof(SeasonPopup));
+        game.Until("CoinDozerButton");
+        game.Wait(2);
+
+        var column = Bounds("TopPanel/Row");
+        foreach (var name in (string[])["SeasonButton", "CoinDozerButton"])
+            Assert.InRange(Bounds(name).Min.X - column.Min.X, 0, 60);
+    }
+
+    /// <summary>In canvas units.</summary>
+    private static Rect Bounds(string name)
+    {
+        var pixels = Canvas.ScreenBounds(Sight.Get(name));
+        return new Rect(pixels.Min / Canvas.PixelsPerUnit, pixels.Size / Canvas.PixelsPerUnit);
+    }
+}

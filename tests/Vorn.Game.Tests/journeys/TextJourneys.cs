@@ -1,0 +1,120 @@
+using Vorn.Workbench;
+using static Vorn.Workbench.Builder;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>Text as the kit lays it out: never under its least size, and read as one line where it is one.</summary>
+public sealed class TextJourneys
+{
+    /// <summary>In canvas units; a little under the kit's 28 for the rounding of a shrunk size.</summary>
+    private const float LeastSize = 27.5f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1536, 2048)]
+    public void No_text_on_the_lobby_the_city_the_albums_or_the_prize_road_is_under_the_least_size(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.Give(CurrencyID.Experience, 16);
+        game.Away();
+        game.UntilLoaded();
+        game.Until(nameof(SeasonPopup), 60);
+        game.Wait(2);
+        var small = SmallTexts("the season's popup");
+        game.Tap("OkButton");
+        game.UntilGone(nameof(SeasonPopup));
+        game.Wait(3);
+        small = [.. small, .. SmallTexts("the lobby")];
+
+        (string Opener, string Closer)[] visits =
+        [
+            ("ProgressionButton", "BackButton"), ("AlbumsButton", "AlbumsScreen/CloseButton"), ("BuildButton", "BuildScreen/CloseButton"),
+        ];
+        foreach (var (opener, closer) in visits)
+        {
+            game.Tap(opener);
+            game.Wait(3);
+            small = [.. small, .. SmallTexts(opener)];
+            game.Tap(closer);
+            game.Until("SlamButton");
+            game.Wait(1);
+        }
+
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.Give(CurrencyID.Reputation, 50);
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until(nameof(LeaderboardPopup));
+        game.Wait(3);
+        small = [.. small, .. SmallTexts("the leagues")];
+        game.Tap("WorldTabButton");
+        game.Wait(2);
+        small = [.. small, .. SmallTexts("all leagues")];
+
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
+    public void No_text_on_the_gold_rush_ride_is_under_the_least_size()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        HeadlessGame.Service<CurrencyService>()[CurrencyID.Experience].SetCurrency(37);
+        game.MakeRich();
+        game.OpenBuild();
+        game.Upgrade(0);
+        game.Until(nameof(LevelUpScreen));
+        game.LeaveBuild();
+        game.Until("SlamButton");
+        PogRewardProvider.OverrideStrategy(new StackedDeck(1, ClassificationIds.GoldRush));
+        game.Tap("SlamButton");
+        game.Wait(9);
+        game.Tap("SlamButton");
+        game.Until("StopButton", seconds: 25);
+        game.Wait(3);
+
+        var small = SmallTexts("the ride");
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
+    public void The_prize_roads_next_prize_is_one_line_with_one_space_before_its_number()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tap("ProgressionButton");
+        game.Until("ProgressionScreen");
+        game.Wait(2);
+
+        var words = Sight.Labels.Single(label => label.PlainText == "Next prize at");
+        var number = Sight.Labels.Single(label => label.Node.Parent == words.Node.Parent && label != words);
+        var gap = Ink(number).Min - Ink(words).Max;
+        Assert.Matches(@"^\d+$", number.PlainText);
+        Assert.InRange(gap / words.FittedSize, 0.1f, 0.4f);
+        Assert.Equal(Ink(words).Y, Ink(number).Y, 1);
+    }
+
+    private static List<string> SmallTexts(string where) =>
+    [
+        .. from label in Sight.Labels
+           where label.Node.GetInParent<Canvas>() is { IsWorldSpace: false }
+           let size = SizeOnCanvas(label)
+           where size < LeastSize
+           select $"\"{label.PlainText}\" at {size:0.#} on {where} ({label.Node.Path})",
+    ];
+
+    private static float SizeOnCanvas(Label label)
+    {
+        var (bottom, top) = (Canvas.LocalToScreen(label.Node, Vector2.Zero), Canvas.LocalToScreen(label.Node, Vector2.UnitY));
+        return label.FittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
+    }
+
+    /// <summary>Where a one-line label's letters run, in canvas units across, and the height of their middle.</summary>
+    private static (float Min, float Max, float Y) Ink(Label label)
+    {
+        var (area, scale) = (label.Node.Rect.Area, label.FittedSize / label.Style.Size);
+        var outline = label.Style.Outline * label.Style.Size * scale;
+        var width = label.PreferredWidth * scale;
+        var left = area.Min.X + (area.Width - width) * label.Alignment.X + outline;
+        var (from, to) = (Canvas.LocalToScreen(label.Node, new(left, area.Center.Y)),
+            Canvas.LocalToScreen(label.Node, new(left + width - 2 * outline, area.Center.Y)));
+        return (from.X / Canvas.PixelsPerUnit, to.X / Canvas.PixelsPerUnit, from.Y / Canvas.PixelsPerUnit);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>Rewarded adverts through the local network and its card.</summary>
+public sealed class AdvertTests
+{
+    private static AdService Ads => Service<AdService>();
+    private static LocalAdNetwork Network => (LocalAdNetwork)BackendSet.Current.Adverts;
+    private static RVCounterService Counters => Service<RVCounterService>();
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_shown_advert_stops_game_time_and_rewards_only_when_it_runs_to_its_end(bool closeEarly, bool rewarded)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Until(() => Ads.IsRVAvailable(), "an advert");
+        var watched = Counters.AmountOfWatchedRV;
+        var shows = new List<bool>();
+        AdService.RVShowed += shows.Add;
+        var show = Ads.ShowRvAsync(nameof(RVPlacement.Test));
+        game.Until("CloseAdvertButton");
+        Assert.Contains(AdvertCard.Notice, Sight.Texts);
+        var gameTime = Time.Game;
+        game.Wait(1);
+        Assert.Equal(gameTime, Time.Game);
+        if (closeEarly)
+            game.Tap("CloseAdvertButton");
+
+        bool? result = null;
+        show.ContinueWith(done => result = done.Result, TaskScheduler.Current).Forget();
+        game.Until(() => result is not null, "the advert's end", 10);
+        Assert.Equal(rewarded, result);
+        Assert.Equal([rewarded], shows);
+        Assert.Equal(watched + (rewarded ? 1 : 0), Counters.AmountOfWatchedRV);
+        Assert.True(Counters.TotalRVrevenue > 0);
+        Assert.True(Ads.IsRVAvailable(), "the next advert is ready");
+        Assert.True(Time.Scale > 0);
+    }
+
+    [Fact]
+    public void Without_a_loaded_advert_a_show_answers_no_at_once_and_a_later_load_brings_one()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("RVAttemptToShowUnavailable");
+        game.Until(() => Ads.IsRVAvailable(), "an advert");
+        Network.FailLoads(30);
+        Network.FailDisplays();
+        game.Tolerate("Ad failed to show");
+        game.Tolerate("rv_runner_corner_case");
+        var failed = Ads.ShowRvAsync(nameof(RVPlacement.Test));
+        game.Finish(failed, 5);
+        Assert.True(failed.IsCompletedSuccessfully && !Answer(failed));
+
+        var shows = 0;
+        AdService.RVShowed += _ => shows++;
+        var unavailable = Ads.ShowRvAsync(nameof(RVPlacement.Test));
+        Assert.True(unavailable.IsCompletedSuccessfully && !Answer(unavailable));
+        Assert.Equal(0, shows);
+        game.Until(() => Ads.IsRVAvailable(), "a load after the failures");
+    }
+
+    private static bool Answer(Task<bool> done) => done.GetAwaiter().GetResult();
+
+    [Fact]
+    public void A_document_with_a_negative_amount_is_refused_and_the_library_decides()
+    {
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents["rv"] =
+                """{ "IsEnabled": false, "EnergyBalloonRVConfig": { "IsEnabled": true, "RewardAmount": -5 } }""",
+        });
+        game.Tolerate("amounts below 0");
+        game.UntilLoaded();
+        var videos = Service<RewardVideoService>();
+        Assert.Null(videos.RVRemoteConfig);
+        Assert.True(videos.IsRVEnabled());
+    }
+}

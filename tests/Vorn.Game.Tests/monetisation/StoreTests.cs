@@ -1,0 +1,154 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The purchase service against the local store, with the store's answers scripted.</summary>
+public sealed class StoreTests
+{
+    private const string Product = "skipits_shop";
+
+    private static IAPPurchaseService Purchases => Service<IAPPurchaseService>();
+    private static TransactionRunner Runner => Purchases.TransactionRunner;
+    private static LocalStore Store => (LocalStore)BackendSet.Current.Store;
+
+    private static CurrencyReward Skipits(ulong amount) => new(new CurrencyInfo(CurrencyType.Skipits, amount));
+
+    /// <summary>Buys with the checkout answered at once; gives the buyer's completion.</summary>
+    private static Task Buy(string product = Product, ulong amount = 5, bool answer = true)
+    {
+        Store.Checkout = _ => Task.FromResult(answer);
+        Purchases.BuyProduct(product, OriginScreen.Pogs, [Skipits(amount)], null);
+        return Runner.PurchaseCompletionSource.Task;
+    }
+
+    [Theory]
+    [InlineData(PurchaseFailureReason.UserCancelled, false)]
+    [InlineData(PurchaseFailureReason.PaymentDeclined, false)]
+    [InlineData(PurchaseFailureReason.Unknown, true)]
+    public void A_failure_cancels_the_buyer_and_keeps_the_entry_only_for_an_unknown_reason(PurchaseFailureReason reason, bool kept)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("purchase failed");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.FailNext(reason);
+        var bought = Buy();
+        game.Wait(1);
+        Assert.True(bought.IsCanceled);
+        Assert.Equal(kept, Runner.PendingTransactions.Count == 1);
+        Assert.Equal(before, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Null(Sight.Find("ApplicationProcessingService/Dimmer"));
+    }
+
+    [Fact]
+    public void A_late_success_after_an_unknown_failure_and_a_pending_answer_is_granted_once_at_the_next_start()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("purchase failed");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.HoldsDeliveries = true;
+        Store.RestoresNext = true;
+        Buy(amount: 4).Forget();
+        game.Wait(1);
+        Assert.Single(Store.Unfinished);
+
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 4, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Runner.PendingTransactions);
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_process" && entry["restored"] is true);
+    }
+
+    [Fact]
+    public void A_second_purchase_while_one_is_unfinished_keeps_the_older_goods_and_the_store_refuses_it()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("Transaction already added to pending");
+        game.Tolerate("ExistingPurchasePending");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.HoldsDeliveries = true;
+        Buy(amount: 3).Forget();
+        game.Wait(1);
+        var second = Buy(amount: 50);
+        game.Wait(1);
+        Assert.True(second.IsCanceled);
+
+        Store.DeliverHeld();
+        game.Wait(1);
+        Assert.Equal(before + 3, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Runner.PendingTransactions);
+    }
+
+    [Fact]
+    public void A_delivery_for_another_product_does_not_answer_the_waiting_buyer()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Store.HoldsDeliveries = true;
+        Buy("coins_small").Forget();
+        game.Wait(1);
+        var waiting = Buy(Product);
+        Store.HoldsDeliveries = false;
+        game.Wait(1);
+        var unfinished = Store.Unfinished.Single(entry => entry.ProductId == "coins_small");
+        Store.DeliverHeld();
+        game.Wait(1);
+        Assert.Empty(Store.Unfinished);
+        Assert.True(waiting.IsCompletedSuccessfully);
+        Assert.DoesNotContain(Runner.PendingTransactions, pending => pending.PackageId == unfinished.ProductId);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_store_the_game_starts_and_a_purchase_is_turned_down_at_once(bool stalls)
+    {
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                if (stalls)
+                    BackendSet.Current.Network.Stall<IStore>();
+                else
+                    ((LocalStore)BackendSet.Current.Store).InitializationFailure = InitializationFailureReason.AppNotKnown;
+            },
+        });
+        game.Tolerate("OnInitializeFailed");
+        game.UntilLoaded();
+        Assert.Null(IAPPurchaseService.GetIAPProduct(Product));
+        Assert.Empty(Purchases.ShopItems);
+        var bought = Buy();
+        Assert.True(bought.IsCanceled);
+        Assert.Empty(Runner.PendingTransactions);
+    }
+}
+
+/// <summary>The shipped catalogue, checked for the mistakes that would break a purchase or its bought flag.</summary>
+public sealed class StoreCatalogueTests
+{
+    private static readonly StoreItemToResource Catalogue = StoreCatalogue.Create();
+
+    private static readonly string[] Packs =
+        [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
+
+    [Fact]
+    public void Every_product_is_lower_case_distinct_without_separators_and_priced_by_the_local_store()
+    {
+        var ids = Catalogue.AllProductIds().Distinct().ToList();
+        Assert.All(ids, id => Assert.Equal(id.ToLowerInvariant(), id));
+        Assert.Equal(ids.Count, ids.Select(id => id.Replace("_", "").Replace(".", "")).Distinct().Count());
+        Assert.All(ids, id => Assert.True(StorePrice.Shipped.ContainsKey(id), $"{id} has no price"));
+        Assert.Contains(StoreCatalogue.SkipitsOffer, Catalogue.SkipitsProductIds);
+    }
+
+    [Fact]
+    public void Every_entry_gives_a_currency_or_a_pack_and_doubles_only_what_is_not_a_pack()
+    {
+        var entries = Catalogue.SkuIdToShopItemData.Values.Concat(Catalogue.SkuIdToNotEnoughCurrencyData.Values).ToList();
+        Assert.All(entries, entry => Assert.True(Enum.GetNames<CurrencyType>().Contains(entry.RewardId) || Packs.Contains(entry.RewardId),
+            entry.RewardId));
+        Assert.All(entries, entry => Assert.True(entry.FirstPurchaseMult is 0 or >= 1));
+        Assert.All(entries.Where(entry => Packs.Contains(entry.RewardId)), entry => Assert.Equal(0, entry.FirstPurchaseMult));
+        Assert.All(entries, entry => Assert.True(entry.Amount > 0));
+        Assert.Contains(entries, entry => entry.RewardId == nameof(CurrencyType.Energy));
+        Assert.Contains(entries, entry => entry.RewardId == PacksLibrary.UniquePackId);
+        Assert.Equal(["Coins", "CoinDozerToken"], Catalogue.SkuIdToNotEnoughCurrencyData.Values.Select(entry => entry.RewardId));
+    }
+}

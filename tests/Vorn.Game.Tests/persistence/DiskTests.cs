@@ -1,0 +1,116 @@
+namespace Vorn.Game.Tests;
+
+public sealed class DiskTests : EngineTest
+{
+    private readonly FillableDisk _disk = new();
+
+    private string Folder => Runtime.DataFolder;
+
+    [Fact]
+    public void A_refused_change_waits_with_every_later_one_and_they_land_in_order()
+    {
+        using var queued = new QueuedDisk(_disk, inBackground: false);
+        queued.Write(PathOf("a"), [1]);
+        _disk.IsFull = true;
+        queued.Write(PathOf("a"), [2]);
+        queued.Write(PathOf("b"), [3]);
+        queued.Delete(PathOf("a"));
+        queued.Write(PathOf("a"), [4]);
+        queued.Write(PathOf("c"), [5]);
+
+        Assert.Equal(28, Assert.IsType<IOException>(queued.Refusal).HResult);
+        Assert.Equal("1 -", OnDisk("a", "b"));
+        Assert.Equal("4 3 5", string.Join(" ", ((string[])["a", "b", "c"]).Select(name => queued.Read(PathOf(name))![0])));
+
+        _disk.IsFull = false;
+        queued.Write(PathOf("d"), [6]);
+
+        Assert.Null(queued.Refusal);
+        Assert.Equal(["a", "b", "a", "c", "d"], _disk.Landed);
+        Assert.Equal("4 3", OnDisk("a", "b"));
+    }
+
+    [Fact]
+    public void The_disk_thread_tries_again_by_itself_and_a_folder_deletion_drops_what_waits_in_it()
+    {
+        var inside = Directory.CreateDirectory(PathOf("inside")).FullName;
+        File.WriteAllBytes(Path.Join(inside, "old"), [0]);
+        using var queued = new QueuedDisk(_disk);
+        _disk.IsFull = true;
+        queued.Write(Path.Join(inside, "new"), [1]);
+        queued.Write(PathOf("outside"), [2]);
+        Until(() => queued.Refusal is not null);
+
+        queued.DeleteFilesIn(inside);
+        Assert.Equal((false, false, true), (queued.Exists(Path.Join(inside, "new")), File.Exists(Path.Join(inside, "old")), queued.Exists(PathOf("outside"))));
+
+        _disk.IsFull = false;
+        Until(() => queued.Refusal is null);
+        Assert.Equal(["outside"], _disk.Landed);
+    }
+
+    [Fact]
+    public void Changes_that_wait_at_the_end_get_one_last_try()
+    {
+        var queued = new QueuedDisk(_disk);
+        _disk.IsFull = true;
+        queued.Write(PathOf("late"), [1]);
+        Until(() => queued.Refusal is not null);
+        _disk.IsFull = false;
+        queued.Dispose();
+
+        Assert.Equal("1", OnDisk("late"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_that_fails_leaves_neither_its_temporary_file_nor_a_changed_one(bool flush)
+    {
+        var disk = new DirectDisk(flush);
+        disk.Write(PathOf("kept"), [1]);
+        Directory.CreateDirectory(PathOf("blocked/inside"));
+
+        Assert.ThrowsAny<IOException>(() => disk.Write(PathOf("blocked"), [2]));
+        disk.Write(PathOf("kept"), [3]);
+
+        Assert.Equal(["blocked", "kept"], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName).Order());
+        Assert.Equal("3", OnDisk("kept"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_deleted_only_once_its_copy_is_on_disk()
+    {
+        var damaged = PathOf("k.int32");
+        File.WriteAllText(damaged, "rubbish");
+        _disk.IsFull = true;
+        DamagedSaveException.Report(_disk, damaged, new FormatException());
+        DamagedSaveException.SetAsideFromNowOn(_disk);
+        Assert.Equal(("rubbish", false), (File.ReadAllText(damaged), File.Exists(damaged + ".damaged")));
+        Assert.Equal([damaged], DamagedSaveException.Files);
+
+        using var queued = new QueuedDisk(_disk, inBackground: false);
+        DamagedSaveException.Report(queued, damaged, new FormatException());
+        Assert.Equal(("rubbish", false), (File.ReadAllText(damaged), File.Exists(damaged + ".damaged")));
+
+        _disk.IsFull = false;
+        queued.Write(PathOf("next"), [1]);
+        Assert.Equal(("rubbish", false), (File.ReadAllText(damaged + ".damaged"), File.Exists(damaged)));
+    }
+
+    private static void Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The disk thread did not get there.");
+            Thread.Sleep(10);
+        }
+    }
+
+    private string PathOf(string name) => Path.Join(Folder, name);
+
+    /// <summary>The first byte of each file, or "-" where there is none.</summary>
+    private string OnDisk(params string[] names) =>
+        string.Join(" ", names.Select(name => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name))[0].ToString() : "-"));
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization.Formatters.Binary;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// Our saves held against the format's reference reader and writer, both ways, with a real value of every type that the
+/// game saves: from the files of a played game, and made by hand where play does not reach.
+/// </summary>
+public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played) : IClassFixture<ReferenceFormatTests.PlayedSaves>
+{
+    /// <summary>Every type that a save file of the game holds. A set of types is not here: the reference reads no types.</summary>
+    public static readonly TheoryData<Type> SavedTypesOfTheGame =
+    [
+        typeof(int), typeof(bool), typeof(ulong), typeof(ushort), typeof(DateTime), typeof(string), typeof(List<string>),
+        typeof(List<int>), typeof(List<CurrencyInfo>), typeof(List<TutorialData>), typeof(HashSet<int>), typeof(HashSet<BotUser>),
+        typeof(PlayerStatsModel), typeof(CombinationPoolData), typeof(PlayerBuildingData), typeof(CoinDozerItemsPref),
+        typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
+    ];
+
+    /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
+    private static readonly Type[] NeverSaved =
+    [
+        typeof(LocalizationKey), typeof(SkuRewardModel), typeof(CapsAlbumInfo), typeof(SaveDataRoot<>), typeof(Range<>),
+        typeof(SerializableTimeSpan), typeof(PlayerParticipant),
+    ];
+
+    private static string ReleasedSaves => Path.Combine(AppContext.BaseDirectory, "persistence", "released-saves");
+
+    [Theory]
+    [MemberData(nameof(SavedTypesOfTheGame))]
+    public void A_saved_value_reads_the_same_from_our_writer_in_the_reference_and_from_the_reference_in_ours(Type type)
+    {
+        var value = played.Values.GetValueOrDefault(type) ?? Made(type);
+
+        SameGraph(value, Reference.Read(NrbfWriter.Serialize(value)));
+        SameGraph(value, NrbfReader.Deserialize<object>(Reference.Write(value)));
+    }
+
+    /// <summary>The format's other values, but for a null root and types, which the reference cannot write.</summary>
+    public static TheoryData<object> FormatValues =>
+        [.. SaveFormatTests.Values.Cast<object?[]>().Select(row => row[0]).Where(value => value is not (null or HashSet<Type>)).Cast<object>()];
+
+    [Theory]
+    [MemberData(nameof(FormatValues), DisableDiscoveryEnumeration = true)]
+    public void Any_value_that_a_save_can_hold_reads_the_same_both_ways(object value)
+    {
+        SameGraph(value, Reference.Read(NrbfWriter.Serialize(value)));
+        SameGraph(value, NrbfReader.Deserialize<object>(Reference.Write(value)));
+    }
+
+    [Fact]
+    public void Every_serializable_type_of_the_game_is_in_a_saved_value_or_is_never_saved()
+    {
+        var reached = new HashSet<Type>();
+        foreach (var row in SavedTypesOfTheGame)
+            Reach(row, reached);
+
+        var serializable = typeof(PrefsService).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(SerializableAttribute), false) && !type.IsDefined(typeof(CompilerGeneratedAttribute)));
+        Assert.Empty(serializable.Except(reached.Select(SavedTypes.Definition)).Except(NeverSaved));
+    }
+
+    [Fact]
+    public void A_save_of_the_release_before_loads_as_it_did_and_is_saved_anew_in_the_reference_layout()
+    {
+        var files = Directory.GetFiles(ReleasedSaves);
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var released = File.ReadAllBytes(file);
+            var value = NrbfReader.Deserialize<object>(released);
+            var saved = NrbfWriter.Serialize(value);
+
+            SameGraph(value, NrbfReader.Deserialize<object>(saved));
+            Assert.NotEqual(released, saved);
+            if (!file.Contains("UnlockedFeatures", StringComparison.Ordinal))
+                SameGraph(value, Reference.Read(saved));
+        }
+
+        var features = NrbfReader.Deserialize<HashSet<Type>>(File.ReadAllBytes(Path.Combine(ReleasedSaves, "UnlockedFeatures.hashset`1")));
+        Assert.Contains(typeof(CapFeatures.Coins), features);
+        var bots = NrbfReader.Deserialize<Vorn.Leagues.SimulationData>(File.ReadAllBytes(Path.Combine(ReleasedSaves, "leagues_botsSimulation.simulationdata")));
+        Assert.NotEmpty(bots.Bots);
+    }
+
+    /// <summary>A value of a type that play does not save within the played minutes, made as the game makes it.</summary>
+    private static object Made(Type type)
+    {
+        var bot = new BotUser("Marla", new Identifier("portrait-3", "Marla"), level: 4, experience: 1_200, reputation: 75);
+        return type switch
+        {
+            _ when type == typeof(HashSet<int>) => new HashSet<int> { 3, 1 },
+            _ when type == typeof(HashSet<BotUser>) => new HashSet<BotUser> { bot },
+            _ when type == typeof(PlayerUser) => new PlayerUser(),
+            _ when type == typeof(ushort) => (ushort)2,
+            _ when type == typeof(List<CurrencyInfo>) => new List<CurrencyInfo> { new("coins", 2_500UL), new("energy", 3UL) },
+            _ when type == typeof(CoinDozerItemsPref) => new CoinDozerItemsPref
+            {
+                ItemPrefs = [new() { ItemType = CoinDozerItemType.Ruby, TransformData = new() { posX = 0.25f, rotW = 1, scaleY = 2 } }],
+            },
+            _ => throw new InvalidOperationException($"Play saved no {type}, and there is no way here to make one."),
+        };
+    }
+
+    private static void Reach(Type type, HashSet<Type> reached)
+    {
+        if (!reached.Add(type))
+            return;
+        if (type.BaseType is { } parent)
+            Reach(parent, reached);
+        foreach (var argument in type.IsGenericType ? type.GenericTypeArguments : [])
+            Reach(argument, reached);
+        if (type.IsArray)
+            Reach(type.GetElementType()!, reached);
+        if (SavedTypes.IsOwn(type))
+        {
+            foreach (var field in SavedFields(type))
+                Reach(field.FieldType, reached);
+        }
+    }
+
+    private static IEnumerable<FieldInfo> SavedFields(Type type)
+    {
+        for (var level = type; level is not null && level != typeof(object) && level != typeof(ValueType); level = level.BaseType)
+        {
+            var fields = level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            foreach (var field in fields.Where(field => !field.IsDefined(typeof(NonSerializedAttribute))))
+                yield return field;
+        }
+    }
+
+    /// <summary>Two object graphs hold the same values in the same shape, field by field and item by item.</summary>
+    private static void SameGraph(object? expected, object? actual) => SameGraph(expected, actual, "value", new(new PairComparer()));
+
+    private static void SameGraph(object? expected, object? actual, string path, HashSet<(object, object)> seen)
+    {
+        if (expected is null || actual is null)
+        {
+            Assert.True(expected is null && actual is null, $"{path}: {expected ?? "null"} against {actual ?? "null"}");
+            return;
+        }
+
+        var type = expected.GetType();
+        Assert.True(type == actual.GetType(), $"{path}: a {type} against a {actual.GetType()}");
+        if (type.IsPrimitive || type.IsEnum || expected is string or decimal or Type)
+        {
+            Assert.True(expected.Equals(actual), $"{path}: {expected} against {actual}");
+        }
+        else if (expected is DateTime date)
+        {
+            Assert.Equal((date, date.Kind), ((DateTime)actual, ((DateTime)actual).Kind));
+        }
+        else if (type.IsValueType || seen.Add((expected, actual)))
+        {
+            if (expected is IEnumerable items)
+            {
+                var (left, right) = (items.Cast<object?>().ToList(), ((IEnumerable)actual).Cast<object?>().ToList());
+                Assert.True(left.Count == right.Count, $"{path}: {left.Count} items against {right.Count}");
+                foreach (var (index, item) in left.Index())
+                    SameGraph(item, right[index], $"{path}[{index}]", seen);
+                return;
+            }
+            foreach (var field in SavedFields(type))
+                SameGraph(field.GetValue(expected), field.GetValue(actual), $"{path}.{field.Name}", seen);
+        }
+    }
+
+    /// <summary>The played game's save files, read back, by the type of their value.</summary>
+    public sealed class PlayedSaves
+    {
+        public PlayedSaves()
+        {
+            using var game = new HeadlessGame(new() { WithTutorials = true });
+            new Soak(game, seed: 5).Run(minutes: 6);
+            game.Wait(2);
+            foreach (var file in Directory.GetFiles(Path.Combine(game.DataFolder, "saves")))
+            {
+                if (NrbfReader.Deserialize<object>(File.ReadAllBytes(file)) is { } value)
+                    Values.TryAdd(value.GetType(), value);
+            }
+        }
+
+        public Dictionary<Type, object> Values { get; } = [];
+    }
+
+    private sealed class PairComparer : IEqualityComparer<(object, object)>
+    {
+        public bool Equals((object, object) x, (object, object) y) => ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
+
+        public int GetHashCode((object, object) pair) => HashCode.Combine(RuntimeHelpers.GetHashCode(pair.Item1), RuntimeHelpers.GetHashCode(pair.Item2));
+    }
+
+    /// <summary>The format's reference reader and writer, which the game never runs.</summary>
+    private static class Reference
+    {
+        static Reference() => AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
+
+#pragma warning disable SYSLIB0011 // It is unsafe on files from outside; here it reads only what the test has just written.
+        public static byte[] Write(object value)
+        {
+            var stream = new MemoryStream();
+            new BinaryFormatter().Serialize(stream, value);
+            return stream.ToArray();
+        }
+
+        public static object Read(byte[] bytes) => new BinaryFormatter().Deserialize(new MemoryStream(bytes));
+#pragma warning restore SYSLIB0011
+    }
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Vorn.Workbench;
+
+/// <summary>
+/// Plays a new player's game without pause, as the economy's pace is meant for: auto-play at the lowest bet, every side
+/// mode that a slam starts, and each upgrade bought as soon as the coins cover it. When the tank runs dry the player
+/// goes away until the refill has filled it, and comes back. It prints each city and each tank: the minutes of play, the
+/// slams, and the energy that the rewards brought.
+/// </summary>
+public sealed class Pace(HeadlessGame game, TextWriter output)
+{
+    /// <summary>How often the player looks up from the table to see whether an upgrade can be bought.</summary>
+    private const double SecondsBetweenLooks = 2;
+
+    private readonly List<Stretch> _cities = [];
+    private readonly List<Stretch> _tanks = [];
+    private PogsContainer? _table;
+    private int _slams;
+    private int _sideModes;
+    private SubAppState? _subState;
+    private (ulong Energy, ulong Coins)? _before;
+
+    /// <summary>Energy and coins won, by the screen or popup that was open when they came.</summary>
+    private readonly Dictionary<string, (ulong Energy, ulong Coins)> _won = [];
+
+    private ulong _spent;
+
+    private double Minutes => game.Clock.Seconds / 60;
+    private ulong Energy => game.Balance(CurrencyID.Energy);
+    private static ulong Price => AutoPlayer.Table?.SmashPrice is { Id: CurrencyID.Energy } price ? price.Amount : 1;
+
+    public void Run(double minutes)
+    {
+        game.Stepped += Watch;
+        game.UntilLoaded();
+        game.TravelTo(Builder.City);
+        _cities.Add(Begin());
+        _tanks.Add(Begin());
+        while (Minutes < minutes)
+        {
+            if (Energy < Price && AutoPlayer.IsAtRest)
+                Refill();
+            else if (AutoPlayer.Cheapest() is { } cheapest && cheapest.Price <= game.Balance(CurrencyID.Coins))
+                Build();
+            else
+                Slam(until: Minutes + SecondsBetweenLooks / 60);
+        }
+        game.Stepped -= Watch;
+        End(_cities[^1]);
+        End(_tanks[^1]);
+        Print();
+    }
+
+    private void Slam(double until)
+    {
+        game.TapThrough(() =>
+        {
+            game.RestartAutoPlay();
+            return Minutes >= until || Energy < Price;
+        }, "auto-play", seconds: 600);
+    }
+
+    /// <summary>Buys every upgrade that the coins cover, and travels on when the city is finished.</summary>
+    private void Build()
+    {
+        game.StopAutoPlay();
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
+        game.OpenBuild();
+        game.SettleBuild();
+        var city = Builder.City;
+        while (AutoPlayer.Cheapest() is var (place, price) && price <= game.Balance(CurrencyID.Coins))
+        {
+            game.Upgrade(place);
+            game.Wait(1);
+        }
+        if (AutoPlayer.Cheapest() is null)
+        {
+            game.TravelTo(city + 1);
+            End(_cities[^1]);
+            _cities.Add(Begin());
+        }
+        else
+        {
+            game.LeaveBuild();
+        }
+    }
+
+    /// <summary>The tank is dry: the player leaves until the refill has filled it.</summary>
+    private void Refill()
+    {
+        game.StopAutoPlay();
+        End(_tanks[^1]);
+        var economy = HeadlessGame.Service<EconomicsService>();
+        var steps = Math.Ceiling((double)economy.GetEnergyTankCapacity(Builder.City) /
+            Math.Max(1, economy.GetEnergyRefillPerHourAmount(Builder.City)));
+        game.Away(steps * economy.GetEnergyCooldown(Builder.City));
+        game.UntilLoaded();
+        _before = null;
+        game.TravelTo(Builder.City);
+        _tanks.Add(Begin());
+    }
+
+    private Stretch Begin() => new() { City = Builder.City, From = Minutes, Slams = _slams, EnergyIn = Energy, SideModes = _sideModes };
+
+    private void End(Stretch stretch)
+    {
+        stretch.To = Minutes;
+        stretch.Slams = _slams - stretch.Slams;
+        stretch.SideModes = _sideModes - stretch.SideModes;
+        stretch.EnergyOut = Energy;
+        stretch.Coins = game.Balance(CurrencyID.Coins);
+    }
+
+    private void Print()
+    {
+        output.WriteLine("city  from   minutes  slams  energy in  out  won  side modes  coins");
+        foreach (var city in _cities)
+            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}"));
+        output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
+        foreach (var (number, tank) in _tanks.Index())
+            output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}"));
+        output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
+        foreach (var (where, won) in _won.OrderByDescending(won => won.Value.Energy))
+            output.WriteLine(Invariant($"  {where,-28} energy {won.Energy,5}  coins {won.Coins,9}"));
+    }
+
+    /// <summary>Counts the slams and the side modes entered.</summary>
+    private void Watch(double _)
+    {
+        if (AutoPlayer.Table is { } table && table != _table)
+        {
+            _table?.OnPogsContainerSetupNextState -= CountSlam;
+            (_table = table).OnPogsContainerSetupNextState += CountSlam;
+        }
+        var subState = ServiceLocator.IsServiceRegistered<AppStateService>()
+            ? HeadlessGame.Service<AppStateService>().LobbyState?.CurrentSubState
+            : null;
+        if (subState != _subState && subState?.GetType().BaseType is { IsGenericType: true } type
+            && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>))
+        {
+            _sideModes++;
+        }
+        _subState = subState;
+        if (!AppInitializer.Ready)
+            return;
+        var now = (Energy, Coins: game.Balance(CurrencyID.Coins));
+        if (_before is var (energy, coins))
+        {
+            var won = _won.GetValueOrDefault(Where);
+            _won[Where] = (won.Energy + Math.Max(now.Energy, energy) - energy, won.Coins + Math.Max(now.Coins, coins) - coins);
+            _spent += energy - Math.Min(now.Energy, energy);
+        }
+        _before = now;
+    }
+
+    private static string Where =>
+        HeadlessGame.Service<PopupsService>().OpenedPopup?.GetType().Name
+        ?? HeadlessGame.Service<ScreensService>().OpenedScreen?.GetType().Name ?? "none";
+
+    private void CountSlam(PogState state)
+    {
+        if (state is PogSmashState)
+            _slams++;
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A city, or a tank, from its start to its end.</summary>
+    private sealed class Stretch
+    {
+        public int City { get; init; }
+        public double From { get; init; }
+        public double To { get; set; }
+        public int Slams { get; set; }
+        public ulong EnergyIn { get; init; }
+        public ulong EnergyOut { get; set; }
+        public int SideModes { get; set; }
+        public ulong Coins { get; set; }
+
+        /// <summary>Energy that caps, buildings and rewards gave, beside what the slams spent.</summary>
+        public long Won => (long)EnergyOut - (long)EnergyIn + Slams;
+    }
+}
