@@ -38,7 +38,7 @@ public sealed record DeveloperOption(string Category, string Name, DeveloperOpti
 
         if (Range is var (min, max))
             value = Math.Clamp(value, min, max);
-        Write(ValueType == typeof(int) ? (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue) : (float)value);
+        Write(ValueType == typeof(int) ? (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue) : (object)(float)value);
         return true;
     }
 
