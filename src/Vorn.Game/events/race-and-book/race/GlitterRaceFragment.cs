@@ -67,6 +67,8 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
             return;
         }
 
+        OneHitAnimation.Initialize(Node);
+        ScaleWidgetAnimation.Initialize(Node);
         _work.CancelAndDispose();
         _work = new CancellationTokenSource();
         MainButton.Clicked -= ButtonClicked;
