@@ -18,6 +18,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private PogsContainer? _table;
     private int _slams;
     private int _sideModes;
+
+    /// <summary>Side modes entered, by the name of their state.</summary>
+    private readonly Dictionary<string, int> _entered = [];
     private SubAppState? _subState;
     private (ulong Energy, ulong Coins)? _before;
 
@@ -39,7 +42,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _tanks.Add(Begin());
         while (Minutes < minutes)
         {
-            if (Energy < Price && AutoPlayer.IsAtRest)
+            if (Energy < Price)
                 Refill();
             else if (AutoPlayer.Cheapest() is { } cheapest && cheapest.Price <= game.Balance(CurrencyID.Coins))
                 Build();
@@ -89,7 +92,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The tank is dry: the player leaves until the refill has filled it.</summary>
     private void Refill()
     {
+        // The slam in flight may still win energy, and what it brought up is seen to first.
         game.StopAutoPlay();
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
+        if (Energy >= Price)
+            return;
         End(_tanks[^1]);
         var economy = HeadlessGame.Service<EconomicsService>();
         var steps = Math.Ceiling((double)economy.GetEnergyTankCapacity(Builder.City) /
@@ -119,9 +126,14 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}"));
         output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
         foreach (var (number, tank) in _tanks.Index())
-            output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}"));
+        {
+            var end = tank.EnergyOut < Price ? "" : "  (not yet dry)";
+            output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}{end}"));
+        }
+        output.WriteLine(Invariant($"{_slams} slams in {Minutes:0.0} minutes of play, {Minutes * 60 / Math.Max(1, _slams):0.0} seconds a slam"));
+        output.WriteLine(Invariant($"side modes: {string.Join(", ", _entered.Select(mode => $"{mode.Value} {mode.Key}"))}"));
         output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
-        foreach (var (where, won) in _won.OrderByDescending(won => won.Value.Energy))
+        foreach (var (where, won) in _won.Where(won => won.Value != default).OrderByDescending(won => won.Value.Energy))
             output.WriteLine(Invariant($"  {where,-28} energy {won.Energy,5}  coins {won.Coins,9}"));
     }
 
@@ -140,6 +152,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>))
         {
             _sideModes++;
+            _entered[subState.GetType().Name] = _entered.GetValueOrDefault(subState.GetType().Name) + 1;
         }
         _subState = subState;
         if (!AppInitializer.Ready)

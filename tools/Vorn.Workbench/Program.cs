@@ -84,8 +84,8 @@ void RunListen(ParseResult line)
 
 void RunSoak(ParseResult line)
 {
-    // A new player's game, lessons and all.
-    using var game = new HeadlessGame(Options(line) with { WithTutorials = true });
+    // A new player's game, lessons and all, and so without the developer tools.
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = true, DeveloperTools = false });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));

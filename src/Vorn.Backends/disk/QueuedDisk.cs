@@ -24,6 +24,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
     private readonly Dictionary<string, Change> _pending = [];
 
     private readonly Thread? _worker;
+    /// <summary>Never disposed, for a change may come after the disk has closed.</summary>
     private readonly AutoResetEvent _wake = new(false);
     private volatile bool _isClosing;
     private volatile Exception? _refusal;
@@ -44,7 +45,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
     public Exception? Refusal => _refusal;
 
     /// <summary>How many changes wait for the disk.</summary>
-    public int Waiting
+    private int Waiting
     {
         get
         {
@@ -79,7 +80,10 @@ public sealed class QueuedDisk : IDisk, IDisposable
         }
     }
 
-    /// <summary>Carries out what waits, with one last try at a disk that refused it.</summary>
+    /// <summary>
+    /// Carries out what waits, with one last try at a disk that refused it. A change that comes later still reaches the
+    /// disk, on the caller's thread.
+    /// </summary>
     public void Dispose()
     {
         _isClosing = true;
@@ -88,7 +92,6 @@ public sealed class QueuedDisk : IDisk, IDisposable
         Pump();
         if (_refusal is { } refusal)
             Log.Error($"[QueuedDisk] Dispose: {Waiting} changes could not be saved, for {refusal.Message}");
-        _wake.Dispose();
     }
 
     private Change? Pending(string path)
@@ -105,7 +108,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
             _line.Enqueue(change);
         }
 
-        if (_worker is null)
+        if (_worker is null || _isClosing)
             Pump();
         else if (_refusal is null)
             _wake.Set();

@@ -7,8 +7,35 @@ public enum MiniGameType
     GoldRush,
 }
 
-/// <summary>Rewarded videos are not open yet: no mini-game's prize can be doubled.</summary>
+/// <summary>Whether a side mode's prize may be doubled, by a rewarded video or a skip-it.</summary>
 public static class MiniGameRvHelper
 {
-    public static bool IsX2Available(MiniGameType type) => false;
+    public static bool HasSkipits =>
+        ServiceLocator.GetService<CurrencyService>().TryGetCurrency(CurrencyTypeToString.SkipitsId, out var skipits) && skipits.Value > 0;
+
+    public static bool IsX2Available(MiniGameType type)
+    {
+        try
+        {
+            var videos = ServiceLocator.GetService<RewardVideoService>();
+            if (videos.RVRemoteConfig?.MinigamesRvConfig is not { IsEnabled: true } section || !videos.IsRVEnabled())
+                return false;
+
+            var enabled = type switch
+            {
+                MiniGameType.Attack => section.IsAttackRvEnabled,
+                MiniGameType.Steal => section.IsSafeRvEnabled,
+                _ => true,
+            };
+            if (!enabled || PlayerService.CityLevel < section.FromCity)
+                return false;
+
+            return HasSkipits || ServiceLocator.GetService<AdService>().IsRVAvailable();
+        }
+        catch (Exception exception)
+        {
+            AnalyticsUtility.SendErrorEvent("minigame_rv_helper", $"{type}", exception);
+            return false;
+        }
+    }
 }

@@ -301,7 +301,16 @@ public sealed partial class TutorialService
             return;
 
         DetachBuildingTrigger();
-        await ServiceLocator.GetService<AwatingService>().WaitPogsScreen();
+
+        // The lesson takes the player to the build screen: not from under a finger on the table, but once it is left alone.
+        var waits = ServiceLocator.GetService<AwatingService>();
+        do
+        {
+            await waits.WaitPogsScreen();
+            await waits.WaitHandsAtRest(AwatingService.HandsAtRestSeconds);
+        }
+        while (waits.PogsScreenNotOpened || waits.Blocked);
+
         buildings = Cities.DisplayBuildings() ?? [];
         if (buildings.Length == 0)
             return;

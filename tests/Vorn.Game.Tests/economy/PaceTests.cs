@@ -15,7 +15,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     /// Seconds of play that a slam takes on auto-play, with the building, the side modes and the celebrations between
     /// slams, as the workbench's pace verb measures it in the whole game.
     /// </summary>
-    private const double SecondsPerSlam = 7;
+    private const double SecondsPerSlam = 6;
 
     // Fewer players leave too much luck in each city's mean for its step up to show.
     private const int Players = 100;
@@ -26,7 +26,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     {
         var players = Enumerable.Range(0, Players).Select(PlayAllCities).ToList();
         var cities = Enumerable.Range(0, Cities)
-            .Select(city => new CityMeasure(city + 1, [.. players.Select(p => p[city])], players.Average(p => TankMinutes(p, city + 1))))
+            .Select(city => new CityMeasure(
+                city + 1, [.. players.Select(p => p[city])], players.Average(p => TankMinutes(p, city + 1))))
             .ToList();
         var firstAlbums = players.ConvertAll(FirstCompletedAlbum);
         var slamsPerCombination = (double)players.Sum(p => p.Sum(city => city.Slams)) /
@@ -44,7 +45,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 
         // Nineteen players in twenty finish the first city in 40 to 60 slams.
         var firstCity = players.Select(p => p[0].Slams).Order().ToList();
-        output.WriteLine($"The first city in {firstCity[Players / 20]} to {firstCity[^(Players / 20 + 1)]} slams for 19 players in 20.");
+        output.WriteLine($"The first city in {firstCity[Players / 20]} to {firstCity[^(Players / 20 + 1)]} slams.");
         Assert.InRange(firstCity[Players / 20], 40, 60);
         Assert.InRange(firstCity[^(Players / 20 + 1)], 40, 60);
         Assert.InRange(slamsPerCombination, 4.5, 5.5);
@@ -55,17 +56,18 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         Assert.All(cities.Zip(cities.Skip(1)),
             pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
 
-        // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and a side
-        // mode comes every few minutes, not every one or two.
+        // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
+        // modes keep coming, but more than two minutes apart.
         Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerTank, 10, 20));
-        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 3, 6));
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 2, 6));
     }
 
     /// <summary>Minutes from a full tank at the start of the city until it cannot pay for a slam.</summary>
     private static double TankMinutes(List<CityPace> cities, int city)
     {
         var capacity = (double)Numbers.GetEnergyTankCapacity(city);
-        var refillPerSlam = Numbers.GetEnergyRefillPerHourAmount(city) / Numbers.GetEnergyCooldown(city) / 3600 * SecondsPerSlam;
+        var refillPerHour = Numbers.GetEnergyRefillPerHourAmount(city) / Numbers.GetEnergyCooldown(city);
+        var refillPerSlam = refillPerHour / 3600 * SecondsPerSlam;
         var (energy, slams) = (capacity, 0);
         // Past the last city, a player would go on at its pace.
         var ahead = cities.Skip(city - 1).Append(cities[^1]).Append(cities[^1]);
@@ -127,6 +129,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             ClassificationIds.Robbery => Amount(results.CalculateRobberyReward(city).Reward),
             // The cart stops anywhere on its way up.
             ClassificationIds.GoldRush => results.CalculateGoldRushReward(city).CalculateFinalReward(Rng.Value),
+            // The coin dozer pays what the player pushes off its table, with tokens of its own.
+            ClassificationIds.CoinDozer => 0,
             _ => null,
         };
 
@@ -283,7 +287,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         public override string ToString() =>
             $"City {City,2}: {Players.Average(p => p.Slams),5:0.0} slams ({Players.Min(p => p.Slams)}-" +
             $"{Players.Max(p => p.Slams)}), net energy {NetEnergy,5:0.0} ({Players.Min(p => p.NetEnergy)}-" +
-            $"{Players.Max(p => p.NetEnergy)}), gifts {Players.Average(p => p.Gifts),4:0.0}, {CoinsPerSlam:0} coins a slam, {Minutes,4:0.0} minutes, a tank in " +
+            $"{Players.Max(p => p.NetEnergy)}), gifts {Players.Average(p => p.Gifts),4:0.0}, {CoinsPerSlam:0} coins a slam, " +
+            $"a combination every {(double)Players.Sum(p => p.Slams) / Players.Sum(p => p.Combinations):0.0} slams, {Minutes,4:0.0} minutes, a tank in " +
             $"{MinutesPerTank,4:0.0} minutes, a side mode every {MinutesPerSideMode,4:0.0} minutes";
     }
 

@@ -213,10 +213,12 @@ public sealed class AlbumJourneys : IDisposable
             _game.UntilGone("PogPackPopup");
         }
 
+        // The last tier costs a video, and may be passed over.
         var before = Energy;
-        _game.Tap("CollectionCompletePopup/ClaimButton");
+        _game.Until("CollectionCompletePopup/SkipitsButton");
+        Assert.NotNull(Sight.Find("CollectionCompletePopup/CloseButton"));
+        WatchAdvertFor("CollectionCompletePopup/SkipitsButton");
         Assert.Contains("Backyard Beasts", Sight.TextsIn("CollectionCompletePopup"));
-        Assert.Null(Sight.Find("CollectionCompletePopup/CloseButton"));
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(2);
         Assert.Empty(Sight.OpenPopups);
@@ -237,9 +239,10 @@ public sealed class AlbumJourneys : IDisposable
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
         var before = Energy;
         OpenBeasts();
-        _game.Tap("Tier-18/ClaimButton");
+        WatchAdvertFor("Tier-18/SkipitsButton");
+        _game.Until(() => AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 18), "the tier's claim");
         CapsLibraryUtility.CheckForAlbumIsCompleted(AlbumIds.Beasts, modal: true);
-        _game.Tap("CollectionCompletePopup/ClaimButton");
+        WatchAdvertFor("CollectionCompletePopup/SkipitsButton");
         _game.UntilGone("CollectionCompletePopup");
         _game.Wait(3);
         Assert.Equal(before + 6, Energy);
@@ -364,5 +367,30 @@ public sealed class AlbumJourneys : IDisposable
     {
         _game.Tap("AlbumPreviewPopup/CloseButton");
         _game.UntilGone("AlbumPreviewPopup");
+    }
+
+    [Fact]
+    public void An_advert_unlocks_a_locked_cap_and_the_offer_moves_to_another_until_the_album_allows_no_more()
+    {
+        OpenBeasts();
+        var locked = CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts).Count();
+        for (var opened = 1; opened <= 2; opened++)
+        {
+            if (Sight.Find("CapVideo/VideoButton") is null)
+                _game.Tap("NextPage");
+            _game.Wait(0.6);
+            WatchAdvertFor("CapVideo/VideoButton");
+            _game.Wait(1);
+            Assert.Equal(locked - opened, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts).Count());
+        }
+
+        Assert.Null(Sight.Find("CapVideo/VideoButton"));
+    }
+
+    private void WatchAdvertFor(string button)
+    {
+        _game.Tap(button);
+        _game.Until("CloseAdvertButton");
+        _game.UntilGone("CloseAdvertButton", 10);
     }
 }

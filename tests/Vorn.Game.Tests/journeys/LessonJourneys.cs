@@ -51,6 +51,28 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_profile_lesson_opens_the_editor_waits_for_the_player_and_is_given_once()
+    {
+        _game.UntilLoaded();
+        _game.PlayFirstLogin();
+        Lessons.TryStartProfileEditTutorial(TutorialService.ProfileEditorLevelIndex);
+        _game.UntilSays("make a name for yourself");
+        _game.TapOn();
+        _game.Until(nameof(ProfileEditPopUp));
+        _game.Tap("ClearButton");
+        _game.Tap("NicknameField");
+        Keyboard.Type("Capper");
+        _game.Tap("ContinueButton");
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.ProfileEditTutorialString));
+        Assert.Equal("Capper", Service<PlayerService>().PlayerNickname.Value);
+
+        Lessons.TryStartProfileEditTutorial(TutorialService.ProfileEditorLevelIndex);
+        _game.Wait(2);
+        Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
     public void The_first_upgrade_has_the_mascot_the_hand_and_the_lift_on_one_card_and_the_screens_own_hint_waits_for_the_lesson()
     {
         _game.UntilLoaded().UntilSays("welcome to Brim Vale");
@@ -110,6 +132,15 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(2);
 
         _game.Give(CurrencyID.Coins, 400_000);
+
+        // Not from under a finger on the table.
+        for (var tap = 0; tap < 12; tap++)
+        {
+            _game.Tap(Display.Size * new Vector2(0.5f, 0.45f));
+            _game.Wait(0.25);
+            Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+        }
+
         _game.UntilSays("you have enough coins to finish this whole town", seconds: 30);
         Assert.Contains(nameof(BuildScreen), Sight.OpenScreens);
         _game.TapOn();
@@ -159,6 +190,29 @@ public sealed class LessonJourneys : IDisposable
         _game.TapOn();
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
+    }
+
+    [Fact]
+    public void A_player_who_never_opened_the_albums_is_led_to_their_lesson_once_done_with_the_cards_for_a_moment()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.MoveTo(2);
+        _game.TravelTo(2);
+        _game.Give(CurrencyID.Experience, 60 - _game.Balance(CurrencyID.Experience));
+        _game.OpenBuild();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        _game.MakeRich();
+
+        // Each tap builds, and the next one still finds the cards.
+        for (var tap = 0; tap < 12; tap++)
+        {
+            _game.Tap(Builder.Card(tap % 5));
+            _game.Wait(0.3);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        }
+
+        _game.UntilSays("Your caps fill albums", seconds: 20);
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class MenuJourneys
     [Fact]
     public void The_menu_shows_the_player_and_its_profile_opens_over_it_and_gives_it_back()
     {
-        using var game = new HeadlessGame().UntilLoaded();
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
         game.Give(CurrencyID.Experience, 1_350);
         game.Give(CurrencyID.Reputation, 123_456);
         OpenMenu(game);
@@ -29,8 +29,16 @@ public sealed class MenuJourneys
         game.UntilGone(nameof(ProfilePopup));
         Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);
 
-        game.Tap("MenuPopup/Window/CloseButton");
+        game.Tap("NewsButton");
+        game.Until(nameof(NewsPopup));
+        Assert.NotNull(Sight.Find("NoNews"));
+        game.Tap("NewsPopup/Window/Paper/OkButton");
+        game.UntilGone(nameof(NewsPopup));
+        Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);
+
+        game.Tap("MapButton");
         game.UntilGone(nameof(MenuPopup));
+        game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
     }
 
     [Fact]
@@ -48,6 +56,13 @@ public sealed class MenuJourneys
         Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
 
         game.Tap("ClearButton");
+        foreach (var typed in new[] { " ", "Vale", " ", "Zoë", " " })
+            Type(game, "NicknameField", typed);
+        Assert.Equal("Vale Zoë ", Field("NicknameField").Text);
+        game.Tap("Avatars");
+        Assert.Equal("Vale Zoë", Field("NicknameField").Text);
+
+        game.Tap("ClearButton");
         Type(game, "NicknameField", "  Ива Slammer the Great  ");
         Assert.Equal("Ива Slammer th", Field("NicknameField").Text);
         var faces = Sight.Get("Avatars").GetAllInChildren<ProfileAvatar>();
@@ -62,6 +77,20 @@ public sealed class MenuJourneys
         Assert.Equal(("Ива Slammer th", face), (Player.PlayerNickname.Value, Player.PlayerAvatarId.Value));
         Assert.Equal(picture?.Name, Player.PlayerAvatar.Value?.Name);
         Assert.True(new PrefsProperty<bool>(TutorialService.PopupProfileEditedStringKey, false).Value);
+    }
+
+    [Fact]
+    public void An_avatar_that_the_strip_does_not_know_is_kept_when_the_editor_closes_untouched()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("Incorrect setting of default player avatars");
+        Player.SetPlayerAvatar("retired-face", Player.DefaultPlayerAvatar.Values.Last());
+        OpenEditor(game);
+        game.Tap("ProfileEditPopUp/Window/CloseButton");
+        game.UntilGone(nameof(ProfileEditPopUp));
+
+        Assert.Equal("retired-face", Player.PlayerAvatarId.Value);
+        Assert.NotNull(Player.PlayerAvatar.Value);
     }
 
     [Fact]
@@ -164,12 +193,49 @@ public sealed class MenuJourneys
         Assert.Equal(coins + 10_000, game.Balance(CurrencyID.Coins));
         Assert.Contains("coins: done.", Sight.TextsIn(nameof(DeveloperPanelPopup)));
 
+        var energy = game.Balance(CurrencyID.Energy);
+        Reveal(game, "AddEnergy/Press");
+        game.Tap("AddEnergy/Press");
+        Assert.Equal(energy + 40, game.Balance(CurrencyID.Energy));
+        Reveal(game, "GameSpeed/Number");
+        game.Tap("GameSpeed/Number");
+        Keyboard.Press(TextKey.Backspace);
+        Keyboard.Type("3");
+        Keyboard.Press(TextKey.Enter);
+        game.Wait(0.1);
+        game.Tap("OverrideGameSpeed/Switch");
+        Assert.Equal(3, Time.Scale);
+        game.Tap("OverrideGameSpeed/Switch");
+        Reveal(game, "StartSteal/Press");
+        game.Tap("StartSteal/Press");
+        game.Until(() => Sight.OpenScreens.Contains(nameof(StealScreen)), "the safe cracking", 30);
+
         game.Options = game.Options with { DeveloperTools = false };
         game.Away();
         game.UntilLoaded();
         Assert.Null(SROptions.Current);
         OpenMenu(game);
         Assert.Null(Sight.Find("DeveloperButton"));
+    }
+
+    [Fact]
+    public void On_the_server_the_menu_offers_the_logout_which_reboots_into_the_login_choice()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions
+        {
+            Launch = new LaunchOptions { ServerAvailable = true, SocialLoginAvailable = true },
+            BeforeLaunch = () => ((LocalRemoteConfig)Outside.RemoteConfig).Documents[RemoteConfigKeys.ServerRollout] =
+                """{"RolloutPercentage": 100, "FacebookEnabled": true}""",
+        });
+        game.Tap("LoginButton");
+        game.UntilLoaded();
+        OpenMenu(game);
+        Assert.Contains(MenuPopupView.LogoutLabel, Sight.TextsIn("SocialLoginRow"));
+
+        game.Tap("SocialLoginButton");
+        Assert.False(Sight.Get("SocialLoginButton").Require<ExtendedButton>().Interactable);
+        game.Until("GuestButton");
+        Assert.Equal(LoginChoice.None, AppLoginModel.GetLoginChoice());
     }
 
     private static void OpenMenu(HeadlessGame game)
@@ -193,6 +259,18 @@ public sealed class MenuJourneys
         game.Tap("NameButton");
         game.Until(nameof(ProfileEditPopUp));
         game.Wait(1);
+    }
+
+    /// <summary>Scrolls the developer panel until a control of it can be pressed.</summary>
+    private static void Reveal(HeadlessGame game, string name)
+    {
+        for (var drags = 0; !Sight.Tappable.Any(node => node == Sight.Find(name)); drags++)
+        {
+            if (drags == 40)
+                throw new PlayException($"{name} never came into view.");
+            game.Drag("DeveloperPanelPopup/Window/Paper/Options/List", 0, -160);
+            game.Until(() => Sight.Get("DeveloperPanelPopup/Window/Paper/Options/List").Require<ScrollView>().Velocity == Vector2.Zero, "the list to settle");
+        }
     }
 
     private static TextField Field(string name) => Sight.Get(name).Require<TextField>();

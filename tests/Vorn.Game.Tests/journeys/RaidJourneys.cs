@@ -45,6 +45,24 @@ public sealed class RaidJourneys
         Assert.Equal((false, 5), (Standing[3].IsBroken, Standing[3].GetCurrentStepIndex()));
     }
 
+    [Fact]
+    public void The_raids_of_an_absence_wait_in_the_news_newest_first_until_it_is_read()
+    {
+        using var game = ReturnAfter(hours: 17, shields: 1, 1, 3, 0, 3, 3);
+        game.Until(nameof(NewsPopup));
+        game.Wait(1);
+        var pictures = Sight.Get("Reports").GetAllInChildren<PlayerAttackedMessageItem>()
+            .Select(row => row.Node.Find("Result")?.Require<Image>().Sprite?.Name)
+            .ToList();
+        var shield = HeadlessGame.Service<NewsService>().GetSpriteByAttackResult(AttackResult.ShieldUsed).Name;
+        Assert.Equal(["icons/ruins", shield], pictures);
+        Assert.False(HeadlessGame.Service<NewsService>().IsNewsRead.Value);
+
+        game.Tap("NewsPopup/Window/CloseButton");
+        game.UntilGone(nameof(NewsPopup));
+        Assert.True(HeadlessGame.Service<NewsService>().IsNewsRead.Value);
+    }
+
     private static HeadlessGame ReturnAfter(double hours, ulong shields, params int[] levels)
     {
         var game = new HeadlessGame().UntilLoaded();

@@ -25,12 +25,33 @@ public sealed class ScreenShapeJourneys
         var column = Bounds("TopPanel/Row");
         foreach (var name in (string[])["SeasonButton", "CoinDozerButton"])
             Assert.InRange(Bounds(name).Min.X - column.Min.X, 0, 60);
+        // The arena's fragment bears the name of its button.
+        var arena = Sight.FindAll("ArenaButton").Select(Bounds).MinBy(bounds => bounds.Size.X);
+        Assert.InRange(column.Max.X - arena.Max.X, 0, 60);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    public void The_albums_hub_of_a_new_player_shares_a_tall_screen_out_with_no_empty_half(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.Tap("AlbumsButton");
+        game.Until("Album-beasts");
+        game.Wait(2);
+
+        var list = Bounds("AlbumsScreen/List");
+        var (next, card) = (Bounds("NextBlock"), Bounds("Album-beasts"));
+        Assert.InRange(card.Min.Y - list.Min.Y, 0, list.Size.Y * 0.2f);
+        Assert.InRange(list.Max.Y - next.Max.Y, 0, list.Size.Y * 0.2f);
     }
 
     /// <summary>In canvas units.</summary>
-    private static Rect Bounds(string name)
+    private static Rect Bounds(string name) => Bounds(Sight.Get(name));
+
+    private static Rect Bounds(Node node)
     {
-        var pixels = Canvas.ScreenBounds(Sight.Get(name));
+        var pixels = Canvas.ScreenBounds(node);
         return new Rect(pixels.Min / Canvas.PixelsPerUnit, pixels.Size / Canvas.PixelsPerUnit);
     }
 }

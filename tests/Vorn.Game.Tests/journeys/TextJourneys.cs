@@ -76,6 +76,23 @@ public sealed class TextJourneys
     }
 
     [Fact]
+    public void No_text_on_the_coin_dozer_is_under_the_least_size()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        game.Give(CurrencyID.Experience, 33);
+        game.Away();
+        game.UntilLoaded();
+        game.Tap("SeasonPopup/OkButton");
+        game.Tap("CoinDozerButton");
+        game.Until("SpawnTokenButton", 60);
+        game.Wait(2);
+
+        var small = SmallTexts("the coin dozer");
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
     public void The_prize_roads_next_prize_is_one_line_with_one_space_before_its_number()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -103,7 +120,7 @@ public sealed class TextJourneys
     private static float SizeOnCanvas(Label label)
     {
         var (bottom, top) = (Canvas.LocalToScreen(label.Node, Vector2.Zero), Canvas.LocalToScreen(label.Node, Vector2.UnitY));
-        return label.FittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
+        return label.SmallestFittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
     }
 
     /// <summary>Where a one-line label's letters run, in canvas units across, and the height of their middle.</summary>

@@ -50,7 +50,7 @@ public sealed class DiskTests : EngineTest
     }
 
     [Fact]
-    public void Changes_that_wait_at_the_end_get_one_last_try()
+    public void Changes_that_wait_at_the_end_get_one_last_try_and_later_ones_land_at_once()
     {
         var queued = new QueuedDisk(_disk);
         _disk.IsFull = true;
@@ -58,8 +58,9 @@ public sealed class DiskTests : EngineTest
         Until(() => queued.Refusal is not null);
         _disk.IsFull = false;
         queued.Dispose();
+        queued.Write(PathOf("later"), [2]);
 
-        Assert.Equal("1", OnDisk("late"));
+        Assert.Equal("1 2", OnDisk("late", "later"));
     }
 
     [Theory]
@@ -96,6 +97,18 @@ public sealed class DiskTests : EngineTest
         _disk.IsFull = false;
         queued.Write(PathOf("next"), [1]);
         Assert.Equal(("rubbish", false), (File.ReadAllText(damaged + ".damaged"), File.Exists(damaged)));
+    }
+
+    [Theory]
+    [InlineData(28, "The disk is full, so your progress can't be saved.")]
+    [InlineData(unchecked((int)0x80070070), "The disk is full, so your progress can't be saved.")]
+    [InlineData(5, "Your progress can't be saved: Input/output error")]
+    public void The_player_is_told_why_the_disk_refuses(int code, string told)
+    {
+        Assert.Equal(told, DiskRefusal.Describe(new IOException("Input/output error", code)));
+        Assert.Equal(
+            "The game may not write to its data folder, so your progress can't be saved.",
+            DiskRefusal.Describe(new UnauthorizedAccessException()));
     }
 
     private static void Until(Func<bool> condition)

@@ -18,13 +18,15 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(List<int>), typeof(List<CurrencyInfo>), typeof(List<TutorialData>), typeof(HashSet<int>), typeof(HashSet<BotUser>),
         typeof(PlayerStatsModel), typeof(CombinationPoolData), typeof(PlayerBuildingData), typeof(CoinDozerItemsPref),
         typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
+        typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
+        typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
         typeof(GlitterRaceData),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
     private static readonly Type[] NeverSaved =
     [
-        typeof(LocalizationKey), typeof(SkuRewardModel), typeof(CapsAlbumInfo), typeof(SaveDataRoot<>), typeof(Range<>),
+        typeof(LocalizationKey), typeof(CapsAlbumInfo), typeof(SaveDataRoot<>), typeof(Range<>),
         typeof(SerializableTimeSpan), typeof(PlayerParticipant),
     ];
 
@@ -53,15 +55,33 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     }
 
     [Fact]
+    public void The_reference_writers_spare_room_and_wrapped_rings_are_not_read_as_items()
+    {
+        var ring = new Queue<int>([1, 2, 3, 4]);
+        ring.Dequeue();
+        ring.Dequeue();
+        ring.Enqueue(5);
+        var set = new HashSet<string> { "a", "b", "c" };
+        set.Remove("b");
+
+        Assert.Equal([1, 2, 3], NrbfReader.Deserialize<List<int>>(Reference.Write(new List<int> { 1, 2, 3 })));
+        Assert.Equal([3, 4, 5], NrbfReader.Deserialize<Queue<int>>(Reference.Write(ring)));
+        Assert.Equal(["a", "c"], NrbfReader.Deserialize<HashSet<string>>(Reference.Write(set)));
+        Assert.Empty(NrbfReader.Deserialize<Dictionary<string, int>>(Reference.Write(new Dictionary<string, int>(capacity: 8))));
+    }
+
+    [Fact]
     public void Every_serializable_type_of_the_game_is_in_a_saved_value_or_is_never_saved()
     {
         var reached = new HashSet<Type>();
         foreach (var row in SavedTypesOfTheGame)
             Reach(row, reached);
 
+        // A list of a class may hold the classes that derive from it.
         var serializable = typeof(PrefsService).Assembly.GetTypes()
             .Where(type => type.IsDefined(typeof(SerializableAttribute), false) && !type.IsDefined(typeof(CompilerGeneratedAttribute)));
-        Assert.Empty(serializable.Except(reached.Select(SavedTypes.Definition)).Except(NeverSaved));
+        var definitions = reached.Select(SavedTypes.Definition).ToHashSet();
+        Assert.Empty(serializable.Where(type => !definitions.Contains(type) && !definitions.Contains(type.BaseType!)).Except(NeverSaved));
     }
 
     [Fact]
@@ -97,6 +117,23 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(HashSet<BotUser>) => new HashSet<BotUser> { bot },
             _ when type == typeof(PlayerUser) => new PlayerUser(),
             _ when type == typeof(ushort) => (ushort)2,
+            _ when type == typeof(float) => 0.75f,
+            _ when type == typeof(List<TutorialData>) => new List<TutorialData>
+            {
+                new("FirstLoginTutorial", [new("Welcome", TutorialStatus.Completed), new("Slam", TutorialStatus.InProgress)], TutorialStatus.InProgress),
+            },
+            _ when type == typeof(TimeSpan) => TimeSpan.FromMinutes(12.5),
+            _ when type == typeof(Identifier) => new Identifier("portrait-3", "Marla"),
+            _ when type == typeof(RVCounterData) => new RVCounterData { AmountOfWatchedRV = 3, AmountOfAppliedSkipits = 1, TotalRVrevenue = 0.042 },
+            _ when type == typeof(SkipitsData) => new SkipitsData { IsSkipitsOfferTooltipHidden = true },
+            _ when type == typeof(List<Transaction>) =>
+                new List<Transaction> { new("coins.small", [new(SkuIdType.Currency, """{"id":"coins","amount":5000}""")], "local-7") },
+            _ when type == typeof(List<NewsMessageData>) =>
+                new List<NewsMessageData> { new("Welcome back!"), new PlayerAttackedMessageData("you got attacked", bot, AttackResult.ShieldUsed) },
+            _ when type == typeof(Dictionary<int, BotMatchProgress>) =>
+                new Dictionary<int, BotMatchProgress> { [4] = new() { CoinsFromProgress = 1_800, CoinsFromMatch = 250 } },
+            _ when type == typeof(LeagueReward[]) => new LeagueReward[] { new() { Name = "coins", Amount = 500 } },
+            _ when type == typeof(PlayerAttackedMessageData) => new PlayerAttackedMessageData("you got attacked", bot, AttackResult.ShieldUsed),
             _ when type == typeof(List<CurrencyInfo>) => new List<CurrencyInfo> { new("coins", 2_500UL), new("energy", 3UL) },
             _ when type == typeof(CoinDozerItemsPref) => new CoinDozerItemsPref
             {
@@ -185,9 +222,12 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     {
         public PlayedSaves()
         {
-            using var game = new HeadlessGame(new() { WithTutorials = true });
-            new Soak(game, seed: 5).Run(minutes: 6);
-            game.Wait(2);
+            using var game = new HeadlessGame().UntilLoaded();
+            for (var slam = 0; slam < 6; slam++)
+            {
+                game.Hold("SlamButton", 0.7);
+                game.Wait(6);
+            }
             foreach (var file in Directory.GetFiles(Path.Combine(game.DataFolder, "saves")))
             {
                 if (NrbfReader.Deserialize<object>(File.ReadAllBytes(file)) is { } value)

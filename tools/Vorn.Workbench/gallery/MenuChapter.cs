@@ -5,6 +5,18 @@ internal sealed class MenuChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        // The arena would open on leaving the first league, and take the player to it.
+        var launch = game.Options.BeforeLaunch;
+        game.Options = game.Options with
+        {
+            BeforeLaunch = () =>
+            {
+                launch?.Invoke();
+                ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""";
+            },
+        };
+        game.Away();
+        game.UntilLoaded();
         ShowToaster(game, shot);
         game.Give(CurrencyID.Reputation, 4_200);
         game.Give(CurrencyID.Experience, 1_350);
@@ -97,7 +109,7 @@ internal sealed class MenuChapter : IGalleryChapter
         game.Until(nameof(LeaguesToaster));
         game.Wait(0.9);
         shot("toaster-climb");
-        game.Wait(1.6);
+        game.Wait(2.2);
         shot("toaster-settled");
         game.UntilGone(nameof(LeaguesToaster), 20);
 

@@ -9,7 +9,7 @@ public static class Builder
     /// <summary>The buttons that lead on from whatever an upgrade or a finished city brings up.</summary>
     private static readonly string[] WaysOn =
     [
-        "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton",
+        "LevelUpScreen/ConfirmButton", "OpenPackButton", "CollectionCompletePopup/ClaimButton", "CollectionCompletePopup/SkipitsButton",
         "FinishCityScreen/NextButton", "CityUnlockedPopup/ClaimButton", "SeasonPopup/OkButton",
         "StealScreen/CollectButton", "SafeLock",
         "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",

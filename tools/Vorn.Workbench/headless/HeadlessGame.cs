@@ -26,7 +26,10 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool WithTutorials { get; init; }
 
-    /// <summary>The developer panel and its console, which a player's game never has.</summary>
+    /// <summary>
+    /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
+    /// would wipe its own saves.
+    /// </summary>
     public bool DeveloperTools { get; init; } = true;
 }
 

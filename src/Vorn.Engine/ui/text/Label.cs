@@ -41,6 +41,16 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, IPreferr
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Style.Size * Block.Scale;
 
+    /// <summary>The size of the smallest letters after shrinking, which a size tag can bring under <see cref="FittedSize"/>.</summary>
+    public float SmallestFittedSize
+    {
+        get
+        {
+            var letters = Block.Items.Where(item => item.Sprite is null && item.Glyph is not null);
+            return letters.Select(item => item.Pen.Size).DefaultIfEmpty(Style.Size).Min() * Block.Scale;
+        }
+    }
+
     public int LineCount => Block.LineCount;
     public float PreferredWidth => Measure(float.MaxValue).X;
     public float PreferredHeight => Measure(Wrap ? Rect.Area.Width : float.MaxValue).Y;

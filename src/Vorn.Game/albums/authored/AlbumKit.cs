@@ -61,9 +61,9 @@ public static class AlbumKit
         public ExtendedButton Outside(float darkness = 0.78f) =>
             parent.Dimmer(darkness).Named("Outside").Node.Add(new ExtendedButton());
 
-        /// <summary>The place of a video button, which is off until there is one to show.</summary>
-        public SkipitsButton VideoSlot(float width, float height) =>
-            parent.Child("SkipitsButton", new SkipitsButton()).Size(width, height).Hidden();
+        /// <summary>A video button, which is off until its host shows it.</summary>
+        public SkipitsButton VideoSlot(float width, float height, string label = "FREE") =>
+            parent.VideoButton("SkipitsButton", width, height, label);
     }
 
     public static Label WithIcons(this Label label, params Sprite[] icons)

@@ -12,7 +12,7 @@ public static class AlbumPopupLayout
         var prize = node.Icon("energy", 96).At(-36, 86);
         var count = node.Caption("", TextStyles.PaperSmall with { Size = 40 }, 100).At(0, -66);
         var claim = node.Button("ClaimButton", Palette.Green, "CLAIM", 136, 96).At(0, -78);
-        var video = node.VideoSlot(136, 96).At(0, -78);
+        var video = node.VideoSlot(136, 96, "").At(0, -78);
         return new()
         {
             Completed = reached,

@@ -72,10 +72,11 @@ public static class AlbumsHubLayout
     public static readonly Template<AlbumsScreen> Screen = new(node =>
     {
         var backdrop = node.Stretch().Backdrop(Palette.Grape);
-        var list = node.ScrollList(new VerticalLayout { Spacing = 22, Padding = new Insets(0, 50, 0, 70), Alignment = Edge.Top })
-            .Stretch(0, HeaderHeight - 40, 0, 0);
-        var nextBlock = list.Content.Child("NextBlock", new VerticalLayout { Spacing = 30 })
-            .With(new SizeFitter { Height = true });
+        var column = new VerticalLayout { Spacing = 22, Padding = new Insets(0, 50, 0, 70), Alignment = Edge.Top };
+        var list = node.ScrollList(column).Stretch(0, HeaderHeight - 40, 0, 0);
+        var nextLayout = new VerticalLayout { Spacing = 30 };
+        var nextBlock = list.Content.Child("NextBlock", nextLayout).With(new SizeFitter { Height = true });
+        node.Add(new HubSpacing { List = list, Column = column, NextBlock = nextLayout });
         var next = Group(nextBlock.Size(Width, 0), "Next album", NextCard, NextCardSize, columns: 1);
         var active = Group(list.Content, "Active albums", Card, CardSize, columns: 2);
         var archive = Group(list.Content, "Archive", Card, CardSize, columns: 2);

@@ -42,7 +42,7 @@ public static class CollectionCompleteLayout
                     Motion.Stagger([title, name, prize, buttons], interval: 0.2f, delay: 0.15f)),
                 CloseButton = close,
                 ClaimButton = buttons.Button("ClaimButton", Palette.Green, "CLAIM", 480, 160).Breathing(),
-                SkipitsButton = buttons.VideoSlot(480, 160),
+                SkipitsButton = buttons.VideoSlot(480, 160, "CLAIM"),
                 CollectionImage = cap,
                 CapRing = ring,
                 CollectionName = name,

@@ -36,7 +36,10 @@ public sealed class AlbumPreviewProgressView : UIComponent
         Completed.Node.Active = reached;
 
         var claimable = reached && AlbumTierClaims.CanClaim(_albumId, _caps);
-        SkipitsButton.Node.Active = claimable && albumReward.NeedsVideo();
+        if (claimable && albumReward.NeedsVideo())
+            SkipitsButton.Activate(false);
+        else
+            SkipitsButton.Node.Active = false;
         ClaimButton.Node.Active = claimable && !albumReward.NeedsVideo();
         if (claimable)
             (albumReward.NeedsVideo() ? RvRewardRectPulsation : RvClaimRectPulsation).StartAnimation();

@@ -35,7 +35,11 @@ public sealed class CollectionCompletePopupView : PendingPopupView
             if (rewarded)
                 Choose(pays: true);
         };
-        SkipitsButton.Node.Active = CloseButton.Node.Active = model.Reward.NeedsVideo();
+        CloseButton.Node.Active = model.Reward.NeedsVideo();
+        if (model.Reward.NeedsVideo())
+            SkipitsButton.Activate(false);
+        else
+            SkipitsButton.Node.Active = false;
         ClaimButton.Node.Active = !model.Reward.NeedsVideo();
 
         EnergyCounter.Follow();

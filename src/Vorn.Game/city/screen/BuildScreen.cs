@@ -18,6 +18,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
     private bool _leaveEnabled = true;
     private Task _claims = Task.CompletedTask;
+    private Task _toAlbumsLesson = Task.CompletedTask;
 
     public required BuildTapToPlay BuildTapToPlay { private get; init; }
 
@@ -221,6 +222,23 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
         await ClaimReachedPacks();
         if (location.IsAlbumTutorialEligibleToShow())
+            await LeaveForAlbumsLesson();
+    }
+
+    /// <summary>
+    /// The albums' lesson is given at the table. The player goes there once the cards have been left alone for a moment,
+    /// never from under a tap, and not at all when they have left by themselves.
+    /// </summary>
+    private Task LeaveForAlbumsLesson() => _toAlbumsLesson.IsCompleted ? _toAlbumsLesson = LeaveForAlbumsLessonAsync() : _toAlbumsLesson;
+
+    private async Task LeaveForAlbumsLessonAsync()
+    {
+        var waits = ServiceLocator.GetService<AwatingService>();
+        do
+            await waits.WaitHandsAtRest(AwatingService.HandsAtRestSeconds, DestroyToken);
+        while (Location is { IsFree: false });
+
+        if (ServiceLocator.GetService<ScreensService>().OpenedScreen == this && Location?.IsAlbumTutorialEligibleToShow() == true)
             await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
     }
 

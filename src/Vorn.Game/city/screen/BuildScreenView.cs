@@ -56,10 +56,16 @@ public sealed class BuildScreenView : ScreenView
         }
         NoteWhenAllBuilt();
 
-        OfferVideos(FreeFixRvController, building => building.IsBroken, placement => placement.FixForce += OnFix);
-        OfferVideos(
-            FreeUpgradeRvController, building => building.IsNextLast() && !building.IsBroken,
-            placement => placement.UpgradeForce += OnUpgrade);
+        OfferVideos(FreeFixRvController, building => building.IsBroken, placement =>
+        {
+            placement.FixForce -= OnFix;
+            placement.FixForce += OnFix;
+        });
+        OfferVideos(FreeUpgradeRvController, building => building.IsNextLast() && !building.IsBroken, placement =>
+        {
+            placement.UpgradeForce -= OnUpgrade;
+            placement.UpgradeForce += OnUpgrade;
+        });
 
         var texts = ServiceLocator.GetService<LocalizationService>();
         NameWidget.SetContent(texts.GetText(modelName));

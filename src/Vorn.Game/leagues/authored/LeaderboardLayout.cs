@@ -217,7 +217,8 @@ public static class LeaderboardLayout
         var reached = header.Child("Reached").At(Edge.TopRight, -130, -150);
         reached.Glow(Palette.Gold.Light, 260);
         var next = reached.Picture((Sprite?)null, 190).Named("NextLeague");
-        var counter = reached.Groove(150, 70).At(0, -130).Caption("", TextStyles.Body, 130);
+        // The counter's text sets its letters at 36 and 24 units, which this lifts to the least size of text.
+        var counter = reached.Groove(150, 70).At(0, -130).Caption("", TextStyles.Body, 110).Scaled(1.2f);
         reached.Caption("LEAGUE", TextStyles.Small, 160).At(0, -82);
 
         var confetti = Fx.Ui.Confetti(stage, 420);

@@ -44,6 +44,9 @@ public sealed class LeaderboardPopup : Popup<LeaderboardPopupModel, LeaderboardP
     protected override void OnDestroyed()
     {
         View.ClosePressedEvent -= OnClosePressed;
+
+        // A popup closed by anything else must not be closed again by its timer.
+        _closeCancellationToken?.Cancel();
         _closeCancellationToken?.Dispose();
         base.OnDestroyed();
     }

@@ -59,6 +59,7 @@ public static class LobbyScreens
             new GuaranteeCondition(ArenaButtonFragment.HolderId),
         ],
         Condition = new GuaranteeCondition(LobbyPanels.Fade, LobbyPanels.Top, LobbyPanels.MainMenu),
+        EnergyBalloon = BalloonLayer(node),
         View = node.Add(new PogsScreenView
         {
             Animation = new EmptyAnimation(),
@@ -67,6 +68,13 @@ public static class LobbyScreens
             PoolObjectsHolder = node.Layer("Toasts"),
         }),
     });
+
+    /// <summary>Above the panels, so that the balloon takes a tap wherever it flies.</summary>
+    private static EnergyBalloonRVController BalloonLayer(Node node)
+    {
+        var layer = node.Layer("EnergyBalloonLayer");
+        return layer.Add(new EnergyBalloonRVController { Id = "energy-balloon", PreviewTemplate = PreviewLayouts.Balloon, RvPreviewHolder = layer });
+    }
 
     public static readonly Template<ProgressionScreen> Progression = new(node =>
     {

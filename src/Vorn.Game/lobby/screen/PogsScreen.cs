@@ -8,6 +8,9 @@ public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView
     /// <summary>Come before the condition that every fragments screen has.</summary>
     public IReadOnlyList<FragmentCondition> FragmentConditions { private get; init; } = [];
 
+    /// <summary>The energy balloon that crosses the lobby now and then.</summary>
+    public EnergyBalloonRVController? EnergyBalloon { private get; init; }
+
     public override FragmentCondition[] GetFragmentConditions() => [.. FragmentConditions, .. base.GetFragmentConditions()];
 
     public void SpawnAvailableFromLevel(ulong level) => View.Toast(View.LevelToast, $"{level}");
@@ -32,10 +35,12 @@ public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView
         CheckTutorialAsync().Forget(this);
     }
 
-    protected override Task OnPrepareHideAsync()
+    protected override async Task OnPrepareHideAsync()
     {
         ServiceLocator.GetService<SpeedIncreaseService>().TryResetSpeed();
-        return base.OnPrepareHideAsync();
+        if (EnergyBalloon is { } balloon)
+            await balloon.TryRemoveEnergyBalloonAsync();
+        await base.OnPrepareHideAsync();
     }
 
     private ScreenInputLocker LockInput() => ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(this);

@@ -36,12 +36,18 @@ public sealed class GoldRushPlayState : GoldRushState
         return Task.CompletedTask;
     }
 
-    /// <summary>A further ride is paid for with a video or a skip-it, and videos are not open yet.</summary>
+    /// <summary>A further ride is paid for with a video or a skip-it, so many times in a visit.</summary>
     public bool IsRetryAvailable()
     {
         try
         {
-            return ServiceLocator.GetService<RewardVideoService>().IsRVEnabled();
+            var videos = ServiceLocator.GetService<RewardVideoService>();
+            if (videos.RVRemoteConfig?.MinigamesRvConfig is not { IsGoldRushRvEnable: true, IsEnabled: true } section
+                || !videos.IsRVEnabled() || PlayerService.CityLevel < section.FromCity
+                || _counterOfSuccessfulRvAttempts >= section.GoldRushRvAttempts)
+                return false;
+
+            return MiniGameRvHelper.HasSkipits || ServiceLocator.GetService<AdService>().IsRVAvailable();
         }
         catch (Exception exception)
         {

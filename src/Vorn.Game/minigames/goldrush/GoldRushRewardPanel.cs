@@ -79,14 +79,14 @@ public sealed class GoldRushRewardPanel : UIComponent
         FinishButton.Interactable = false;
         FinishButton.Clicked -= FinishClick;
         _finishCompletionSource?.TrySetResult(true);
-        RetryButton.Interactable = false;
+        RetryButton.Interactable(false);
     }
 
     /// <summary>A video or a spend of skip-its has begun.</summary>
     public void HandleSkipitButtonClicked()
     {
         FinishButton.Interactable = false;
-        RetryButton.Interactable = false;
+        RetryButton.Interactable(false);
     }
 
     public void GetSkipitsButtonReward(bool rewarded)
@@ -97,7 +97,7 @@ public sealed class GoldRushRewardPanel : UIComponent
             return;
         }
         FinishButton.Interactable = true;
-        RetryButton.Interactable = true;
+        RetryButton.Interactable(true);
     }
 
     public async Task CoinsFlyToCounter()
@@ -143,13 +143,17 @@ public sealed class GoldRushRewardPanel : UIComponent
 
     public void InitializeRV(bool isRvRetryAvailable)
     {
-        RetryButton.Node.Active = isRvRetryAvailable;
+        RetryButton.Placement = RVPlacement.GoldRushRetry;
+        if (isRvRetryAvailable)
+            RetryButton.Activate(false);
+        else
+            RetryButton.Node.Active = false;
         if (!isRvRetryAvailable || _isRetryWired)
             return;
 
-        RetryButton.Placement = RVPlacement.GoldRushRetry;
         RetryButton.GetRewardAction += GetSkipitsButtonReward;
-        RetryButton.Started += HandleSkipitButtonClicked;
+        RetryButton.RewardVideoLaunched += HandleSkipitButtonClicked;
+        RetryButton.SkipitSpendStarted += HandleSkipitButtonClicked;
         _isRetryWired = true;
     }
 
@@ -159,7 +163,8 @@ public sealed class GoldRushRewardPanel : UIComponent
             return;
 
         RetryButton.GetRewardAction -= GetSkipitsButtonReward;
-        RetryButton.Started -= HandleSkipitButtonClicked;
+        RetryButton.RewardVideoLaunched -= HandleSkipitButtonClicked;
+        RetryButton.SkipitSpendStarted -= HandleSkipitButtonClicked;
         _isRetryWired = false;
     }
 

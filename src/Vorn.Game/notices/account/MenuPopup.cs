@@ -30,6 +30,7 @@ public sealed class MenuPopup : PendingPopup<MenuPopupModel, MenuPopupView>
 {
     private ISoftRebootController? _softRebootController;
 
+    [Inject]
     public void Construct(ISoftRebootController softRebootController) => _softRebootController = softRebootController;
 
     /// <summary>Answers yes and closes, then plays the view out.</summary>
@@ -39,9 +40,16 @@ public sealed class MenuPopup : PendingPopup<MenuPopupModel, MenuPopupView>
         await View.HideAsync();
     }
 
+    /// <summary>The card is filled and its buttons wired before the window comes in, so that it never shows empty.</summary>
+    protected override async Task OnPrepareShowAsync()
+    {
+        await View.Initialize(Model);
+        View.SocialButtonClicked += OnSocialButtonClicked;
+    }
+
     protected override Task OnShowAsync()
     {
-        ShowAsync().Forget(this);
+        View.Display().Forget(this);
         return Task.CompletedTask;
     }
 
@@ -49,13 +57,6 @@ public sealed class MenuPopup : PendingPopup<MenuPopupModel, MenuPopupView>
     {
         View.SocialButtonClicked -= OnSocialButtonClicked;
         return Task.CompletedTask;
-    }
-
-    private async Task ShowAsync()
-    {
-        await View.Initialize(Model);
-        View.SocialButtonClicked += OnSocialButtonClicked;
-        await View.Display();
     }
 
     private void OnSocialButtonClicked()

@@ -35,6 +35,9 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
     public required ExtendedButton ContinueButton { private get; init; }
     public required ExtendedButton ClearButton { private get; init; }
 
+    /// <summary>Fades the continue button while the name is refused.</summary>
+    public CanvasGroup? ContinueLook { private get; init; }
+
     public async Task DrawAsync()
     {
         _newPlayerName = GetPlayerName();
@@ -43,18 +46,22 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
         await ProfileAvatarContainer.DrawProfileAvatarContainerAsync(AvatarUpload);
     }
 
-    /// <summary>Trims the typed name, passes it through the filters, and refuses it when they change it or it is empty.</summary>
+    /// <summary>
+    /// Trims the typed name, passes it through the filters, and refuses it when they change it or it is empty. While the
+    /// player types, only the spaces in front go, or no name could have a space between two words; the edit's end trims both.
+    /// </summary>
     public void InputFieldFilter(string text)
     {
         var current = UserNickNameInputField.Text;
         if (current == _lastInput)
             return;
 
-        var startInput = current.Trim(' ');
+        var startInput = UserNickNameInputField.IsFocused ? current.TrimStart(' ') : current.Trim(' ');
         var value = Filters.Aggregate(startInput, (filtered, filter) => filter.Filter(filtered));
         var blocked = CheckBlockInputString(startInput, value);
         YouCanDoBetterText.Active = blocked;
         ContinueButton.Interactable = !blocked;
+        ContinueLook?.Alpha = blocked ? 0.45f : 1;
         _lastInput = value;
         UserNickNameInputField.Text = value;
     }
@@ -63,18 +70,24 @@ public sealed class ProfileEditPopUpView : StandartPendingPopupView
 
     public void OnNicknameChanged(string value)
     {
-        if (!string.IsNullOrEmpty(value))
-            _newPlayerName = value;
+        if (value.Trim(' ') != value)
+            UserNickNameInputField.Text = value.Trim(' ');
+        if (!string.IsNullOrEmpty(UserNickNameInputField.Text))
+            _newPlayerName = UserNickNameInputField.Text;
     }
 
     public void ClearField() => UserNickNameInputField.Text = "";
 
-    /// <summary>Saves the name and the avatar, changed or not, and closes.</summary>
+    /// <summary>
+    /// Saves the name and the avatar, changed or not, and closes. With nothing chosen, as when the saved avatar is not one of
+    /// the strip's, the saved one stays.
+    /// </summary>
     public override void ClosePopup()
     {
         var player = ServiceLocator.GetService<PlayerService>();
         player.SetPlayerNickname(_newPlayerName);
-        player.SetPlayerAvatar(ProfileAvatarContainer.SelectAvaterId, ProfileAvatarContainer.SelectAvater);
+        if (ProfileAvatarContainer.SelectAvaterId.Length > 0)
+            player.SetPlayerAvatar(ProfileAvatarContainer.SelectAvaterId, ProfileAvatarContainer.SelectAvater);
         base.ClosePopup();
     }
 

@@ -24,12 +24,19 @@ public sealed class ProfilePopupModel : PendingPopupModel
     public CombosHitStat CombosHit { get; }
 }
 
-public sealed class ProfilePopup : StandartPendingPopup<ProfilePopupModel, ProfilePopupView>
+public sealed class ProfilePopup : MenuModalPopup<ProfilePopupModel, ProfilePopupView>
 {
     protected override async Task OnInitializeAsync()
     {
         await base.OnInitializeAsync();
         await View.Initialize(Model);
+    }
+
+    /// <summary>The lines come in one after another once the window is in.</summary>
+    protected override Task OnShowAsync()
+    {
+        View.Display().Forget(this);
+        return Task.CompletedTask;
     }
 }
 
@@ -53,7 +60,6 @@ public sealed class ProfilePopupView : StandartPendingPopupView
         ProfileConfigurator.Initialize(model.Level, model.Reputation, model.PlayerNickname, model.PlayerAvatar);
         await Wait.NextFrame();
         Layout.Flush();
-        await Display();
     }
 
     public Task Display() => Animation.Forward(default);

@@ -3,7 +3,15 @@ namespace Vorn.Notices;
 public sealed class SettingsPopupModel : PendingPopupModel;
 
 /// <summary>Sound, music and vibration, the game's links, the consent dialog and the way to account deletion.</summary>
-public sealed class SettingsPopup : StandartPendingPopup<SettingsPopupModel, SettingsPopupView>;
+public sealed class SettingsPopup : MenuModalPopup<SettingsPopupModel, SettingsPopupView>
+{
+    /// <summary>The switches come in one after another once the window is in.</summary>
+    protected override Task OnShowAsync()
+    {
+        View.Display().Forget(this);
+        return Task.CompletedTask;
+    }
+}
 
 public sealed class SettingsPopupView : StandartPendingPopupView
 {
@@ -109,7 +117,6 @@ public sealed class SettingsPopupView : StandartPendingPopupView
         TermsOfServiceButton.Node.Active = IsLink(_projectLinksModel.TermsOfServiceUrl);
         DeleteAccountButton.Node.Active = _projectLinksModel.IsAccountDeletionEnabled;
         MyConsentButton.Node.Active = IsConsentDialogOffered;
-        await Display();
     }
 
     /// <summary>A link button with no address has nothing to open, and is hidden.</summary>

@@ -33,7 +33,20 @@ public static class CheatUtility
         Refresh();
     }
 
-    public static void AddArenaCoins(ulong amount) => NotOpenYet("The arena");
+    public static void AddArenaCoins(ulong amount)
+    {
+        var balance = ServiceLocator.GetService<ArenaLeagueService>().UserBalance;
+        balance.Value += amount;
+    }
+
+    /// <summary>Marks a promotion as due and moves the arena league to the tier above, or keeps the top one.</summary>
+    public static void SetNextArenaLeague()
+    {
+        var league = ServiceLocator.GetService<ArenaLeagueService>();
+        league.PromotionAvailable.Value = true;
+        if (league.GetNextLeague() is { } next)
+            league.CurrentLeagueId.Value = next.Id;
+    }
 
     /// <summary>Moves the experience to the target and grants every milestone of the track reached by then, again.</summary>
     public static void SetExperience(ulong target) => SetExperienceAsync(target).Forget();

@@ -42,7 +42,10 @@ public sealed record DeveloperOption(string Category, string Name, DeveloperOpti
         return true;
     }
 
-    /// <summary>The options object's values and buttons in the order in which it declares them, grouped by category name.</summary>
+    /// <summary>
+    /// The options object's values and buttons in the order in which it declares them, grouped by category: by the number
+    /// that a category's name begins with, then by name, and those without a number last.
+    /// </summary>
     public static IReadOnlyList<IGrouping<string, DeveloperOption>> Of(object options)
     {
         var type = options.GetType();
@@ -52,8 +55,11 @@ public sealed record DeveloperOption(string Category, string Name, DeveloperOpti
             .Where(method => !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters().Length == 0)
             .Select(method => (method.MetadataToken, Option: Button(options, method)));
         return [.. values.Concat(buttons).OrderBy(entry => entry.MetadataToken).Select(entry => entry.Option)
-            .GroupBy(option => option.Category).OrderBy(group => group.Key, StringComparer.Ordinal)];
+            .GroupBy(option => option.Category).OrderBy(group => LeadingNumber(group.Key)).ThenBy(group => group.Key, StringComparer.Ordinal)];
     }
+
+    private static int LeadingNumber(string category) =>
+        int.TryParse(string.Concat(category.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out var number) ? number : int.MaxValue;
 
     private static string CategoryOf(MemberInfo member) => member.GetCustomAttribute<OptionCategoryAttribute>()?.Name ?? DefaultCategory;
 

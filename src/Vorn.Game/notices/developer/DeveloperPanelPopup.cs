@@ -6,7 +6,7 @@ public sealed class DeveloperPanelPopupModel : PendingPopupModel;
 /// The developer panel: the clocks, every value and button of <see cref="SROptions"/> by category, and the console.
 /// It opens only in a run whose host was started for developers.
 /// </summary>
-public sealed class DeveloperPanelPopup : StandartPendingPopup<DeveloperPanelPopupModel, DeveloperPanelPopupView>
+public sealed class DeveloperPanelPopup : MenuModalPopup<DeveloperPanelPopupModel, DeveloperPanelPopupView>
 {
     protected override Task OnPrepareShowAsync()
     {

@@ -218,7 +218,7 @@ public sealed class SROptions : INotifyPropertyChanged
     public void ResetDozerLevels() => new CoinDozerExperienceModel([]).ResetCoinDozerExperience();
 
     [OptionCategory("13 - Set Next Arena League")]
-    public void SetNextArenaLeague() => CheatUtility.NotOpenYet("The arena");
+    public void SetNextArenaLeague() => CheatUtility.SetNextArenaLeague();
 
     public void GetInstantNotification() => ServiceLocator.GetService<LocalNotificationService>().ScheduleNotification(
         "Instant Notification", "You received an instant message from the cheat panel", int.MaxValue, Time.LocalNow);

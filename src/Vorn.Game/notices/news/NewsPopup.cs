@@ -7,7 +7,7 @@ public sealed class NewsPopupModel(IReadOnlyList<NewsMessageData> displayedNews)
 }
 
 /// <summary>The reports of the raids on the player's city, newest first. Closing it marks them read.</summary>
-public sealed class NewsPopup : StandartPendingPopup<NewsPopupModel, NewsPopupView>
+public sealed class NewsPopup : MenuModalPopup<NewsPopupModel, NewsPopupView>
 {
     public override void ClosePopup()
     {

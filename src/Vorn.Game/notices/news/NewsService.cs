@@ -1,6 +1,6 @@
 namespace Vorn.Notices;
 
-public sealed class NewsServiceSettings
+public sealed record NewsServiceSettings
 {
     /// <summary>How many reports the inbox keeps; the oldest goes first.</summary>
     public required int MaximumNewsCache { get; init; }

@@ -11,14 +11,11 @@ namespace Vorn.Persistence;
 /// </summary>
 internal sealed class NrbfReader
 {
-    /// <summary>Building a save may cost this many bytes of memory for each byte of its stream; no real save needs half.</summary>
-    private const int BytesPerStreamByte = 16;
+    /// <summary>Building a save may cost this many bytes of memory for each byte of its stream; the game's need a third.</summary>
+    private const int BytesPerStreamByte = 12;
 
     /// <summary>What building may cost however short the stream is, in bytes.</summary>
     private const int LeastBytes = 64 * 1024;
-
-    /// <summary>What a collection takes for each item besides the item itself, in bytes: about a hash set's.</summary>
-    private const int CollectionBytesPerItem = 16;
 
     private static readonly PayloadOptions Options = new() { TypeNameParseOptions = SavedTypes.NameLimits };
 
@@ -78,8 +75,9 @@ internal sealed class NrbfReader
         if (record.Lengths is not [var length])
             throw new SerializationException("An array has more than one dimension.");
 
-        // The decoder's own array of the items comes first, and then ours.
-        Spend((long)length * (SavedShape.SizeOf(itemType) + IntPtr.Size));
+        // The decoder hands over an array of primitives or texts as it is; any other it hands over as records, for ours.
+        var isHandedOver = SavedTypes.Primitives.ContainsKey(itemType) || itemType == typeof(string);
+        Spend((long)length * (SavedShape.SizeOf(itemType) + (isHandedOver ? 0 : IntPtr.Size)));
         var items = record is SZArrayRecord<SerializationRecord> objects ? objects.GetArray() : record.GetArray(type);
         if (items is not SerializationRecord?[] records)
             return (Array)(_built[record] = items);
@@ -125,12 +123,12 @@ internal sealed class NrbfReader
                 throw new SerializationException($"A collection of {typeof(T)} holds nothing in a place.");
         }
 
-        public T[] Items<T>(string name)
+        public T[] Items<T>(string name, int bytesPerItem)
         {
             if (!record.HasMember(name) || reader.Read(record.GetRawValue(name), typeof(T[])) is not T[] items)
                 throw new SerializationException("A collection has no items.");
 
-            reader.Spend(items.LongLength * (SavedShape.SizeOf(typeof(T)) + CollectionBytesPerItem));
+            reader.Spend(items.LongLength * (SavedShape.SizeOf(typeof(T)) + bytesPerItem));
             return items;
         }
 

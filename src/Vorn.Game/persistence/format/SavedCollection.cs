@@ -21,8 +21,8 @@ internal abstract class SavedCollection
 
     protected const string VersionMember = "Version";
 
-    /// <summary>The type of the items as saved: a dictionary's are pairs of a key and a value.</summary>
-    public abstract Type ItemType { get; }
+    /// <summary>What a hashed collection takes for each item besides the item itself, in bytes.</summary>
+    protected const int HashedBytesPerItem = 16;
 
     public static SavedCollection For(Type type)
     {
@@ -49,8 +49,11 @@ internal interface ISavedMembers
 
     int Count(string name);
 
-    /// <summary>An array whose items the collection being read takes; several may share one, as empty lists do.</summary>
-    T[] Items<T>(string name);
+    /// <summary>
+    /// An array whose items the collection being read takes, at the cost of each item and <paramref name="bytesPerItem"/>
+    /// more. Several collections may share one, as empty lists do.
+    /// </summary>
+    T[] Items<T>(string name, int bytesPerItem = 0);
 
     /// <summary>Fails on a null among the items of the game's own objects, which the game never saves.</summary>
     void CheckItems<T>(ReadOnlySpan<T> items);
@@ -63,8 +66,6 @@ internal interface ISavedMembers
 internal sealed class SavedList<T> : SavedCollection
 {
     private static readonly MemberLayout Layout = new(("_items", typeof(T[])), ("_size", typeof(int)), ("_version", typeof(int)));
-
-    public override Type ItemType => typeof(T);
 
     public override (MemberLayout, object?[]) Write(object collection)
     {
@@ -91,8 +92,6 @@ internal sealed class SavedSet<T> : SavedCollection
     private static readonly MemberLayout Filled = new([.. Head, ("Elements", typeof(T[]))]);
     private static readonly SavedComparer Comparer = SavedComparer.Of<T>();
 
-    public override Type ItemType => typeof(T);
-
     public override (MemberLayout, object?[]) Write(object collection)
     {
         var set = (HashSet<T>)collection;
@@ -104,13 +103,13 @@ internal sealed class SavedSet<T> : SavedCollection
         var set = (HashSet<T>)collection;
         if (!members.Has("Capacity"))
         {
-            Fill(set, members.Items<T>(OldItemsMember), members);
+            Fill(set, members.Items<T>(OldItemsMember, HashedBytesPerItem), members);
             return;
         }
 
         members.CheckComparer(ComparerMember);
         if (members.Count("Capacity") > 0)
-            Fill(set, members.Items<T>("Elements"), members);
+            Fill(set, members.Items<T>("Elements", HashedBytesPerItem), members);
     }
 
     private static void Fill(HashSet<T> set, T[] items, ISavedMembers members)
@@ -125,8 +124,6 @@ internal sealed class SavedQueue<T> : SavedCollection
 {
     private static readonly MemberLayout Layout = new(
         ("_array", typeof(T[])), ("_head", typeof(int)), ("_tail", typeof(int)), ("_size", typeof(int)), ("_version", typeof(int)));
-
-    public override Type ItemType => typeof(T);
 
     /// <summary>The ring is written full and from its start, so its tail is back at the start.</summary>
     public override (MemberLayout, object?[]) Write(object collection)
@@ -162,8 +159,6 @@ internal sealed class SavedDictionary<TKey, TValue> : SavedCollection where TKey
     private static readonly MemberLayout Filled = new([.. Head, ("KeyValuePairs", typeof(KeyValuePair<TKey, TValue>[]))]);
     private static readonly SavedComparer Comparer = SavedComparer.Of<TKey>();
 
-    public override Type ItemType => typeof(KeyValuePair<TKey, TValue>);
-
     public override (MemberLayout, object?[]) Write(object collection)
     {
         var dictionary = (Dictionary<TKey, TValue>)collection;
@@ -176,13 +171,13 @@ internal sealed class SavedDictionary<TKey, TValue> : SavedCollection where TKey
         var dictionary = (Dictionary<TKey, TValue>)collection;
         if (!members.Has("HashSize"))
         {
-            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>(OldItemsMember), members);
+            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>(OldItemsMember, HashedBytesPerItem), members);
             return;
         }
 
         members.CheckComparer(ComparerMember);
         if (members.Count("HashSize") > 0)
-            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>("KeyValuePairs"), members);
+            Fill(dictionary, members.Items<KeyValuePair<TKey, TValue>>("KeyValuePairs", HashedBytesPerItem), members);
     }
 
     private static void Fill(Dictionary<TKey, TValue> dictionary, KeyValuePair<TKey, TValue>[] pairs, ISavedMembers members)

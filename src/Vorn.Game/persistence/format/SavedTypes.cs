@@ -54,12 +54,21 @@ internal static class SavedTypes
     private static readonly Dictionary<string, Type> SystemTypes =
         Primitives.Keys.Concat(Collections).Concat(Structs).Concat(Declarations).ToDictionary(type => type.FullName!);
 
-    /// <summary>The libraries of our own whose types a save may hold: the game's, and one that a test admits.</summary>
-    private static readonly ConcurrentDictionary<string, Assembly> OwnLibraries =
-        new([new(typeof(SavedTypes).Assembly.GetName().Name!, typeof(SavedTypes).Assembly)]);
+    /// <summary>The libraries of our own whose types a save may hold, by name: the game's, and one that a test admits.</summary>
+    private static readonly ConcurrentDictionary<string, Assembly> OwnLibraries = new();
+
+    /// <summary>The same libraries, each with its name.</summary>
+    private static readonly ConcurrentDictionary<Assembly, string> OwnNames = new();
+
+    static SavedTypes() => Admit(typeof(SavedTypes).Assembly);
 
     /// <summary>Lets saves hold the types of another library of ours, as the tests' own records.</summary>
-    public static void Admit(Assembly library) => OwnLibraries[library.GetName().Name!] = library;
+    public static void Admit(Assembly library)
+    {
+        var name = library.GetName().Name!;
+        OwnLibraries[name] = library;
+        OwnNames[library] = name;
+    }
 
     /// <summary>Whether a value can be saved under this declared type. Its members are tested as they are written.</summary>
     public static bool IsSavable(Type type) =>
@@ -70,14 +79,13 @@ internal static class SavedTypes
         ? type.IsEnum || type.IsDefined(typeof(SerializableAttribute), inherit: false)
         : Structs.Contains(Definition(type)) || Collections.Contains(Definition(type));
 
-    public static bool IsOwn(Type type) =>
-        type.Assembly.GetName().Name is { } name && OwnLibraries.TryGetValue(name, out var library) && library == type.Assembly;
+    public static bool IsOwn(Type type) => OwnNames.ContainsKey(type.Assembly);
 
     public static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
     /// <summary>A system type keeps the library that it was first published in, as other writers of the format name it.</summary>
-    public static string LibraryOf(Type type) => IsOwn(type)
-        ? type.Assembly.GetName().Name!
+    public static string LibraryOf(Type type) => OwnNames.TryGetValue(type.Assembly, out var own)
+        ? own
         : Definition(type).GetCustomAttribute<TypeForwardedFromAttribute>() is { } first
             ? new AssemblyName(first.AssemblyFullName).Name!
             : SystemLibrary;

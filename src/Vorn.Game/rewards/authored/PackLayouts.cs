@@ -53,7 +53,8 @@ public static class PackLayouts
             OpenButtonTextTransform = prompt,
             OpenButtonYPosForRv = PromptHeight + 130,
             UpgradePackageRvController =
-                node.Child("UpgradeOffer", new UpgradePackageRVController()).At(Edge.Bottom, 0, AlbumRise + 20),
+                node.Child("UpgradeOffer", new UpgradePackageRVController { Id = "pack-upgrade", PreviewTemplate = PreviewLayouts.PackUpgrade })
+                    .At(Edge.Bottom, 0, AlbumRise + 20),
             ReputationCounter = counter,
             ReputationCurrencyDisplay = star.Landing(CurrencyID.Reputation),
             PackageAlbumButton = album,

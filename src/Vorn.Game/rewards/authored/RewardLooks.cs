@@ -56,6 +56,7 @@ public static class RewardLooks
                 WidgetCurrency = card.Amount(TextStyles.Prize, 580).At(100, 10),
             }),
             OkBtn = node.Button("OkButton", Palette.Green, "COLLECT").At(0, -660),
+            SkipitsButton = node.Child("DoublingHolder").At(-160, -840).VideoButton("DoubleButton", 420, 150, "x2", withOffer: true),
         };
     });
 

@@ -68,7 +68,7 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
 
     protected override async Task BeforeRewardAcquire(CancellationToken token, bool force)
     {
-        if (_rvUpgradeEnabled && UpgradePackageRvController.TryOffer(Reward, rarity => UpdatePackage(rarity).Forget(this)))
+        if (_rvUpgradeEnabled && OfferUpgrade())
             OpenButtonTextTransform.At(0, OpenButtonYPosForRv);
         await TapToOpenTextAnimation.Forward(token);
 
@@ -78,11 +78,26 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         {
             OpenPackButton.Node.Active = false;
             SoundEnums.PACKAGE_OPEN_TAPFILE.Play();
-            UpgradePackageRvController.Withdraw();
+            UpgradePackageRvController.HideRVButton().Forget(this);
             ServiceLocator.GetService<PlayerStatsService>().OnPlayerOpenPack();
             tap.TrySetResult();
         };
         await tap.Task;
+    }
+
+    /// <summary>Puts the upgrade's offer under the pack, when its advert may be taken for this pack.</summary>
+    private bool OfferUpgrade()
+    {
+        var offer = UpgradePackageRvController;
+        offer.Initialize();
+        offer.SetTriggersConditions();
+        offer.SetRewardPackage(Reward);
+        if (!offer.CheckRVTriggersAndConditions() || !offer.TrySpawnRVButton())
+            return false;
+
+        offer.PackIdChangeAction = UpdatePackage;
+        offer.ShowRVButton().Forget(this);
+        return true;
     }
 
     protected override async Task AfterRewardAcquire(CancellationToken token, bool force)

@@ -59,9 +59,17 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
         RewardPanel.SetRewardTypeMessage(Reward.NeedFakeProfile ? string.Format(message, victim?.Nickname ?? FakeProfile) : message);
         RewardPanel.SetBot(victim ?? ServiceLocator.GetService<UserForgeService>().CreateRandomBot());
 
-        SkipitsButton?.Node.Active = Reward.AllowX2;
-        SkipitsButton?.Started += () => EnableButtons(false);
-        SkipitsButton?.Finished += rewarded =>
+        if (SkipitsButton is not { } doubling)
+            return;
+
+        doubling.Placement = RVPlacement.Attack;
+        if (Reward.AllowX2)
+            doubling.Activate(false);
+        else
+            doubling.Node.Active = false;
+        doubling.RewardVideoLaunched += () => EnableButtons(false);
+        doubling.SkipitSpendStarted += () => EnableButtons(false);
+        doubling.GetRewardAction += rewarded =>
         {
             if (rewarded)
                 Choose(withX2: true);
@@ -99,7 +107,7 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
             await Tween.Value(1, 2, CountSeconds, ShowShare).On(this).AsTask(token);
             await GrantOnce();
             var counters = ServiceLocator.GetService<CurrencyDisplayService>();
-            await counters.ShowAtScreenPosition(CurrencyID.Coins, (SkipitsButton ?? OkBtn).RectTransform,
+            await counters.ShowAtScreenPosition(CurrencyID.Coins, SkipitsButton?.RectTransform ?? OkBtn.RectTransform,
                 hitAction: () => counters.InvokeUpdateVisualValuesForOneCurrency(CurrencyID.Coins));
         }
 
@@ -121,6 +129,6 @@ public sealed class MiniGameMascotRewardView : RewardView<MiniGameMascotReward>,
     private void EnableButtons(bool enable)
     {
         OkBtn.Interactable = enable;
-        SkipitsButton?.Interactable = enable;
+        SkipitsButton?.Interactable(enable);
     }
 }

@@ -5,6 +5,9 @@ public sealed class PogsGame : MiniGame
 {
     private Action? _finishSwap;
 
+    /// <summary>What the last slam paid of the board's currency; none since the bet changed.</summary>
+    private ulong _lastPayout;
+
     public required PogsAnimationSettings AnimationSettings { private get; init; }
 
     /// <summary>Played as the smasher hits, with the slam's power as its force.</summary>
@@ -140,7 +143,8 @@ public sealed class PogsGame : MiniGame
     public Task SetLedDisplay(CurrencyInfo[] score)
     {
         var range = LedRange(score);
-        RestLedBoard(range.Max);
+        _lastPayout = range.Max;
+        RestLedBoard();
         return LedBoard.ResetSettings().Play(range);
     }
 
@@ -157,28 +161,36 @@ public sealed class PogsGame : MiniGame
     protected override void OnCreated()
     {
         CleanLedDisplay();
-        RestLedBoard(lastPayout: 0);
         UpdateScale();
         Tower.Initialize(AnimationSettings);
         AfterSmashTouchAnimation.Initialize(PogsSmasher.Node);
         ReplacementHandController.GetConfig();
     }
 
-    protected override void OnEnabled() => Bet.PogsSmasherChanged += RestOnBetPrize;
+    /// <summary>Also on the way back from another city, whose coins are worth another amount of energy.</summary>
+    protected override void OnEnabled()
+    {
+        Bet.PogsSmasherChanged += RestOnBetPrize;
+        RestLedBoard();
+    }
 
     protected override void OnDisabled() => Bet.PogsSmasherChanged -= RestOnBetPrize;
 
-    private void RestOnBetPrize(PogsSmasherModel _) => RestLedBoard(lastPayout: 0);
+    private void RestOnBetPrize(PogsSmasherModel _)
+    {
+        _lastPayout = 0;
+        RestLedBoard();
+    }
 
     /// <summary>
     /// The last payout; or, before the first or after one that paid none of the board's currency, what a slam at the bet is
     /// worth in coins, the coins of a unit of energy in this city times the energy it costs.
     /// </summary>
-    private void RestLedBoard(ulong lastPayout)
+    private void RestLedBoard()
     {
-        if (lastPayout > 0 || LedCurrency != CurrencyID.Coins)
+        if (_lastPayout > 0 || LedCurrency != CurrencyID.Coins)
         {
-            LedBoard.Rest(lastPayout);
+            LedBoard.Rest(_lastPayout);
             return;
         }
 

@@ -19,6 +19,12 @@ public sealed class AwatingService : PocoService
     public bool PogsContainerIsLooping => _cities.Service.TryGetContainer<PogsContainer>(out var table) && table.IsLooping();
     public bool Blocked => IsPogsScreenLocked || IsPopupsOpened || IsTutorialRunning || PogsContainerIsLooping;
 
+    /// <summary>Seconds of game time without a touch that tell that the player has left the screen alone.</summary>
+    public const float HandsAtRestSeconds = 1.2f;
+
+    /// <summary>The player touches the display, or the screen is changing, or a popup or a slam is under way.</summary>
+    public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || PogsContainerIsLooping;
+
     private IScreen? OpenedScreen => _screens.Service.OpenedScreen;
 
     /// <summary>The opened screen, unless another is on its way.</summary>
@@ -43,6 +49,16 @@ public sealed class AwatingService : PocoService
     public Task WaitBlocked(CancellationToken token = default) => WhileAsync(() => Blocked, token);
 
     public Task WaitForPopups(CancellationToken token = default) => WhileAsync(() => IsPopupsOpened, token);
+
+    /// <summary>
+    /// Ends once the player has let the open screen be for <paramref name="seconds"/> of game time: whatever is to take them
+    /// elsewhere waits for this, so that no tap meant for the screen lands on the next one.
+    /// </summary>
+    public async Task WaitHandsAtRest(float seconds, CancellationToken token = default)
+    {
+        for (var rested = 0f; rested < seconds; await Wait.NextFrame(token))
+            rested = HandsBusy ? 0 : rested + Time.Delta;
+    }
 
     /// <summary>Makes the waits hold until the next preloader has gone.</summary>
     public void ResetPreloadingState() => _hasPreloaderGone = false;

@@ -110,7 +110,7 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
 {
     /// <summary>Seconds of game time without a touch before the mascot comes in.</summary>
-    public float IdleSeconds { get; init; } = 1.2f;
+    public float IdleSeconds { get; init; } = AwatingService.HandsAtRestSeconds;
 
     public bool WithContinueButton { get; init; }
 
@@ -119,14 +119,7 @@ public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
 
     public override async Task ExecuteActionAsync()
     {
-        var screens = ServiceLocator.GetService<ScreensService>();
-        var waits = ServiceLocator.GetService<AwatingService>();
-        for (var rested = 0f; rested < IdleSeconds; await Wait.NextFrame())
-        {
-            var busy = Pointer.IsDown || Pointer.WentDown || screens.OpenedScreen is null || !screens.IsTransitionsQueueEmpty
-                || waits.IsPopupsOpened || waits.PogsContainerIsLooping;
-            rested = busy ? 0 : rested + Time.Delta;
-        }
+        await ServiceLocator.GetService<AwatingService>().WaitHandsAtRest(IdleSeconds);
         await ShowMascotGuarded(WithContinueButton, ButtonLocalizationKey);
     }
 }

@@ -16,6 +16,8 @@ public static class AuthoredTutorials
         public const string Bet = "Bet";
         public const string Albums = "Albums";
         public const string Dozer = "Dozer";
+        public const string Arena = "Arena";
+        public const string ArenaHub = "ArenaHub";
     }
 
     /// <summary>No lessons at all: every one counts as given, and every marker removes itself.</summary>
@@ -23,7 +25,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), ArenaOpen()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -96,6 +98,11 @@ public static class AuthoredTutorials
         }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
+    /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
+    private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,
+        Press(Steps.Arena, Says<WaitForPogsScreenShowMascot>("Lesson_Arena", MascotEmotion.Happy, LessonShades.HushedLight)),
+        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall)));
+
     /// <summary>On the first raid: pick a building.</summary>
     private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep
     {
@@ -113,6 +120,17 @@ public static class AuthoredTutorials
         Predicate = new SafePressedPredicate(),
         ActionAfter = new HideForceAction(),
     });
+
+    /// <summary>A word from the mascot, then the profile editor, which the lesson waits on until the player closes it.</summary>
+    private static Tutorial ProfileEdit() => Lesson(TutorialService.ProfileEditTutorialString,
+        Word("Profile", Says<EnsureLobbyStateAndShowMascot>("Lesson_Profile", MascotEmotion.Happy)),
+        new TutorialStep
+        {
+            StepId = "ProfileEditor",
+            ActionBefore = new EnsureProfileEditPopupOpenAction(),
+            Predicate = new ProfileEditClosedPredicate(),
+            ActionAfter = new HideAndWaitAction { DontLockScreen = true },
+        });
 
     /// <summary>The mascot's line, mood, shade and place, for an action of the given kind.</summary>
     private static T Says<T>(

@@ -141,3 +141,21 @@ public sealed class UpgradeBuildingPredicate : TutorialPredicateBase
         RaiseSatisfied();
     }
 }
+
+/// <summary>Done when the profile editor, open or on its way, has closed.</summary>
+public sealed class ProfileEditClosedPredicate : TutorialPredicateBase
+{
+    public override Task RunPredicate(Tutorial tutorial)
+    {
+        WatchAsync().Forget();
+        return Task.CompletedTask;
+    }
+
+    private async Task WatchAsync()
+    {
+        var popups = ServiceLocator.GetService<PopupsService>();
+        await Wait.Until(popups.IsOpened<ProfileEditPopUp>);
+        await Wait.While(popups.IsOpened<ProfileEditPopUp>);
+        RaiseSatisfied();
+    }
+}

@@ -20,8 +20,18 @@ public static class CityUnlockedLayout
             .At(Edge.Top, 0, -100);
         // Under the window, and clear of the lower menu that shows dimmed behind it.
         var energy = node.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 245);
+        var claim = window.Paper.Button("ClaimButton", Palette.Green, "CLAIM").At(Edge.Bottom, 0, 108).Breathing();
+
+        // The claim moves in here, beside the advert's offer, when there is one.
+        var offer = window.Paper.Child("VideoOffer", new HorizontalLayout { Spacing = 16 }).Size(860, 150).At(Edge.Bottom, 0, 108);
         return new()
         {
+            CityUnlockRvController = offer.Node.Add(new CityUnlockRVController
+            {
+                Id = "city-unlock",
+                PreviewTemplate = PreviewLayouts.EnergyOffer,
+                ClaimButton = claim,
+            }),
             View = node.Add(new CityUnlockedPopupView
             {
                 ContainerAnimation = Motion.Together(window.Animation, Motion.Slide(energy, 0, -200)),
@@ -32,7 +42,7 @@ public static class CityUnlockedLayout
                 RewardContainer = window.Paper.Child("Rewards").Size(0).At(0, 40).Rect,
                 RewardBesideTank = (new Vector2(0, 130), 0.72f),
                 NewEnergyTankCapacityView = Tank(window.Paper),
-                ClaimButton = window.Paper.Button("ClaimButton", Palette.Green, "CLAIM").At(Edge.Bottom, 0, 108).Breathing(),
+                ClaimButton = claim,
             }),
         };
     });

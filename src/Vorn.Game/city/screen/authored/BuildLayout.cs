@@ -44,9 +44,18 @@ public static class BuildLayout
                 NameWidget = progress.TextWidget(TextStyles.Button, 900).At(0, -78),
                 DescriptionWidget = progress.TextWidget(TextStyles.Small, 960).At(0, -132),
                 Progress = progress,
+                FreeFixRvController = [.. Enumerable.Range(0, FreeFixes).Select(_ => Placement(node, new FreeFixRVController { Id = "free-fix", PreviewTemplate = PreviewLayouts.FreeButton }))],
+                FreeUpgradeRvController = [Placement(node, new FreeUpgradeRVController { Id = "free-upgrade", PreviewTemplate = PreviewLayouts.FreeButton })],
             }),
         };
     });
+
+    /// <summary>Free jobs for an advert: a repair on each of two broken cards, a last upgrade on one card.</summary>
+    private const int FreeFixes = 2;
+
+    /// <summary>A free job's placement; it makes its offer on the card that it is bound to.</summary>
+    private static T Placement<T>(Node screen, T placement) where T : FreeCityRVControllerBase =>
+        screen.Child(typeof(T).Name).Add(placement);
 
     private static BuildProgressWidget Progress(Node top)
     {

@@ -98,7 +98,7 @@ public static class DozerScreens
         node.Panel(Grape, 820, 150).At(0, 30);
         var level = node.Picture(Surfaces.Knob(Gold), 150).At(-360, 36);
         var levelText = level.Caption("", TextStyles.Outlined(50), 120).At(0, 4);
-        level.Caption("LEVEL", TextStyles.Outlined(26), 110).At(0, 58);
+        level.Caption("LEVEL", TextStyles.Outlined(30), 130).At(0, 60);
         var bar = node.Groove(500, 70).At(-10, 52);
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Pink)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 }).Stretch(8);
         var experience = bar.Caption("", TextStyles.Body, 440).Stretch(20, 6, 20, 6);

@@ -1,8 +1,8 @@
 namespace Vorn.MiniGames;
 
 /// <summary>
-/// A booster that a rewarded video pays for. Rewarded video is not open yet, so a controller never sets itself up and its
-/// holder stays empty.
+/// A booster that a rewarded video pays for. The coin dozer's boosters are not open yet, so a controller never sets itself
+/// up and its holder stays empty.
 /// </summary>
 public abstract class CoinDozerRVController : UIComponent
 {
@@ -15,10 +15,8 @@ public abstract class CoinDozerRVController : UIComponent
 
     public void TrySetupRVController()
     {
-        if (!ServiceLocator.GetService<RewardVideoService>().IsRVEnabled() || IsInitialized)
+        if (IsInitialized)
             return;
-
-        IsInitialized = true;
     }
 
     public virtual void UpdateController() { }

@@ -147,7 +147,7 @@ public static class StealLayout
         var bet = badge.Plate(Red, 150, 96).Caption("", TextStyles.Button, 130).At(0, 4);
         var collect = board.Button("CollectButton", Green, "COLLECT").At(0, -680);
         collect.Face.Breathing();
-        board.Child("DoublingHolder").At(0, -860);
+        var doubling = board.Child("DoublingHolder").At(-160, -860).VideoButton("DoubleButton", 420, 150, "x2", withOffer: true);
         panel.Active = false;
         return panel.Add(new StealRewardPanel
         {
@@ -160,6 +160,7 @@ public static class StealLayout
             MascotView = mascot,
             CollectedButton = collect,
             MultiplierWidget = badge,
+            RewardMultiplierBtn = doubling,
         });
     }
 }

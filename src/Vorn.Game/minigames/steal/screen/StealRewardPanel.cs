@@ -49,14 +49,16 @@ public sealed class StealRewardPanel : UIComponent
         if (RewardMultiplierBtn is not { } doubling)
             return;
 
-        doubling.Node.Active = isX2Available;
+        doubling.Node.Active = false;
         if (!isX2Available)
             return;
 
         doubling.Placement = RVPlacement.Steal;
+        doubling.Activate(false);
         Unsubscribe(doubling);
         doubling.GetRewardAction += OnDoublingResult;
-        doubling.Started += OnDoublingStarted;
+        doubling.RewardVideoLaunched += OnDoublingStarted;
+        doubling.SkipitSpendStarted += OnDoublingStarted;
     }
 
     public void SetMessage(string message) => BaloonText?.Text = message;
@@ -113,19 +115,20 @@ public sealed class StealRewardPanel : UIComponent
         _completionSource?.TrySetResult(new StealRewardResult(WithX2: false));
     }
 
-    private void OnDoublingStarted() => RewardMultiplierBtn?.Interactable = false;
+    private void OnDoublingStarted() => RewardMultiplierBtn?.Interactable(false);
 
     private void OnDoublingResult(bool rewarded)
     {
         if (rewarded)
             _completionSource?.TrySetResult(new StealRewardResult(WithX2: true));
         else
-            RewardMultiplierBtn?.Interactable = true;
+            RewardMultiplierBtn?.Interactable(true);
     }
 
     private void Unsubscribe(SkipitsButton doubling)
     {
         doubling.GetRewardAction -= OnDoublingResult;
-        doubling.Started -= OnDoublingStarted;
+        doubling.RewardVideoLaunched -= OnDoublingStarted;
+        doubling.SkipitSpendStarted -= OnDoublingStarted;
     }
 }

@@ -146,6 +146,7 @@ public static class AccountLayouts
                 Filters = [new ProfanityFilter(BadWords.List), new MarkupFilter()],
                 YouCanDoBetterText = refusal.Node,
                 ContinueButton = proceed,
+                ContinueLook = proceed.Node.Add(new CanvasGroup()),
                 ClearButton = clear,
             }),
         };

@@ -77,10 +77,14 @@ public static class AuthoredCaps
         Rare,
         Glitter);
 
-    // A rule takes every won cap, so only the biggest one that fits ever matches.
+    // A rule takes every won cap, so only the biggest one that fits ever matches. Each count from seven to ten has a rule of
+    // its own, as the profile counts hits by the rule's count: a big win is seven or eight caps.
     private static CombinationLibrary Combinations() => new()
     {
-        CapsCombinations = [Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 7)],
+        CapsCombinations =
+        [
+            Rule(CombinationIds.Strike, 10), Rule(CombinationIds.LuckyNine, 9), Rule(CombinationIds.BigWin, 8), Rule(CombinationIds.BigWin, 7),
+        ],
         Definition = new MinigameDefinition(
             new PogMiniGameCommand(Steal, new StartStealCommand()),
             new PogMiniGameCommand(Robbery, new StartRobberyCommand()),

@@ -82,8 +82,11 @@ public static class WidgetKit
     public static TextTooltipMessage InfoTooltip(
         this SceneObject thing, LocalizationKey line, float width = 560, bool below = false, float shift = 0)
     {
-        var button = thing.Node.Get<Button>() ?? thing.Node.Add(new ExtendedButton());
-        button.Clicked += () => SoundEnums.UI_BUTTON_TAPFILE.Play();
+        if (thing.Node.Get<Button>() is not { } button)
+        {
+            button = thing.Node.Add(new ExtendedButton());
+            button.Clicked += () => SoundEnums.UI_BUTTON_TAPFILE.Play();
+        }
         var (bubble, holder) = Bubble(thing.Node, width, 210, below, shift);
         holder.Wrap = true;
         var message = bubble.Add(new TextTooltipMessage { MessageHolder = holder, Line = line });

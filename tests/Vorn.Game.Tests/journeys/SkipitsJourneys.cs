@@ -1,0 +1,68 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>Skip-its bought and spent in place of adverts, at the album's last tier.</summary>
+public sealed class SkipitsJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    private static PlayerAlbumsData Collection => Service<PlayerService>().Albums;
+    private ulong Skipits => _game.Balance(CurrencyTypeToString.SkipitsId);
+    private ulong Energy => _game.Balance(CurrencyID.Energy);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Bought_skip_its_turn_the_advert_button_and_one_is_spent_for_the_reward_without_an_advert()
+    {
+        CompleteBeasts();
+        Assert.NotNull(Sight.Find("CollectionCompletePopup/SkipitsButton/Face/RvFace"));
+        Assert.Null(Sight.Find("CollectionCompletePopup/SkipitsButton/Face/SkipitFace"));
+
+        ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(true);
+        var bought = Service<SkipitsService>().BuySkipits(offer: true, OriginScreen.Build, Vector3.Zero);
+        _game.Finish(bought);
+        Assert.Equal(5UL, Skipits);
+        _game.Wait(1.5);
+        Assert.NotNull(Sight.Find("CollectionCompletePopup/SkipitsButton/Face/SkipitFace"));
+        Assert.Equal(["5"], Sight.TextsIn("CollectionCompletePopup/SkipitsButton/Face/SkipitsCounter"));
+
+        var before = Energy;
+        var spent = Service<RVCounterService>().AmountOfAppliedSkipits;
+        _game.Tap("CollectionCompletePopup/SkipitsButton");
+        _game.Wait(0.5);
+        Assert.Null(Sight.Find("CloseAdvertButton"));
+        Assert.Equal(5UL, Skipits);
+        _game.UntilGone("CollectionCompletePopup", 10);
+        _game.Wait(2);
+        Assert.Equal((4UL, before + 75), (Skipits, Energy));
+        Assert.Equal(spent + 1, Service<RVCounterService>().AmountOfAppliedSkipits);
+    }
+
+    [Fact]
+    public void Only_one_skip_it_is_spent_at_a_time_in_the_whole_game()
+    {
+        _game.Give(CurrencyTypeToString.SkipitsId, 3);
+        var screen = Sight.Get(nameof(PogsScreen));
+        var rewards = 0;
+        foreach (var name in new[] { "FirstButton", "SecondButton" })
+        {
+            var button = screen.VideoButton(name, 300, 120, "x2");
+            button.GetRewardAction += rewarded => rewards += rewarded ? 1 : 0;
+            button.Activate(false);
+        }
+
+        _game.Step();
+        Sight.Get("FirstButton").Require<ExtendedButton>().Click();
+        Sight.Get("SecondButton").Require<ExtendedButton>().Click();
+        _game.Wait(3);
+        Assert.Equal((2UL, 1), (Skipits, rewards));
+    }
+
+    private void CompleteBeasts()
+    {
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
+        CapsLibraryUtility.CheckForAlbumIsCompleted(AlbumIds.Beasts, modal: false);
+        _game.Until("CollectionCompletePopup/SkipitsButton");
+        _game.Wait(1);
+    }
+}
