@@ -45,6 +45,17 @@ public static class PrizeRoad
                 WidgetPreviewLevel = 33,
             },
             [45] = Shield(2, "OakBuckler"),
+            // The weekly race: from here the slams' glitter caps count for it.
+            [47] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(GlitterRaceService),
+                RewardName = "Reward_GlitterRace",
+                RewardDescription = "Reward_GlitterRace_Description",
+                View = Picture("GlitterRace", node => node.Picture("fx/sparkle", 190)),
+                HasWidget = true,
+                WidgetId = GlitterRaceFragment.HolderId,
+                WidgetPreviewLevel = 13,
+            },
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),

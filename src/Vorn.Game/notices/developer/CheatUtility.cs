@@ -125,8 +125,18 @@ public static class CheatUtility
 
     public static void EndSeasonLevel() => ServiceLocator.GetService<SeasonService>().EndSeasonTest();
 
-    /// <summary>Race coins count only while a race runs, and the race is not open yet.</summary>
-    public static void AddGlitters(int amount) => NotOpenYet("The glitter race");
+    /// <summary>Race coins straight to the player, as if slams had won them; only while a race runs.</summary>
+    public static void AddGlitters(int amount)
+    {
+        var race = ServiceLocator.GetService<GlitterRaceService>();
+        if (!race.IsEventActive)
+            return;
+
+        race.StartTryAddRaceCoin();
+        race.AddGlitter(amount, force: true);
+        race.FinishTryAddRaceCoin(force: true);
+        race.Fragment?.PlayOneHitAnimation().Forget();
+    }
 
     public static void OpenWheel() => NotOpenYet("The reward wheel");
 
