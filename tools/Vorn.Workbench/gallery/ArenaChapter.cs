@@ -47,6 +47,14 @@ internal sealed class ArenaChapter : IGalleryChapter
         game.Wait(1);
         shot("arena-leagues-after-duel");
 
+        if (HeadlessGame.Service<CurrencyService>().TryGetCurrency(CurrencyType.Energy, out var energy))
+            energy.SetCurrency(15);
+        game.Tap("BattleButton");
+        game.Wait(1);
+        shot("arena-choose-bet-short");
+        game.Tap("CloseButton");
+        game.Wait(1);
+
         HeadlessGame.Service<ArenaLeagueService>().SetUserBalance(5_000_000);
         game.Away(hours: 24 * 7);
         game.Until(() => Sight.Texts.Contains("Finished at 1 position"), "the week's rewards", 60);
