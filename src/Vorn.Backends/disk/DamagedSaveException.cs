@@ -55,6 +55,8 @@ public sealed class DamagedSaveException : IOException
         }
 
         Files.Remove(path);
-        Log.Warning($"[DamagedSaveException] SetAside: {path} could not be read. It is kept as {path}{SetAsideSuffix}.");
+        Log.Warning(disk.Refusal is null
+            ? $"[DamagedSaveException] SetAside: {path} could not be read. It is kept as {path}{SetAsideSuffix}."
+            : $"[DamagedSaveException] SetAside: {path} could not be read. It stays until the disk takes its copy, {path}{SetAsideSuffix}.");
     }
 }

@@ -59,11 +59,15 @@ public sealed class DirectDisk(bool flush) : IDisk
 
     /// <summary>
     /// A rename is an entry in its folder, which reaches the device only when the folder is flushed. Linux and macOS let
-    /// a program do that; Windows journals the entry itself.
+    /// a program do that; Windows journals the entry itself, and some file systems say that they cannot, which leaves the
+    /// rename as it stands.
     /// </summary>
     private static class Folder
     {
         private const int ReadOnly = 0;
+
+        // What a file system that cannot flush a folder answers: EINVAL, ENOTSUP or ENOSYS.
+        private static readonly int[] CannotFlush = OperatingSystem.IsMacOS() ? [22, 45, 78] : [22, 95, 38];
 
         public static void Flush(string folder)
         {
@@ -75,8 +79,8 @@ public sealed class DirectDisk(bool flush) : IDisk
                 throw new IOException($"Cannot open the folder {folder} to flush it (error {Marshal.GetLastPInvokeError()}).");
             try
             {
-                if (Sync(handle) != 0)
-                    throw new IOException($"Cannot flush the folder {folder} (error {Marshal.GetLastPInvokeError()}).");
+                if (Sync(handle) != 0 && Marshal.GetLastPInvokeError() is var error && !CannotFlush.Contains(error))
+                    throw new IOException($"Cannot flush the folder {folder} (error {error}).");
             }
             finally
             {

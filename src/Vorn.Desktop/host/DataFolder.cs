@@ -9,7 +9,7 @@ public sealed class DataFolder : IDisposable
 
     // The system drops the lock when the process ends, however it ends, so the file itself means nothing.
     private readonly FileStream _lock;
-    private readonly TextWriter _log;
+    private readonly LogFile _log;
 
     private DataFolder(string path)
     {
@@ -17,8 +17,8 @@ public sealed class DataFolder : IDisposable
         _lock = Lock();
         if (File.Exists(PathOf(LogName)))
             File.Move(PathOf(LogName), PathOf(PreviousLogName), overwrite: true);
-        _log = TextWriter.Synchronized(new StreamWriter(PathOf(LogName)) { AutoFlush = true });
-        Log.Written += Write;
+        _log = new LogFile(new FileStream(PathOf(LogName), FileMode.Create, FileAccess.Write, FileShare.Read));
+        Log.Written += _log.Write;
     }
 
     public static string UsualPath => System.IO.Path.Combine(
@@ -42,7 +42,7 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= Write;
+        Log.Written -= _log.Write;
         _log.Dispose();
         _lock.Dispose();
     }
@@ -60,18 +60,6 @@ public sealed class DataFolder : IDisposable
         catch (IOException exception) when (exception.HResult is LinuxBusy or MacBusy or WindowsBusy)
         {
             throw new HostException($"Another copy of the game is already using \"{Path}\". Close it, or pass --data-dir.");
-        }
-    }
-
-    private void Write(LogEntry entry)
-    {
-        try
-        {
-            _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
-        }
-        catch (IOException)
-        {
-            // A full disk costs the log its line; it must not stop the game.
         }
     }
 }

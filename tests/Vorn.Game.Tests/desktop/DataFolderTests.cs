@@ -26,4 +26,50 @@ public sealed class DataFolderTests : EngineTest
         Assert.Contains(
             "cannot be written", Assert.Throws<HostException>(() => DataFolder.Claim(Path.Combine(file, "saves"))).Message);
     }
+
+    [Fact]
+    public void A_log_on_a_full_disk_loses_its_lines_but_neither_stops_the_game_nor_its_closing()
+    {
+        var disk = new FullStream();
+        var log = new LogFile(disk);
+        log.Write(new LogEntry(LogLevel.Info, "lost"));
+        disk.IsFull = false;
+        log.Write(new LogEntry(LogLevel.Info, "kept"));
+        disk.IsFull = true;
+        log.Write(new LogEntry(LogLevel.Info, "lost"));
+
+        log.Dispose();
+        Assert.Contains("kept", disk.Written);
+        Assert.True(disk.IsClosed);
+    }
+
+    /// <summary>Holds back what is written as a file does, and refuses to flush it while it is full, also as it closes.</summary>
+    private sealed class FullStream : MemoryStream
+    {
+        private string _held = "";
+
+        public bool IsFull = true;
+
+        public string Written { get; private set; } = "";
+
+        public bool IsClosed { get; private set; }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer) => _held += System.Text.Encoding.UTF8.GetString(buffer);
+
+        public override void Flush()
+        {
+            if (IsFull && _held.Length > 0)
+                throw new IOException("No space left on device", 28);
+            (Written, _held) = (Written + _held, "");
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            IsClosed = true;
+            base.Dispose(disposing);
+            Flush();
+        }
+    }
 }

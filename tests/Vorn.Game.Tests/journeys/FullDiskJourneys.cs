@@ -63,5 +63,25 @@ public sealed class FullDiskJourneys
         game.UntilGone(Notice);
     }
 
-    private HeadlessGame Game() => new(new() { BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false)) });
+    [Fact]
+    public void The_tap_that_closes_the_notice_leaves_the_welcome_beneath_it_for_the_player_to_read()
+    {
+        _disk.IsFull = true;
+        using var game = Game(withLessons: true);
+        game.Until(Notice);
+        game.UntilSays("welcome to Brim Vale");
+        game.Tap($"{Notice}/OkButton");
+        game.UntilGone(Notice);
+
+        game.Wait(1);
+        Assert.Contains(Sight.Texts, text => text.Contains("welcome to Brim Vale"));
+        game.TapOn();
+        game.UntilSays("let go to slam");
+    }
+
+    private HeadlessGame Game(bool withLessons = false) => new(new()
+    {
+        BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false)),
+        WithTutorials = withLessons,
+    });
 }

@@ -38,11 +38,13 @@ public abstract class SeasonTest : TableTest
 
         Game.Tap("CollectButton");
         Game.UntilGone(nameof(UniversalRewardsPopup));
-        // Each pack opens in turn, and one may complete an album.
+        // Each pack opens in turn, and one may complete an album, whose prize may ask for an advert.
         Game.Wait(1);
-        while (Sight.OpenPopups.Any(popup => popup is nameof(PogPackPopup) or nameof(CollectionCompletePopup)))
+        for (var waited = 0.0; Sight.OpenPopups.Any(popup => popup is nameof(PogPackPopup) or nameof(CollectionCompletePopup)); waited += 0.5)
         {
-            foreach (var button in new[] { "OpenPackButton", "ClaimButton" }.Where(name => Sight.Tappable.Any(node => node.Name == name)))
+            if (waited > 60)
+                throw new PlayException($"The packs never closed.\n{Sight.Describe()}");
+            foreach (var button in new[] { "OpenPackButton", "ClaimButton", "SkipitsButton" }.Where(name => Sight.Tappable.Any(node => node.Name == name)))
                 Game.Tap(button);
             Game.Wait(0.5);
         }

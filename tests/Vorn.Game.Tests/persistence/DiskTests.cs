@@ -111,6 +111,7 @@ public sealed class DiskTests : EngineTest
         using var queued = new QueuedDisk(_disk, inBackground: false);
         DamagedSaveException.Report(queued, damaged, new FormatException());
         Assert.Equal(("rubbish", false), (File.ReadAllText(damaged), File.Exists(damaged + ".damaged")));
+        Assert.Contains(Logged, entry => entry.Message.Contains("stays until the disk takes its copy"));
 
         _disk.IsFull = false;
         queued.Write(PathOf("next"), [1]);

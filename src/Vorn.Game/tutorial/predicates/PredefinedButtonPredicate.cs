@@ -141,7 +141,7 @@ public class PredefinedButtonPredicate : TutorialPredicateBase
         _isListeningClickAnyWhere = true;
         while (_isListeningClickAnyWhere)
         {
-            if (Pointer.WentDown && _currentButton is { IsDestroyed: false } button && !button.IsPointerOverButton())
+            if (LessonPress.WentDown && _currentButton is { IsDestroyed: false } button && !button.IsPointerOverButton())
             {
                 _isListeningClickAnyWhere = false;
                 TurnOff();

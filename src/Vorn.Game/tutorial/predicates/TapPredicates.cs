@@ -16,7 +16,7 @@ public sealed class ClickAnywherePredicate : TutorialPredicateBase
     {
         while (_isListeningClick)
         {
-            if (Pointer.WentDown)
+            if (LessonPress.WentDown)
             {
                 _isListeningClick = false;
                 RaiseSatisfied();
@@ -44,7 +44,7 @@ public sealed class PackInfoPopupPressedPredicate : TutorialPredicateBase
     {
         while (_isListeningClick)
         {
-            if (Pointer.WentDown)
+            if (LessonPress.WentDown)
             {
                 _isListeningClick = false;
                 RaiseSatisfied();
@@ -74,7 +74,7 @@ public class ClickAnywherePredicateWithHighlight : TutorialPredicateBase
         await Wait.Until(() =>
         {
             TryLift(tutorial.TutorialId, stepId);
-            return Pointer.WentDown;
+            return LessonPress.WentDown;
         });
         if (_highlightElement is { } element)
         {
