@@ -156,7 +156,13 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
             game.Tap("CollectButton");
         }
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any(), "the arena's hub", 30);
-        game.Tap("ArenaLeaguesScreen/CloseButton");
+        // The hub's close waits out the duel's way back, as a player would tap again.
+        for (var tries = 0; tries < 10 && !Sight.Tappable.Any(node => node.Name == "SlamButton"); tries++)
+        {
+            if (Sight.Tappable.Any(node => node.Name == "CloseButton"))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            game.Wait(1);
+        }
         game.Until("SlamButton", 30);
         return frames;
     }

@@ -3,7 +3,14 @@ namespace Vorn.Daily;
 /// <summary>The daily rewards calendar is not open yet: its feature is never unlocked, so the menu shows no way to it.</summary>
 public sealed class DailyRewardsService : PocoService
 {
+    /// <summary>Whether this start's check for a due reward has run; with the calendar closed, it runs as the service starts.</summary>
+    public bool DailyRewardChecked { get; set; }
+
     public Task CheckFeatureAndShowScreenAsync(bool isForceOpen) => Task.CompletedTask;
 
-    protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    protected override Task OnInitializeAsync(CancellationToken cancellationToken)
+    {
+        DailyRewardChecked = true;
+        return Task.CompletedTask;
+    }
 }

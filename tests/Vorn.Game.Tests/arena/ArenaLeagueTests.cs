@@ -17,6 +17,15 @@ public sealed class ArenaLeagueTests : IDisposable
         ulong before, CurrencyType type, float rewards, float inflation, ulong expected) =>
         Assert.Equal(expected, League.GetReward(before, type, rewards, inflation, 1));
 
+    /// <summary>The strongest bot plays two cities above the player, which may lie past the cities on the device.</summary>
+    [Fact]
+    public void A_bot_of_any_city_level_near_the_player_holds_a_full_deck()
+    {
+        var batch = Service<ContentLoaderService>().GetCurrentBatchCities();
+        Assert.All((int[])[-3, 1, 2, batch.Max, batch.Max + 2], level =>
+            Assert.True(BotUtility.FormPogsPool(new FtueBotStrategy(), level).Length >= PogsReward.StackSize, $"city level {level}"));
+    }
+
     [Fact]
     public void The_player_ranks_below_bots_of_equal_coins_and_a_won_bank_adds_to_the_week()
     {
@@ -76,6 +85,27 @@ public sealed class ArenaLeagueTests : IDisposable
         Assert.Equal(Settings.TierIdsOrder[1], League.CurrentLeagueId.Value.Id);
         Assert.False(League.PromotionAvailable.Value);
         Assert.Equal(0UL, League.UserBalance.Value);
+    }
+
+    [Fact]
+    public async Task Week_rewards_are_converted_one_by_one_and_a_bad_entry_is_left_out()
+    {
+        LeagueReward[] table =
+        [
+            new() { Name = "Coins", Amount = 10 },
+            new() { Name = "Gems", Amount = 3 },
+            new() { Name = "Coin Dozer Token", Amount = 1 },
+            new() { Name = "Epic Pack", Amount = 2 },
+            new() { Name = "Mystery Pack", Amount = 1 },
+            new() { Name = "Energy", Amount = 4 },
+        ];
+        var converting = LeagueRewardConverter.ConvertRewardsWithInflationAsync(table, 1, 1, 1);
+        _game.Finish(converting);
+        var rewards = await converting;
+        Assert.Equal(3, rewards.Length);
+        Assert.Equal(CurrencyID.Coins, Assert.IsType<CurrencyReward>(rewards[0]).CurrencyInfo.Id);
+        Assert.Equal(2, Assert.IsType<ShopPackReward>(rewards[1]).Amount);
+        Assert.Equal(CurrencyID.Energy, Assert.IsType<CurrencyReward>(rewards[2]).CurrencyInfo.Id);
     }
 
     private void Unlock()

@@ -48,29 +48,37 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
-    public void A_week_of_duels_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
+    public void A_duel_a_day_for_a_week_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
     {
         using var game = new HeadlessGame().UntilLoaded();
+        var untilMonday = ((int)DayOfWeek.Monday - (int)game.Clock.UtcNow.DayOfWeek + 7) % 7 * 24 + 10 - game.Clock.UtcNow.TimeOfDay.TotalHours;
+        game.Away(hours: untilMonday < 1 ? untilMonday + 24 * 7 : untilMonday);
         game.Give(CurrencyID.Reputation, 40);
         game.Wait(2);
         game.Tap("ArenaButton");
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         game.Tap("OkButton");
 
-        var won = false;
-        for (var duel = 0; duel < 4 && !won; duel++)
+        var wins = 0;
+        for (var day = 0; day < 7; day++)
         {
-            var coins = game.Balance(CurrencyID.Coins);
-            won = PlayDuel(game);
+            if (day > 0)
+            {
+                game.Away(hours: 24);
+                ToTheHub(game);
+            }
+            var (coins, balance) = (game.Balance(CurrencyID.Coins), League.UserBalance.Value);
+            var won = PlayDuel(game);
             Assert.Equal(won, game.Balance(CurrencyID.Coins) > coins);
+            Assert.Equal(won, League.UserBalance.Value > balance);
+            wins += won ? 1 : 0;
         }
-        Assert.True(won, "no duel of four was won");
-        Assert.True(League.UserBalance.Value > 0);
+        Assert.True(wins > 0, "no duel of the week was won");
         var place = League.GetUserPlace();
-        Assert.True(place <= 10, $"a won bank puts the player in the top ten, not at {place}");
+        Assert.True(place <= 10, $"{wins} won duels put the player at {place}, below the promoted places");
 
-        game.Away(hours: 24 * 7);
-        game.Until(() => Sight.Texts.Contains($"Finished at {place} position") || Sight.Texts.Any(text => text.StartsWith("Finished at")), "the week's rewards", 60);
+        game.Away(hours: 24);
+        game.Until(() => Sight.Texts.Contains($"Finished at {place} position"), "the week's rewards", 60);
         game.Tap("CollectButton");
         game.Until("OpenPackButton");
         game.Tap("OpenPackButton");
@@ -78,6 +86,17 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the next league's popup", 60);
         Assert.Contains("Silver Arena", Sight.Texts);
         Assert.Equal(0UL, League.UserBalance.Value);
+    }
+
+    /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
+    private static void ToTheHub(HeadlessGame game)
+    {
+        game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);
+        if (!IsInHub())
+            game.Tap("ArenaButton");
+        game.Until(IsInHub, "the hub", 30);
+
+        static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen);
     }
 
     /// <summary>From the hub: the small stake, a slam at every turn of the player's, and the result taken. True when won.</summary>

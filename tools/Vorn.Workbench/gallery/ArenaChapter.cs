@@ -47,6 +47,14 @@ internal sealed class ArenaChapter : IGalleryChapter
         game.Wait(1);
         shot("arena-leagues-after-duel");
 
+        if (HeadlessGame.Service<CurrencyService>().TryGetCurrency(CurrencyType.Energy, out var energy))
+            energy.SetCurrency(15);
+        game.Tap("BattleButton");
+        game.Wait(1);
+        shot("arena-choose-bet-short");
+        game.Tap("CloseButton");
+        game.Wait(1);
+
         HeadlessGame.Service<ArenaLeagueService>().SetUserBalance(5_000_000);
         game.Away(hours: 24 * 7);
         game.Until(() => Sight.Texts.Contains("Finished at 1 position"), "the week's rewards", 60);
@@ -76,24 +84,47 @@ internal sealed class ArenaChapter : IGalleryChapter
             game.Wait(1.5);
         }
 
-        game.Until(() => arena.CurrentTurnOwner == ArenaTurnOwner.User, "the player's turn", 30);
-        game.Wait(7.2);
+        game.Until(() => Sight.Texts.Contains("Time Over!"), "a move that runs out", 30);
+        game.Wait(0.25);
         shot("arena-duel-penalty");
+        game.Until(CanSlam, "the player's turn", 30);
         game.Tap("QuitButton");
         game.Wait(1);
         shot("arena-quit");
         game.Tap("CloseButton");
         game.Wait(1);
+
+        // The player pulls far ahead, so that the bot, once it has spent half its energy, gives up.
+        var settings = arena.ArenaSettings;
+        settings.OverrideConfigFromRemote(WithRageQuitProbability(1));
+        game.Until(CanSlam, "the player's turn", 30);
+        CheatUtility.AddArenaCoins(60_000);
         for (var slams = 0; slams < 20 && !IsOver(); slams++)
         {
-            game.Until(() => CanSlam() || IsOver(), "a turn", 30);
+            game.Until(() => CanSlam() || IsOver() || GaveUp(), "a turn", 30);
+            if (GaveUp())
+            {
+                game.Wait(0.4);
+                shot("arena-bot-rage-quit");
+                game.Until(IsOver, "the result", 30);
+            }
             if (IsOver())
                 break;
             game.Hold("SlamButton", 0.4);
             game.Wait(2);
         }
+        settings.OverrideConfigFromRemote(WithRageQuitProbability(null));
 
         static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
+        static bool GaveUp() => Sight.Texts.Contains("Your rival gave up!");
         static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
+    }
+
+    /// <summary>The shipped configuration, with another chance that a trailing bot quits.</summary>
+    private static ArenaConfiguration WithRageQuitProbability(float? probability)
+    {
+        var config = HeadlessGame.Service<RemoteConfigProvider>().TryGetRemoteConfig<ArenaConfiguration>(RemoteConfigKeys.Arena)!;
+        config.RageQuitProbability = probability ?? config.RageQuitProbability;
+        return config;
     }
 }

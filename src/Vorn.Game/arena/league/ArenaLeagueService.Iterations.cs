@@ -112,6 +112,8 @@ public sealed partial class ArenaLeagueService
             return;
 
         var idle = await ServiceLocator.WhenStarted<AwatingService>();
+        var daily = await ServiceLocator.WhenStarted<DailyRewardsService>();
+        await Wait.Until(() => daily.DailyRewardChecked);
         await idle.WaitPogsOrBuildScreen();
         await idle.WaitBlocked();
         await idle.WaitPogsOrBuildScreen();
