@@ -118,6 +118,33 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void Where_consent_is_asked_for_the_settings_ask_it_again_and_keep_the_answer()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var adverts = (LocalAdNetwork)Outside.Adverts;
+        adverts.Geography = ConsentGeography.Gdpr;
+        OpenSettings(game);
+        game.Tap("MyConsentButton");
+        game.Until("ConsentDeclineButton");
+        Assert.Contains(AdConsentDialog.Notice, Sight.Texts);
+        Assert.Single(Events("cmp_opened_from_settings"));
+        Assert.Empty(Events("cmp_closed_from_settings"));
+
+        game.Tap("ConsentDeclineButton");
+        game.Until(() => Events("cmp_closed_from_settings").Count == 1, "the dialog's answer");
+        Assert.False(adverts.HasUserConsent);
+        Assert.Equal("", Events("cmp_closed_from_settings")[0]["cmpError"]);
+        game.UntilGone("ConsentAgreeButton");
+        Assert.Contains(nameof(SettingsPopup), Sight.OpenPopups);
+
+        Outside.Network.Fail<IAdNetwork>();
+        game.Tap("MyConsentButton");
+        game.Until(() => Events("cmp_closed_from_settings").Count == 2, "the failed dialog");
+        Assert.NotNull(Events("cmp_closed_from_settings")[1]["cmpError"]);
+        Assert.False(adverts.HasUserConsent);
+    }
+
+    [Fact]
     public void A_deleted_account_closes_the_game_and_the_next_launch_is_a_fresh_one_that_kept_no_address()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -290,6 +317,9 @@ public sealed class MenuJourneys
             game.Until(() => Sight.Get("DeveloperPanelPopup/Window/Paper/Options/List").Require<ScrollView>().Velocity == Vector2.Zero, "the list to settle");
         }
     }
+
+    private static List<JournalEntry> Events(string name) =>
+        [.. Outside.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
 
     private static TextField Field(string name) => Sight.Get(name).Require<TextField>();
 

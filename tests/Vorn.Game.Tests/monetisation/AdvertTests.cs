@@ -75,4 +75,12 @@ public sealed class AdvertTests
         Assert.Null(videos.RVRemoteConfig);
         Assert.True(videos.IsRVEnabled());
     }
+
+    [Theory]
+    [InlineData("DE", ConsentGeography.Gdpr)]
+    [InlineData("gb", ConsentGeography.Gdpr)]
+    [InlineData("US", ConsentGeography.Other)]
+    [InlineData(null, ConsentGeography.Unknown)]
+    public void A_country_is_one_where_consent_is_asked_for_in_the_economic_area_britain_and_switzerland(string? country, ConsentGeography geography) =>
+        Assert.Equal(geography, LocalAdNetwork.GeographyOf(country));
 }
