@@ -264,6 +264,22 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void A_city_skipped_from_the_table_is_shown_on_the_build_screen_which_leads_back_to_the_table()
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        var city = Service<PlayerService>().AgglomerationsData.GetLevel();
+        game.Finish(CheatUtility.SkipCity());
+        Assert.Equal(city + 1, Service<PlayerService>().AgglomerationsData.GetLevel());
+        game.Until(nameof(BuildScreen));
+        game.Wait(1);
+        Assert.True(Service<AppStateService>().LobbyState!.IsStateActive(typeof(BuildSubState)), "the lobby stands where its screen is");
+        game.TapThrough(() => Sight.OpenScreens.Contains(nameof(PogsScreen)) || (!Sight.OpenPopups.Any() && Sight.Find("BuildScreen/CloseButton") is not null), "the build screen or the table");
+        if (!Sight.OpenScreens.Contains(nameof(PogsScreen)))
+            game.Tap("BuildScreen/CloseButton");
+        game.Until(() => Sight.OpenScreens.Contains(nameof(PogsScreen)), "the table", 10);
+    }
+
+    [Fact]
     public void On_the_server_the_menu_offers_the_logout_which_reboots_into_the_login_choice()
     {
         using var game = new HeadlessGame(new HeadlessOptions

@@ -226,7 +226,12 @@ public static class CheatUtility
 
     private static async Task ShowNewCityAsync()
     {
-        if (Cities.TryGetContainer<BuildContainer>(out var location))
+        // The build game belongs to the lobby's build sub-state: shown from another, the build screen's way back to the
+        // table would find the lobby already there, and stay shut.
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (states.LobbyState is { } lobby && !lobby.IsStateActive(typeof(BuildSubState)))
+            await states.ToBuildSubState();
+        else if (Cities.TryGetContainer<BuildContainer>(out var location))
         {
             await location.PreserveCamera();
             await location.GameInstance.Display(showCards: true);
