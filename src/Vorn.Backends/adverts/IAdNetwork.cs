@@ -42,6 +42,9 @@ public interface IAdNetwork
     /// <summary>Shows the consent dialog again to a player who has met it, and answers with its error, or null when none.</summary>
     Task<string?> ShowConsentDialogAsync();
 
+    /// <summary>Opens the network's own page for developers, which tells how it stands.</summary>
+    void ShowMediationDebugger();
+
     void SetUserId(string userId);
 
     void Initialize(string sdkKey);

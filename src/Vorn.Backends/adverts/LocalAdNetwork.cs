@@ -48,6 +48,15 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
 
     public bool HasSupportedConsentDialog => ConsentScreen is not null;
 
+    /// <summary>Puts up the network's page for developers with the text of <see cref="Status"/>.</summary>
+    public Action<string>? DebuggerScreen { get; set; }
+
+    /// <summary>How the network stands: where the player is, the consent, the adverts ready and the failures scripted.</summary>
+    public string Status =>
+        $"No advert network is used: adverts are cards that stand in for videos.\n"
+        + $"Country {CountryCode}, consent {(Geography == ConsentGeography.Other ? "not asked for" : HasUserConsent ? "given" : "refused")}. "
+        + $"Adverts ready: {_ready.Count}. Failures to come: {_loadFailures} loads, {_displayFailures} shows.";
+
     public bool IsShowing { get; private set; }
 
     /// <summary>The next loads fail, each on a later frame.</summary>
@@ -65,6 +74,8 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
     public bool IsRewardedReady(string adUnitId) => _ready.Contains(adUnitId);
 
     public void ShowRewarded(string adUnitId, string placement) => ShowAsync(adUnitId, placement).Forget();
+
+    public void ShowMediationDebugger() => DebuggerScreen?.Invoke(Status);
 
     public async Task<string?> ShowConsentDialogAsync()
     {

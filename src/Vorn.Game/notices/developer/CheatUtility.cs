@@ -156,7 +156,7 @@ public static class CheatUtility
     }
 
     /// <summary>Tells the tester plainly that a command's feature cannot be reached in this build.</summary>
-    public static void NotOpenYet(string feature) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
+    private static void NotOpenYet(string feature) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
         new ErrorPopupModel("Not open yet", $"{feature} is not open yet in this build.", "OK", isOkButtonEnabled: true, isCloseButtonEnable: true));
 
     /// <summary>Adds a positive amount, and removes a negative one: at most the balance, so that it never wraps.</summary>
