@@ -33,6 +33,18 @@ public interface IAdNetwork
     /// <summary>What the player answered to the network's consent question.</summary>
     bool HasUserConsent { get; }
 
+    /// <summary>Whether the consent rules of the GDPR apply where the player is, as the network has found.</summary>
+    ConsentGeography Geography { get; }
+
+    /// <summary>Whether the network has a consent dialog that it can show here.</summary>
+    bool HasSupportedConsentDialog { get; }
+
+    /// <summary>Shows the consent dialog again to a player who has met it, and answers with its error, or null when none.</summary>
+    Task<string?> ShowConsentDialogAsync();
+
+    /// <summary>Opens the network's own page for developers, which tells how it stands.</summary>
+    void ShowMediationDebugger();
+
     void SetUserId(string userId);
 
     void Initialize(string sdkKey);

@@ -13,6 +13,13 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
     /// <summary>What one advert is worth, in US dollars.</summary>
     private const double RevenuePerAdvert = 0.01;
 
+    /// <summary>The countries of the European Economic Area, the United Kingdom and Switzerland.</summary>
+    private static readonly HashSet<string> ConsentCountries =
+    [
+        "AT", "BE", "BG", "HR", "CY", "CZ", "DK", "EE", "FI", "FR", "DE", "GR", "HU", "IE", "IT", "LV", "LT", "LU", "MT", "NL",
+        "PL", "PT", "RO", "SK", "SI", "ES", "SE", "IS", "LI", "NO", "GB", "CH",
+    ];
+
     private readonly HashSet<string> _ready = [];
     private int _loadFailures;
     private int _displayFailures;
@@ -31,7 +38,24 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
 
     public bool HasUserConsent { get; set; } = true;
 
+    /// <summary>The player's country, which the network reports when it starts.</summary>
+    public string CountryCode { get; set; } = "US";
+
     public ConsentGeography Geography { get; set; } = ConsentGeography.Other;
+
+    /// <summary>Asks the player the consent question in place of the network's dialog, and answers whether they agreed.</summary>
+    public Func<Task<bool>>? ConsentScreen { get; set; }
+
+    public bool HasSupportedConsentDialog => ConsentScreen is not null;
+
+    /// <summary>Puts up the network's page for developers with the text of <see cref="Status"/>.</summary>
+    public Action<string>? DebuggerScreen { get; set; }
+
+    /// <summary>How the network stands: where the player is, the consent, the adverts ready and the failures scripted.</summary>
+    public string Status =>
+        $"No advert network is used: adverts are cards that stand in for videos.\n"
+        + $"Country {CountryCode}, consent {(Geography == ConsentGeography.Other ? "not asked for" : HasUserConsent ? "given" : "refused")}. "
+        + $"Adverts ready: {_ready.Count}. Failures to come: {_loadFailures} loads, {_displayFailures} shows.";
 
     public bool IsShowing { get; private set; }
 
@@ -51,6 +75,35 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
 
     public void ShowRewarded(string adUnitId, string placement) => ShowAsync(adUnitId, placement).Forget();
 
+    public void ShowMediationDebugger() => DebuggerScreen?.Invoke(Status);
+
+    public async Task<string?> ShowConsentDialogAsync()
+    {
+        try
+        {
+            await network.RoundTrip<IAdNetwork>();
+        }
+        catch (BackendException exception)
+        {
+            return exception.Message;
+        }
+
+        if (ConsentScreen is not { } screen)
+            return "The local network has no consent dialog.";
+
+        HasUserConsent = await screen();
+        journal.Write(Outlet, "consent", [new("granted", HasUserConsent)]);
+        return null;
+    }
+
+    /// <summary>Whether the GDPR's consent rules apply in a country, as a network would find from the player's.</summary>
+    public static ConsentGeography GeographyOf(string? countryCode) => countryCode switch
+    {
+        null or "" => ConsentGeography.Unknown,
+        _ when ConsentCountries.Contains(countryCode.ToUpperInvariant()) => ConsentGeography.Gdpr,
+        _ => ConsentGeography.Other,
+    };
+
     private async Task InitializeAsync()
     {
         var initialized = true;
@@ -62,7 +115,7 @@ public sealed class LocalAdNetwork(LocalNetwork network, Journal journal) : IAdN
         {
             initialized = false;
         }
-        Initialized?.Invoke(new AdSdkConfiguration("US", Geography, initialized, IsTestModeEnabled: true));
+        Initialized?.Invoke(new AdSdkConfiguration(CountryCode, Geography, initialized, IsTestModeEnabled: true));
     }
 
     private async Task LoadAsync(string adUnitId)

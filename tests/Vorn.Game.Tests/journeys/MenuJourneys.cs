@@ -118,6 +118,33 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void Where_consent_is_asked_for_the_settings_ask_it_again_and_keep_the_answer()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var adverts = (LocalAdNetwork)Outside.Adverts;
+        adverts.Geography = ConsentGeography.Gdpr;
+        OpenSettings(game);
+        game.Tap("MyConsentButton");
+        game.Until("ConsentDeclineButton");
+        Assert.Contains(AdConsentDialog.Notice, Sight.Texts);
+        Assert.Single(Events("cmp_opened_from_settings"));
+        Assert.Empty(Events("cmp_closed_from_settings"));
+
+        game.Tap("ConsentDeclineButton");
+        game.Until(() => Events("cmp_closed_from_settings").Count == 1, "the dialog's answer");
+        Assert.False(adverts.HasUserConsent);
+        Assert.Equal("", Events("cmp_closed_from_settings")[0]["cmpError"]);
+        game.UntilGone("ConsentAgreeButton");
+        Assert.Contains(nameof(SettingsPopup), Sight.OpenPopups);
+
+        Outside.Network.Fail<IAdNetwork>();
+        game.Tap("MyConsentButton");
+        game.Until(() => Events("cmp_closed_from_settings").Count == 2, "the failed dialog");
+        Assert.NotNull(Events("cmp_closed_from_settings")[1]["cmpError"]);
+        Assert.False(adverts.HasUserConsent);
+    }
+
+    [Fact]
     public void A_deleted_account_closes_the_game_and_the_next_launch_is_a_fresh_one_that_kept_no_address()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -237,6 +264,22 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void A_city_skipped_from_the_table_is_shown_on_the_build_screen_which_leads_back_to_the_table()
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        var city = Service<PlayerService>().AgglomerationsData.GetLevel();
+        game.Finish(CheatUtility.SkipCity());
+        Assert.Equal(city + 1, Service<PlayerService>().AgglomerationsData.GetLevel());
+        game.Until(nameof(BuildScreen));
+        game.Wait(1);
+        Assert.True(Service<AppStateService>().LobbyState!.IsStateActive(typeof(BuildSubState)), "the lobby stands where its screen is");
+        game.TapThrough(() => Sight.OpenScreens.Contains(nameof(PogsScreen)) || (!Sight.OpenPopups.Any() && Sight.Find("BuildScreen/CloseButton") is not null), "the build screen or the table");
+        if (!Sight.OpenScreens.Contains(nameof(PogsScreen)))
+            game.Tap("BuildScreen/CloseButton");
+        game.Until(() => Sight.OpenScreens.Contains(nameof(PogsScreen)), "the table", 10);
+    }
+
+    [Fact]
     public void On_the_server_the_menu_offers_the_logout_which_reboots_into_the_login_choice()
     {
         using var game = new HeadlessGame(new HeadlessOptions
@@ -290,6 +333,9 @@ public sealed class MenuJourneys
             game.Until(() => Sight.Get("DeveloperPanelPopup/Window/Paper/Options/List").Require<ScrollView>().Velocity == Vector2.Zero, "the list to settle");
         }
     }
+
+    private static List<JournalEntry> Events(string name) =>
+        [.. Outside.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
 
     private static TextField Field(string name) => Sight.Get(name).Require<TextField>();
 

@@ -75,4 +75,24 @@ public sealed class AdvertTests
         Assert.Null(videos.RVRemoteConfig);
         Assert.True(videos.IsRVEnabled());
     }
+
+    [Theory]
+    [InlineData("DE", ConsentGeography.Gdpr)]
+    [InlineData("gb", ConsentGeography.Gdpr)]
+    [InlineData("US", ConsentGeography.Other)]
+    [InlineData(null, ConsentGeography.Unknown)]
+    public void A_country_is_one_where_consent_is_asked_for_in_the_economic_area_britain_and_switzerland(string? country, ConsentGeography geography) =>
+        Assert.Equal(geography, LocalAdNetwork.GeographyOf(country));
+
+    [Fact]
+    public void The_developer_page_of_the_local_network_says_that_it_is_local_and_how_it_stands()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Until(() => Ads.IsRVAvailable(), "an advert");
+        SROptions.Current!.ShowMediationDebugger();
+        game.Until(nameof(ErrorPopup));
+        var page = string.Join(" ", Sight.TextsIn(nameof(ErrorPopup)));
+        Assert.Contains("No advert network is used", page);
+        Assert.Contains("Adverts ready: 1", page);
+    }
 }

@@ -20,9 +20,16 @@ internal sealed class MenuChapter : IGalleryChapter
         game.Tap("BigCloseButton");
         game.Wait(1);
 
+        // As where the player's consent to the adverts' use of data is asked for.
+        ((LocalAdNetwork)BackendSet.Current.Adverts).Geography = ConsentGeography.Gdpr;
         game.Tap("SettingsButton");
         game.Wait(1.2);
         shot("menu-settings");
+        game.Tap("MyConsentButton");
+        game.Wait(1);
+        shot("menu-settings-consent");
+        game.Tap("ConsentDeclineButton");
+        game.Wait(1);
         game.Tap("DeleteAccountButton");
         game.Until(nameof(AccountDeletePopup));
         game.Wait(1);

@@ -2,7 +2,8 @@ namespace Vorn.Monetisation;
 
 /// <summary>
 /// What the local advert network shows in place of a video: a card over the whole window that counts down and says
-/// what it stands for. Game time stands still while it shows. Closing it early earns no reward.
+/// what it stands for. Game time stands still while it shows. Closing it early earns no reward. The network's page for
+/// developers is a message popup.
 /// </summary>
 public sealed class AdvertCard : MonoService
 {
@@ -55,11 +56,17 @@ public sealed class AdvertCard : MonoService
         return watched;
     }
 
+    private static void ShowDebugger(string status) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
+        new ErrorPopupModel("Advert network", status, "OK", isOkButtonEnabled: true, isCloseButtonEnable: true, isHappy: true));
+
     protected override Task OnInitializeAsync(CancellationToken cancellationToken)
     {
         CloseButton.Clicked += () => _closed = true;
         if (BackendSet.Current.Adverts is LocalAdNetwork adverts)
+        {
             adverts.Screen = ShowAsync;
+            adverts.DebuggerScreen = ShowDebugger;
+        }
         return Task.CompletedTask;
     }
 }

@@ -28,6 +28,30 @@ public static class StoreLayouts
         };
     });
 
+    public static readonly Template<AdConsentDialog> Consent = new(node =>
+    {
+        var root = node.Stretch().Layer("AdConsent").Hidden();
+        var window = new Window(root, "Your privacy", 900, 1100, Palette.Sky);
+        var paper = window.Paper;
+        paper.Glow(Palette.Sky.Light, 420).At(Edge.Top, 0, -170);
+        paper.Icon("shield-check", 200).At(Edge.Top, 0, -170).With(new ClipPlayer(Motion.Bob()));
+        paper.Paragraph(
+            "Adverts in Brim Vale pay for rewards. May our advert partners use data about this device to choose the adverts you see?",
+            TextStyles.Paper, 740, 230).At(Edge.Top, 0, -420);
+        paper.Block(Palette.Cream.Dark.WithAlpha(0.45f), 760, 120).At(Edge.Top, 0, -620)
+            .Paragraph(AdConsentDialog.Notice, TextStyles.Paper, 720, 110);
+        var decline = paper.Button("ConsentDeclineButton", Palette.Steel, "NO, THANKS", 340, 140).At(Edge.Bottom, -190, 100);
+        var agree = paper.Button("ConsentAgreeButton", Palette.Green, "AGREE", 340, 140).At(Edge.Bottom, 190, 100);
+        return new()
+        {
+            Root = root,
+            Animation = window.Animation,
+            AgreeButton = agree,
+            DeclineButton = decline,
+            CloseButton = window.CloseButton,
+        };
+    });
+
     public static readonly Template<AdvertCard> Advert = new(node =>
     {
         var root = node.Stretch().Layer("AdvertCard").Hidden();

@@ -30,10 +30,10 @@ public sealed class SettingsPopupView : StandartPendingPopupView
     public required ExtendedToggle HapticsToggle { private get; init; }
     public required ExtendedButton BigCloseButton { private get; init; }
 
-    /// <summary>
-    /// Whether the advertising network offers its consent dialog here. Adverts are not open yet, so no region asks for one.
-    /// </summary>
-    private static bool IsConsentDialogOffered => false;
+    private static IAdNetwork Adverts => BackendSet.Current.Adverts;
+
+    /// <summary>Only where the player's consent is asked for, and where the network has a dialog to ask it with.</summary>
+    private static bool IsConsentDialogOffered => Adverts.Geography != ConsentGeography.Other && Adverts.HasSupportedConsentDialog;
 
     public override void Initialize()
     {
@@ -54,7 +54,11 @@ public sealed class SettingsPopupView : StandartPendingPopupView
     public void OnDeleteAccountClicked() =>
         ServiceLocator.GetService<PopupsService>().ForceOpen<AccountDeletePopup>(new AccountDeletePopupModel());
 
-    public void OnMyConsentClicked() => AnalyticsUtility.TrySendEvent("cmp_opened_from_settings");
+    public void OnMyConsentClicked()
+    {
+        AnalyticsUtility.TrySendEvent("cmp_opened_from_settings");
+        ShowConsentDialogAsync().Forget(this);
+    }
 
     public void OnSoundToggleChanged(bool isOn) => SwitchSoundState(isOn);
 
@@ -92,6 +96,12 @@ public sealed class SettingsPopupView : StandartPendingPopupView
         SoundToggle.ValueChanged -= OnSoundToggleChanged;
         MusicToggle.ValueChanged -= OnMusicToggleChanged;
         HapticsToggle.ValueChanged -= OnHapticsToggleChanged;
+    }
+
+    private static async Task ShowConsentDialogAsync()
+    {
+        var error = await Adverts.ShowConsentDialogAsync();
+        AnalyticsUtility.TrySendEvent("cmp_closed_from_settings", new() { ["cmpError"] = error });
     }
 
     private static void Open(string url) => BackendSet.Current.Browser.Open(url);

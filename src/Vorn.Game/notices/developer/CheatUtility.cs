@@ -156,7 +156,7 @@ public static class CheatUtility
     }
 
     /// <summary>Tells the tester plainly that a command's feature cannot be reached in this build.</summary>
-    public static void NotOpenYet(string feature) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
+    private static void NotOpenYet(string feature) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
         new ErrorPopupModel("Not open yet", $"{feature} is not open yet in this build.", "OK", isOkButtonEnabled: true, isCloseButtonEnable: true));
 
     /// <summary>Adds a positive amount, and removes a negative one: at most the balance, so that it never wraps.</summary>
@@ -226,7 +226,12 @@ public static class CheatUtility
 
     private static async Task ShowNewCityAsync()
     {
-        if (Cities.TryGetContainer<BuildContainer>(out var location))
+        // The build game belongs to the lobby's build sub-state: shown from another, the build screen's way back to the
+        // table would find the lobby already there, and stay shut.
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (states.LobbyState is { } lobby && !lobby.IsStateActive(typeof(BuildSubState)))
+            await states.ToBuildSubState();
+        else if (Cities.TryGetContainer<BuildContainer>(out var location))
         {
             await location.PreserveCamera();
             await location.GameInstance.Display(showCards: true);

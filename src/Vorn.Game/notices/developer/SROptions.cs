@@ -249,7 +249,7 @@ public sealed class SROptions : INotifyPropertyChanged
     public void StartDozer() => StartMiniGame("Coin Dozer");
 
     [OptionCategory("Ads")]
-    public void ShowMediationDebugger() => CheatUtility.NotOpenYet("Adverts");
+    public void ShowMediationDebugger() => BackendSet.Current.Adverts.ShowMediationDebugger();
 
     [OptionCategory("Ads")]
     public void ShowRVBtnClick() => ServiceLocator.GetService<AdService>().ShowRvAsync("SROptions").Forget();

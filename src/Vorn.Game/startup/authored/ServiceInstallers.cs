@@ -78,6 +78,7 @@ public static class ServiceInstallers
         LoadingLayouts.Processing.Instantiate(canvas.Overlays),
         StoreLayouts.Checkout.Instantiate(canvas.Overlays),
         StoreLayouts.Advert.Instantiate(canvas.Overlays),
+        StoreLayouts.Consent.Instantiate(canvas.Overlays),
         host.Service(new DozerTokenService { MiniGameClassificationId = ClassificationIds.CoinDozer }),
     ]);
 
