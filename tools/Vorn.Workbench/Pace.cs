@@ -101,19 +101,26 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var economy = HeadlessGame.Service<EconomicsService>();
         var steps = Math.Ceiling((double)economy.GetEnergyTankCapacity(Builder.City) /
             Math.Max(1, economy.GetEnergyRefillPerHourAmount(Builder.City)));
+        var dry = Energy;
         game.Away(steps * economy.GetEnergyCooldown(Builder.City));
         game.UntilLoaded();
         _before = null;
         game.TravelTo(Builder.City);
+        _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
     }
 
-    private Stretch Begin() => new() { City = Builder.City, From = Minutes, Slams = _slams, EnergyIn = Energy, SideModes = _sideModes };
+    private Stretch Begin() => new()
+    {
+        City = Builder.City, From = Minutes, Slams = _slams, Spent = _spent, EnergyIn = Energy, SideModes = _sideModes,
+        Tank = HeadlessGame.Service<EconomicsService>().GetEnergyTankCapacity(Builder.City),
+    };
 
     private void End(Stretch stretch)
     {
         stretch.To = Minutes;
         stretch.Slams = _slams - stretch.Slams;
+        stretch.Spent = _spent - stretch.Spent;
         stretch.SideModes = _sideModes - stretch.SideModes;
         stretch.EnergyOut = Energy;
         stretch.Coins = game.Balance(CurrencyID.Coins);
@@ -121,9 +128,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private void Print()
     {
-        output.WriteLine("city  from   minutes  slams  energy in  out  won  side modes  coins");
+        output.WriteLine("city  from   minutes  slams  spent  energy in  out  won  side modes  coins  tank minutes");
         foreach (var city in _cities)
-            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}"));
+        {
+            var tank = city.Drain > 0 ? Invariant($"{city.Tank / city.Drain,12:0.0}") : "       never";
+            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}"));
+        }
         output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
         foreach (var (number, tank) in _tanks.Index())
         {
@@ -186,12 +196,28 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         public double From { get; init; }
         public double To { get; set; }
         public int Slams { get; set; }
+
+        /// <summary>Energy that the slams took.</summary>
+        public ulong Spent { get; set; }
+
+        /// <summary>The city's full tank.</summary>
+        public ulong Tank { get; init; }
+
         public ulong EnergyIn { get; init; }
         public ulong EnergyOut { get; set; }
         public int SideModes { get; set; }
         public ulong Coins { get; set; }
 
-        /// <summary>Energy that caps, buildings and rewards gave, beside what the slams spent.</summary>
-        public long Won => (long)EnergyOut - (long)EnergyIn + Slams;
+        /// <summary>Energy that caps, buildings, rewards and the refill gave, beside what the slams took.</summary>
+        public long Won => (long)EnergyOut - (long)EnergyIn + (long)Spent;
+
+        /// <summary>
+        /// Energy a minute of play that the stretch took from the tank, beyond what came back meanwhile: a full tank of the
+        /// city lasts its size over this.
+        /// </summary>
+        public double Drain => ((double)EnergyIn + Refilled - EnergyOut) / Math.Max(To - From, 1e-9);
+
+        /// <summary>Energy that the refill brought while the player was away.</summary>
+        public ulong Refilled { get; set; }
     }
 }

@@ -15,6 +15,8 @@ public static class MiniGameRvHelper
 
     public static bool IsX2Available(MiniGameType type)
     {
+        if (!RewardVideoService.IsRegistered)
+            return false;
         try
         {
             var videos = ServiceLocator.GetService<RewardVideoService>();

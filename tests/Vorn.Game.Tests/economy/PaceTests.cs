@@ -5,7 +5,9 @@ namespace Vorn.Game.Tests;
 /// <summary>
 /// New players play all twenty cities at the lowest bet, always buying the cheapest upgrade, and the pace is measured
 /// over all of them. Beside the slams they meet what a city pays on the way: the side modes that a slam starts, the
-/// energy of the prize road, of a new city and of the albums' tiers.
+/// energy of the prize road, of a new city and of the albums' tiers. The weekly events (the glitter race's milestones,
+/// the season's steps and the leagues) are left out, so a tank here is the short side of what the whole game gives:
+/// the workbench's pace verb finds a few minutes more on the early cities and about the same on the later ones.
 /// </summary>
 public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 {

@@ -17,6 +17,8 @@ public static class Builder
         "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
         // A player who has had the arena's lesson is taken to the arena when its week begins.
         "ArenaLeaguesScreen/CloseButton",
+        // The glitter race tells its news when its week begins and ends.
+        "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
@@ -50,10 +52,20 @@ public static class Builder
             game.TapThrough(() => IsAtRest() && CanPress(WayOut), "the build screen");
         }
 
+        /// <summary>Closes the build screen, also when a pack or a level-up comes up as the player reaches for it.</summary>
         public void LeaveBuild()
         {
             game.SettleBuild();
-            game.Tap(WayOut);
+            for (var tries = 0; Sight.Find(nameof(BuildScreen)) is not null; tries++)
+            {
+                if (tries == 5)
+                    throw new PlayException($"The build screen would not close.\n{Sight.Describe()}");
+                if (tries > 0)
+                    game.SettleBuild();
+                if (PressPoint(WayOut) is { } point)
+                    game.Tap(point);
+                game.Wait(1);
+            }
         }
 
         public void MakeRich() => game.Give(CurrencyID.Coins, Fortune - Math.Min(game.Balance(CurrencyID.Coins), Fortune));
