@@ -17,6 +17,8 @@ public static class Builder
         "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
         // A player who has had the arena's lesson is taken to the arena when its week begins.
         "ArenaLeaguesScreen/CloseButton",
+        // The glitter race shows its standings by itself when a race begins.
+        "GlitterRaceMainPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
@@ -76,8 +78,15 @@ public static class Builder
         /// <summary>Taps a card, once the level-ups and packs that stand in the way have been seen to.</summary>
         public void Upgrade(int place)
         {
-            game.TapThrough(() => IsAtRest() && CanPress(Card(place)), Card(place));
-            game.Tap(Card(place));
+            // Tapped in the frame in which it was seen still and free, before a pack or a level-up can come up over it.
+            Vector2? point = null;
+            game.TapThrough(() =>
+            {
+                var before = point;
+                point = IsAtRest() ? PressPoint(Card(place)) : null;
+                return (point - before)?.Length() < 1.5f;
+            }, Card(place));
+            game.Tap(point!.Value);
         }
 
         /// <summary>Confirms everything that comes up, until the condition holds.</summary>
