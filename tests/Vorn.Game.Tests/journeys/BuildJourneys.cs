@@ -217,7 +217,10 @@ public sealed class BuildJourneys
         game.Tolerate("Agglomeration 1 could not be loaded");
 
         game.Tap(Card(4));
-        game.TapThrough(() => Sight.Find(nameof(ErrorPopup)) is not null, nameof(ErrorPopup));
+        // The rate-us notice that the tenth city brings is an error popup's look too: only the failure's is the one.
+        game.TapThrough(
+            () => Sight.Find(nameof(ErrorPopup)) is not null && Sight.TextsIn(nameof(ErrorPopup)).Contains("Something went wrong"),
+            "the failure's popup");
         game.Tap("ErrorPopup/OkButton");
         game.Until(nameof(BuildScreen));
         game.Wait(2);

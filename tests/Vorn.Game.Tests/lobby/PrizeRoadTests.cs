@@ -30,6 +30,15 @@ public sealed class PrizeRoadTests : TableTest
         }
     }
 
+    [Fact]
+    public void A_track_on_a_currency_that_the_game_does_not_know_offers_nothing_and_spans_nothing()
+    {
+        var track = new PogsWayService(new() { RewardsPerMilestone = new() { [10] = new CapReward("cap", "album") }, ExperienceCurrency = "unknown" });
+
+        Assert.Empty(track.GetEligibleRewards());
+        Assert.Equal((0ul, 0ul), (track.GetCurrentMilestoneRange().Min, track.GetCurrentMilestoneRange().Max));
+    }
+
     [Theory]
     [InlineData(EnergyMilestone)]
     [InlineData(EnergyMilestone + 1)]

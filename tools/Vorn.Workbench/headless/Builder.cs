@@ -88,8 +88,15 @@ public static class Builder
         /// <summary>Taps a card, once the level-ups and packs that stand in the way have been seen to.</summary>
         public void Upgrade(int place)
         {
-            game.TapThrough(() => IsAtRest() && CanPress(Card(place)), Card(place));
-            game.Tap(Card(place));
+            // Tapped in the frame in which it was seen still and free, before a pack or a level-up can come up over it.
+            Vector2? point = null;
+            game.TapThrough(() =>
+            {
+                var before = point;
+                point = IsAtRest() ? PressPoint(Card(place)) : null;
+                return (point - before)?.Length() < 1.5f;
+            }, Card(place));
+            game.Tap(point!.Value);
         }
 
         /// <summary>Confirms everything that comes up, until the condition holds.</summary>

@@ -53,15 +53,14 @@ public sealed class BuildingUpdateCard : UIComponent
     /// <summary>A building that is finished and whole gets no visible card.</summary>
     public void SetInfo(BuildingInfo info)
     {
-        var isFirst = _info is null;
-        _info = info;
-        if (isFirst && IsFinished)
+        if (_info is null && !info.HasNext() && !info.IsBroken)
         {
             HideCard();
             return;
         }
 
         StarsWidget.SetModel(new FillDotsWidgetModel(info.GetCurrentStepIndex(), info.StepsCount - 1));
+        _info = info;
         DrawFace();
         var energy = ServiceLocator.GetService<EconomicsService>().GetEnergyBuildingReward().Amount;
         if (info.HasNext() && energy > 0)
@@ -129,22 +128,31 @@ public sealed class BuildingUpdateCard : UIComponent
 
     private void DrawAffordability() => UnaffordableLook.Active = !IsFinished && !CanPay(Price);
 
+    /// <summary>The build screen has upgraded or repaired the building when the click returns; the card then reacts.</summary>
     private async Task OnClick()
     {
         if (IsFinished)
             return;
 
-        var couldPay = CanPay(Price);
+        var couldUpgrade = CanUpgradeBuilding(Info);
         Click?.Invoke(Info, EnergyRewardBadge);
         HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
-        if (couldPay)
+        if (Info.HasNext())
         {
-            SoundEnums.BUILDING_TAP_CASH_BUTTONFILE.Play();
-            if (IsFinished)
-                EnergyRewardBadge.ScaleTo(0, BadgeOutDuration).Eased(Ease.InBack).Forget(DestroyToken);
-            await (IsFinished ? FinishAnimation : QuestionAnimation).PlayAnimation(DestroyToken);
+            if (couldUpgrade)
+            {
+                SoundEnums.BUILDING_TAP_CASH_BUTTONFILE.Play();
+                await QuestionAnimation.PlayAnimation(DestroyToken);
+            }
+            await UpdateCardLevel();
         }
-        await UpdateCardLevel();
+        else if (!Info.IsBroken)
+        {
+            EnergyRewardBadge.ScaleTo(0, BadgeOutDuration).Eased(Ease.InBack).Forget(DestroyToken);
+            SoundEnums.BUILDING_TAP_CASH_BUTTONFILE.Play();
+            await FinishAnimation.PlayAnimation(DestroyToken);
+            await UpdateCardLevel();
+        }
     }
 
     private async Task UpdateCardLevel()

@@ -38,9 +38,10 @@ public sealed class PogsScreen : FragmentsScreen<PogsScreenModel, PogsScreenView
     protected override async Task OnPrepareHideAsync()
     {
         ServiceLocator.GetService<SpeedIncreaseService>().TryResetSpeed();
+        // The panels go first: the next screen takes them in this frame, and the balloon needs two.
+        await base.OnPrepareHideAsync();
         if (EnergyBalloon is { } balloon)
             await balloon.TryRemoveEnergyBalloonAsync();
-        await base.OnPrepareHideAsync();
     }
 
     private ScreenInputLocker LockInput() => ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(this);

@@ -26,6 +26,9 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
     public event Action<UlongCurrency, IReward>? MilestoneObtained;
 
     private UlongCurrency Experience => CurrencyUtility.CurrencyService[Settings.ExperienceCurrency];
+
+    /// <summary>Without the experience currency the track announces nothing, offers nothing and spans (0, 0).</summary>
+    private bool HasExperience => CurrencyUtility.CurrencyService.TryGetCurrency(Settings.ExperienceCurrency, out _);
     private List<ulong> VisibleThresholds => [.. GetRewardsExceptSilent().Keys.Order()];
 
     public static List<int> GetAcquiredMilestones() => Milestones(AquiredMilestonesPrefsKey);
@@ -50,7 +53,8 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
 
     public override Task PostInitializeAsync(CancellationToken cancellationToken)
     {
-        Experience.ValueChangedEvent += OnExperienceChanged;
+        if (HasExperience)
+            Experience.ValueChangedEvent += OnExperienceChanged;
         return CheckFeatureUnlockStates();
     }
 
@@ -59,7 +63,8 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
     public OrderedDictionary<ulong, IReward> GetRewardsExceptSilent() =>
         new(GetAllRewards().Where(milestone => milestone.Value is not FeatureReward { IsSilentUnlock: true }));
 
-    public OrderedDictionary<ulong, IReward> GetEligibleRewards() => new(GetAllRewards().Where(milestone => milestone.Key <= Experience.Value));
+    public OrderedDictionary<ulong, IReward> GetEligibleRewards() =>
+        HasExperience ? new(GetAllRewards().Where(milestone => milestone.Key <= Experience.Value)) : [];
 
     /// <summary>Notes that a reward of the track has been granted.</summary>
     public void MarkAcquired(IReward reward)
@@ -80,6 +85,8 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
             Log.Error("Keys is empty");
             return new(0, 0);
         }
+        if (!HasExperience)
+            return new(0, 0);
         if (Experience.Value <= thresholds[0])
             return new(0, thresholds[0]);
         if (thresholds.FindIndex(threshold => threshold > Experience.Value) is > 0 and var next)
@@ -140,7 +147,7 @@ public sealed class PogsWayService(PogsWayServiceSettings settings) : PocoServic
 
     private void OnExperienceChanged(ulong value)
     {
-        if (!GetAllRewards().TryGetValue(value, out var reward))
+        if (!HasExperience || !GetAllRewards().TryGetValue(value, out var reward))
             return;
 
         // Owed before it is announced, for a listener may grant it at once.
