@@ -19,12 +19,12 @@ public static class FreeItemLayouts
     {
         node.Size(TileWidth, TileHeight);
         node.Panel(Palette.Cream, TileWidth, TileHeight);
-        var content = node.Child("Content").At(0, 70);
+        var content = node.Child("Content").At(0, 80);
         content.Glow(Palette.Gold.Light.WithAlpha(0.6f), 220);
         content.Icon(currency == nameof(CurrencyType.Coins) ? "coin" : currency.ToLowerInvariant(), 140);
-        var reward = node.Caption("", TextStyles.Paper, 260).At(0, -40);
+        var reward = node.Caption("", TextStyles.Paper, 260).At(0, -14);
         node.Caption("FREE", TextStyles.PaperSmall, 260).At(0, 150);
-        var dots = node.Child("ChargePoints", new HorizontalLayout { Spacing = 10 }).Size(200, 30).At(0, -88).Node;
+        var dots = node.Child("ChargePoints", new HorizontalLayout { Spacing = 10 }).Size(200, 30).At(0, -58).Node;
 
         var active = node.Child("Active").At(Edge.Bottom, 0, 70).Hidden();
         var button = active.VideoButton("VideoButton", 240, 90, "FREE", multi: true);

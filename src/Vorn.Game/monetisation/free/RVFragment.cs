@@ -60,7 +60,12 @@ public sealed class RVFragment : RVFreeItemBase
             CheckInitialCdForItem(item.Id);
     }
 
-    public override void Activate() => Show();
+    /// <summary>Slides in; the countdown, which the player sees only by sliding the tab in early, has nothing to count.</summary>
+    public override void Activate()
+    {
+        Timer?.Text = "";
+        Show();
+    }
 
     public void Show()
     {
