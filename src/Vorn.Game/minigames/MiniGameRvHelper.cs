@@ -15,8 +15,10 @@ public static class MiniGameRvHelper
 
     public static bool IsX2Available(MiniGameType type)
     {
-        if (!RewardVideoService.IsRegistered)
+        // A side mode can be played before the adverts' service has started, as in a bare test: then there is no doubling.
+        if (!RewardVideoService.IsRegistered || !ServiceLocator.IsServiceRegistered<AdService>())
             return false;
+
         try
         {
             var videos = ServiceLocator.GetService<RewardVideoService>();

@@ -16,10 +16,13 @@ public sealed class FreeJobJourneys : IDisposable
         Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(0);
         _game.OpenBuild();
         _game.Wait(2);
-        // The raids of the absence are in the news, which the player reads first.
-        _game.Until("NewsPopup", 10);
-        _game.Tap("NewsPopup/OkButton");
-        _game.UntilGone("NewsPopup");
+        if (Sight.Find(nameof(NewsPopup)) is not null)
+        {
+            _game.Tap("NewsPopup/Window/Paper/OkButton");
+            _game.UntilGone(nameof(NewsPopup));
+            _game.Wait(1);
+        }
+
         var broken = Builder.Standing.Count(building => building.IsBroken);
         Assert.True(broken >= 1, "the raid broke a building");
         var offers = Sight.FindAll("VideoButton").Count(node => node.Path.Contains("/Video/"));

@@ -34,7 +34,8 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal(5UL, Skipits);
         _game.UntilGone("CollectionCompletePopup", 10);
         _game.Wait(2);
-        Assert.Equal((4UL, before + 75), (Skipits, Energy));
+        var lastTier = (ulong)new MiniAlbumModel(CapsLibraryUtility.GetAlbumById(AlbumIds.Beasts)!).AlbumRewards.MaxBy(tier => tier.Caps)!.Energy();
+        Assert.Equal((4UL, before + lastTier), (Skipits, Energy));
         Assert.Equal(spent + 1, Service<RVCounterService>().AmountOfAppliedSkipits);
     }
 

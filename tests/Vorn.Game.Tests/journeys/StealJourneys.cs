@@ -120,6 +120,36 @@ public sealed class StealJourneys : TableTest
         Assert.False(dozer.GameInstance?.Node.Active ?? false, "the dozer's table was never set up");
     }
 
+    /// <summary>An advert doubles the take; one closed early leaves the button to try again and the plain collect.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_take_is_doubled_for_an_advert_and_an_advert_closed_early_leaves_the_plain_take(bool closeEarly)
+    {
+        EnterVault();
+        var (kind, winners) = WholeKind();
+        var data = Vault.GameInstance!.StealDataGroup!;
+        var combination = VaultScene.Combinations.StealCombinations.Single(entry => entry.RewardType == kind);
+        var take = (ulong)(combination.CombinationRewardMultiplier * (float)data.CurrencyInfo.Amount) * 3;
+        foreach (var safe in winners)
+            OpenSafe(safe);
+        Game.Until(() => Sight.Find("DoubleButton") is { } button && Sight.PressPoint(button) is not null, "the doubling", 20);
+        var coins = Game.Balance(CurrencyID.Coins);
+        Game.Tap("DoubleButton");
+        Game.Until("CloseAdvertButton");
+        if (closeEarly)
+        {
+            Game.Tap("CloseAdvertButton");
+            Game.Until(() => Sight.PressPoint(Sight.Get("DoubleButton")) is not null, "the doubling again", 10);
+            Game.Until("CollectButton", seconds: 10);
+            Game.Tap("CollectButton");
+        }
+
+        Game.Until(nameof(PogsScreen), seconds: 30);
+        Game.Wait(2);
+        Assert.Equal(coins + (closeEarly ? take : take * 2), Game.Balance(CurrencyID.Coins));
+    }
+
     private void EnterVault()
     {
         Game.Hold("SlamButton", 0.5);

@@ -76,32 +76,48 @@ public sealed class StoreJourneys : IDisposable
         Assert.Empty(Store.Unfinished);
     }
 
-    /// <summary>Killed on each frame between the payment and the end of the grant: the tokens arrive exactly once.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void A_kill_after_paying_gives_the_goods_exactly_once_at_the_next_start(int frames)
+    /// <summary>
+    /// Killed on each frame from the press of Buy to the end of the grant, a purchase after each launch: what was paid for
+    /// arrives exactly once, and what was not paid for never.
+    /// </summary>
+    [Fact]
+    public void A_kill_at_any_frame_between_buy_and_the_grant_gives_the_goods_exactly_once_at_the_next_start()
     {
-        OpenDozer();
-        var before = Tokens;
-        _game.Tap("TokenBundleButton");
-        _game.Until("StoreBuyButton");
-        _game.Tap("StoreBuyButton");
-        _game.Until(() => Store.Unfinished.Count > 0, "the payment");
-        _game.Step(frames);
-        Relaunch();
-        Assert.Equal(before + BundleTokens, Tokens);
-        Assert.Empty(Store.Unfinished);
-        Assert.Empty(Runner.PendingTransactions);
+        // A purchase asked for and never paid keeps its entry, which the next purchase of the product finds there.
+        _game.Tolerate("Transaction already added to pending");
+        var steps = new List<string>();
+        for (var frames = 0; frames < 40; frames++)
+        {
+            OpenDozer();
+            var before = Tokens;
+            _game.Tap("TokenBundleButton");
+            _game.Until("StoreBuyButton");
+            _game.Tap("StoreBuyButton");
+            _game.Step(frames);
+            var paid = Store.Unfinished.Count > 0 || Runner.PendingTransactions.Any(pending => pending.TransactionId.Length > 0) ||
+                Tokens > before;
+            var finished = paid && Store.Unfinished.Count == 0 && Runner.PendingTransactions.All(pending => pending.TransactionId.Length == 0);
+            steps.Add(finished ? "granted" : Store.Unfinished.Count > 0 ? "paid" : paid ? "granting" : "asked");
+            Relaunch();
+            Assert.Equal(before + (paid ? BundleTokens : 0), Tokens);
+            Assert.Empty(Store.Unfinished);
+            Assert.DoesNotContain(Runner.PendingTransactions, pending => pending.TransactionId.Length > 0);
+            if (finished)
+                break;
+        }
+
+        Assert.Equal("granted", steps[^1]);
+        Assert.Contains("paid", steps);
+        Assert.Contains("granting", steps);
         Assert.True(Service<IAPPurchaseService>().IsPackagePurchased("dozer_tokens_30"));
     }
 
+    /// <summary>A launch after a kill in the coin dozer may find its screen open already.</summary>
     private void OpenDozer()
     {
-        _game.Tap("CoinDozerButton");
+        _game.Until(() => Sight.Find("CoinDozerButton") is not null || Sight.Find(nameof(CoinDozerScreen)) is not null, "the lobby");
+        if (Sight.Find(nameof(CoinDozerScreen)) is null)
+            _game.Tap("CoinDozerButton");
         _game.Until("TokenBundleButton", 60);
     }
 

@@ -27,6 +27,7 @@ internal sealed class BuildChapter : IGalleryChapter
         ShootAfter(2.4, "city-finished");
         game.Until($"{nameof(CityUnlockedPopup)}/ClaimButton");
         ShootAfter(1.5, "city-unlocked");
+        MonetisationChapter.ShootSkipitFace(game, shot, "city-unlocked-skipit");
 
         game.MoveTo(3);
         game.Until($"{nameof(CityUnlockedPopup)}/ClaimButton");

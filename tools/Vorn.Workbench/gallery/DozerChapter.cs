@@ -16,6 +16,7 @@ internal sealed class DozerChapter : IGalleryChapter
         game.Until("SpawnTokenButton", 60);
         game.Wait(2.5);
         shot("screen-dozer");
+        MonetisationChapter.ShootSkipitFace(game, shot, "screen-dozer-skipit");
 
         for (var drop = 0; drop < 14; drop++)
         {
@@ -49,5 +50,6 @@ internal sealed class DozerChapter : IGalleryChapter
         game.Tap("SpawnTokenButton");
         game.Wait(6);
         shot("panel-dozer-out-of-tokens");
+        MonetisationChapter.ShootSkipitFace(game, shot, "panel-dozer-out-of-tokens-skipit");
     }
 }

@@ -41,6 +41,7 @@ internal sealed class GoldRushChapter : IGalleryChapter
         game.Until("FinishButton");
         game.Wait(1.5);
         shot("goldrush-total");
+        MonetisationChapter.ShootSkipitFace(game, shot, "goldrush-total-skipit");
         game.Tap("FinishButton");
         game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table");
         game.Wait(2);

@@ -3,6 +3,16 @@ namespace Vorn.Workbench;
 /// <summary>The local store's checkout and the local adverts' card, over the lobby and the coin dozer.</summary>
 internal sealed class MonetisationChapter : IGalleryChapter
 {
+    /// <summary>Shoots the advert buttons on screen in their skip-it face, and takes the skip-its back.</summary>
+    public static void ShootSkipitFace(HeadlessGame game, Action<string> shot, string name)
+    {
+        game.Give(CurrencyTypeToString.SkipitsId, 3);
+        game.Wait(1.5);
+        shot(name);
+        HeadlessGame.Service<CurrencyService>()[CurrencyTypeToString.SkipitsId].SetCurrency(0);
+        game.Wait(1);
+    }
+
     public void Show(HeadlessGame game, Action<string> shot)
     {
         // The energy balloon, which floats by on low energy after a slam, in both looks.
@@ -46,6 +56,7 @@ internal sealed class MonetisationChapter : IGalleryChapter
         game.Until("CapVideo/VideoButton");
         game.Wait(1);
         shot("album-cap-offer");
+        ShootSkipitFace(game, shot, "album-cap-offer-skipit");
         game.Tap("CapVideo/VideoButton");
         game.UntilGone("CloseAdvertButton", 10);
         game.Wait(1.5);
@@ -78,6 +89,7 @@ internal sealed class MonetisationChapter : IGalleryChapter
         game.Until("UpgradeOffer/PackUpgradeVideo/VideoButton");
         game.Wait(1.5);
         shot("pack-upgrade-offer");
+        ShootSkipitFace(game, shot, "pack-upgrade-offer-skipit");
         game.Tap("UpgradeOffer/PackUpgradeVideo/VideoButton");
         game.UntilGone("CloseAdvertButton", 10);
         game.Wait(2);
@@ -93,6 +105,13 @@ internal sealed class MonetisationChapter : IGalleryChapter
         HeadlessGame.Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(0);
         game.OpenBuild();
         game.Wait(2);
+        if (Sight.Find(nameof(NewsPopup)) is not null)
+        {
+            game.Tap("NewsPopup/Window/Paper/OkButton");
+            game.UntilGone(nameof(NewsPopup));
+            game.Wait(1);
+        }
         shot("build-free-fix");
+        ShootSkipitFace(game, shot, "build-free-fix-skipit");
     }
 }

@@ -25,6 +25,8 @@ internal sealed class RobberyChapter : IGalleryChapter
             game.Until(nameof(RewardScreen), 20);
             game.Wait(1.6);
             shot($"robbery-{name}-reward");
+            if (successful)
+                MonetisationChapter.ShootSkipitFace(game, shot, "robbery-reward-skipit");
             game.Until("OkButton");
             game.Wait(1);
             game.Tap("OkButton");

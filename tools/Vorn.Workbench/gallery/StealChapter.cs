@@ -49,6 +49,7 @@ internal sealed class StealChapter : IGalleryChapter
         game.Until("CollectButton");
         game.Wait(2.2);
         shot("steal-reward");
+        MonetisationChapter.ShootSkipitFace(game, shot, "steal-reward-skipit");
         game.Tap("CollectButton");
         game.Wait(0.6);
         shot("steal-payout");

@@ -141,8 +141,12 @@ public sealed class GoldRushRewardPanel : UIComponent
             CoinCount.Text = SaturatingLess(coins.Value).FormatPrice();
     }
 
+    /// <summary>The side of the retry, and of the finish beside it, from the row's middle; a finish alone stands in the middle.</summary>
+    public const float RetryOffset = 215;
+
     public void InitializeRV(bool isRvRetryAvailable)
     {
+        FinishButton.Rect.AnchoredPosition = FinishButton.Rect.AnchoredPosition with { X = isRvRetryAvailable ? -RetryOffset : 0 };
         RetryButton.Placement = RVPlacement.GoldRushRetry;
         if (isRvRetryAvailable)
             RetryButton.Activate(false);

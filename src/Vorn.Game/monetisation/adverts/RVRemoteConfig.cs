@@ -152,7 +152,7 @@ public sealed class MysteryBookRVConfig : RVConfigBase
     public int AxesAmount { get; set; }
 }
 
-public sealed class CoinDozerRVConfig
+public sealed class CoinDozerRVConfig : RVConfigBase
 {
     public CoinDozerRVBombConfig? CoinDozerRVBombConfig { get; set; }
     public CoinDozerHammerRVConfig? CoinDozerHammerRVConfig { get; set; }

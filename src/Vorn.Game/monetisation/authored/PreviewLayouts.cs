@@ -58,6 +58,25 @@ public static class PreviewLayouts
         return new() { SkipitsButton = button, RvNextPackageImage = next };
     });
 
+    /// <summary>
+    /// An offer of axes in the mystery book, in its waiting look with a countdown, which it leaves once it finds the
+    /// offer available.
+    /// </summary>
+    public static readonly Template<MysteryBookButtonWithTimeout> MysteryBookOffer = new("MysteryBookVideo", node =>
+    {
+        node.Size(320, 150);
+        var active = node.Child("Active").Hidden();
+        var button = active.VideoButton("VideoButton", 300, 120, " ");
+        var reward = button.Node.Child("Reward").At(40, 4);
+        reward.Icon("axe", 64).At(-44, 0);
+        var amount = reward.Caption("", TextStyles.Button, 100).At(30, 0);
+        var pending = node.Child("Pending");
+        pending.Pill(Palette.Steel, 300, 100);
+        pending.Icon("clock", 60).At(-100, 2);
+        var timer = pending.Caption("", TextStyles.Body, 190).At(30, 2);
+        return new() { SkipitsButton = button, RewardLabel = amount, Timer = timer, ActiveItem = active.Node, PendingItem = pending.Node };
+    });
+
     /// <summary>The energy that a balloon carries, on a tag.</summary>
     private static Label RewardTag(Node tag)
     {

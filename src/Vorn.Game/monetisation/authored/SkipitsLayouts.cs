@@ -14,6 +14,9 @@ public static class SkipitsLayouts
 
     private const float OfferGap = 24;
 
+    /// <summary>The least size of the badge's count, the kit's smallest readable text, on the smallest buttons.</summary>
+    private const float LeastCountSize = 28;
+
     /// <summary>The skip-it that leaps from a button when one is spent.</summary>
     public static readonly Template<SpendSkipit> Spend = new(node =>
     {
@@ -54,8 +57,9 @@ public static class SkipitsLayouts
             }
 
             var counter = face.Child("SkipitsCounter").At(Edge.TopRight, -height * 0.12f, -height * 0.1f);
-            var badge = counter.Pill(Palette.Grape, height * 0.52f, height * 0.34f);
-            var amount = badge.Caption("0", TextStyles.Outlined(height * 0.22f)).Stretch(6, 2, 6, 4);
+            var countSize = MathF.Max(height * 0.22f, LeastCountSize);
+            var badge = counter.Pill(Palette.Grape, countSize * 2.4f, countSize * 1.55f);
+            var amount = badge.Caption("0", TextStyles.Outlined(countSize)).Stretch(6, 2, 6, 4);
             var landing = badge.Landing(CurrencyTypeToString.SkipitsId);
 
             var offer = withOffer ? parent.SkipitsOffer(button, width) : default;

@@ -98,3 +98,27 @@ public sealed class UpgradePackageRVPreview : RVPreview
         RvNextPackageImage.Sprite = visuals.GetPackVisual(visuals.GetNextRarity(_packId)).SpriteOutlined;
     }
 }
+
+/// <summary>An offer of the mystery book: axes for an advert, then a countdown until the book offers them again.</summary>
+public sealed class MysteryBookButtonWithTimeout : RVPreview
+{
+    public required Label Timer { private get; init; }
+    public required Label RewardLabel { private get; init; }
+
+    /// <summary>Shown while the offer can be taken, and while it waits.</summary>
+    public required Node ActiveItem { get; init; }
+
+    public required Node PendingItem { get; init; }
+
+    public void SetTimer(TimeSpan left) => Timer.Text = RVFreeItemBase.FormatTimeLeft(left);
+
+    public void SetRewardLabel(string text) => RewardLabel.Text = text;
+
+    public void SetInteractable(bool interactable) => SkipitsButton.Interactable(interactable);
+
+    public void SetActiveSkipits(bool active) => SkipitsButton.SetActiveSkipits(active);
+
+    public override void Draw() { }
+
+    public override void Setup() { }
+}

@@ -42,8 +42,8 @@ public static class GoldRushLayout
         paper.Icon("coin", 220).At(0, 20).Breathing();
         var popupAmount = paper.Caption("", TextStyles.Prize, 660).At(0, -130);
         var buttons = popup.Child("Buttons").Size(900, 180).At(0, -420);
-        var finish = buttons.Button("FinishButton", Palette.Green, "FINISH", 460).Breathing();
-        var retry = buttons.VideoSlot(380, 160, "RETRY").At(220, 0);
+        var finish = buttons.Button("FinishButton", Palette.Green, "FINISH", 400).Breathing();
+        var retry = buttons.VideoSlot(380, 160, "RETRY").At(GoldRushRewardPanel.RetryOffset, 0);
         var confetti = Fx.Ui.Confetti(popup, 1100).At(0, 300);
         var burst = Fx.Ui.StarBurst(prize, 900);
 
