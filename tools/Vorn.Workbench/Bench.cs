@@ -155,8 +155,8 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         {
             game.Tap("CollectButton");
         }
-        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the arena's hub", 30);
-        game.Tap("CloseButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any(), "the arena's hub", 30);
+        game.Tap("ArenaLeaguesScreen/CloseButton");
         game.Until("SlamButton", 30);
         return frames;
     }

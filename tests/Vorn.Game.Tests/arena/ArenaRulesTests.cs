@@ -181,6 +181,23 @@ public sealed class ArenaRulesTests : ServiceTest
         Assert.Equal((0UL, 0UL), (bank.UserBalance, bank.OpponentBalance));
     }
 
+    [Fact]
+    public void A_schedule_reports_its_broken_and_overlapping_windows_and_too_many_of_them()
+    {
+        var schedule = new WeeklyEventConfig();
+        Assert.True(schedule.AddEntry(new WeeklyEventEntry(DayOfWeek.Monday, DayOfWeek.Monday, 10, 12), validateAfterAdd: true).IsValid);
+        schedule.AddEntry(new WeeklyEventEntry(DayOfWeek.Monday, DayOfWeek.Monday, 11, 13), validateAfterAdd: false);
+        schedule.AddEntry(new WeeklyEventEntry(DayOfWeek.Friday, DayOfWeek.Friday, 9, 8), validateAfterAdd: false);
+        Assert.Equal(
+            ["Event entry 2 has invalid time configuration. End time must be after start time.", "Event entries 0 and 1 have overlapping schedules."],
+            schedule.Validate().Errors);
+
+        schedule.ClearEntries();
+        for (var day = 0; day < 8; day++)
+            schedule.AddEntry(new WeeklyEventEntry((DayOfWeek)(day % 7), (DayOfWeek)(day % 7), day < 7 ? 1 : 5, day < 7 ? 2 : 6), false);
+        Assert.Equal(["Too many event entries. Maximum is 7 per week, but config has 8."], schedule.Validate().Errors);
+    }
+
     private static UlongCurrency Energy(ulong amount)
     {
         var energy = new UlongCurrency { Id = "test_energy", MaxValue = 100 };

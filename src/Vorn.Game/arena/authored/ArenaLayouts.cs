@@ -141,8 +141,8 @@ public static class ArenaLayouts
     {
         var window = new Window(node, "Leave the duel?", 900, 860, Red);
         window.Paper.Icon("sad", 200).At(Edge.Top, 0, -150).With(new ClipPlayer(Motion.Bob()));
-        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, -30);
-        var lose = window.Paper.Child("Lose").At(0, -150);
+        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, 0);
+        var lose = window.Paper.Child("Lose").At(0, -110);
         lose.Groove(280, 90);
         lose.Icon("energy", 100).At(-100, 0);
         var amount = lose.Caption("", TextStyles.Title, 160).At(30, 4);
@@ -273,8 +273,8 @@ public static class ArenaLayouts
         var portrait = side.Picture(Surfaces.Knob(Gold), 170).At(Edge.TopLeft, 120, -110);
         var avatar = portrait.Disc(Color.White, 144).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 150);
         var name = side.Caption("", TextStyles.Title, 460).Aligned(Edge.Left).At(Edge.TopLeft, 460, -80);
-        var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 400, -150);
-        side.Icon("experience", 70).At(Edge.TopLeft, 250, -150);
+        var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 460, -150);
+        side.Icon("experience", 70).At(Edge.TopLeft, 270, -150);
         var power = side.Child("Power").At(Edge.TopRight, -170, -110);
         var powerGroup = power.Node.Add(new CanvasGroup { Alpha = 0 });
         power.Groove(260, 84);

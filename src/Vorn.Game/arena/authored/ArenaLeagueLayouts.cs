@@ -124,11 +124,11 @@ public static class ArenaLeagueLayouts
     public static readonly Template<ArenaNewLeaguePopup> NewLeague = new(node =>
     {
         var window = new Window(node, "New League!", 880, 1000, Gold);
-        window.Paper.Rays(Gold.Light, 620).At(Edge.Top, 0, -260);
-        var icon = window.Paper.Picture((Sprite?)null, 320).At(Edge.Top, 0, -260).With(new ClipPlayer(Motion.Bob()));
-        var name = window.Paper.Caption("", TextStyles.Title, 700).At(0, -120);
-        window.Paper.Paragraph("Win duels to climb the board this week!", TextStyles.Paper, 700, 120).At(0, -230);
-        var ok = window.Paper.Button("OkButton", Green, "LET'S GO", 460, 150).At(Edge.Bottom, 0, 100).Breathing();
+        window.Paper.Rays(Gold.Light, 560).At(Edge.Top, 0, -200);
+        var icon = window.Paper.Picture((Sprite?)null, 280).At(Edge.Top, 0, -200).With(new ClipPlayer(Motion.Bob()));
+        var name = window.Paper.Caption("", TextStyles.Title, 700).At(0, 20);
+        window.Paper.Paragraph("Win duels to climb the board this week!", TextStyles.Paper, 700, 120).At(0, -90);
+        var ok = window.Paper.Button("OkButton", Green, "LET'S GO", 460, 150).At(Edge.Bottom, 0, 95).Breathing();
         return new()
         {
             View = node.Add(new ArenaNewLeaguePopupView

@@ -33,15 +33,21 @@ public static class CheatUtility
         Refresh();
     }
 
+    /// <summary>Into the bank of the duel that runs, or else onto the week's league balance.</summary>
     public static void AddArenaCoins(ulong amount)
     {
-        var balance = ServiceLocator.GetService<ArenaLeagueService>().UserBalance;
-        balance.Value += amount;
+        if (Currencies.TryGetCurrency(ArenaConfig.ArenaCoinId, out var bank))
+            bank.AddCurrency(amount, overflow: true);
+        else if (ServiceLocator.IsServiceRegistered<ArenaLeagueService>())
+            ServiceLocator.GetService<ArenaLeagueService>().SetUserBalance(amount);
+        Refresh();
     }
 
-    /// <summary>Marks a promotion as due and moves the arena league to the tier above, or keeps the top one.</summary>
+    /// <summary>A promotion as the week's end would give it, taken at once.</summary>
     public static void SetNextArenaLeague()
     {
+        if (!ServiceLocator.IsServiceRegistered<ArenaLeagueService>())
+            return;
         var league = ServiceLocator.GetService<ArenaLeagueService>();
         league.PromotionAvailable.Value = true;
         if (league.GetNextLeague() is { } next)
