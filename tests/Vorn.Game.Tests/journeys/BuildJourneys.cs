@@ -217,7 +217,8 @@ public sealed class BuildJourneys
         game.Tolerate("Agglomeration 1 could not be loaded");
 
         game.Tap(Card(4));
-        game.TapThrough(() => Sight.Find(nameof(ErrorPopup)) is not null, nameof(ErrorPopup));
+        // The finished city may first ask for a rating, which is an error popup too; the download's says what went wrong.
+        game.TapThrough(() => Sight.Texts.Contains("Something went wrong"), "the download's error");
         game.Tap("ErrorPopup/OkButton");
         game.Until(nameof(BuildScreen));
         game.Wait(2);

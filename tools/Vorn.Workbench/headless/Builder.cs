@@ -17,6 +17,8 @@ public static class Builder
         "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
         // A player who has had the arena's lesson is taken to the arena when its week begins.
         "ArenaLeaguesScreen/CloseButton",
+        // The weekly race shows itself when it changes state and at every fifth rank; a player has a look and closes it.
+        "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
@@ -76,8 +78,9 @@ public static class Builder
         /// <summary>Taps a card, once the level-ups and packs that stand in the way have been seen to.</summary>
         public void Upgrade(int place)
         {
+            // Tapped where it stands at once: a pack that a past upgrade brings may come up over it on the next frame.
             game.TapThrough(() => IsAtRest() && CanPress(Card(place)), Card(place));
-            game.Tap(Card(place));
+            game.Tap(PressPoint(Card(place))!.Value);
         }
 
         /// <summary>Confirms everything that comes up, until the condition holds.</summary>
@@ -99,7 +102,7 @@ public static class Builder
 
     private static bool IsAtRest() =>
         Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp
-        && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
+        && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<AwatingService>().IsPopupsOpened;
 
     private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
 
