@@ -19,6 +19,8 @@ public static class Builder
         "ArenaLeaguesScreen/CloseButton",
         // The weekly race shows itself when it changes state and at every fifth rank; a player has a look and closes it.
         "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
+        // So does the mystery book, once the axes of the slams can open two of its caps.
+        "MysteryBookPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

@@ -60,6 +60,7 @@ public sealed class MysteryBookFragment : FeatureStateFragment
     public override Task OnLink()
     {
         AxeCurrencyDisplay.Node.Active = true;
+        AxeCurrencyDisplay.Follow();
         return base.OnLink();
     }
 
@@ -108,6 +109,7 @@ public sealed class MysteryBookFragment : FeatureStateFragment
     {
         StartedCover.Active = false;
         NotStartedCover.Active = true;
+        AnimationAvaliable.Active = false;
     }
 
     public void DisableWidget()

@@ -166,6 +166,7 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
         await base.OnPrepareShowAsync();
         _closeCancellationTokenSource = new CancellationTokenSource();
         View.SetCloseToken(_closeCancellationTokenSource.Token);
+        View.SetStatic(Model.IsStatic);
         if (Model.IsStatic)
             View.SetActiveHolders(false);
         else
@@ -255,6 +256,9 @@ public sealed class MysteryBookPopupView : StandartPendingPopupView
     public required Node ExplanationHolder { private get; init; }
     public required Node AxePageHolder { private get; init; }
 
+    /// <summary>Takes the place of the week's parts in the look of an owned book.</summary>
+    public required Node CompletedNote { private get; init; }
+
     public MysteryPreviewBook BookPreview => MysteryPreviewBook;
 
     public event Action<MysteryBookPogsHolder>? TryBuyCap;
@@ -340,11 +344,17 @@ public sealed class MysteryBookPopupView : StandartPendingPopupView
         MysteryPreviewBook.CheckLockedCaps();
     }
 
+    public void SetStatic(bool value) => _isStatic = value;
+
     public void SetTimer(string text) => TimeLeftText.Text = text;
 
     public void SetAxeCounter(int value) => AxeCounterText.Text = value.ToString(CultureInfo.InvariantCulture);
 
-    public void SetActiveHolders(bool value) => TimerHolder.Active = ExplanationHolder.Active = AxePageHolder.Active = value;
+    public void SetActiveHolders(bool value)
+    {
+        TimerHolder.Active = ExplanationHolder.Active = AxePageHolder.Active = value;
+        CompletedNote.Active = _isStatic && !value;
+    }
 
     public void SetActiveTimer(bool value) => TimerHolder.Active = value;
 

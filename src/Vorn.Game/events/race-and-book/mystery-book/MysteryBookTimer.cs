@@ -18,9 +18,6 @@ public sealed class MysteryBookTimer(
     private DateTime _end;
     private int _index;
 
-    public DateTime CurrentStart => _start;
-    public DateTime CurrentEnd => _end;
-
     public void Initialize()
     {
         _loaded = loaded.Subscribe(_ => ticker.TimeChanged += Tick);
@@ -54,6 +51,14 @@ public sealed class MysteryBookTimer(
     /// <summary>Start inclusive, end exclusive; with none running, the nearest to come, the first listed on a tie.</summary>
     public bool IsWithinEventPeriod(MysteryBookTimeData[] windows, DateTime now)
     {
+        (var within, _start, _end, _index) = FindWindow(windows, now);
+        return within;
+    }
+
+    public DateTime GetNextEventStartDate(MysteryBookTimeData[] windows, DateTime now) => NextStart(windows, _start, _index, now);
+
+    public static (bool Within, DateTime Start, DateTime End, int Index) FindWindow(MysteryBookTimeData[] windows, DateTime now)
+    {
         var best = TimeSpan.MaxValue;
         (DateTime Start, DateTime End, int Index) chosen = default;
         foreach (var (index, window) in windows.Index())
@@ -63,10 +68,7 @@ public sealed class MysteryBookTimer(
             if (end < start)
                 start = start.AddDays(-7);
             if (start <= now && now < end)
-            {
-                (_start, _end, _index) = (start, end, index);
-                return true;
-            }
+                return (true, start, end, index);
 
             while (end <= now)
                 (start, end) = (start.AddDays(7), end.AddDays(7));
@@ -74,16 +76,15 @@ public sealed class MysteryBookTimer(
                 (best, chosen) = (start - now, (start, end, index));
         }
 
-        (_start, _end, _index) = chosen;
-        return false;
+        return (false, chosen.Start, chosen.End, chosen.Index);
     }
 
     /// <summary>The current window's start while it is ahead; else the start of the window listed after it.</summary>
-    public DateTime GetNextEventStartDate(MysteryBookTimeData[] windows, DateTime now)
+    public static DateTime NextStart(MysteryBookTimeData[] windows, DateTime currentStart, int currentIndex, DateTime now)
     {
-        if (now < _start)
-            return _start;
-        var next = windows[(_index + 1) % windows.Length];
+        if (now < currentStart)
+            return currentStart;
+        var next = windows[(currentIndex + 1) % windows.Length];
         var start = now.UpdateDateTime(next.StartDayOfWeek, next.StartTimeHour);
         while (start < now)
             start = start.AddDays(7);

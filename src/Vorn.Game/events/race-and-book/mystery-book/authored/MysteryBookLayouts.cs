@@ -13,7 +13,7 @@ public static class MysteryBookLayouts
     public static readonly Template<MysteryBookFragment> Widget = new(MysteryBookFragment.HolderId, node =>
     {
         node.Stretch();
-        var button = node.BareButton("MysteryBookButton", 190, 230).At(Edge.Top, 430, -990);
+        var button = node.BareButton("MysteryBookButton", 190, 230).At(Edge.Top, 430, -1010);
         button.Node.Add(new TutorialHighlightElement
         {
             TutorialId = TutorialService.MysteryBookTutorialString,
@@ -22,8 +22,8 @@ public static class MysteryBookLayouts
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Grape), 170).At(0, 24);
         var tinted = face.Disc(Grape.Base, 150).At(0, 24);
-        var glow = face.Glow(Gold.Light, 230).At(0, 24).Breathing();
-        var cover = face.Picture((Sprite?)null, 120).At(0, 30).Turned(-6);
+        var glow = face.Glow(Gold.Light, 230).At(0, 24).Breathing().Hidden();
+        var cover = face.Picture("caps/covers/manor", 120).At(0, 30).Turned(-6);
 
         var started = face.Child("Started");
         var timerStarted = started.Pill(Grape, 186, 52).At(0, -70).Caption("", TextStyles.Outlined(28), 170).At(0, 2);
@@ -41,14 +41,14 @@ public static class MysteryBookLayouts
         locked.Icon("lock", 90).At(0, 24);
 
         // The tooltip hangs to the left of the button and comes with it.
-        var tooltip = node.Child("Tooltip").At(Edge.Top, 190, -990);
+        var tooltip = node.Child("Tooltip").At(Edge.Top, 190, -1010);
         tooltip.Node.LocalScale = Vector3.Zero;
         tooltip.Panel(Cream, 300, 110, roundness: 0.6f);
         var tip = tooltip.Caption("", TextStyles.PaperSmall, 270);
         var closeTip = tooltip.BareButton("CloseTooltipButton", 300, 110);
         closeTip.Node.Active = false;
 
-        var axeCounter = node.Counter(MysteryBookKeys.MysteryBookCurrency, 220).At(Edge.Top, 330, -1170);
+        var axeCounter = node.Counter(MysteryBookKeys.MysteryBookCurrency, 190).At(Edge.Top, 420, -1196);
         axeCounter.Node.Active = false;
         return node.Add(new MysteryBookFragment
         {
@@ -83,13 +83,12 @@ public static class MysteryBookLayouts
         var neon = button.Face.Glow(Gold.Light, CapSize + 60).Named("Neon").Breathing();
         neon.Node.SetAsFirstSibling();
         var names = node.Child("Name").At(0, -134);
-        var plate = node.Picture(Surfaces.Capsule(Steel), 190).Size(190, 58).Named("Plate").At(0, -184);
-        var price = plate.Child("Price").At(-46, 0);
-        price.Icon("axe", 40).At(-28, 2);
-        var axes = price.Caption("", TextStyles.Small, 60).At(14, 2).Aligned(Edge.Left).Pivoted(Edge.Left);
-        var pay = plate.Child("Pay").At(46, 0);
-        var energy = pay.Caption("", TextStyles.Small, 60).At(-14, 2).Aligned(Edge.Right).Pivoted(Edge.Right);
-        pay.Icon("energy", 40).At(28, 2);
+        var plate = node.Picture(Surfaces.Capsule(Steel), 210).Size(210, 60).Named("Plate").At(0, -184);
+        plate.Icon("axe", 44).At(-78, 2);
+        var axes = plate.Caption("", TextStyles.Small, 56).At(-34, 2);
+        plate.Block(Ink.WithAlpha(0.35f), 4, 40, 2).At(0, 0);
+        var energy = plate.Caption("", TextStyles.Small, 64).At(36, 2);
+        plate.Icon("energy", 44).At(82, 2);
         var copies = button.Face.Badge("", 68, Palette.Sky);
         copies.Node.Parent?.At(82, -76);
         var news = button.Face.Child("NewBadge").Hidden();
@@ -160,6 +159,10 @@ public static class MysteryBookLayouts
         timerHolder.Icon("clock", 54).At(-176, 2);
         var timeLeft = timerHolder.Caption("", TextStyles.Small, 330).At(24, 2);
 
+        var completed = paper.Child("CompletedNote").At(Edge.Top, -100, -190).Hidden();
+        completed.Icon("check", 70).At(-250, 0);
+        completed.Paragraph("You solved this mystery book! Its caps are yours to keep.", TextStyles.Paper, 480, 130).At(40, 0);
+
         var explanation = paper.Child("Explanation").At(Edge.Top, -100, -236);
         explanation.Paragraph("Win axes in slams, then open the caps with them. Each cap gives energy!", TextStyles.PaperSmall, 640, 100);
 
@@ -208,6 +211,7 @@ public static class MysteryBookLayouts
                 TimerHolder = timerHolder.Node,
                 ExplanationHolder = explanation.Node,
                 AxePageHolder = axePage.Node,
+                CompletedNote = completed.Node,
             }),
         };
     });
