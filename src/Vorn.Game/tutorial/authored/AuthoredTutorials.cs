@@ -99,9 +99,17 @@ public static class AuthoredTutorials
         }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
-    /// <summary>When the mystery book opens: what it is, then a light on its widget and what axes are for.</summary>
+    /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
     private static Tutorial MysteryBook() => Lesson(TutorialService.MysteryBookTutorialString,
-        Word("MysteryBookNews", Says<WaitForPogsScreenShowMascot>("Lesson_MysteryBookNews", MascotEmotion.Happy)),
+        Word("MysteryBookNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_MysteryBookNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheTable",
+        }),
         LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
