@@ -193,6 +193,32 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_mystery_book_lesson_comes_once_at_the_table_and_lights_the_books_widget()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        // The track's milestone opens the book; its lesson follows the collected reward.
+        _game.Give(CurrencyID.Experience, 63 - _game.Balance(CurrencyID.Experience));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Wait(1.5);
+        Assert.Contains("Mystery book", Sight.Texts);
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.UntilSays("mystery book has turned up", seconds: 30);
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Slam axe caps");
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        Assert.NotNull(Sight.Find("MysteryBookButton"));
+        _game.Wait(1);
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.MysteryBookTutorialString));
+
+        Lessons.TryTriggerMysteryBookTutorialAsync().Forget();
+        _game.Wait(2);
+        Assert.False(Lessons.IsTutorialRunning);
+    }
+
+    [Fact]
     public void A_player_who_never_opened_the_albums_is_led_to_their_lesson_once_done_with_the_cards_for_a_moment()
     {
         _game.UntilLoaded().PlayFirstLogin();

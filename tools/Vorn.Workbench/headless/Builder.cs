@@ -17,8 +17,10 @@ public static class Builder
         "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
         // A player who has had the arena's lesson is taken to the arena when its week begins.
         "ArenaLeaguesScreen/CloseButton",
-        // The glitter race tells its news when its week begins and ends.
-        "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
+        // The weekly race shows itself when it changes state and at every fifth rank; a player has a look and closes it.
+        "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
+        // So does the mystery book, once the axes of the slams can open two of its caps.
+        "MysteryBookPopup/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
@@ -118,7 +120,7 @@ public static class Builder
 
     private static bool IsAtRest() =>
         Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp
-        && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<PopupsService>().HasOpened;
+        && HeadlessGame.Service<ScreensService>().IsTransitionsQueueEmpty && !HeadlessGame.Service<AwatingService>().IsPopupsOpened;
 
     private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
 

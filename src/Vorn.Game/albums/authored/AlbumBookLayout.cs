@@ -9,7 +9,7 @@ public static class AlbumBookLayout
     /// <summary>Of the screen's width, so that the other page peeps in.</summary>
     private const float PageShare = 0.85f;
 
-    private static readonly RewardCapsRarityVisual[] Rarities =
+    internal static readonly RewardCapsRarityVisual[] Rarities =
     [
         new(ClassificationIds.Glitter, Sprite.Load("albums/glitter-gem"), Palette.Pink.Light, TextStyles.Outlined(36)),
         new(ClassificationIds.Rare, Sprite.Load("albums/rare-gem"), Palette.Gold.Light, TextStyles.Outlined(36)),
@@ -83,7 +83,7 @@ public static class AlbumBookLayout
         });
     }
 
-    private static (Node Sheet, GridLayout Grid, Label Number) Page(Node book, bool isFirst)
+    internal static (Node Sheet, GridLayout Grid, Label Number) Page(Node book, bool isFirst)
     {
         var sheet = book.Child(isFirst ? "Page1" : "Page2").Stretch(0, 26, 0, 48);
         sheet.Rect.AnchorMin = new Vector2(isFirst ? 0 : 0.5f, 0);
@@ -97,7 +97,7 @@ public static class AlbumBookLayout
         return (sheet, grid, number);
     }
 
-    private static ExtendedButton Arrow(Node desk, string name, string icon, bool shown)
+    internal static ExtendedButton Arrow(Node desk, string name, string icon, bool shown)
     {
         var button = desk.RoundButton(name, Palette.Green, icon)
             .With(new CanvasGroup { Alpha = shown ? 1 : 0, BlocksInput = shown });

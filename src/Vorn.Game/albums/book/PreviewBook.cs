@@ -13,7 +13,7 @@ public abstract partial class PreviewBook<T> : UIComponent where T : PreviewPogs
     private MiniAlbumModel? _miniAlbumModel;
     private bool _hideReputationOnCapPreview;
 
-    public required ITemplate<T> PogsHolderTemplate { private get; init; }
+    public required ITemplate<T> PogsHolderTemplate { protected get; init; }
     public required GridLayout Page1 { private get; init; }
     public required GridLayout Page2 { private get; init; }
 

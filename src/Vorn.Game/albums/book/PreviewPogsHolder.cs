@@ -8,7 +8,7 @@ public abstract class PreviewPogsHolder : UIComponent
 {
     public required CapFace Face { private get; init; }
     public required CapStars Stars { private get; init; }
-    public required Image RewardCapsBageImage { private get; init; }
+    public required Image RewardCapsBageImage { protected get; init; }
     public required RewardCapsRarityVisual[] RewardRarityVisuals { private get; init; }
     public required Label GlitterRareNameText { private get; init; }
     public required Label CommonNameText { private get; init; }

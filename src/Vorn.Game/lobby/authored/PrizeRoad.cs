@@ -57,6 +57,17 @@ public static class PrizeRoad
                 WidgetPreviewLevel = 13,
             },
             [58] = Hammer(2, "Squeaker"),
+            // The weekly mystery book: from here axe caps come up in the stack while a book runs.
+            [63] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(MysteryBookFeature),
+                RewardName = "Reward_MysteryBook",
+                RewardDescription = "Reward_MysteryBook_Description",
+                View = Picture("MysteryBook", node => node.Picture("caps/covers/manor", 190)),
+                HasWidget = true,
+                WidgetId = MysteryBookFragment.HolderId,
+                WidgetPreviewLevel = 47,
+            },
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),
             [133] = Shield(3, "RoyalAegis"),

@@ -189,7 +189,7 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
             foreach (var album in _downloadedBatches.Values.SelectMany(batch => batch.CapsAlbumBatch))
                 Add(album);
 
-            await mbLoader.TryLoadAlbums();
+            // Only what is on the device: a fetch waits for the level track, which starts after this service.
             _downloadedAlbums.AddRange(await mbLoader.TryGetDownloadedMysteryAlbums());
             Log.Info("added albums");
         }

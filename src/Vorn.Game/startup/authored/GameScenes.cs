@@ -38,6 +38,7 @@ public static class GameScenes
                     MainCanvas = canvas,
                     SceneServices = services,
                     Arena = initScope.Child("ArenaScope", ArenaContent.Scope(canvas.Screens)),
+                    MysteryBook = initScope.Child("MysteryBookScope", new MysteryBookScope()),
                 }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
             Installers = ServiceInstallers.Main(services, canvas, options.Tutorials ?? AuthoredTutorials.Settings()),

@@ -11,6 +11,9 @@ public sealed class CoreSceneScope : ScopeComponent
     /// <summary>The arena's child scope, built with this one, so that the slam finds the arena before its first slam.</summary>
     public required ArenaScope Arena { private get; init; }
 
+    /// <summary>The mystery book's child scope, built only once the event is on and unlocked.</summary>
+    public required MysteryBookScope MysteryBook { private get; init; }
+
     protected override void Configure(ScopeBuilder builder)
     {
         builder.Singleton<QualityTunerService>().AsInterfaces();
@@ -53,6 +56,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<AgglomerationService>().AsInterfaces();
         builder.Singleton<ProgressAnimationAvailabilityChecker>().AsInterfaces();
         builder.Singleton<MysteryBookAssetsLoader>().AsInterfaces();
+        builder.Singleton<MysteryBookAssetsLoaderBridge>().AsInterfaces();
         builder.Instance(AuthoredCaps.Create());
         builder.Singleton<CapsConfigurationService>().AsInterfaces();
         builder.Instance(AuthoredPackVisuals.Create());
@@ -76,6 +80,8 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<ShadowCollectionsServices>().AsInterfaces();
         builder.Singleton<HabbitScoreService>().AsInterfaces();
         builder.Singleton<GlitterRaceService>().AsInterfaces();
+        builder.Instance(MysteryBook);
+        builder.Singleton<MysteryBookFeatureInitializer>().AsInterfaces();
 
         builder.Singleton<CurrencyRewardSkuParser>().AsInterfaces();
         builder.Singleton<CoinInflationSkuParser>().AsInterfaces();

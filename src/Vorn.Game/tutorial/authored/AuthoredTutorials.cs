@@ -16,6 +16,7 @@ public static class AuthoredTutorials
         public const string Bet = "Bet";
         public const string Albums = "Albums";
         public const string Dozer = "Dozer";
+        public const string MysteryBook = "MysteryBook";
         public const string Arena = "Arena";
         public const string ArenaHub = "ArenaHub";
     }
@@ -25,7 +26,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), ArenaOpen()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), MysteryBook(), Robbery(), Steal(), ProfileEdit(), ArenaOpen()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -97,6 +98,20 @@ public static class AuthoredTutorials
             ButtonLocalizationKey = "Lesson_ToTheTable",
         }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
+
+    /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
+    private static Tutorial MysteryBook() => Lesson(TutorialService.MysteryBookTutorialString,
+        Word("MysteryBookNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_MysteryBookNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheTable",
+        }),
+        LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
+            new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
     private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,

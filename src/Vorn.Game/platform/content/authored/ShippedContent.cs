@@ -11,6 +11,7 @@ public static class ShippedContent
         new(ContentType.Preloadable, AuthoredAlbums.BatchAddresses[0], () => AuthoredAlbums.Batch(0)),
         new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
         new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),
+        new(MysteryBookKeys.MysteryBookBatchName, MysteryBookKeys.MysteryBookBatchName, MysteryAlbums.Batch),
         new(ContentType.Preloadable, SpriteProvidersService.BannersAtlas, Banners),
         new(ContentType.Preloadable, SpriteProvidersService.LeaguesTierTextsAtlas, AuthoredLeagues.TierTexts),
     ];

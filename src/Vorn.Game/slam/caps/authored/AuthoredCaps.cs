@@ -20,7 +20,7 @@ public static class AuthoredCaps
     private static CapsLibrary Library() => new()
     {
         CapsAlbumBatchIDs = AuthoredAlbums.BatchAddresses,
-        ShippedAlbumIds = AuthoredAlbums.Ids,
+        ShippedAlbumIds = [.. AuthoredAlbums.Ids, .. MysteryAlbums.Ids],
         MiniGameIDs = [Steal, Robbery, GoldRush, CoinDozer],
         CommonCaps =
         [
@@ -72,6 +72,7 @@ public static class AuthoredCaps
             new(Rare, Rare, priority: 200),
             new(Glitter, Glitter, priority: 300),
             .. AuthoredAlbums.Classifications,
+            .. MysteryAlbums.Classifications,
             .. Special.Select(id => new Classification(id, id, priority: 400)),
         ],
         Rare,

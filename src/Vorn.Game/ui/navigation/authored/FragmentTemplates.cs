@@ -13,6 +13,7 @@ public static class FragmentTemplates
             new(LobbyPanels.Fade, LobbyPanels.FadePanel),
             new(CoinDozerWidget.HolderId, DozerLobby.Widget),
             new(GlitterRaceFragment.HolderId, RaceLayouts.Widget),
+            new(MysteryBookFragment.HolderId, MysteryBookLayouts.Widget),
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
         ],
     };

@@ -1,0 +1,109 @@
+namespace Vorn.Game.Tests;
+
+public sealed class MysteryBookJourneys : TableTest
+{
+    private static MysteryBookController Controller => Service<MysteryBookController>();
+    private static MysteryBook Book => Controller.Model.ActiveMysteryBook!;
+
+    [Fact]
+    public void A_whole_book_is_won_with_axes_from_slams_finished_for_its_rewards_and_read_afterwards_in_the_hub()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        Game.Give(CurrencyID.Experience, 63);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.Initialized, "the book", 60);
+        Game.Until(() => Controller.MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 10);
+        Assert.Equal(MysteryAlbums.Manor, Book.Album.Id);
+        Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table", 60);
+        Game.Wait(2);
+
+        // Axe caps come up in slams while the book runs; two caps' worth of axes open the book by itself.
+        Assert.Contains(CapsLibraryUtility.GetCommonCaps(), cap => cap.Id == ClassificationIds.Axe);
+        Game.Give(CurrencyID.Energy, 500);
+        var axe = Service<CapsConfigurationService>().GetAxeCap();
+        Rig(() =>
+        {
+            var caps = Flipping(3);
+            return new PogsReward([axe, axe, .. caps.Filled[2..]], caps.Empty);
+        });
+        for (var slam = 0; slam < 3 && !Sight.OpenPopups.Contains(nameof(MysteryBookPopup)); slam++)
+            Slam();
+        Game.Until(nameof(MysteryBookPopup), 30);
+        Game.Wait(2);
+        Assert.Equal(4UL, Game.Balance(CurrencyTypeToString.AxeId));
+
+        // Two axes open the first cap, which pays its energy; a cap the axes cannot pay for stays shut.
+        var energy = Energy;
+        Game.Tap(Slot("boo"));
+        Game.Wait(3);
+        Assert.Equal(2UL, Game.Balance(CurrencyTypeToString.AxeId));
+        Assert.True(Energy > energy, "the cap paid no energy");
+        Assert.Contains("1/12", Sight.Texts);
+        Game.Tap(Slot("wick"));
+        Game.Wait(3);
+        Assert.Equal(2UL, Game.Balance(CurrencyTypeToString.AxeId));
+        Assert.Contains("1/12", Sight.Texts);
+
+        // With axes enough, every cap opens; the last completes the album, pays its rewards and its pack, and closes the book.
+        Game.Give(CurrencyTypeToString.AxeId, 200);
+        var coins = Game.Balance(CurrencyID.Coins);
+        foreach (var cap in Book.MysteryCaps.Skip(1))
+        {
+            // The caps past the ninth are on the second page.
+            if (Sight.Find(Slot(cap.CapData.Id)) is not { } slot || Sight.PressPoint(slot) is null)
+            {
+                Game.Tap("NextPage");
+                Game.Wait(1);
+            }
+            Game.Tap(Slot(cap.CapData.Id));
+            Game.Wait(2.5);
+        }
+        Game.Until("PogPackPopup/OpenPackButton", 20);
+        Assert.Equal(MysteryBookStatus.Started, Controller.MysteryBookStatus);
+        Assert.True(Book.IsCompleted);
+        Assert.True(Game.Balance(CurrencyID.Coins) > coins, "the book paid no coins");
+        Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table", 60);
+
+        // The finished album stays in the collection; the hub opens it as a book to read, with nothing to buy.
+        // The new coins may bring the league's standings up first; a player closes them and goes on.
+        for (var tries = 0; Sight.Find($"Album-{MysteryAlbums.Manor}") is null && tries < 5; tries++)
+        {
+            Game.Tap(Sight.OpenPopups.Any() ? "CloseButton" : "AlbumsButton");
+            Game.Wait(2);
+        }
+        Game.Until($"Album-{MysteryAlbums.Manor}");
+        Game.Tap($"Album-{MysteryAlbums.Manor}/AlbumButton");
+        Game.Until(nameof(MysteryBookPopup));
+        Game.Wait(2);
+        Assert.Contains("12/12", Sight.Texts);
+        Assert.DoesNotContain(Sight.Texts, text => text.StartsWith("Time Left", StringComparison.Ordinal));
+        var axes = Game.Balance(CurrencyTypeToString.AxeId);
+        Game.Tap(Slot("boo"));
+        Game.Until(nameof(CapInfoPopup));
+        Assert.Equal(axes, Game.Balance(CurrencyTypeToString.AxeId));
+        Game.Tap("CapInfoPopup/CloseButton");
+        Game.UntilGone(nameof(CapInfoPopup));
+        Game.Tap("MysteryBookPopup/CloseButton");
+        Game.UntilGone(nameof(MysteryBookPopup));
+
+        // A week on the next book runs, and the axes of the last are gone.
+        Game.Away(hours: 7 * 24);
+        Game.UntilLoaded();
+        Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.Model.ActiveMysteryBook is not null, "the next book", 60);
+        Assert.Equal(MysteryAlbums.Cases, Book.Album.Id);
+        Assert.Equal(0UL, Game.Balance(CurrencyTypeToString.AxeId));
+    }
+
+    private static string Slot(string cap) => $"Cap-{(cap.StartsWith("mystery", StringComparison.Ordinal) ? cap : $"{MysteryAlbums.Manor}-{cap}")}/CapButton";
+
+    private void Slam()
+    {
+        Game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the slam button");
+        Game.Hold("SlamButton", 0.5);
+        Game.Step(3);
+        Game.Until(() => Location.Loop.BaseLoop is null && !IsScreenLocked, "the table to be free", 60);
+        Game.Wait(1);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vorn.Workbench;
+
+/// <summary>The weekly mystery book: its widget before and during a week, the book popup, its second page and an owned book.</summary>
+internal sealed class MysteryBookChapter : IGalleryChapter
+{
+    private static MysteryBookController Controller => HeadlessGame.Service<MysteryBookController>();
+
+    private static void Away(HeadlessGame game, double hours)
+    {
+        game.Away(hours);
+        game.UntilLoaded();
+    }
+
+    private static void ToTheTable(HeadlessGame game)
+    {
+        for (var tries = 0; tries < 20 && Sight.OpenPopups.Any(); tries++)
+        {
+            game.Tap(Sight.Find("OkButton") is not null ? "OkButton" : "CloseButton");
+            game.Wait(1.5);
+        }
+    }
+
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        game.Give(CurrencyID.Experience, 48);
+        game.Wait(1.5);
+        shot("widget-book-locked");
+
+        // Monday half past midnight, in the hour between two books.
+        Away(game, 6 * 24 + 12.5);
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
+        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        Away(game, 0);
+        game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.MysteryBookStatus == MysteryBookStatus.NotStarted, "the gap between books", 60);
+        ToTheTable(game);
+        game.Wait(1);
+        shot("widget-book-not-started");
+        game.Tap("MysteryBookButton");
+        game.Wait(0.6);
+        shot("widget-book-tooltip");
+
+        Away(game, 1);
+        game.Until(() => Controller.MysteryBookStatus == MysteryBookStatus.Started, "the book to start", 60);
+        ToTheTable(game);
+        game.Give(CurrencyTypeToString.AxeId, 9);
+        game.Wait(2);
+        ToTheTable(game);
+        game.Wait(1);
+        shot("widget-book-started");
+        game.Tap("MysteryBookButton");
+        game.Until("MysteryBookPopup", 20);
+        game.Wait(2);
+        shot("popup-book");
+        game.Tap($"Cap-{MysteryAlbums.Manor}-boo/CapButton");
+        game.Wait(0.5);
+        shot("popup-book-opening-cap");
+        game.Wait(3);
+        game.Tap("NextPage");
+        game.Wait(1.5);
+        shot("popup-book-second-page");
+
+        // The whole book, and the album in the hub afterwards.
+        game.Give(CurrencyTypeToString.AxeId, 200);
+        var book = Controller.Model.ActiveMysteryBook!;
+        foreach (var cap in book.MysteryCaps.Where(cap => !Controller.MysteryBookSaveAlbumController.IsCapUnlocked(cap)))
+        {
+            var name = $"Cap-{cap.CapData.Id}/CapButton";
+            if (Sight.Find(name) is not { } slot || Sight.PressPoint(slot) is null)
+            {
+                game.Tap(Sight.Find("PreviousPage") is { } back && Sight.PressPoint(back) is not null ? "PreviousPage" : "NextPage");
+                game.Wait(1);
+            }
+            game.Tap(name);
+            game.Wait(2.5);
+        }
+        game.Until("PogPackPopup/OpenPackButton", 20);
+        shot("popup-book-completed-pack");
+        game.TapThrough(() => !Sight.OpenPopups.Any(), "the table", 60);
+        game.Wait(2);
+        shot("widget-book-completed");
+        game.Tap("AlbumsButton");
+        game.Until($"Album-{MysteryAlbums.Manor}", 20);
+        game.Wait(1.5);
+        shot("albums-with-book");
+        game.Tap($"Album-{MysteryAlbums.Manor}/AlbumButton");
+        game.Until("MysteryBookPopup", 20);
+        game.Wait(2);
+        shot("popup-book-owned");
+    }
+}
