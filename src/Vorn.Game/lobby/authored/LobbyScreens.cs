@@ -46,6 +46,7 @@ public static class LobbyScreens
             node.Holder("RightWidgets"),
             node.Holder(GlitterRaceFragment.HolderId),
             node.Holder(CoinDozerWidget.HolderId, hiddenY: 200),
+            node.Holder(PiggyBankFragment.HolderId, hiddenY: 200),
             node.Holder(ArenaButtonFragment.HolderId, hiddenY: 200),
             node.Holder(LobbyPanels.Season, hiddenY: 360),
             node.TopHolder(),
@@ -55,6 +56,7 @@ public static class LobbyScreens
         [
             new FeatureUnlockedCondition([LobbyPanels.Season], LobbyPanels.Season),
             new GuaranteeCondition(CoinDozerWidget.HolderId),
+            new GuaranteeCondition(PiggyBankFragment.HolderId),
             new GuaranteeCondition(ArenaButtonFragment.HolderId),
         ],
         Condition = new GuaranteeCondition(LobbyPanels.Fade, LobbyPanels.Top, LobbyPanels.MainMenu),

@@ -64,6 +64,7 @@ public static class ServiceInstallers
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
         new GlitterRaceService(),
+        new PiggyBankService(PiggyBankSettings.Configuration()),
         new WinstreakService(Celebrations.Library()),
         new CurrencyDisplayContainerProvider(),
         new PogsWayService(PrizeRoad.Settings()),

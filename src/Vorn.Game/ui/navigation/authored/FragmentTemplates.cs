@@ -13,6 +13,7 @@ public static class FragmentTemplates
             new(LobbyPanels.Fade, LobbyPanels.FadePanel),
             new(CoinDozerWidget.HolderId, DozerLobby.Widget),
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
+            new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
         ],
     };
 }
