@@ -50,14 +50,35 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     public float Multiplier => TurboSettings is { } turbo ? (_isSpender.Value ? turbo.SpendersMultiplier : turbo.Multiplier) : 1;
 
     /// <summary>The pig's capacity: the session's threshold times the inflation taken for it, half to even.</summary>
-    public int AmountThreshold => _currentPiggyBankSession is { } session
-        ? (int)Math.Round((double)(session.AmountThreshold * SlamsInflationMultiplier), MidpointRounding.ToEven)
-        : 0;
+    public int AmountThreshold => _currentPiggyBankSession is { } session ? Capacity(session.AmountThreshold, SlamsInflationMultiplier) : 0;
+
+    /// <summary>A threshold scaled by inflation, in single precision and then half to even: 5 at 0.5 holds 2, 7 holds 4.</summary>
+    public static int Capacity(int threshold, float inflation) =>
+        (int)Math.Round((double)(threshold * inflation), MidpointRounding.ToEven);
+
+    /// <summary>A turbo window's intake, in single precision and truncated: 25 at 1.5 adds 37.</summary>
+    public static ulong Intake(ulong energy, float multiplier) => (ulong)(multiplier * (float)(double)energy);
+
+    /// <summary>
+    /// The turbo window that holds <paramref name="now"/> or comes next. A window that ends before it starts in the week
+    /// opened last week; the window whose pig was broken gives way to the same window a week on.
+    /// </summary>
+    public static (DateTime Start, DateTime End) TurboWindow(DateTime now, Turbo turbo, DateTime brokenStart)
+    {
+        var start = now.UpdateDateTime(turbo.StartDayOfWeek, turbo.StartTimeHour);
+        var end = now.UpdateDateTime(turbo.EndDayOfWeek, turbo.EndTimeHour);
+        if (end < start)
+            start = start.AddDays(-7);
+        return start == brokenStart ? (start.AddDays(7), end.AddDays(7)) : (start, end);
+    }
 
     public float SlamsInflationMultiplier => _slamsInflationMultiplier.Value;
     public ulong StorageValue => _piggyBankStorage.Value;
     public PiggyBankSession? CurrentPiggyBankSession => _currentPiggyBankSession;
     public int PigTypesCount => Settings.PigTypesCount;
+
+    /// <summary>The current session: the regular ones count from 0, and every turbo pig after them adds one.</summary>
+    public int SessionIndex => _piggyBankSessionIndexPrefsProperty.Value;
 
     /// <summary>What is left of the session; negative after its end.</summary>
     public TimeSpan PiggyBankEndTime => _endSessionTime.Value - Now;
@@ -201,17 +222,7 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
             var turbo = TurboSettings ?? throw new InvalidOperationException("The piggy bank has no turbo window.");
             _isSpender.Value = _purchaseService?.IsSpender == true;
             session = TurboSession(turbo);
-            var start = currentTime.UpdateDateTime(turbo.StartDayOfWeek, turbo.StartTimeHour);
-            end = currentTime.UpdateDateTime(turbo.EndDayOfWeek, turbo.EndTimeHour);
-            if (end < start)
-                start = start.AddDays(-7);
-            if (start == _finishedSessionStartTime.Value)
-            {
-                start = start.AddDays(7);
-                end = end.AddDays(7);
-            }
-
-            _startSessionTime.Value = start;
+            (_startSessionTime.Value, end) = TurboWindow(currentTime, turbo, _finishedSessionStartTime.Value);
         }
         else
         {
@@ -361,7 +372,7 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
             return;
 
         if (Turbo)
-            energyCount = (ulong)(Multiplier * (float)(double)energyCount);
+            energyCount = Intake(energyCount, Multiplier);
         _piggyBankStorage.Value += energyCount;
         if (_piggyBankStorage.Value > (ulong)(long)AmountThreshold)
             _piggyBankStorage.Value = (ulong)(long)AmountThreshold;
