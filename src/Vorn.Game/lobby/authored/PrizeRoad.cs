@@ -45,6 +45,7 @@ public static class PrizeRoad
                 WidgetPreviewLevel = 33,
             },
             [45] = Shield(2, "OakBuckler"),
+            [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),

@@ -23,7 +23,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), PiggyBank()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -95,6 +95,30 @@ public static class AuthoredTutorials
             ButtonLocalizationKey = "Lesson_ToTheTable",
         }),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
+
+    /// <summary>
+    /// When the piggy bank opens, which happens on the build screen: the news, then the pig on its scale with only the pig
+    /// and the hint answering, and what breaking it gives; the screen then leads back to the build screen.
+    /// </summary>
+    private static Tutorial PiggyBank() => Lesson(TutorialService.PiggyBankTutorialString,
+        Word("PiggyNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_PiggyNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToThePig",
+        }),
+        Word("PiggyScale", Says<EnsurePiggyScreenAndShowMascot>("Lesson_PiggyScale", MascotEmotion.HappySmall, LessonShades.HushedLight,
+            MascotTutorialPosition.Bottom)),
+        new TutorialStep
+        {
+            StepId = "PiggyBreak",
+            ActionBefore = Says<ShowMascotAction>("Lesson_PiggyBreak", MascotEmotion.Happy, LessonShades.HushedLight, MascotTutorialPosition.Bottom),
+            Predicate = new ClickAnywherePredicate(),
+            ActionAfter = new PiggyBankHideAction { DontLockScreen = true },
+        });
 
     /// <summary>On the first raid: pick a building.</summary>
     private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep
