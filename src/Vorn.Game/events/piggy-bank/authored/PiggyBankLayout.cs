@@ -12,7 +12,7 @@ public static class PiggyBankLayout
     private const float StageScale = 1.45f;
 
     /// <summary>Where the scale's dial lies on the model, before the stage's scale.</summary>
-    private static readonly Vector3 Dial = new(0, -110, -182);
+    private static readonly Vector3 Dial = new(0, -110, -190);
 
     private static readonly LightSettingsContainer Lighting =
         new(LightSetups.Day with { Color = Palette.Cream.Light, Intensity = 1.1f });
@@ -109,7 +109,7 @@ public static class PiggyBankLayout
     {
         stand.Child("Model", new MeshRenderer(PiggyModels.Stands[look]));
         var needle = stand.Child("Needle", new MeshRenderer(PiggyModels.Needle)).At(Dial).Node;
-        var number = stand.Caption("0", TextStyles.Outlined(34), 110).At(Dial.X, Dial.Y - 30);
+        var number = stand.Caption("0", TextStyles.Paper, 110).At(Dial.X, Dial.Y - 30);
         return stand.Add(new PiggyBankStandController { EnergyFillText = number, ArrowTransform = needle });
     }
 

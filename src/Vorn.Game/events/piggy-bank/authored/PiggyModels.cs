@@ -88,6 +88,6 @@ public static class PiggyModels
         b.Cylinder(180, 22, Palette.Steel.Light, bevel: 8).At(0, -36, 0);
         b.Box(160, 40, 30, tone.Dark, bevel: 10).At(0, -110, -140);
         b.Cylinder(78, 26, tone.Base, bevel: 8).Turned(-90, 0, 0).At(0, -110, -150);
-        b.Cylinder(66, 8, Palette.Cream.Light).Turned(-90, 0, 0).At(0, -110, -166);
+        b.Cylinder(66, 8, Palette.Cream.Light).Turned(-90, 0, 0).At(0, -110, -176);
     }
 }
