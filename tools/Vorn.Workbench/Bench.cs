@@ -30,10 +30,12 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         double idleAllocation = IdleAllocation();
         double residentMegabytes = System.Environment.WorkingSet / (1024.0 * 1024);
         var city = VisitCity();
+        var arena = VisitArena();
 
         Print("lobby_frame_ms", Quantile(lobby, frame => frame.Total, 0.5));
         Print("lobby_frame_p99_ms", Quantile(lobby, frame => frame.Total, 0.99));
         Print("city_frame_ms", Quantile(city, frame => frame.Total, 0.5));
+        Print("arena_frame_ms", Quantile(arena, frame => frame.Total, 0.5));
         Print("worst_hitch_ms", _frames.Max(frame => frame.Total));
         Print("update_ms", Quantile(lobby, frame => frame.Update, 0.5));
         Print("draw_calls", _frames.Max(frame => frame.DrawCalls));
@@ -116,6 +118,46 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
         _step = "city";
         var frames = Record(() => game.Wait(10));
         game.LeaveBuild();
+        return frames;
+    }
+
+    /// <summary>A duel's split screen, both tables and the HUD, while the player slams at each turn; then the player leaves.</summary>
+    private List<Frame> VisitArena()
+    {
+        int seen = _frames.Count;
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the arena's league");
+        game.Tap("OkButton");
+        game.Tap("BattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+        game.Wait(1);
+        _frames.RemoveRange(seen, _frames.Count - seen);
+
+        _step = "arena";
+        var frames = Record(() =>
+        {
+            for (var second = 0; second < 20; second++)
+            {
+                if (Sight.Tappable.Any(node => node.Name == "SlamButton"))
+                    game.Hold("SlamButton", 0.4);
+                game.Wait(1);
+            }
+        });
+        if (Sight.Find("QuitButton") is not null && !Sight.OpenPopups.Contains(nameof(ArenaResultPopup)))
+        {
+            game.Tap("QuitButton");
+            game.Tap("QuitMatchButton");
+        }
+        else
+        {
+            game.Tap("CollectButton");
+        }
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any(), "the arena's hub", 30);
+        game.Tap("ArenaLeaguesScreen/CloseButton");
+        game.Until("SlamButton", 30);
         return frames;
     }
 

@@ -17,15 +17,23 @@ public sealed class QueuedDisk : IDisk, IDisposable
     /// <summary>Held while a change is carried out, so that a deletion of a whole folder comes between two changes.</summary>
     private readonly Lock _applying = new();
 
-    /// <summary>Every change that has not reached the disk, oldest first.</summary>
-    private readonly Queue<Change> _line = new();
+    /// <summary>
+    /// The changes that have not reached the disk, oldest first, and no more than one to a file: a newer change takes
+    /// an older one's place at the end of the line, so that a burst costs one write and a long wait holds one copy.
+    /// </summary>
+    private readonly LinkedList<Change> _line = [];
 
-    /// <summary>The newest change to each file that has not reached the disk.</summary>
-    private readonly Dictionary<string, Change> _pending = [];
+    /// <summary>The place in the line of each file's change.</summary>
+    private readonly Dictionary<string, LinkedListNode<Change>> _pending = [];
 
     private readonly Thread? _worker;
+
     /// <summary>Never disposed, for a change may come after the disk has closed.</summary>
     private readonly AutoResetEvent _wake = new(false);
+
+    /// <summary>The change that is being carried out, which stays in the line until it has reached the disk.</summary>
+    private LinkedListNode<Change>? _current;
+
     private volatile bool _isClosing;
     private volatile Exception? _refusal;
 
@@ -69,12 +77,11 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             lock (_gate)
             {
-                foreach (var path in _pending.Keys.Where(path => Path.GetDirectoryName(path) == folder).ToList())
+                foreach (var (path, node) in _pending.Where(pending => Path.GetDirectoryName(pending.Key) == folder).ToList())
+                {
                     _pending.Remove(path);
-                var others = _line.Where(change => Path.GetDirectoryName(change.Path) != folder).ToList();
-                _line.Clear();
-                foreach (var change in others)
-                    _line.Enqueue(change);
+                    _line.Remove(node);
+                }
             }
             _disk.DeleteFilesIn(folder);
         }
@@ -97,15 +104,16 @@ public sealed class QueuedDisk : IDisk, IDisposable
     private Change? Pending(string path)
     {
         lock (_gate)
-            return _pending.GetValueOrDefault(path);
+            return _pending.GetValueOrDefault(path)?.Value;
     }
 
     private void Enqueue(Change change)
     {
         lock (_gate)
         {
-            _pending[change.Path] = change;
-            _line.Enqueue(change);
+            if (_pending.GetValueOrDefault(change.Path) is { } older && older != _current)
+                _line.Remove(older);
+            _pending[change.Path] = _line.AddLast(change);
         }
 
         if (_worker is null || _isClosing)
@@ -129,26 +137,22 @@ public sealed class QueuedDisk : IDisk, IDisposable
     {
         lock (_applying)
         {
-            while (Next() is { } change)
+            while (Next() is { } node)
             {
+                var path = node.Value.Path;
                 try
                 {
-                    Apply(change);
+                    Apply(node.Value);
                 }
                 catch (Exception exception)
                 {
                     if (_refusal is null)
-                        Log.Warning($"[QueuedDisk] Pump: the disk refused {change.Path}, so changes wait in memory: {exception.Message}");
+                        Log.Warning($"[QueuedDisk] Pump: the disk refused {path}, so changes wait in memory: {exception.Message}");
                     _refusal = exception;
+                    Settle(node, hasLanded: false);
                     return;
                 }
-
-                lock (_gate)
-                {
-                    _line.Dequeue();
-                    if (_pending.GetValueOrDefault(change.Path) == change)
-                        _pending.Remove(change.Path);
-                }
+                Settle(node, hasLanded: true);
             }
 
             if (_refusal is not null)
@@ -157,19 +161,25 @@ public sealed class QueuedDisk : IDisk, IDisposable
         }
     }
 
-    /// <summary>The oldest change that no newer change to the same file makes pointless, so that a burst costs one write.</summary>
-    private Change? Next()
+    /// <summary>A change that has landed leaves the line, as does one that failed if a newer one has come meanwhile.</summary>
+    private void Settle(LinkedListNode<Change> node, bool hasLanded)
     {
         lock (_gate)
         {
-            while (_line.TryPeek(out var change))
-            {
-                if (_pending.GetValueOrDefault(change.Path) == change)
-                    return change;
-                _line.Dequeue();
-            }
-            return null;
+            _current = null;
+            var isNewest = _pending.GetValueOrDefault(node.Value.Path) == node;
+            if (hasLanded || !isNewest)
+                _line.Remove(node);
+            if (hasLanded && isNewest)
+                _pending.Remove(node.Value.Path);
         }
+    }
+
+    /// <summary>The oldest change, marked as the one being carried out.</summary>
+    private LinkedListNode<Change>? Next()
+    {
+        lock (_gate)
+            return _current = _line.First;
     }
 
     private void Apply(Change change)

@@ -197,7 +197,7 @@ public sealed class CoinDozerJourneys : IDisposable
     }
 
     [Fact]
-    public void With_no_tokens_left_the_table_offers_its_refill_beside_collect_and_collecting_ends_the_visit()
+    public void With_no_tokens_left_the_table_offers_more_for_an_advert_beside_collect_and_collecting_ends_the_visit()
     {
         _game.Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
@@ -207,8 +207,9 @@ public sealed class CoinDozerJourneys : IDisposable
 
         Assert.Contains("OUT OF TOKENS", Sight.Texts);
         _game.Until(() => Sight.Tappable.Any(node => node.Name == "CollectButton"), "the panel");
-        Assert.Contains("OutOfTokensBundleButton", Sight.Tappable.Select(node => node.Name));
-        Assert.Contains("$0.99", Sight.Texts);
+        // The advert comes first; the bundle takes its place after some visits.
+        Assert.Contains(Sight.Tappable, node => node.Path.EndsWith("OutOfTokensVideo/VideoButton", StringComparison.Ordinal));
+        Assert.Contains("+10", Sight.Texts);
         _game.Tap("CollectButton");
         _game.Until("PogsScreen", 30);
         Assert.Equal(0UL, Tokens);
@@ -233,5 +234,19 @@ public sealed class CoinDozerJourneys : IDisposable
             .Select(node => node.Get<CoinDozerTooltip>()).OfType<CoinDozerTooltip>().ToList();
         var tooltip = Assert.Single(tooltips);
         Assert.NotNull(tooltip.Node.GetInParent<CoinDozerWidget>(includeInactive: true));
+    }
+
+    [Fact]
+    public void After_a_swap_of_the_table_the_refill_counts_what_stands_on_it()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        T Find<T>() where T : Component => Runtime.Current.Roots.SelectMany(root => root.Subtree())
+            .Select(node => node.Get<T>()).OfType<T>().Single();
+
+        _game.Finish(Find<CoinDozerTableSwap>().Swap(), 10);
+        _game.Wait(3);
+        Assert.Equal(Table.CoinController.SpawnedCount + Table.TokenController.SpawnedCount,
+            Find<CoinDozerCoinsRespawnController>().CurrentElementsCount);
     }
 }

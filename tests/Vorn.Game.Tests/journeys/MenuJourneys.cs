@@ -154,6 +154,24 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void A_deletion_that_fails_says_so_and_leaves_the_game_running()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("AccountDeletePopupView.OnOkClick");
+        Service<PopupsService>().ForceOpen<AccountDeletePopup>(new AccountDeletePopupModel());
+        game.Until(nameof(AccountDeletePopup));
+        Assert.True(Service<PopupsService>().TryGetOpenedPopup<AccountDeletePopup>(out var popup));
+        ServiceLocator.UnregisterService(Service<UserDataDeleteService>());
+
+        popup.OnOkClick("sam@vale.com");
+        game.Until(nameof(ErrorPopup));
+        game.Wait(1);
+        Assert.Contains("Not deleted", Sight.Texts);
+        Assert.DoesNotContain(nameof(AccountDeleteCompletedPopup), Sight.OpenPopups);
+        Assert.False(Runtime.Current.IsQuitRequested);
+    }
+
+    [Fact]
     public void Raids_while_away_are_read_newest_first_and_then_stay_read()
     {
         using var game = new HeadlessGame().UntilLoaded();

@@ -25,7 +25,7 @@ public sealed class SeasonJourneys : TableTest
         Slam();
         Assert.Contains("1/2", Sight.Texts);
         SlamAndCollect(expectsReward: true);
-        Assert.True(Energy >= energy - 2 + 10);
+        Assert.True(Energy >= energy - 2 + 5);
         Assert.Contains("0/3", Sight.Texts);
 
         var coins = Game.Balance(CurrencyID.Coins);

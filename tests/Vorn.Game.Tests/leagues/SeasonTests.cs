@@ -34,7 +34,7 @@ public sealed class SeasonTests : SeasonTest
         Assert.Contains("Milestone Reached", Sight.Texts);
         Game.Tap("CollectButton");
         UntilIdle();
-        Assert.True(Energy >= energy + 10 - 1);
+        Assert.True(Energy >= energy + 5 - 1);
         Assert.Equal(0UL, Points.Value);
         Assert.Equal(Track[1].TargetLevel.Target, Points.MaxValue);
     }

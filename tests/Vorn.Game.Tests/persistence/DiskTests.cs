@@ -50,6 +50,24 @@ public sealed class DiskTests : EngineTest
     }
 
     [Fact]
+    public void A_storm_of_changes_while_the_disk_comes_and_goes_ends_with_the_newest_of_each_file()
+    {
+        using var queued = new QueuedDisk(_disk);
+        var newest = new Dictionary<string, byte>();
+        for (var i = 0; i < 5_000; i++)
+        {
+            _disk.IsFull ^= i % 700 == 0;
+            var name = $"file{i % 7}";
+            queued.Write(PathOf(name), [(byte)i]);
+            newest[name] = (byte)i;
+            Assert.Equal((byte)i, queued.Read(PathOf(name))![0]);
+        }
+
+        _disk.IsFull = false;
+        Until(() => queued.Refusal is null && newest.All(file => File.Exists(PathOf(file.Key)) && File.ReadAllBytes(PathOf(file.Key))[0] == file.Value));
+    }
+
+    [Fact]
     public void Changes_that_wait_at_the_end_get_one_last_try_and_later_ones_land_at_once()
     {
         var queued = new QueuedDisk(_disk);

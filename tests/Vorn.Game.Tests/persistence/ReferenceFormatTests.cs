@@ -20,6 +20,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
         typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
         typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
+        typeof(GlitterRaceData),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -137,6 +138,17 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(CoinDozerItemsPref) => new CoinDozerItemsPref
             {
                 ItemPrefs = [new() { ItemType = CoinDozerItemType.Ruby, TransformData = new() { posX = 0.25f, rotW = 1, scaleY = 2 } }],
+            },
+            _ when type == typeof(GlitterRaceData) => new GlitterRaceData
+            {
+                SlamsMultiplier = 1.5f,
+                RaceStartTime = new DateTime(2026, 1, 5, 1, 0, 0, DateTimeKind.Utc),
+                State = GlitterRaceState.Started,
+                CurrentPlayer = new() { Index = 1, Place = 2, Glitters = 12, PositionX = 0.25f },
+                CurrentBots =
+                [
+                    new() { Avatar = "portrait-3", Place = 1, Target = 40, MovingIntervals = [new() { Target = 7, EndTime = new DateTime(2026, 1, 6) }] },
+                ],
             },
             _ => throw new InvalidOperationException($"Play saved no {type}, and there is no way here to make one."),
         };

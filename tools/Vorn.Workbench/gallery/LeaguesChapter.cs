@@ -4,6 +4,7 @@ internal sealed class LeaguesChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
+        game.LeaveOutTheArena();
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var leagues = HeadlessGame.Service<LeaguesService>();
         game.Give(CurrencyID.Reputation, 50);

@@ -5,18 +5,7 @@ internal sealed class MenuChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        // The arena would open on leaving the first league, and take the player to it.
-        var launch = game.Options.BeforeLaunch;
-        game.Options = game.Options with
-        {
-            BeforeLaunch = () =>
-            {
-                launch?.Invoke();
-                ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""";
-            },
-        };
-        game.Away();
-        game.UntilLoaded();
+        game.LeaveOutTheArena();
         ShowToaster(game, shot);
         game.Give(CurrencyID.Reputation, 4_200);
         game.Give(CurrencyID.Experience, 1_350);

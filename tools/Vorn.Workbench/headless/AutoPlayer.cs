@@ -19,13 +19,15 @@ public static class AutoPlayer
         .Select(site => ((int Place, ulong Price)?)(site.Index, site.Item.GetUpgradePrice().Amount))
         .MinBy(site => site!.Value.Price);
 
+    private static Vector2? AutoButton => Sight.Find("AutoButton") is { } button ? Sight.PressPoint(button) : null;
+
     extension(HeadlessGame game)
     {
         /// <summary>A side mode that a slam starts ends auto-play, and back at the table the player starts it again.</summary>
         public void RestartAutoPlay()
         {
             if (IsAtRest && Table is { } table && !table.GetIsAutoPlaying().Value && table.Loop.BaseLoop is null
-                && Sight.Find("AutoButton") is { } button && Sight.PressPoint(button) is { } point)
+                && AutoButton is { } point)
             {
                 game.Tap(point);
             }
@@ -40,8 +42,8 @@ public static class AutoPlayer
                     throw new PlayException($"Auto-play would not switch {(on ? "on" : "off")}.\n{Sight.Describe()}");
 
                 // Whatever has come up over the table, such as the season's news, is seen to first.
-                game.TapThrough(() => IsAtRest, "the table to be free");
-                game.Tap("AutoButton");
+                game.TapThrough(() => IsAtRest && AutoButton is not null, "the table to be free");
+                game.Tap(AutoButton!.Value);
                 game.Wait(0.5);
             }
         }

@@ -15,6 +15,8 @@ public static class Builder
         "UniversalRewardsPopup/CollectButton", "RobberyScreen/TargetButton", "OkButton",
         "GoldRushScreen/StopButton", "GoldRushScreen/CollectButton", "GoldRushScreen/FinishButton",
         "CoinDozerScreen/CloseButton", "CoinDozerScreen/CollectButton", "CoinDozerFullTankPopup/CloseButton",
+        // A player who has had the arena's lesson is taken to the arena when its week begins.
+        "ArenaLeaguesScreen/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

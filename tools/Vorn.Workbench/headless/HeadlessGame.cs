@@ -129,6 +129,25 @@ public sealed partial class HeadlessGame : IDisposable
         Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency);
     }
 
+    /// <summary>
+    /// Launches again with the arena switched off: it opens when the player leaves the first league, and takes the player to
+    /// it, away from what a picture or a script means to show.
+    /// </summary>
+    public void LeaveOutTheArena()
+    {
+        var launch = Options.BeforeLaunch;
+        Options = Options with
+        {
+            BeforeLaunch = () =>
+            {
+                launch?.Invoke();
+                ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""";
+            },
+        };
+        Away();
+        UntilLoaded();
+    }
+
     /// <summary>Quits, lets the hours pass, and launches again.</summary>
     public void Away(double hours = 0)
     {

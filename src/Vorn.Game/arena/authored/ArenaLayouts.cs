@@ -6,7 +6,7 @@ namespace Vorn.Arena;
 public static class ArenaLayouts
 {
     /// <summary>How far in front of a duel camera its half's canvas stands, in scene units.</summary>
-    private const float CanvasDistance = 10;
+    private const float CanvasDistance = 1;
 
     private static readonly TextStyle Name = TextStyles.Outlined(36);
     private static readonly TextStyle Timer = TextStyles.Outlined(54);
@@ -54,17 +54,15 @@ public static class ArenaLayouts
         var bubble = bank.Child("Bubble");
         bubble.Glow(Gold.Light, 280);
         var flags = bank.Child("Flags").At(0, 0);
-        var even = flags.Icon("star", 86).At(0, 70).Tinted(Color.White);
-        var you = flags.Picture(Surfaces.Capsule(Green), 40).Named("FlagYou").At(0, 70).Tinted(Color.White.WithAlpha(0));
-        you.Node.Size(150, 60).Caption("YOU", TextStyles.Small, 130).At(0, 2);
-        var them = flags.Picture(Surfaces.Capsule(Red), 40).Named("FlagOpponent").At(0, 70).Tinted(Color.White.WithAlpha(0));
-        them.Node.Size(150, 60).Caption("RIVAL", TextStyles.Small, 130).At(0, 2);
+        var even = Flag(flags, "FlagEven", Palette.Sky, "EVEN", 1);
+        var you = Flag(flags, "FlagYou", Green, "YOU", 0);
+        var them = Flag(flags, "FlagOpponent", Red, "RIVAL", 0);
         var coins = bank.Counter(ArenaConfig.ArenaCoinId, 300);
         var poof = bank.Node.AddFlock(Sprite.Load("fx/star"), 12);
 
-        var ropeZone = top.Child("Rope").Size(760, 60).At(Edge.Bottom, 0, 70);
-        var rope = ropeZone.Groove(760, 56);
-        var pull = ropeZone.Bar(Palette.Sky, 740, 44);
+        var ropeZone = top.Child("Rope").Size(480, 60).At(Edge.Bottom, 0, 70);
+        var rope = ropeZone.Groove(480, 56);
+        var pull = ropeZone.Bar(Palette.Sky, 460, 44);
         pull.Value = 0.5f;
         var pattern = ropeZone.Child("Knot").Size(60);
         pattern.Picture(Surfaces.Knob(Gold), 70);
@@ -143,8 +141,8 @@ public static class ArenaLayouts
     {
         var window = new Window(node, "Leave the duel?", 900, 860, Red);
         window.Paper.Icon("sad", 200).At(Edge.Top, 0, -150).With(new ClipPlayer(Motion.Bob()));
-        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, -30);
-        var lose = window.Paper.Child("Lose").At(0, -150);
+        window.Paper.Paragraph("If you leave now, you lose the energy you put in:", TextStyles.Paper, 740, 130).At(0, 0);
+        var lose = window.Paper.Child("Lose").At(0, -110);
         lose.Groove(280, 90);
         lose.Icon("energy", 100).At(-100, 0);
         var amount = lose.Caption("", TextStyles.Title, 160).At(30, 4);
@@ -163,7 +161,7 @@ public static class ArenaLayouts
 
     public static readonly Template<ArenaResultPopup> Result = new(node =>
     {
-        var window = new Window(node, "Duel Over", 960, 1300, Grape);
+        var window = new Window(node, "Duel Over", 960, 1400, Grape);
         var paper = window.Paper;
         var headline = paper.Caption("Draw", TextStyles.Hero with { Color = Gold.Base }, 800).At(Edge.Top, 0, -90);
         var win = paper.Child("WinPanel").At(Edge.Top, 0, -300).Hidden();
@@ -176,18 +174,18 @@ public static class ArenaLayouts
         var winner = portrait.Disc(Color.White, 180).At(0, 6).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 190);
         var crown = paper.Icon("trophy", 110).At(Edge.Top, 150, -220).Turned(-14).Hidden();
         var tie = paper.Icon("happy", 110).At(Edge.Top, 150, -220).Hidden();
-        var share = paper.Child("Share").At(Edge.Top, 0, -470);
+        var share = paper.Child("Share").At(Edge.Top, 0, -460);
         share.Groove(320, 90);
         share.Icon("coin", 100).At(-120, 0);
         var impact = share.Caption("", TextStyles.Title, 200).At(30, 4);
         var userSide = ResultSide(paper, -210, Green, "You");
         var botSide = ResultSide(paper, 210, Red, "Rival");
-        var bankRow = paper.Child("Bank").At(Edge.Bottom, 0, 280);
+        var bankRow = paper.Child("Bank").At(Edge.Bottom, 0, 250);
         bankRow.Caption("Bank", TextStyles.PaperTitle, 300).At(-150, 0);
         bankRow.Groove(300, 90).At(140, 0);
         bankRow.Icon("coin", 100).At(20, 0);
         var bank = bankRow.Caption("", TextStyles.Title, 190).At(170, 4);
-        var ok = paper.Button("CollectButton", Green, "OK", 400, 140).At(Edge.Bottom, 0, 100).Breathing();
+        var ok = paper.Button("CollectButton", Green, "OK", 400, 140).At(Edge.Bottom, 0, 95).Breathing();
         return new()
         {
             View = node.Add(new ArenaResultPopupView
@@ -209,6 +207,14 @@ public static class ArenaLayouts
             }),
         };
     });
+
+    /// <summary>A flag over the bank; its group's alpha is tweened by the bank panel.</summary>
+    private static CanvasGroup Flag(Node flags, string name, Tone tone, string text, float alpha)
+    {
+        var flag = flags.Child(name).At(0, 72);
+        flag.Pill(tone, 170, 58).Caption(text, TextStyles.Small, 150).At(0, 2);
+        return flag.Add(new CanvasGroup { Alpha = alpha, BlocksInput = false });
+    }
 
     private static (Canvas Canvas, Node Content) HalfCanvas(Node node)
     {
@@ -267,8 +273,8 @@ public static class ArenaLayouts
         var portrait = side.Picture(Surfaces.Knob(Gold), 170).At(Edge.TopLeft, 120, -110);
         var avatar = portrait.Disc(Color.White, 144).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 150);
         var name = side.Caption("", TextStyles.Title, 460).Aligned(Edge.Left).At(Edge.TopLeft, 460, -80);
-        var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 400, -150);
-        side.Icon("experience", 70).At(Edge.TopLeft, 250, -150);
+        var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 460, -150);
+        side.Icon("experience", 70).At(Edge.TopLeft, 270, -150);
         var power = side.Child("Power").At(Edge.TopRight, -170, -110);
         var powerGroup = power.Node.Add(new CanvasGroup { Alpha = 0 });
         power.Groove(260, 84);
@@ -309,15 +315,16 @@ public static class ArenaLayouts
 
     private static ArenaResultUserView ResultSide(Node paper, float x, Tone tone, string title)
     {
-        var side = paper.Child(title).At(x, -170);
-        side.Panel(tone, 380, 330, roundness: 0.7f);
-        var portrait = side.Picture(Surfaces.Knob(Gold), 130).At(0, 80);
+        var side = paper.Child(title).At(x, -80);
+        side.Panel(tone, 380, 300, roundness: 0.7f);
+        var portrait = side.Picture(Surfaces.Knob(Gold), 120).At(0, 70);
         var avatar = portrait.Disc(Color.White, 108).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 112);
-        var name = side.Caption("", Name, 340).At(0, -10);
-        var bank = side.Groove(260, 66).At(0, -70);
+        var name = side.Caption("", Name, 340).At(0, -14);
+        var bank = side.Groove(260, 66).At(0, -68);
         bank.Icon("coin", 70).At(-100, 0);
         var share = bank.Caption("", TextStyles.Body, 160).At(20, 2);
-        var power = side.Caption("", TextStyles.Small, 300).At(0, -130);
+        side.Caption("Deck", TextStyles.Small, 120).At(-70, -118);
+        var power = side.Caption("", TextStyles.Small, 150).At(60, -118);
         return side.Add(new ArenaResultUserView { DeckPowerText = power, BankText = share, NicknameText = name, AvatarImage = avatar });
     }
 }

@@ -48,18 +48,18 @@ public static class ArenaLeagueLayouts
     {
         var content = node.Stretch().Layer("Content");
         content.Backdrop(Grape);
-        var header = content.Child("Header").Dock(Edge.Top, 700);
-        var glow = header.Glow(Gold.Light, 620).At(Edge.Top, 0, -230);
-        header.Rays(Gold.Light.WithAlpha(0.4f), 700).At(Edge.Top, 0, -230);
-        var icon = header.Picture((Sprite?)null, 260).At(Edge.Top, 0, -220).Breathing();
-        var name = header.Banner("", 620).At(Edge.Top, 0, -390).Title;
-        var timer = header.Pill(Palette.Sky, 560, 70).At(Edge.Top, 0, -500).Caption("", TextStyles.Small, 520).At(0, 2);
-        var promoted = header.Caption("", TextStyles.Small, 900).At(Edge.Top, 0, -570);
+        var header = content.Child("Header").Dock(Edge.Top, 940);
+        var glow = header.Glow(Gold.Light, 560).At(Edge.Top, 0, -170);
+        header.Rays(Gold.Light.WithAlpha(0.4f), 640).At(Edge.Top, 0, -170);
+        var icon = header.Picture((Sprite?)null, 230).At(Edge.Top, 0, -170).Breathing();
+        var name = header.Banner("", 620).At(Edge.Top, 0, -330).Title;
+        var timer = header.Pill(Palette.Sky, 560, 70).At(Edge.Top, 0, -450).Caption("", TextStyles.Small, 520).At(0, 2);
+        var promoted = header.Caption("", TextStyles.Small, 900).At(Edge.Top, 0, -525);
         var close = content.CloseButton().At(Edge.TopRight, -80, -90);
         var rewards = content.RoundButton("RewardsButton", Gold, "gift").At(Edge.TopLeft, 80, -90);
         var podium = Podium(header);
 
-        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 920, 60, 420);
+        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, 420);
         var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
         var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 320);
         var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
@@ -124,11 +124,11 @@ public static class ArenaLeagueLayouts
     public static readonly Template<ArenaNewLeaguePopup> NewLeague = new(node =>
     {
         var window = new Window(node, "New League!", 880, 1000, Gold);
-        window.Paper.Rays(Gold.Light, 620).At(Edge.Top, 0, -260);
-        var icon = window.Paper.Picture((Sprite?)null, 320).At(Edge.Top, 0, -260).With(new ClipPlayer(Motion.Bob()));
-        var name = window.Paper.Caption("", TextStyles.Title, 700).At(0, -120);
-        window.Paper.Paragraph("Win duels to climb the board this week!", TextStyles.Paper, 700, 120).At(0, -230);
-        var ok = window.Paper.Button("OkButton", Green, "LET'S GO", 460, 150).At(Edge.Bottom, 0, 100).Breathing();
+        window.Paper.Rays(Gold.Light, 560).At(Edge.Top, 0, -200);
+        var icon = window.Paper.Picture((Sprite?)null, 280).At(Edge.Top, 0, -200).With(new ClipPlayer(Motion.Bob()));
+        var name = window.Paper.Caption("", TextStyles.Title, 700).At(0, 20);
+        window.Paper.Paragraph("Win duels to climb the board this week!", TextStyles.Paper, 700, 120).At(0, -90);
+        var ok = window.Paper.Button("OkButton", Green, "LET'S GO", 460, 150).At(Edge.Bottom, 0, 95).Breathing();
         return new()
         {
             View = node.Add(new ArenaNewLeaguePopupView
@@ -180,6 +180,7 @@ public static class ArenaLeagueLayouts
         // From the top's middle, so that on a tablet it keeps to the column of the top bar rather than to the screen's edge.
         node.Stretch();
         var button = node.BareButton("ArenaButton", 190, 210).At(Edge.Top, 430, -470);
+        button.Node.Add(new TutorialButton { TutorialId = TutorialService.ArenaOpenTutorialString, ButtonId = AuthoredTutorials.Steps.Arena });
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Red), 170).At(0, 18);
         var unlocked = face.Child("Unlocked");
@@ -216,20 +217,22 @@ public static class ArenaLeagueLayouts
         return (button, amount, locked);
     }
 
+    /// <summary>The three leaders on blocks of three heights, the first in the middle.</summary>
     private static ArenaLeaguesPedestalView[] Podium(Node header)
     {
         var podium = new ArenaLeaguesPedestalView[PodiumPlaces];
-        float[] xs = [0, -300, 300];
-        float[] ys = [-80, -130, -150];
+        float[] xs = [0, -310, 310];
+        float[] tops = [-640, -690, -700];
+        Tone[] tones = [Gold, Steel, Wood];
         for (var i = 0; i < PodiumPlaces; i++)
         {
-            var place = header.Child($"Place{i + 1}").At(Edge.Bottom, xs[i], 150 + ys[i] + 80);
-            place.Block(i == 0 ? Gold.Base : i == 1 ? Steel.Base : Wood.Base, 240, 120 - i * 20, radius: 24).At(0, -80);
-            place.Caption($"{i + 1}", TextStyles.Title, 120).At(0, -80);
-            var portrait = place.Picture(Surfaces.Knob(i == 0 ? Gold : Grape), 130).At(0, 30);
+            var place = header.Child($"Place{i + 1}").At(Edge.Top, xs[i], tops[i]);
+            var portrait = place.Picture(Surfaces.Knob(i == 0 ? Gold : Grape), 130);
             var avatar = portrait.Disc(Color.White, 106).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 110);
-            var name = place.Caption("", TextStyles.Small, 240).At(0, 120);
-            var coins = place.Caption("", TextStyles.Small with { Color = Gold.Light }, 240).At(0, -150);
+            var name = place.Caption("", TextStyles.Small, 280).At(0, -86);
+            var coins = place.Caption("", TextStyles.Small with { Color = Gold.Light }, 280).At(0, -124);
+            var block = place.Plate(tones[i], 230, 110 - i * 16).At(0, -200 + i * 8);
+            block.Caption($"{i + 1}", TextStyles.Title, 120).At(0, 6);
             podium[i] = place.Add(new ArenaLeaguesPedestalView { AvatarImage = avatar, NicknameText = name, CoinsText = coins });
         }
         return podium;

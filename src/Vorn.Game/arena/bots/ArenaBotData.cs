@@ -126,7 +126,7 @@ public sealed class ArenaBotData : IEquatable<ArenaBotData>
         var multiplier = passedTime < totalTime
             ? _progressCurve.Evaluate((float)passedTime / totalTime) * _targetMultiplier
             : _targetMultiplier;
-        return (ulong)Math.Max(0, (int)MathF.Round(multiplier * _maxCoins, MidpointRounding.ToEven));
+        return (ulong)Math.Round(Math.Max(0, (double)(multiplier * _maxCoins)), MidpointRounding.ToEven);
     }
 
     /// <summary>A bot that beat the player keeps at least what it had then plus the bank it won.</summary>

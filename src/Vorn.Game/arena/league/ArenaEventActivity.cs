@@ -12,6 +12,12 @@ public sealed class ArenaEventActivity(
     private const int HoursInWeek = 7 * HoursInDay;
 
     private TimeService? _timeService;
+
+    /// <summary>
+    /// The window opened as the game started, not because the arena opened during play: only then is a week that starts
+    /// the first one after the game's start, which takes a player who knows the arena straight to it.
+    /// </summary>
+    private bool _isStartUp;
     private PlayerPrefsProperty<DateTime>? _eventFinishTime;
     private PlayerPrefsProperty<TimeSpan>? _currentEventDuration;
 
@@ -38,6 +44,7 @@ public sealed class ArenaEventActivity(
 
         if (arenaModel.ArenaUnlocked.Value)
         {
+            _isStartUp = true;
             InitializeAsync().Forget();
             return;
         }
@@ -109,7 +116,7 @@ public sealed class ArenaEventActivity(
             }
         }
 
-        if (TryStartEvent())
+        if (TryStartEvent() && _isStartUp)
             InitialIterationStarted?.Invoke();
     }
 

@@ -9,9 +9,9 @@ public sealed partial class ArenaLeagueService
         var finish = _pendingFinish = new Completion();
         try
         {
-            await ServiceLocator.GetOrWaitInitializedAsync<PlayerService>();
-            await ServiceLocator.GetOrWaitInitializedAsync<UserForgeService>();
-            await ServiceLocator.GetOrWaitInitializedAsync<LeaguesService>();
+            await ServiceLocator.WhenStarted<PlayerService>();
+            await ServiceLocator.WhenStarted<UserForgeService>();
+            await ServiceLocator.WhenStarted<LeaguesService>();
             UpdateLeaderboard(forced: false, isEnd: true);
 
             var league = _arenaLeagueSettings.GetLeague(leagueId.Id);
@@ -65,18 +65,18 @@ public sealed partial class ArenaLeagueService
         _users = [];
         _leaderboardNeedsFullUpdate = true;
 
-        var habits = await ServiceLocator.GetOrWaitInitializedAsync<HabbitScoreService>();
+        var habits = await ServiceLocator.WhenStarted<HabbitScoreService>();
         TargetMultiplier.Value = habits.TargetsMultiplier;
         RewardMultiplierValue.Value = habits.RewardsMultiplier;
         LevelOnIterationStartValue.Value = PlayerService.CityLevel;
 
-        var economy = await ServiceLocator.GetOrWaitInitializedAsync<EconomicsService>();
+        var economy = await ServiceLocator.WhenStarted<EconomicsService>();
         InflationMultiplierValue.Value = economy.SlamsInflationMultiplier(PlayerService.CityLevel);
         if (PrevInflationMultiplierValue.Value == 0)
             KeepAsPrevious();
 
-        var time = await ServiceLocator.GetOrWaitInitializedAsync<TimeService>();
-        var idle = await ServiceLocator.GetOrWaitInitializedAsync<AwatingService>();
+        var time = await ServiceLocator.WhenStarted<TimeService>();
+        var idle = await ServiceLocator.WhenStarted<AwatingService>();
         await idle.WaitPogsOrBuildScreen();
         TargetMultiplier.Value = economy.SlamsInflationMultiplier(PlayerService.CityLevel) * habits.TargetsMultiplier;
         _arenaModel.IterationStartTime.Value = await time.GetCurrentTimeUtcPreciseAsync();
@@ -92,22 +92,26 @@ public sealed partial class ArenaLeagueService
         PrevLevelOnIterationStartValue.Value = LevelOnIterationStartValue.Value;
     }
 
-    /// <summary>The first week after a launch takes a player who has had the arena's lesson straight to the arena.</summary>
+    /// <summary>
+    /// The first week after a launch takes a player who has had the arena's lesson, and a week of it before, straight to
+    /// the arena.
+    /// </summary>
     private void OnInitialIterationStarted()
     {
         _arenaEventActivity.InitialIterationStarted -= OnInitialIterationStarted;
-        ToArenaStateAsync().Forget();
+        if (_arenaModel.IterationStartTime.Value > DateTime.MinValue)
+            ToArenaStateAsync().Forget();
     }
 
     private async Task ToArenaStateAsync()
     {
-        var states = await ServiceLocator.GetOrWaitInitializedAsync<AppStateService>();
-        var tutorials = await ServiceLocator.GetOrWaitInitializedAsync<TutorialService>();
+        var states = await ServiceLocator.WhenStarted<AppStateService>();
+        var tutorials = await ServiceLocator.WhenStarted<TutorialService>();
         await Wait.Until(() => states is { IsInLobbyState: true, LobbyState: { } lobby } && lobby.CurrentSubState == lobby.PogsSubState);
         if (!tutorials.IsTutorialCompleted(TutorialService.ArenaOpenTutorialString))
             return;
 
-        var idle = await ServiceLocator.GetOrWaitInitializedAsync<AwatingService>();
+        var idle = await ServiceLocator.WhenStarted<AwatingService>();
         await idle.WaitPogsOrBuildScreen();
         await idle.WaitBlocked();
         await idle.WaitPogsOrBuildScreen();
@@ -119,7 +123,7 @@ public sealed partial class ArenaLeagueService
         if (!_arenaService.ArenaSettings.SoftDisable)
             return;
 
-        var idle = await ServiceLocator.GetOrWaitInitializedAsync<AwatingService>();
+        var idle = await ServiceLocator.WhenStarted<AwatingService>();
         await idle.WaitPogsScreen();
         if (_arenaService.ArenaSettings.SoftDisable && UnAcquiredRewards.Value.Length > 0)
             new ShowArenaRewardProcessor().ShowRewardsAsync().Forget();

@@ -41,7 +41,7 @@ public sealed partial class ArenaLeagueService : PocoService, IInitializable, ID
 
     public PrefsProperty<ulong> UserBalance { get; } = new("UserArenaBalance", 0UL);
     public PrefsProperty<int> CurrentLeagueSeed { get; } = new("CurrentLeagueSeed", 0);
-    public PrefsProperty<Identifier> CurrentLeagueId { get; } = new("CurrentLeagueId", new Identifier("empty"));
+    public PrefsProperty<Identifier> CurrentLeagueId { get; } = new("CurrentLeagueId", new Identifier("empty", "empty"));
 
     /// <summary>The player's row on the sorted board, from 0.</summary>
     public PrefsProperty<int> UserLeagueRating { get; } = new("UserLeagueRating", 0);
@@ -49,7 +49,7 @@ public sealed partial class ArenaLeagueService : PocoService, IInitializable, ID
     /// <summary>The player's final place, from 1, in the last finished week.</summary>
     public PrefsProperty<int> UserPrevLeagueRating { get; } = new("UserPrevLeagueRating", 0);
 
-    public PrefsProperty<Identifier> UserPrevLeagueId { get; } = new("UserPrevLeagueId", new Identifier("empty"));
+    public PrefsProperty<Identifier> UserPrevLeagueId { get; } = new("UserPrevLeagueId", new Identifier("empty", "empty"));
     public PrefsProperty<bool> PromotionAvailable { get; } = new("PromotionAvailable", false);
     public PrefsProperty<bool> WelcomeMessageShown { get; } = new("WelcomeMessageShown", false);
     public PrefsProperty<LeagueReward[]> UnAcquiredRewards { get; } = new("UnAcquiredRewardss", []);

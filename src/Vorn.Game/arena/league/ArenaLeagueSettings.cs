@@ -14,7 +14,7 @@ public sealed class Range
 /// <summary>One tier of the weekly arena league.</summary>
 public sealed class ArenaLeague
 {
-    public Identifier Id = new("empty");
+    public Identifier Id = new("empty", "empty");
 
     /// <summary>Its <c>Max</c> is how many of the top places go up a tier.</summary>
     public Range PromotionPlaceRange = new();

@@ -28,7 +28,14 @@ public sealed class ArenaCameraSpawner : IInitializable
         var main = cameras.GetMainCamera();
         LeftCamera = Copy(main, "ArenaLeftCamera", LeftViewRect);
         RightCamera = Copy(main, "ArenaRightCamera", RightViewRect);
+
+        // The main camera is still gliding to the table: the copies take its pose once it has settled.
         await Wait.Seconds(1);
+        foreach (var camera in (Camera?[])[LeftCamera, RightCamera])
+        {
+            if (camera is { IsDestroyed: false })
+                (camera.Node.Position, camera.Node.Rotation) = (main.Node.Position, main.Node.Rotation);
+        }
         if (LeftCamera is { IsDestroyed: false } left)
             left.Node.Position += DuelOffset;
     }
@@ -53,11 +60,12 @@ public sealed class ArenaCameraSpawner : IInitializable
     }
 
     /// <summary>
-    /// A half is narrower than the screen, so the copy opens its vertical angle until it sees as wide as the main camera.
+    /// A half is narrower than the screen, so the copy opens its vertical angle until, widened for its turn, it sees as
+    /// wide as the main camera.
     /// </summary>
     private static Camera Copy(Camera main, string name, Rect viewport)
     {
-        var halfAspect = viewport.Width * Display.Width / (viewport.Height * Display.Height);
+        var halfAspect = SplitScreenFocus.FocusSize * Display.Width / (viewport.Height * Display.Height);
         var horizontal = CameraService.CalcVerticalFov(main.FieldOfView, 1 / Display.Aspect);
         var camera = new Camera
         {

@@ -74,7 +74,7 @@ public sealed class ArenaEnvironmentManager(AgglomerationsLibrary agglomerations
         await Wait.Seconds(1);
 
         var template = agglomerationsLibrary.ContainerTemplates.OfType<ITemplate<PogsContainer>>().First();
-        var container = PogsContainer = template.Instantiate(_environment.Node);
+        var container = PogsContainer = template.Instantiate(_parentGo);
         container.IsDuelTable = true;
         PogsSmasherService = ServiceLocator.GetService<PogsSmasherService>().Copy(container, ArenaConfig.BotArenaEnergyId);
         container.ReplaceCurrency(new CurrencyInfo(ArenaConfig.BotArenaEnergyId, 1UL));

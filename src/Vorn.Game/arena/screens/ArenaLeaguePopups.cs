@@ -88,11 +88,13 @@ public sealed class ArenaLeagueRewardsInfoPopupView : StandartPendingPopupView
     public required IReadOnlyList<ArenaLeagueRewardsInfoDataCell> Cells { private get; init; }
 
     private Tween? _moveSelectorTween;
+    private string[] _names = [];
 
     public event Action<int>? ItemClicked;
 
     public void SetLeagueIcons((Sprite Icon, string Name)[] leagues)
     {
+        _names = [.. leagues.Select(league => league.Name)];
         for (var i = 0; i < LeagueItems.Count; i++)
         {
             var (item, index) = (LeagueItems[i], i);
@@ -100,7 +102,6 @@ public sealed class ArenaLeagueRewardsInfoPopupView : StandartPendingPopupView
             if (i >= leagues.Length)
                 continue;
             LeagueIcons[i].Sprite = leagues[i].Icon;
-            item.Node.Name = leagues[i].Name;
             item.Clicked += () =>
             {
                 MoveSelectorTo(index);
@@ -132,7 +133,7 @@ public sealed class ArenaLeagueRewardsInfoPopupView : StandartPendingPopupView
 
         _moveSelectorTween?.Kill();
         var target = LeagueItems[index].Node;
-        SelectorLabel.Text = SelectorLabelOf(target.Name);
+        SelectorLabel.Text = SelectorLabelOf(_names.ElementAtOrDefault(index) ?? "");
         var y = target.LocalPosition.Y;
         if (at)
             Selector.Node.LocalPosition = Selector.Node.LocalPosition with { Y = y };

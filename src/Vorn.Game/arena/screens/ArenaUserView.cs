@@ -120,9 +120,9 @@ public sealed class ArenaUserView : Component
 public sealed class ArenaBankFragment : Component
 {
     public required ParticleImage PoofParticleImage { private get; init; }
-    public required Image FlagYou { private get; init; }
-    public required Image FlagOpponent { private get; init; }
-    public required Image FlagDefault { private get; init; }
+    public required CanvasGroup FlagYou { private get; init; }
+    public required CanvasGroup FlagOpponent { private get; init; }
+    public required CanvasGroup FlagDefault { private get; init; }
     public float UpdateFlagTime { private get; init; } = 0.25f;
 
     private ArenaTurnOwner _lastArenaTurnOwner = ArenaTurnOwner.Default;
@@ -146,8 +146,8 @@ public sealed class ArenaBankFragment : Component
     public void UpdateFlag(float defaultValue, float youValue, float opponentValue)
     {
         PoofParticleImage.Play();
-        FlagDefault.ColorTo(Color.White.WithAlpha(defaultValue), UpdateFlagTime);
-        FlagYou.ColorTo(Color.White.WithAlpha(youValue), UpdateFlagTime);
-        FlagOpponent.ColorTo(Color.White.WithAlpha(opponentValue), UpdateFlagTime);
+        FlagDefault.FadeTo(defaultValue, UpdateFlagTime);
+        FlagYou.FadeTo(youValue, UpdateFlagTime);
+        FlagOpponent.FadeTo(opponentValue, UpdateFlagTime);
     }
 }

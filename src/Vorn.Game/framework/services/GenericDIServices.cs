@@ -29,8 +29,8 @@ public abstract class GenericDIDataService<TData> : ScopedFeatureService where T
 
     protected abstract string PrefsKey { get; }
 
-    /// <summary>Saves whenever it is assigned or marked dirty.</summary>
-    protected PlayerPrefsProperty<TData> Record { get; } = new();
+    /// <summary>Saves whenever it is assigned or marked dirty. A record that stays on the device overrides it.</summary>
+    protected virtual PlayerPrefsProperty<TData> Record { get; } = new();
 
     /// <summary>The feature is named by the service's own class.</summary>
     public virtual bool IsFeatureUnlocked() => _features.Service.IsFeatureUnlocked(GetType());

@@ -57,6 +57,7 @@ public static class LobbyScreens
             new FeatureUnlockedCondition([LobbyPanels.Season], LobbyPanels.Season),
             new GuaranteeCondition(CoinDozerWidget.HolderId),
             new GuaranteeCondition(PiggyBankFragment.HolderId),
+            new GuaranteeCondition(GlitterRaceFragment.HolderId),
             new GuaranteeCondition(ArenaButtonFragment.HolderId),
         ],
         Condition = new GuaranteeCondition(LobbyPanels.Fade, LobbyPanels.Top, LobbyPanels.MainMenu),

@@ -45,6 +45,17 @@ public static class PrizeRoad
                 WidgetPreviewLevel = 33,
             },
             [45] = Shield(2, "OakBuckler"),
+            // The weekly race: from here the slams' glitter caps count for it.
+            [47] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(GlitterRaceService),
+                RewardName = "Reward_GlitterRace",
+                RewardDescription = "Reward_GlitterRace_Description",
+                View = Picture("GlitterRace", node => node.Picture("fx/sparkle", 190)),
+                HasWidget = true,
+                WidgetId = GlitterRaceFragment.HolderId,
+                WidgetPreviewLevel = 13,
+            },
             [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             [83] = Smasher(SmasherIds.Moon, "Moon"),

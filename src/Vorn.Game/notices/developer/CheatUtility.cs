@@ -33,15 +33,21 @@ public static class CheatUtility
         Refresh();
     }
 
+    /// <summary>Into the bank of the duel that runs, or else onto the week's league balance.</summary>
     public static void AddArenaCoins(ulong amount)
     {
-        var balance = ServiceLocator.GetService<ArenaLeagueService>().UserBalance;
-        balance.Value += amount;
+        if (Currencies.TryGetCurrency(ArenaConfig.ArenaCoinId, out var bank))
+            bank.AddCurrency(amount, overflow: true);
+        else if (ServiceLocator.IsServiceRegistered<ArenaLeagueService>())
+            ServiceLocator.GetService<ArenaLeagueService>().SetUserBalance(amount);
+        Refresh();
     }
 
-    /// <summary>Marks a promotion as due and moves the arena league to the tier above, or keeps the top one.</summary>
+    /// <summary>A promotion as the week's end would give it, taken at once.</summary>
     public static void SetNextArenaLeague()
     {
+        if (!ServiceLocator.IsServiceRegistered<ArenaLeagueService>())
+            return;
         var league = ServiceLocator.GetService<ArenaLeagueService>();
         league.PromotionAvailable.Value = true;
         if (league.GetNextLeague() is { } next)
@@ -119,8 +125,18 @@ public static class CheatUtility
 
     public static void EndSeasonLevel() => ServiceLocator.GetService<SeasonService>().EndSeasonTest();
 
-    /// <summary>Race coins count only while a race runs, and the race is not open yet.</summary>
-    public static void AddGlitters(int amount) => NotOpenYet("The glitter race");
+    /// <summary>Race coins straight to the player, as if slams had won them; only while a race runs.</summary>
+    public static void AddGlitters(int amount)
+    {
+        var race = ServiceLocator.GetService<GlitterRaceService>();
+        if (!race.IsEventActive)
+            return;
+
+        race.StartTryAddRaceCoin();
+        race.AddGlitter(amount, force: true);
+        race.FinishTryAddRaceCoin(force: true);
+        race.Fragment?.PlayOneHitAnimation().Forget();
+    }
 
     public static void OpenWheel() => NotOpenYet("The reward wheel");
 

@@ -252,7 +252,7 @@ public sealed class SROptions : INotifyPropertyChanged
     public void ShowMediationDebugger() => CheatUtility.NotOpenYet("Adverts");
 
     [OptionCategory("Ads")]
-    public void ShowRVBtnClick() => CheatUtility.NotOpenYet("Rewarded video");
+    public void ShowRVBtnClick() => ServiceLocator.GetService<AdService>().ShowRvAsync("SROptions").Forget();
 
     public void OnPropertyChanged(string name) => PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(name));
 

@@ -22,7 +22,8 @@ internal sealed class SlamPayout(CombinationResult result, CapData[] filled, flo
     /// <summary>One sum for each currency, with the bet applied.</summary>
     public CurrencyInfo[] Currencies { get; } = GetSmashCurrencyInfos(result, filled);
 
-    private static bool IsDuel => ServiceLocator.GetService<AppStateService>().LobbyState?.CurrentSubState is ArenaSubState;
+    /// <summary>A duel's slams pay into its bank from the moment it is entered, before its sub-state has become current.</summary>
+    private static bool IsDuel => ServiceLocator.IsServiceRegistered<ArenaService>() && ServiceLocator.GetService<ArenaService>().IsArenaActive;
     private static PrefsService Prefs => ServiceLocator.GetService<PrefsService>();
 
     public static ulong Sum(IEnumerable<CurrencyInfo> currencies) => currencies.Aggregate(0UL, (sum, info) => sum + info.Amount);

@@ -63,7 +63,6 @@ public static class ServiceInstallers
         host.Service(TutorialOverlay.Service(canvas.Tutorial, tutorials)),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
-        new GlitterRaceService(),
         new PiggyBankService(PiggyBankSettings.Configuration()),
         new WinstreakService(Celebrations.Library()),
         new CurrencyDisplayContainerProvider(),

@@ -75,6 +75,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Instance(AuthoredPacks.Settings());
         builder.Singleton<ShadowCollectionsServices>().AsInterfaces();
         builder.Singleton<HabbitScoreService>().AsInterfaces();
+        builder.Singleton<GlitterRaceService>().AsInterfaces();
 
         builder.Singleton<CurrencyRewardSkuParser>().AsInterfaces();
         builder.Singleton<CoinInflationSkuParser>().AsInterfaces();

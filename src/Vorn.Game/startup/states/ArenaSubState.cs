@@ -12,6 +12,7 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
     private ArenaContext? _context;
     private ReplacePayload? _replacePayload;
     private Completion _environmentLoadedCompletionSource = new();
+    private bool _stakeTaken;
 
     public override async Task EnterAsync(CancellationToken token)
     {
@@ -24,6 +25,7 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             Log.Exception(exception);
+            ReturnStake();
             await UndoEntryAsync();
             ServiceLocator.GetService<AppStateService>().ToArenaLobbySubStateForce().Forget();
         }
@@ -140,6 +142,14 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
         return Task.CompletedTask;
     }
 
+    /// <summary>A duel that never began gives the player's stake back.</summary>
+    private void ReturnStake()
+    {
+        if (_stakeTaken && ServiceLocator.GetService<CurrencyService>().TryGetCurrency(CurrencyType.Energy, out var energy))
+            energy.AddCurrency(_arenaService?.EnergyExchange ?? 0, overflow: true);
+        _stakeTaken = false;
+    }
+
     private async Task ClearAll()
     {
         if (FindContainer() is not { } table)
@@ -162,6 +172,7 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
         if (currencies.TryGetCurrency(CurrencyType.Energy, out var energy))
         {
             energy.RemoveCurrency(stake);
+            _stakeTaken = true;
             foreach (var id in (string[])[ArenaConfig.PlayerArenaEnergyId, ArenaConfig.BotArenaEnergyId])
             {
                 var copy = energy.Copy(true, stake, id, stake);
@@ -206,6 +217,7 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
             bet.SetMaximalAvailableBet(energy.Value);
         }
         _arenaService?.ArenaModel.ArenaFtuePassed.Value = true;
+        _stakeTaken = false;
     }
 }
 

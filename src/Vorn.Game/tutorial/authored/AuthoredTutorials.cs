@@ -16,6 +16,8 @@ public static class AuthoredTutorials
         public const string Bet = "Bet";
         public const string Albums = "Albums";
         public const string Dozer = "Dozer";
+        public const string Arena = "Arena";
+        public const string ArenaHub = "ArenaHub";
     }
 
     /// <summary>No lessons at all: every one counts as given, and every marker removes itself.</summary>
@@ -23,7 +25,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), PiggyBank()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -119,6 +121,11 @@ public static class AuthoredTutorials
             Predicate = new ClickAnywherePredicate(),
             ActionAfter = new PiggyBankHideAction { DontLockScreen = true },
         });
+
+    /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
+    private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,
+        Press(Steps.Arena, Says<WaitForPogsScreenShowMascot>("Lesson_Arena", MascotEmotion.Happy, LessonShades.HushedLight)),
+        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall)));
 
     /// <summary>On the first raid: pick a building.</summary>
     private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep

@@ -33,9 +33,27 @@ public static class DozerScreens
             new Clip("Gone").Scale(hint, (0, 0)).Looping()));
 
         var boosters = bottom.Child("Boosters").At(0, 190);
-        var bomb = boosters.Child("BombBooster").At(-400, 0).Add(new CoinDozerRVBonusController());
-        var hammer = boosters.Child("HammerBooster").At(400, 0).Add(new CoinDozerRVHammerController());
-        var more = boosters.Child("TokensBooster").At(400, 190).Add(new CoinDozerRVMainTokenController());
+        var bombHolder = boosters.Child("BombBooster").At(-390, 0).Node;
+        var bomb = bombHolder.Add(new CoinDozerRVBonusController
+        {
+            Id = "dozer-bomb",
+            PreviewTemplate = DozerBoosters.Bomb,
+            ChargesItemController = Charges(bombHolder),
+        });
+        var hammerHolder = boosters.Child("HammerBooster").At(390, 0).Node;
+        var hammer = hammerHolder.Add(new CoinDozerRVHammerController
+        {
+            Id = "dozer-hammer",
+            PreviewTemplate = DozerBoosters.Hammer,
+            ChargesItemController = Charges(hammerHolder),
+        });
+        var moreHolder = boosters.Child("TokensBooster").At(400, 560).Node;
+        var more = moreHolder.Add(new CoinDozerRVMainTokenController
+        {
+            Id = "dozer-tokens",
+            PreviewTemplate = DozerBoosters.Tokens,
+            ChargesItemController = Charges(moreHolder),
+        });
         var tokenBundle = TokenBundle(bottom.Child("TokenBundle").At(-380, 390));
         var bombBundle = BombBundle(bottom.Child("BombBundle").At(380, 390));
         var panel = RewardPanel(node.Child("RewardPanel").Stretch());
@@ -69,7 +87,7 @@ public static class DozerScreens
         };
     });
 
-    /// <summary>For the charges of a booster, once boosters have their videos.</summary>
+    /// <summary>The charges of a booster, as dots under its button.</summary>
     public static ChargesItemController Charges(Node holder) => holder.Add(new ChargesItemController
     {
         ChargesItemView = holder.Add(new ChargesItemView
@@ -214,7 +232,8 @@ public static class DozerScreens
         var offerAmount = buy.Face.Caption("", TextStyles.Body, 120).At(20, 20);
         var offerPrice = buy.Face.Caption("", TextStyles.Small, 240).At(0, -34);
         offer.Node.Active = false;
-        var video = paper.Child("OutOfTokensVideo").At(-200, -200).Add(new CoinDozerRVOutOfTokensController());
+        var video = paper.Child("OutOfTokensVideo").At(-200, -200)
+            .Add(new CoinDozerRVOutOfTokensController { Id = "dozer-out-of-tokens", PreviewTemplate = DozerBoosters.OutOfTokens });
         var mascot = node.Child("Mascot").At(Edge.Bottom, -300, 40);
         mascot.Mascot(MascotEmotion.Happy).Scaled(0.5f);
 

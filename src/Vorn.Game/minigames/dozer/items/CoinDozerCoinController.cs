@@ -56,6 +56,15 @@ public sealed class CoinDozerCoinController : CoinDozerItemControllerBase<CoinDo
         base.DespawnItem(item);
     }
 
+    /// <summary>The refill counts what a swap takes off the table, or it would stop dropping coins after one.</summary>
+    public override void DespawnAll()
+    {
+        var removed = SpawnedCount;
+        base.DespawnAll();
+        if (removed > 0)
+            OnCoinSpawned?.Invoke(-removed);
+    }
+
     private void SpawnInitialCoins() => Count(SpawnLayout(ReadLayout(CoinDozerCoinsItemsJson)));
 
     private void Count(IEnumerable<CoinDozerCoinItem> placed)

@@ -65,6 +65,15 @@ public sealed class CoinDozerTokenController : CoinDozerItemControllerBase<CoinD
         OnTokenSpawned?.Invoke(-1);
     }
 
+    /// <summary>The refill counts what a swap takes off the table, or it would stop dropping coins after one.</summary>
+    public override void DespawnAll()
+    {
+        var removed = SpawnedCount;
+        base.DespawnAll();
+        if (removed > 0)
+            OnTokenSpawned?.Invoke(-removed);
+    }
+
     public void LoadCoinDozerSpawnedTokens()
     {
         LoadSpawnedItems(TOKENS_PREFS_KEY);

@@ -19,7 +19,10 @@ public static class ToastLayouts
     public static readonly Template<LeaguesToaster> Toaster = new(node =>
     {
         node.Stretch();
-        var panel = node.Panel(Palette.Grape, 920, 780).Named("Toast").At(Edge.Top, 0, -660);
+
+        // A toast stands over the table, below the counters, and lets every press but its button's through.
+        var panel = node.Panel(Palette.Grape, 920, 780).Named("Toast").At(Edge.Top, 0, -760);
+        panel.BlocksInput = false;
         var banner = panel.Banner("League", 560).At(Edge.Top, 0, 30);
         var strip = panel.Child("Strip").Stretch(40, 110, 40, 170).With(new RectClip());
         strip.Block(Palette.Grape.Dark, 0, 0, radius: 40).Stretch();

@@ -12,6 +12,7 @@ public static class FragmentTemplates
             new(LobbyPanels.Season, LobbyPanels.SeasonPanel),
             new(LobbyPanels.Fade, LobbyPanels.FadePanel),
             new(CoinDozerWidget.HolderId, DozerLobby.Widget),
+            new(GlitterRaceFragment.HolderId, RaceLayouts.Widget),
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
             new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
         ],

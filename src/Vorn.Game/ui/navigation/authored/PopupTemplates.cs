@@ -32,5 +32,9 @@ public static class PopupTemplates
         ArenaLeagueLayouts.RewardsInfo,
         ArenaLayouts.RageQuit,
         ArenaLayouts.Result,
+        RaceLayouts.Main,
+        RaceLayouts.Result,
+        RaceLayouts.Prewarm,
+        RaceLayouts.Tutorial,
     ];
 }

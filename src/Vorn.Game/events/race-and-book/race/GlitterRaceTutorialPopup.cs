@@ -1,0 +1,57 @@
+namespace Vorn.LiveEvents;
+
+/// <summary>Teaches the running race: which caps count, and what it pays. Seeing it counts as having learnt it.</summary>
+public sealed class GlitterRaceTutorialPopup : StandartPendingPopup<GlitterRacePopupModel, GlitterRaceTutorialPopupView>
+{
+    protected override Task OnShowAsync()
+    {
+        var race = ServiceLocator.GetService<GlitterRaceService>();
+        AnalyticsUtility.TrySendEvent("gr_tutorial_popup_opened", new()
+        {
+            ["raceType"] = race.RaceType,
+            ["iterationId"] = race.Data.RaceStartTime.DayOfYear,
+            ["state"] = race.State.ToString(),
+        });
+        return Task.CompletedTask;
+    }
+}
+
+public sealed class GlitterRaceTutorialPopupView : GlitterRaceBasePopupView
+{
+    private const string SlamFormat = "Slam<br>{0}";
+
+    public required IReadOnlyList<Image> Caps { private get; init; }
+    public required Label Slam { private get; init; }
+    public required Label RewardLine { private get; init; }
+    public required Node TokenReward { private get; init; }
+
+    public override void ClosePopup()
+    {
+        base.ClosePopup();
+        ServiceLocator.GetService<PopupsService>().ScheduleOpen<GlitterRaceMainPopup>(new GlitterRacePopupModel());
+    }
+
+    protected override async Task DrawPopup()
+    {
+        var kind = RaceType switch { GlitterRaceService.GLITTER_ID => "Glitters", GlitterRaceService.RARE_ID => "Rares", _ => "Caps" };
+        Slam.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlamFormat, kind);
+        var currency = IsCoinsRace ? "coins" : "energy";
+        RewardLine.Text = Race.TokensAvailable ? $"Win {currency} and tokens by your place" : $"Win {currency} by your place";
+        TokenReward.Active = Race.TokensAvailable;
+        Race.CompleteTutorial();
+
+        var counted = CountedCaps();
+        for (var i = 0; i < Caps.Count && counted.Length > 0; i++)
+            await counted[i % counted.Length].SetSpriteAsync(Caps[i]);
+    }
+
+    /// <summary>Caps of the kind that scores: of the race's classification, or any that starts no side mode.</summary>
+    private CapData[] CountedCaps()
+    {
+        var race = Race;
+        var miniGames = ServiceLocator.GetService<CapsConfigurationService>().Library.MiniGameIDs;
+        return [.. CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData)
+            .Where(cap => race.IsUfoEvent ? !cap.ClassificationIds.Any(miniGames.Contains) : cap.ClassificationIds.Contains(race.RaceCoinId))
+            .DistinctBy(cap => cap.Id)];
+    }
+}

@@ -1,0 +1,87 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The weekly league in the running game: its board, the week's end and the next week's start.</summary>
+public sealed class ArenaLeagueTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    private static ArenaLeagueService League => Service<ArenaLeagueService>();
+    private static ArenaLeagueSettings Settings => League.ArenaLeagueSettings;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(7UL, CurrencyType.Energy, 0.5f, 1f, 3UL)]
+    [InlineData(100UL, CurrencyType.Energy, 1.5f, 2f, 300UL)]
+    public void A_reward_amount_is_priced_by_both_multipliers_and_truncated(
+        ulong before, CurrencyType type, float rewards, float inflation, ulong expected) =>
+        Assert.Equal(expected, League.GetReward(before, type, rewards, inflation, 1));
+
+    [Fact]
+    public void The_player_ranks_below_bots_of_equal_coins_and_a_won_bank_adds_to_the_week()
+    {
+        Unlock();
+        var board = League.GetUpdatedLeaderboard();
+        Assert.Equal(Settings.GetFirstTier()!.ParticipantsCount + 1, board.Length);
+        Assert.True(board[^1].IsUser || board.Last(row => row.Coins == 0).IsUser);
+
+        var target = board.First(row => !row.IsUser);
+        League.SetUserBalance(target.Coins / 2);
+        League.SetUserBalance(target.Coins - target.Coins / 2);
+        var ranked = League.GetUpdatedLeaderboard();
+        Assert.Equal(target.Coins, League.UserBalance.Value);
+        Assert.Equal(Array.FindIndex(ranked, row => row.Name == target.Name) + 1, Array.FindIndex(ranked, row => row.IsUser));
+
+        var names = ranked.Where(row => !row.IsUser).Select(row => row.Name).ToArray();
+        League.UpdateLeaderboard(forced: true, isEnd: false);
+        Assert.Equal(names, League.GetUpdatedLeaderboard().Where(row => !row.IsUser).Select(row => row.Name));
+    }
+
+    [Fact]
+    public void The_top_places_go_up_a_tier_once_and_unclaimed_rewards_of_an_earlier_week_stay()
+    {
+        Unlock();
+        var first = Settings.GetFirstTier()!;
+        var max = first.PromotionPlaceRange.Max;
+        _game.Finish(League.FinishLeagueAsync(first.Id, max + 1));
+        Assert.False(League.PromotionAvailable.Value);
+        var earlier = League.UnAcquiredRewards.Value.Length;
+        Assert.True(earlier > 0);
+
+        _game.Finish(League.FinishLeagueAsync(first.Id, max));
+        Assert.True(League.PromotionAvailable.Value);
+        Assert.True(League.UnAcquiredRewards.Value.Length > earlier);
+        Assert.Equal((max, first.Id), (League.UserPrevLeagueRating.Value, League.UserPrevLeagueId.Value));
+
+        var top = Settings.GetLeague(Settings.TierIdsOrder[^1])!;
+        League.PromotionAvailable.Value = false;
+        _game.Finish(League.FinishLeagueAsync(top.Id, 1));
+        Assert.False(League.PromotionAvailable.Value);
+    }
+
+    [Fact]
+    public void After_a_week_away_the_finished_place_is_paid_and_a_promotion_lifts_the_next_week_one_tier()
+    {
+        Unlock();
+        _game.Tap("ArenaButton");
+        _game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        _game.Tap("OkButton");
+        League.SetUserBalance(10_000_000);
+        League.UpdateUserPosition();
+        Assert.Equal(1, League.GetUserPlace());
+
+        _game.Away(hours: 24 * 7);
+        _game.Until(() => Sight.Texts.Contains("Finished at 1 position"), "the finished week's rewards", 60);
+        Assert.Contains(nameof(UniversalRewardsPopup), Sight.OpenPopups);
+        Assert.Equal(Settings.TierIdsOrder[1], League.CurrentLeagueId.Value.Id);
+        Assert.False(League.PromotionAvailable.Value);
+        Assert.Equal(0UL, League.UserBalance.Value);
+    }
+
+    private void Unlock()
+    {
+        _game.Give(CurrencyID.Reputation, 40);
+        _game.Until(() => League.GetCurrentLeague() is not null && Service<ArenaService>().EventActivity.IsEventActive, "the arena's week");
+        _game.Step(5);
+    }
+}

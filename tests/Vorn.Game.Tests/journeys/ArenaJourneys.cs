@@ -1,0 +1,106 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The arena as a player meets it: locked, taught, a duel through the pointer, and a week that ends in a promotion.</summary>
+public sealed class ArenaJourneys
+{
+    private static ArenaLeagueService League => Service<ArenaLeagueService>();
+
+    [Fact]
+    public void A_locked_arena_says_where_it_opens_and_the_second_rating_league_opens_it_for_good()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Until("ArenaButton");
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.Texts.Contains("Opens from Silver league"), "the toast");
+        Assert.Equal(nameof(PogsScreen), Sight.OpenScreens.Last());
+
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        Assert.Contains("Bronze Arena", Sight.Texts);
+        Assert.True(Service<ArenaService>().ArenaModel.ArenaUnlocked.Value);
+        Assert.Contains("Those ranked in the top 10 will be promoted", Sight.Texts);
+    }
+
+    [Fact]
+    public void The_arena_is_taught_once_and_its_first_duel_is_against_the_lessons_bot()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Tap("CloseButton");
+        game.UntilSays("The Arena is open", seconds: 30);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        game.UntilSays("Win duels to climb", seconds: 20);
+        game.Wait(1);
+        game.TapOn();
+        game.Until(() => !Service<TutorialService>().IsTutorialRunning, "the lesson's end");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        Assert.True(Service<TutorialService>().IsTutorialCompleted(TutorialService.ArenaOpenTutorialString));
+
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+        Assert.IsType<FtueBotStrategy>(Service<ArenaService>().Context?.BotBehaviour?.GetBotStrategy);
+    }
+
+    [Fact]
+    public void A_week_of_duels_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+
+        var won = false;
+        for (var duel = 0; duel < 4 && !won; duel++)
+        {
+            var coins = game.Balance(CurrencyID.Coins);
+            won = PlayDuel(game);
+            Assert.Equal(won, game.Balance(CurrencyID.Coins) > coins);
+        }
+        Assert.True(won, "no duel of four was won");
+        Assert.True(League.UserBalance.Value > 0);
+        var place = League.GetUserPlace();
+        Assert.True(place <= 10, $"a won bank puts the player in the top ten, not at {place}");
+
+        game.Away(hours: 24 * 7);
+        game.Until(() => Sight.Texts.Contains($"Finished at {place} position") || Sight.Texts.Any(text => text.StartsWith("Finished at")), "the week's rewards", 60);
+        game.Tap("CollectButton");
+        game.Until("OpenPackButton");
+        game.Tap("OpenPackButton");
+        game.UntilGone(nameof(PogPackPopup));
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the next league's popup", 60);
+        Assert.Contains("Silver Arena", Sight.Texts);
+        Assert.Equal(0UL, League.UserBalance.Value);
+    }
+
+    /// <summary>From the hub: the small stake, a slam at every turn of the player's, and the result taken. True when won.</summary>
+    private static bool PlayDuel(HeadlessGame game)
+    {
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+        for (var turn = 0; turn < 40 && !IsOver(); turn++)
+        {
+            game.Until(() => IsOver() || Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);
+            if (!IsOver())
+                game.Hold("SlamButton", 0.4);
+            game.Wait(1);
+        }
+        game.Until("CollectButton", 60);
+        var won = Sight.Texts.Contains("You Won");
+        game.Tap("CollectButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+        return won;
+
+        static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vorn.Game.Tests;
+
+public sealed class RaceJourneys : TableTest
+{
+    private static GlitterRaceService Race => Service<GlitterRaceService>();
+
+    [Fact]
+    public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
+    {
+        // Once the race is open, the widget opens its lesson by itself, and the lesson leads to the track.
+        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
+        Game.Give(CurrencyID.Experience, 14);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        Assert.Contains("Slam Glitters", Sight.Texts);
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(3);
+        Assert.Contains(Sight.TextsIn(nameof(GlitterRaceMainPopup)), text => text.StartsWith("Your Rewards", StringComparison.Ordinal));
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+
+        // Each slam flips three glitter caps; the fifth rank pays its milestone after the slam.
+        Game.Give(CurrencyID.Energy, 2000);
+        Rig(() =>
+        {
+            var glitter = CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData).Where(cap => cap.IsGlitter()).ToArray();
+            var caps = Flipping(3);
+            return new PogsReward([glitter[0], glitter[^1], glitter[0]], caps.Empty);
+        });
+        Slam();
+        Assert.Equal(3, Race.Data.CurrentPlayer!.Glitters);
+
+        var energy = Energy;
+        var levelledUp = false;
+        for (var slam = 0; slam < 12 && Race.Data.CurrentPlayer!.Rank < 5; slam++)
+            levelledUp |= Slam();
+        Assert.True(levelledUp, "no milestone was paid");
+        Assert.True(Energy > energy - 12, "the milestone paid nothing");
+
+        // Crossing the fifth rank opens the track by itself; then the widget reopens it, and it replays the climb.
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+        Game.Tap("GlitterRaceButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(4);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+
+        // A week on, the race has ended: the results pay the player's place three seconds in, and the next race starts.
+        energy = Energy;
+        Game.Away(hours: 7 * 24);
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceResultPopup), 60);
+        Assert.Equal(GlitterRaceState.Finished, Race.State);
+        Game.Wait(5);
+        Assert.True(Energy > energy, "the place paid nothing");
+        Assert.False(Race.Data.HasReward && Race.State == GlitterRaceState.Finished);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceResultPopup));
+        Game.Until(() => Race.State == GlitterRaceState.Started, "the next race");
+        Assert.Equal(new DateTime(2026, 1, 12, 1, 0, 0), Race.Data.RaceStartTime);
+        Assert.Equal(0, Race.Data.CurrentPlayer!.Glitters);
+    }
+
+    /// <summary>True when the slam's milestone was shown and collected.</summary>
+    private bool Slam()
+    {
+        Game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the slam button");
+        Game.Hold("SlamButton", 0.5);
+        Game.Step(3);
+        var collected = false;
+        Game.Until(() =>
+        {
+            if (Sight.Tappable.Any(node => node.Name == "CollectButton"))
+            {
+                Assert.Contains("Level up!", Sight.Texts);
+                Game.Tap("CollectButton");
+                collected = true;
+            }
+
+            return Location.Loop.BaseLoop is null && !IsScreenLocked && !Sight.OpenPopups.Contains(nameof(UniversalRewardsPopup));
+        }, "the table to be free", 60);
+        Game.Wait(1);
+        return collected;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Vorn.Workbench;
+
+/// <summary>The arena: its button, hub, stake, search, the duel at each focus, its popups and the week's end.</summary>
+internal sealed class ArenaChapter : IGalleryChapter
+{
+    public void Show(HeadlessGame game, Action<string> shot)
+    {
+        game.Wait(1);
+        game.Tap("ArenaButton");
+        game.Wait(0.5);
+        shot("arena-button-locked");
+
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league", 20);
+        game.Wait(1);
+        shot("arena-new-league");
+        game.Tap("OkButton");
+        game.Wait(1);
+        shot("arena-leagues");
+
+        game.Tap("RewardsButton");
+        game.Wait(1);
+        shot("arena-rewards-info");
+        game.Tap("League2");
+        game.Wait(0.6);
+        shot("arena-rewards-info-gold");
+        game.Tap("CloseButton");
+        game.Wait(1);
+
+        game.Tap("BattleButton");
+        game.Wait(1);
+        shot("arena-choose-bet");
+        game.Tap("LaunchBattleButton");
+        game.Wait(2.5);
+        shot("arena-search");
+        game.Until("QuitButton", 30);
+        game.Wait(0.6);
+        Duel(game, shot);
+
+        game.Until("CollectButton", 240);
+        game.Wait(1.5);
+        shot("arena-result");
+        game.Tap("CollectButton");
+        game.Until(nameof(ArenaLeaguesScreen), 30);
+        game.Wait(1);
+        shot("arena-leagues-after-duel");
+
+        HeadlessGame.Service<ArenaLeagueService>().SetUserBalance(5_000_000);
+        game.Away(hours: 24 * 7);
+        game.Until(() => Sight.Texts.Contains("Finished at 1 position"), "the week's rewards", 60);
+        game.Wait(1.5);
+        shot("arena-week-rewards");
+    }
+
+    /// <summary>Whichever side begins, each focus is shown, a lost move's penalty, and the question before leaving.</summary>
+    private static void Duel(HeadlessGame game, Action<string> shot)
+    {
+        var arena = HeadlessGame.Service<ArenaService>();
+        game.Until(() => arena.Context?.ArenaUIManager.ActiveTransform is not null && !ArenaBlocker.IsBlocked, "a turn");
+        game.Wait(1);
+        var shown = new HashSet<ArenaTurnOwner>();
+        for (var turns = 0; turns < 6 && shown.Count < 2; turns++)
+        {
+            var side = arena.CurrentTurnOwner;
+            if (shown.Add(side))
+                shot(side == ArenaTurnOwner.User ? "arena-duel-player" : "arena-duel-bot");
+            if (side == ArenaTurnOwner.User)
+            {
+                game.Hold("SlamButton", 0.4);
+                game.Wait(3);
+                shot("arena-duel-slam");
+            }
+            game.Until(() => arena.CurrentTurnOwner != side || !arena.IsArenaActive, "the other side's turn", 20);
+            game.Wait(1.5);
+        }
+
+        game.Until(() => arena.CurrentTurnOwner == ArenaTurnOwner.User, "the player's turn", 30);
+        game.Wait(7.2);
+        shot("arena-duel-penalty");
+        game.Tap("QuitButton");
+        game.Wait(1);
+        shot("arena-quit");
+        game.Tap("CloseButton");
+        game.Wait(1);
+        for (var slams = 0; slams < 20 && !IsOver(); slams++)
+        {
+            game.Until(() => CanSlam() || IsOver(), "a turn", 30);
+            if (IsOver())
+                break;
+            game.Hold("SlamButton", 0.4);
+            game.Wait(2);
+        }
+
+        static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
+        static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
+    }
+}
