@@ -200,10 +200,18 @@ public sealed class LessonJourneys : IDisposable
             .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
         _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
         _game.Give(CurrencyID.Coins, 20_000);
+        // The road's levels on the way there come first, each with its own screen.
+        void ConfirmLevelsUntil(Func<bool> done, string what) => _game.Until(() =>
+        {
+            if (Sight.Find("LevelUpScreen/ConfirmButton") is { } confirm && Sight.Tappable.Contains(confirm))
+                _game.Tap("LevelUpScreen/ConfirmButton");
+            return done();
+        }, what, 40);
+        _game.Wait(2);
+        ConfirmLevelsUntil(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Wait(1);
         _game.Tap(Builder.Card(1));
-        _game.Until("LevelUpScreen/ConfirmButton");
-        _game.Tap("LevelUpScreen/ConfirmButton");
-        _game.UntilSays("piggy bank has opened", seconds: 20);
+        ConfirmLevelsUntil(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
         _game.Wait(1);
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         _game.UntilSays("Here it is on its scale", seconds: 20);
