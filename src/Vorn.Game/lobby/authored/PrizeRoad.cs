@@ -58,6 +58,14 @@ public static class PrizeRoad
             },
             [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
+            // The caps of the expeditions come from the archive, which the albums of the first cities have filled by here.
+            [68] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(ExpeditionFeature),
+                RewardName = "Reward_Expedition",
+                RewardDescription = "Reward_Expedition_Description",
+                View = Picture("Expedition", node => node.Icon("compass", 180)),
+            },
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),
             [133] = Shield(3, "RoyalAegis"),

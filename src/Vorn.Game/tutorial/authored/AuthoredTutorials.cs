@@ -18,6 +18,7 @@ public static class AuthoredTutorials
         public const string Dozer = "Dozer";
         public const string Arena = "Arena";
         public const string ArenaHub = "ArenaHub";
+        public const string Expedition = "Expedition";
     }
 
     /// <summary>No lessons at all: every one counts as given, and every marker removes itself.</summary>
@@ -25,7 +26,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen(), Expedition()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -121,6 +122,23 @@ public static class AuthoredTutorials
             Predicate = new ClickAnywherePredicate(),
             ActionAfter = new PiggyBankHideAction { DontLockScreen = true },
         });
+
+    /// <summary>
+    /// When the expeditions open, which happens on the build screen: the news there, and at the player's word the lobby,
+    /// where their compass is lifted.
+    /// </summary>
+    private static Tutorial Expedition() => Lesson(TutorialService.ExpeditionTutorialString,
+        Word("ExpeditionNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_ExpeditionNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheCompass",
+        }),
+        LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
+            new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
     private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,

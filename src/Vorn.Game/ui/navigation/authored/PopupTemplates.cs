@@ -36,5 +36,6 @@ public static class PopupTemplates
         RaceLayouts.Result,
         RaceLayouts.Prewarm,
         RaceLayouts.Tutorial,
+        ExpeditionLayouts.Popup,
     ];
 }
