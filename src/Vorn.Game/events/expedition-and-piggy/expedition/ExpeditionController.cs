@@ -100,7 +100,7 @@ public sealed class ExpeditionController(
     {
         _time = await ServiceLocator.GetOrWaitInitializedAsync<TimeService>();
         var config = await ServiceLocator.GetOrWaitInitializedAsync<RemoteConfigProvider>();
-        model.SetExpeditionConfig(config.GetRemoteConfig<ExpeditionConfig>(RemoteConfigKeys.Expedition, "{}"));
+        model.SetExpeditionConfig(config.TryGetRemoteConfig<ExpeditionConfig>(RemoteConfigKeys.Expedition) ?? new());
         model.SetAvailableExpeditions(await offer.GetAvailableExpeditions());
         _pendingReward = new PlayerPrefsProperty<string>(SubKey, "PendingReward", "", SubKey);
         _lastStarted = new PlayerPrefsProperty<string>(SubKey, "LastStarted", "", SubKey);

@@ -18,6 +18,9 @@ public sealed class ExpeditionFragment : FeatureStateFragment
     public event Action? ButtonClicked;
     public event Action? WidgetDestroyed;
 
+    /// <summary>An unlocked feature shows in colour even before the road's preview level, as when a tester unlocks it.</summary>
+    public override bool IsFeaturePreviewAvailable() => base.IsFeaturePreviewAvailable() || IsFeatureUnlocked();
+
     public override void CheckState()
     {
         base.CheckState();
