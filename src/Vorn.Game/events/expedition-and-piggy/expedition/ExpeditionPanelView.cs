@@ -28,7 +28,7 @@ public sealed class ExpeditionPanelView : Component
     public required Node ProgressLook { private get; init; }
 
     /// <summary>The time left takes this colour while a cut runs down.</summary>
-    public Color TimerRVColor { private get; init; } = Palette.Green.Base;
+    public Color TimerRVColor { private get; init; } = Palette.Green.Dark;
 
     public Ease TimerColorChangeCurve { private get; init; } = Ease.OutQuad;
 

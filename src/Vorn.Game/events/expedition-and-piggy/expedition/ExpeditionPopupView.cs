@@ -46,7 +46,7 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
         PanelsHolder.ShowNotStarted(expeditions);
         PanelsHolder.ExpeditionStartClicked += OnStartClicked;
         SkipitsCounter.Alpha = 0;
-        VideoOfferHolder.Active = false;
+        InteractionButtons.Active = false;
         FinishButton.Node.Active = false;
         MainPanel.Play("Offer");
     }
@@ -68,6 +68,7 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
     public void InitializeRVButton(Expedition expedition, bool asTransition)
     {
         SkipitsCounter.Alpha = 1;
+        InteractionButtons.Active = true;
         VideoOfferHolder.Active = true;
         VideoOffer.Play(asTransition ? "ShowTransition" : "Show");
         SpeedUpLabel.Text = RVButtonTextCanWatchAd;

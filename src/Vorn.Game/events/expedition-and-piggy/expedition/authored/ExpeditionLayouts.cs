@@ -8,7 +8,7 @@ namespace Vorn.LiveEvents;
 /// </summary>
 public static class ExpeditionLayouts
 {
-    private const float PanelWidth = 800, PanelHeight = 330;
+    private const float PanelWidth = 800, PanelHeight = 350;
 
     /// <summary>The badge of each rarity: the back of a cap in the rarity's colour.</summary>
     private static readonly ExpeditionCapsComponents[] Rarities =
@@ -63,22 +63,22 @@ public static class ExpeditionLayouts
     {
         var window = new Window(node, "Expeditions", 940, 1620, Teal);
         var paper = window.Paper;
-        var counter = window.Frame.Child("Skipits").At(Edge.TopLeft, 130, -40);
-        var counterGroup = counter.Add(new CanvasGroup { Alpha = 0, BlocksInput = false });
-        counter.Pill(Grape, 170, 70);
-        counter.Icon("skipit", 70).At(-50, 2);
-        var skipits = counter.Caption("0", TextStyles.Small, 90).At(24, 2);
         paper.Paragraph("Send an explorer off! Each brings back a cap from your finished albums.", TextStyles.PaperSmall, 780, 100)
             .At(Edge.Top, 0, -80);
 
         var holder = paper.Child("Panels").At(Edge.Top, 0, 0);
         List<ExpeditionPanelView> panels = [];
         for (var i = 0; i < 3; i++)
-            panels.Add(Panel(holder, i, new Vector2(0, -330 - i * (PanelHeight + 30))));
-        var panelsHolder = holder.Add(new ExpeditionPanelViewsHolder { Panels = panels, StartedPlace = new Vector2(0, -330) });
+            panels.Add(Panel(holder, i, new Vector2(0, -340 - i * (PanelHeight + 30))));
+        var panelsHolder = holder.Add(new ExpeditionPanelViewsHolder { Panels = panels, StartedPlace = new Vector2(0, -340) });
 
         var buttons = paper.Child("Buttons").At(Edge.Top, 0, -760);
         var speedUp = buttons.Caption(ExpeditionPopupView.RVButtonTextCanWatchAd, TextStyles.PaperTitle, 700).At(0, 0);
+        var counter = buttons.Child("Skipits").At(320, -190);
+        var counterGroup = counter.Add(new CanvasGroup { Alpha = 0, BlocksInput = false });
+        counter.Pill(Grape, 150, 70);
+        counter.Icon("skipit", 64).At(-42, 2);
+        var skipits = counter.Caption("0", TextStyles.Small, 80).At(26, 2);
         var offer = buttons.Child("VideoOffer").At(0, -190);
         var video = offer.VideoButton("SpeedUpButton", 420, 150, "WATCH");
         var cut = offer.Child("Cut").At(0, -118);
@@ -128,33 +128,36 @@ public static class ExpeditionLayouts
 
     private static ExpeditionPanelView Panel(SceneObject holder, int index, Vector2 place)
     {
+        // The panel's node has no size of its own: its parts stand around its middle.
         var panel = holder.Child($"Panel{index}").At(place.X, place.Y);
         var group = panel.Add(new CanvasGroup());
         panel.Panel(Cream, PanelWidth, PanelHeight);
-        var name = panel.Caption("", TextStyles.PaperTitle, 500).Aligned(Edge.Left).At(Edge.TopLeft, 300, -50);
+        var name = panel.Caption("", TextStyles.PaperTitle, 520).Aligned(Edge.Left).At(-110, 120);
 
         var offerLook = panel.Child("Offer");
-        offerLook.Icon("explorer", 150).At(-300, 10);
-        var duration = offerLook.Child("Duration").At(-90, -40);
-        duration.Icon("clock", 54).At(-60, 0);
-        var info = duration.Caption("", TextStyles.Paper, 200).Aligned(Edge.Left).At(70, 0);
-        var cut = offerLook.Child("Cut").At(-90, -105);
-        cut.Icon("video", 54).At(-60, 0);
-        var infoShort = cut.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(70, 0);
-        var start = offerLook.Button("StartButton", Green, "GO", 200, 110).At(280, -90);
+        offerLook.Icon("explorer", 120).At(-300, -95);
+        var duration = offerLook.Child("Duration").At(60, 45);
+        duration.Icon("clock", 56);
+        var info = duration.Caption("", TextStyles.Paper, 220).Aligned(Edge.Left).At(146, 0);
+        var cut = offerLook.Child("Cut").At(60, -25);
+        cut.Icon("video", 56);
+        var infoShort = cut.Caption("", TextStyles.PaperSmall, 220).Aligned(Edge.Left).At(146, 0);
+        var start = offerLook.Button("StartButton", Green, "GO", 200, 100).At(270, -110);
 
         var progressLook = panel.Child("Progress").Hidden();
-        var slider = progressLook.Bar(Teal, 640, 56).At(0, -70);
-        var character = progressLook.Icon("explorer", 110).At(-270, 10);
-        var left = progressLook.Caption("", TextStyles.Body, 400).At(0, -130);
+        var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
+        var character = progressLook.Icon("explorer", 90).At(-270, -50);
+        var clock = progressLook.Child("TimeLeft").At(200, 45);
+        clock.Icon("clock", 56).At(-80, 0);
+        var left = clock.Caption("", TextStyles.Paper, 200).Aligned(Edge.Left).At(60, 0);
 
-        var caps = panel.Child("Caps").At(Edge.TopRight, -190, -70);
+        var caps = panel.Child("Caps").At(-200, 45);
         List<ExpeditionCapChance> badges = [];
         for (var i = 0; i < Rarities.Length; i++)
         {
             var badge = caps.Child($"Chance{Rarities[i].Key}").At(-100 + i * 100, 0).Hidden();
-            var cap = badge.Picture((Sprite?)null, 84);
-            var text = badge.Caption("", TextStyles.Outlined(28), 100).At(0, -54);
+            var cap = badge.Picture((Sprite?)null, 76);
+            var text = badge.Caption("", TextStyles.Outlined(28), 100).At(0, -46);
             var pop = badge.Node.Add(new ClipPlayer(
                 new Clip("NormalToStarted").Scale(badge, (0, 1), (0.2f, 1.25f, Ease.OutBack), (0.45f, 1)),
                 new Clip("Started").Scale(badge, (0, 1))) { PlayOnEnable = false });
