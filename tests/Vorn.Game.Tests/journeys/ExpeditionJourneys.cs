@@ -44,14 +44,14 @@ public sealed class ExpeditionJourneys : IDisposable
         _game.Tap("SpeedUpButton");
         _game.Until(() => Model.ActiveExpedition?.FinishTime < finish, "the cut", 30);
         _game.Wait(2);
-        Assert.Equal(finish - expedition.DurationData.CutTime.Value, Model.ActiveExpedition!.FinishTime);
+        Assert.Equal(finish - expedition.DurationData.CutTime.ToTimeSpan(), Model.ActiveExpedition!.FinishTime);
         _game.Until(() => Sight.Find("VideoOffer/Locked") is not null, "the locked offer");
 
         _game.Tap("CloseButton");
         _game.UntilGone(nameof(ExpeditionPopup));
         _game.Away(0.05);
         _game.Until(() => ExpeditionContext.ExpeditionsModel?.ActiveExpedition is { Started: true }, "the restored expedition");
-        Assert.Equal(Model.ActiveExpedition!.FinishTime, finish - expedition.DurationData.CutTime.Value);
+        Assert.Equal(Model.ActiveExpedition!.FinishTime, finish - expedition.DurationData.CutTime.ToTimeSpan());
         Assert.False(Model.ActiveExpedition.IsFinished);
 
         // Past its end, the next start finishes it and reveals its cap in the lobby.

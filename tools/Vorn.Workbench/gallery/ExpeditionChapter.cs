@@ -31,7 +31,7 @@ internal sealed class ExpeditionChapter : IGalleryChapter
 
         // Under the cut's length from the end, only the purchase is left.
         var expedition = ExpeditionContext.ExpeditionsModel!.ActiveExpedition!;
-        game.Clock.UtcNow = expedition.FinishTime - expedition.DurationData.CutTime.Value / 2;
+        game.Clock.UtcNow = expedition.FinishTime - expedition.DurationData.CutTime.ToTimeSpan() / 2;
         game.Wait(2);
         shot("popup-expedition-finish-now");
         game.Tap("CloseButton");

@@ -66,7 +66,7 @@ public sealed class Expedition
             AnalyticsUtility.SendErrorEvent("Expedition already started");
             return false;
         }
-        FinishTime = now + DurationData.Duration;
+        FinishTime = now + DurationData.Duration.ToTimeSpan();
         return true;
     }
 
@@ -85,8 +85,8 @@ public sealed class Expedition
     {
         if (!IsStarted())
             return;
-        FinishTime -= DurationData.CutTime;
-        RVReloadTime = now + DurationData.RVReloadTime;
+        FinishTime -= DurationData.CutTime.ToTimeSpan();
+        RVReloadTime = now + DurationData.RVReloadTime.ToTimeSpan();
         ExpeditionModified?.Invoke();
     }
 
@@ -104,7 +104,7 @@ public sealed class Expedition
     /// <summary>The progress once <paramref name="cut"/> more is taken off the time left.</summary>
     public float ProgressAfter(TimeSpan cut)
     {
-        var duration = (float)DurationData.Duration.Value.TotalSeconds;
+        var duration = (float)DurationData.Duration.ToTimeSpan().TotalSeconds;
         return duration == 0 ? 1 : 1 - Math.Clamp(((float)TimeLeft.TotalSeconds - (float)cut.TotalSeconds) / duration, 0, 1);
     }
 

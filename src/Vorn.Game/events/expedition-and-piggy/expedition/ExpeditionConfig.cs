@@ -63,15 +63,6 @@ public sealed record ExpeditionTimerEntry(string LeagueKey, List<ExpeditionDurat
 public sealed record ExpeditionDurationData(
     Identifier? ExpeditionKey, SerializableTimeSpan Duration, SerializableTimeSpan CutTime, SerializableTimeSpan RVReloadTime);
 
-/// <summary>A span written as its four members; "Minutes" may pass 59.</summary>
-public sealed record SerializableTimeSpan(int Days, int Hours, int Minutes, int Seconds)
-{
-    [JsonIgnore]
-    public TimeSpan Value => new(Days, Hours, Minutes, Seconds);
-
-    public static implicit operator TimeSpan(SerializableTimeSpan span) => span.Value;
-}
-
 /// <param name="DisplayedName">The name on the expedition's panel.</param>
 public sealed record ExpeditionData(Identifier Identifier, string DisplayedName, CapsPayload CapsPayload);
 

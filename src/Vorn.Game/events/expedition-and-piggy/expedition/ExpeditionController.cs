@@ -19,6 +19,7 @@ public sealed class ExpeditionController(
     /// <summary>How long the bar takes to reach its new place after a cut or a skip, in seconds.</summary>
     private const float BarAnimationSeconds = 1;
 
+    private readonly Completion _restored = new();
     private TimeService? _time;
     private PlayerPrefsProperty<string>? _pendingReward;
     private PlayerPrefsProperty<string>? _lastStarted;
@@ -28,6 +29,9 @@ public sealed class ExpeditionController(
 
     /// <summary>Whether the controller has read its saved values; until then nothing can be started.</summary>
     public bool IsReady => _lastStarted is not null;
+
+    /// <summary>Completes once the saved expedition, if any, is back.</summary>
+    public Task Restored => _restored.Task;
 
     public DateTime TimeUTC => _time?.GetCurrentTimeUtc() ?? Time.UtcNow;
 
@@ -52,7 +56,7 @@ public sealed class ExpeditionController(
     {
         if (model.ActiveExpedition is not { } expedition)
             return;
-        var target = expedition.ProgressAfter(expedition.DurationData.CutTime);
+        var target = expedition.ProgressAfter(expedition.DurationData.CutTime.ToTimeSpan());
         var now = TimeUTC;
         expedition.TrimDuration(now);
         expedition.TrackProgress(now);
@@ -105,6 +109,7 @@ public sealed class ExpeditionController(
         _pendingReward = new PlayerPrefsProperty<string>(SubKey, "PendingReward", "", SubKey);
         _lastStarted = new PlayerPrefsProperty<string>(SubKey, "LastStarted", "", SubKey);
         Restore();
+        _restored.TrySetResult();
     }
 
     private void Restore()

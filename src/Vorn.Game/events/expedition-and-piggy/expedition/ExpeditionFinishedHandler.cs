@@ -9,13 +9,15 @@ public sealed class ExpeditionFinishedHandler : IInitializable, IDisposable
     public const string CurrencyId = "reputation";
 
     private readonly ExpeditionController _controller;
+    private readonly ExpeditionsModel _model;
     private readonly IDisposable _subscription;
     private PopupsService? _popups;
     private ExpeditionReward? _reward;
 
-    public ExpeditionFinishedHandler(ExpeditionController controller, Broker<ExpeditionFinishedMessage> finished)
+    public ExpeditionFinishedHandler(ExpeditionController controller, ExpeditionsModel model, Broker<ExpeditionFinishedMessage> finished)
     {
         _controller = controller;
+        _model = model;
         _subscription = finished.Subscribe(_ => ShowRewardAsync().Forget());
     }
 
@@ -27,6 +29,10 @@ public sealed class ExpeditionFinishedHandler : IInitializable, IDisposable
     {
         if (_reward is not { } reward)
             return;
+        // A second flow, started by a tap on the finished compass, finds the cap already taken and the next one perhaps started.
+        if (_model.ActiveExpedition is not { IsFinished: true })
+            return;
+        _reward = null;
         await reward.Acquire();
         var (capId, albumId) = reward.GetCapAndAlbumId();
         var found = Find(capId);
@@ -55,6 +61,8 @@ public sealed class ExpeditionFinishedHandler : IInitializable, IDisposable
         if (popups.TryGetOpenedPopup<ExpeditionPopup>(out var opened))
             popups.ClosePopup(opened);
         await (await ServiceLocator.GetOrWaitInitializedAsync<AwatingService>()).WaitPogsScreen();
+        if (_model.ActiveExpedition is not { IsFinished: true })
+            return;
 
         var capId = _controller.GetCapReward();
         // A cap that lies only in a mystery album cannot be revealed, and goes the way of no cap at all.

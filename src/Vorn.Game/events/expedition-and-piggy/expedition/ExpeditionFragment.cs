@@ -136,7 +136,7 @@ public sealed class ExpeditionFragmentController : IInitializable, IDisposable
                 widget.SetCompleteState();
                 break;
             case var expedition:
-                var duration = expedition.DurationData.Duration.Value.TotalSeconds;
+                var duration = expedition.DurationData.Duration.ToTimeSpan().TotalSeconds;
                 widget.SetProgressState(expedition.TimeLeft, duration == 0 ? 1 : (float)(1 - expedition.TimeLeft.TotalSeconds / duration));
                 expedition.Finished -= OnFinished;
                 expedition.Finished += OnFinished;

@@ -43,8 +43,8 @@ public sealed class ExpeditionPanelView : Component
     public void InitializeNotStarted(Expedition expedition)
     {
         _expedition = expedition;
-        ProgressTimerLabel.Text = InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration);
-        InfoShortTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.CutTime);
+        ProgressTimerLabel.Text = InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration.ToTimeSpan());
+        InfoShortTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.CutTime.ToTimeSpan());
         _progress01 = 0;
         SetSliderValue(0);
         SetUp(expedition);
@@ -56,9 +56,9 @@ public sealed class ExpeditionPanelView : Component
     {
         _expedition = expedition;
         ProgressTimerLabel.Text = TimeFormatter.Format(remaining);
-        InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration);
-        InfoShortTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.CutTime);
-        var duration = expedition.DurationData.Duration.Value.TotalSeconds;
+        InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration.ToTimeSpan());
+        InfoShortTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.CutTime.ToTimeSpan());
+        var duration = expedition.DurationData.Duration.ToTimeSpan().TotalSeconds;
         _progress01 = duration == 0 ? 1 : (float)(1 - remaining.TotalSeconds / duration);
         SetSliderValue(_progress01);
         SetUp(expedition);

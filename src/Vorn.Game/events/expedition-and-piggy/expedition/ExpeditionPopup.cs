@@ -93,7 +93,7 @@ public sealed class ExpeditionPopup : StandartPendingPopup<ExpeditionPopupModel,
         if (Active is not { } expedition)
             return;
         var left = TimeSpan.FromSeconds(Math.Floor(expedition.TimeLeft.TotalSeconds));
-        if (_isAdThresholdReached || left <= expedition.DurationData.CutTime.Value)
+        if (_isAdThresholdReached || left <= expedition.DurationData.CutTime.ToTimeSpan())
         {
             _isAdThresholdReached = true;
             View.ShowThresholdReached();

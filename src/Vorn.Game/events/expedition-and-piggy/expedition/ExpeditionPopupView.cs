@@ -85,11 +85,11 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
         if (locked)
         {
             ReloadTimerLabel.Text = TimeFormatter.FormatRemainingTime(left);
-            var span = expedition.DurationData.RVReloadTime.Value.TotalSeconds;
+            var span = expedition.DurationData.RVReloadTime.ToTimeSpan().TotalSeconds;
             ReloadDial.FillAmount = span == 0 ? 1 : 1 - Math.Clamp((float)(left.TotalSeconds / span), 0, 1);
         }
         else
-            CutLabel.Text = $"Cut {TimeFormatter.Format(expedition.DurationData.CutTime).ToUpperInvariant()}";
+            CutLabel.Text = $"Cut {TimeFormatter.Format(expedition.DurationData.CutTime.ToTimeSpan()).ToUpperInvariant()}";
     }
 
     /// <summary>Too little time is left for a cut to matter: the video goes, and the finish button says so.</summary>

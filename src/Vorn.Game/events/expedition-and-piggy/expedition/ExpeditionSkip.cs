@@ -1,13 +1,22 @@
 namespace Vorn.LiveEvents;
 
-/// <summary>What a bought skip gives: the running expedition ends at once.</summary>
-public sealed class ExpeditionSkipReward(ExpeditionController controller) : ISkuReward
+/// <summary>
+/// What a bought skip gives: the running expedition ends at once. A skip paid for before the game stopped waits for the
+/// expeditions' scope and its restored expedition, and its purchase stays saved as ungranted meanwhile.
+/// </summary>
+public sealed class ExpeditionSkipReward(ExpeditionController? controller) : ISkuReward
 {
     public SkuIdType SkuId => SkuIdType.ExpeditionSkip;
 
     public string ToJson() => "";
 
-    public Task Acquire() => controller.SkipToFinishAsync();
+    public async Task Acquire()
+    {
+        await Wait.Until(() => (controller ?? ExpeditionContext.ExpeditionController) is not null);
+        var skipper = controller ?? ExpeditionContext.ExpeditionController!;
+        await skipper.Restored;
+        await skipper.SkipToFinishAsync();
+    }
 }
 
 /// <summary>Buys the skip product of the running expedition, and answers whether the purchase went through.</summary>
