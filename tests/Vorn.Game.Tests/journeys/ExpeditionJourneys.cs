@@ -10,11 +10,12 @@ public sealed class ExpeditionJourneys : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>Archives an album that the player never had, so that there is a cap to find, and opens the expeditions.</summary>
-    private CapsAlbum OpenTheExpeditions()
+    private CapsAlbum OpenTheExpeditions(bool archive = true)
     {
         var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
         var album = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id));
-        Service<PlayerService>().Albums.TryArchiveAlbum(album.Id);
+        if (archive)
+            Service<PlayerService>().Albums.TryArchiveAlbum(album.Id);
         Service<FeatureBlockingService>().UnlockFeature(typeof(ExpeditionFeature));
         _game.Until(() => ExpeditionContext.ExpeditionController is { IsReady: true }, "the expeditions to start");
         _game.OpenBuild();
@@ -66,5 +67,57 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Null(Model.ActiveExpedition);
         Assert.True(Service<PlayerService>().Albums.IsUnlockedCapAtAlbum(album.Id, capId));
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_completed");
+    }
+
+    private void StartTheFirst()
+    {
+        _game.Wait(1);
+        _game.Tap("ExpeditionButton");
+        _game.Until("Panel0/Offer/StartButton");
+        _game.Wait(1);
+        _game.Tap("Panel0/Offer/StartButton");
+        _game.Until("FinishButton");
+        _game.Wait(1);
+    }
+
+    [Fact]
+    public void A_cancelled_skip_leaves_the_expedition_running_and_a_bought_one_ends_it_at_once()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Tap("FinishButton");
+        _game.Until("StoreCancelButton", 20);
+        _game.Tap("StoreCancelButton");
+        _game.Until("FinishButton", 20);
+        Assert.False(Model.ActiveExpedition!.IsFinished);
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_skip_cancelled");
+
+        _game.Wait(1);
+        _game.Tap("FinishButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until("GetCapButton", 30);
+        Assert.True(Model.ActiveExpedition!.IsFinished);
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_skipped");
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    [Fact]
+    public void Without_an_archived_album_an_expedition_comes_back_empty_handed_and_the_compass_offers_again()
+    {
+        _game.Tolerate("Missing cap id when trying to show expedition reward screen");
+        _game.Tolerate("WeightedRandomBag");
+        OpenTheExpeditions(archive: false);
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        _game.Away(1);
+        _game.Until(() => BackendSet.Current.Journal.Recent.Any(entry => entry.Name == "application_error"
+            && entry["exception"]?.ToString()?.StartsWith("Missing cap id", StringComparison.Ordinal) == true), "the empty return", 60);
+        Assert.Null(Model.ActiveExpedition);
+        Assert.Equal("", ExpeditionContext.ExpeditionController!.GetCapReward());
+        Assert.Equal("", Service<PrefsService>().Load(ExpeditionController.PrefsPendingExpeditionKey, "", ExpeditionController.SubKey));
+        _game.Until("ExpeditionButton");
+        Assert.Contains("GO!", Sight.Texts);
     }
 }
