@@ -59,7 +59,7 @@ public static class PrizeRoad
             [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             // The caps of the expeditions come from the archive, which the albums of the first cities have filled by here.
-            [68] = new FeatureReward
+            [95] = new FeatureReward
             {
                 FeatureToUnlock = typeof(ExpeditionFeature),
                 RewardName = "Reward_Expedition",
@@ -67,7 +67,7 @@ public static class PrizeRoad
                 View = Picture("Expedition", node => node.Icon("compass", 180)),
                 HasWidget = true,
                 WidgetId = ExpeditionFragment.HolderId,
-                WidgetPreviewLevel = 60,
+                WidgetPreviewLevel = 88,
             },
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),

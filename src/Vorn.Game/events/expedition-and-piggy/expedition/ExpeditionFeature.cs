@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.LiveEvents;
 
 /// <summary>The expeditions' key among the features that unlock; on only while their document says so.</summary>
 public static class ExpeditionFeature
 {
-    public static bool IsEnabled { get; set; }
+    private static readonly PerRun<StrongBox<bool>> Enabled = new(() => new StrongBox<bool>());
+
+    public static bool IsEnabled
+    {
+        get => Enabled.Value.Value;
+        set => Enabled.Value.Value = value;
+    }
 }
 
 /// <summary>
@@ -84,19 +92,16 @@ public sealed class ExpeditionScope : IDisposable
 /// <summary>The expeditions' model and controller, for code outside their scope; none until it is built.</summary>
 public static class ExpeditionContext
 {
-    public static ExpeditionsModel? ExpeditionsModel { get; private set; }
-    public static ExpeditionController? ExpeditionController { get; private set; }
-    public static ExpeditionFragmentController? FragmentController { get; private set; }
+    private static readonly PerRun<StrongBox<Scope?>> Built = new(() => new StrongBox<Scope?>());
 
-    public static void Initialize(Scope scope)
-    {
-        ExpeditionsModel = scope.Resolve<ExpeditionsModel>();
-        ExpeditionController = scope.Resolve<ExpeditionController>();
-        FragmentController = scope.Resolve<ExpeditionFragmentController>();
-    }
+    public static ExpeditionsModel? ExpeditionsModel => Built.Value.Value?.Resolve<ExpeditionsModel>();
+    public static ExpeditionController? ExpeditionController => Built.Value.Value?.Resolve<ExpeditionController>();
+    public static ExpeditionFragmentController? FragmentController => Built.Value.Value?.Resolve<ExpeditionFragmentController>();
 
-    /// <summary>A new run, or a soft reboot, starts without them.</summary>
-    public static void Clear() => (ExpeditionsModel, ExpeditionController, FragmentController) = (null, null, null);
+    public static void Initialize(Scope scope) => Built.Value.Value = scope;
+
+    /// <summary>A soft reboot starts without them.</summary>
+    public static void Clear() => Built.Value.Value = null;
 }
 
 /// <summary>Moves the running expedition on once a second, and at once after a cut or a skip, and tells who follows it.</summary>
