@@ -254,7 +254,7 @@ public sealed class AlbumJourneys : IDisposable
     {
         var cap = Beasts.GetCapById("king-croak");
         HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
-            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new(new CapReward(cap.Id, AlbumIds.Beasts))));
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new CapReward(cap.Id, AlbumIds.Beasts).Acquire));
         _game.Tap("GetCapButton");
         Assert.Contains("Glitter", Sight.Texts);
         _game.Until("Cap-king-croak/Padlock");
@@ -284,7 +284,7 @@ public sealed class AlbumJourneys : IDisposable
         var cap = Beasts.CapData.First(cap => !Collection.IsUnlockedCapAtAlbum(AlbumIds.Beasts, cap.Id));
 
         HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
-            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new(new CapReward(cap.Id, AlbumIds.Beasts))));
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new CapReward(cap.Id, AlbumIds.Beasts).Acquire));
         _game.Tap("GetCapButton");
         _game.Until(() => !Sight.OpenPopups.Any(), "the reveal to end");
 

@@ -219,6 +219,41 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_piggy_bank_lesson_shows_the_pig_on_its_scale_with_only_the_pig_answering_and_leads_back_to_the_build_screen()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        // The road's levels on the way there come first, each with its own screen.
+        void ConfirmLevelsUntil(Func<bool> done, string what) => _game.Until(() =>
+        {
+            if (Sight.Find("LevelUpScreen/ConfirmButton") is { } confirm && Sight.Tappable.Contains(confirm))
+                _game.Tap("LevelUpScreen/ConfirmButton");
+            return done();
+        }, what, 40);
+        _game.Wait(2);
+        ConfirmLevelsUntil(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Wait(1);
+        _game.Tap(Builder.Card(1));
+        ConfirmLevelsUntil(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Here it is on its scale", seconds: 20);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+        Assert.False(Sight.Get("PiggyBankScreen/Controls/CloseButton").Require<ExtendedButton>().Interactable);
+        _game.TapOn();
+        _game.UntilSays("When it's full");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
+        _game.Wait(1);
+        _game.Tap("CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
+    }
+
+    [Fact]
     public void A_player_who_never_opened_the_albums_is_led_to_their_lesson_once_done_with_the_cards_for_a_moment()
     {
         _game.UntilLoaded().PlayFirstLogin();

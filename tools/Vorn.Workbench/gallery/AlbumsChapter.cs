@@ -43,7 +43,7 @@ internal sealed class AlbumsChapter : IGalleryChapter
 
         var cap = beasts.GetCapById("rusty");
         HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
-            new CapPreviewAlbumPopupModel(new MiniAlbumModel(beasts), cap, new(new CapReward(cap.Id, beasts.Id))));
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(beasts), cap, new CapReward(cap.Id, beasts.Id).Acquire));
         Shot("cap-reveal-mystery");
         Shot("cap-reveal", 1.5);
         game.Tap("GetCapButton");

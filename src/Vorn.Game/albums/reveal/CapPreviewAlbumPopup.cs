@@ -17,14 +17,15 @@ public sealed class CapPreviewAlbumPopup : StandartPendingPopup<CapPreviewAlbumP
         await View.WaitForGetCap(CancellationToken);
         await View.HitCap(CancellationToken);
         await View.HideAsync(CancellationToken);
-        await Model.ExpeditionFinishedHandler.ShowAndConsumeRewardAsync();
+        await Model.ConsumeReward();
         // The cap is the player's only now, after the landing redrew the hub: its card counts it here.
         AlbumViews.RefreshHub();
         ClosePopup();
     }
 }
 
-public sealed class CapPreviewAlbumPopupModel(MiniAlbumModel album, CapData unlockedCap, ExpeditionFinishedHandler handler)
+/// <param name="consumeReward">Grants the cap once the player has taken it; an expedition's finish hands in its own.</param>
+public sealed class CapPreviewAlbumPopupModel(MiniAlbumModel album, CapData unlockedCap, Func<Task> consumeReward)
     : PendingPopupModel
 {
     public MiniAlbumModel MiniAlbumModel => album;
@@ -32,5 +33,5 @@ public sealed class CapPreviewAlbumPopupModel(MiniAlbumModel album, CapData unlo
     /// <summary>The very object that the album holds.</summary>
     public CapData UnlockedCap => unlockedCap;
 
-    public ExpeditionFinishedHandler ExpeditionFinishedHandler => handler;
+    public Func<Task> ConsumeReward => consumeReward;
 }

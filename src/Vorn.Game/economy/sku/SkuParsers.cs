@@ -24,16 +24,12 @@ public sealed class PackSkuParser(ShadowCollectionsServices packs) : JsonSkuPars
 public sealed class CoinDozerBombSkuParser() : JsonSkuParser<AmountSkuData>(
     SkuIdType.CoinDozerBomb, body => new CoinDozerBombReward(body.Amount));
 
-/// <summary>Expeditions are not open yet, so there is never one to skip.</summary>
+/// <summary>A skip bought and not yet granted ends the expedition that the expeditions' scope restores, once it has.</summary>
 public sealed class ExpeditionSkipSkuParser : ISkuRewardParser
 {
     public SkuIdType SupportedSkuId => SkuIdType.ExpeditionSkip;
 
-    public IReward? Parse(string jsonSkuData)
-    {
-        Log.Error("Unable to resolve ExpeditionController to give ExpeditionSkipReward");
-        return null;
-    }
+    public IReward Parse(string jsonSkuData) => new ExpeditionSkipReward(ExpeditionContext.ExpeditionController);
 }
 
 public sealed class HammerSmasherSkuParser(HammerService hammerService) : ISkuRewardParser

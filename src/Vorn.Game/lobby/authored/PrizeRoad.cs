@@ -56,6 +56,7 @@ public static class PrizeRoad
                 WidgetId = GlitterRaceFragment.HolderId,
                 WidgetPreviewLevel = 13,
             },
+            [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             // The weekly mystery book: from here axe caps come up in the stack while a book runs.
             [63] = new FeatureReward
@@ -67,6 +68,17 @@ public static class PrizeRoad
                 HasWidget = true,
                 WidgetId = MysteryBookFragment.HolderId,
                 WidgetPreviewLevel = 47,
+            },
+            // The caps of the expeditions come from the archive, which the albums of the first cities have filled by here.
+            [95] = new FeatureReward
+            {
+                FeatureToUnlock = typeof(ExpeditionFeature),
+                RewardName = "Reward_Expedition",
+                RewardDescription = "Reward_Expedition_Description",
+                View = Picture("Expedition", node => node.Icon("compass", 180)),
+                HasWidget = true,
+                WidgetId = ExpeditionFragment.HolderId,
+                WidgetPreviewLevel = 88,
             },
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),

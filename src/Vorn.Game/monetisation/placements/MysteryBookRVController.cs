@@ -167,7 +167,7 @@ public sealed class MysteryBookRVController : RVControllerBase
         _axeReward = new CurrencyReward(new CurrencyInfo(AxeId, (ulong)_axeAmount), isOverflow: false);
         if (result)
         {
-            _axeReward.Acquire().Forget(this);
+            GrantAxesAsync(_axeReward).Forget(this);
             RestartUpdateLoop();
             destroyPreview = false;
         }
@@ -193,6 +193,17 @@ public sealed class MysteryBookRVController : RVControllerBase
         _cancellationTokenSource?.Dispose();
         _nextTimeAvailable?.Dispose();
         base.OnDestroyed();
+    }
+
+    /// <summary>The axes, and then the open book counts them and sees which caps they open.</summary>
+    private static async Task GrantAxesAsync(CurrencyReward axes)
+    {
+        await axes.Acquire();
+        if (ServiceLocator.GetService<PopupsService>().TryGetOpenedPopup<MysteryBookPopup>(out var popup))
+        {
+            popup.UpdateAxeCounter();
+            popup.CheckAvailablePogs();
+        }
     }
 
     private void UpdateAxeAmount(MysteryBookRVConfig section)

@@ -63,6 +63,7 @@ public static class ServiceInstallers
         host.Service(TutorialOverlay.Service(canvas.Tutorial, tutorials)),
         new LeaguesService(AuthoredLeagues.Settings()),
         new HeistService(),
+        new PiggyBankService(PiggyBankSettings.Configuration()),
         new WinstreakService(Celebrations.Library()),
         new CurrencyDisplayContainerProvider(),
         new PogsWayService(PrizeRoad.Settings()),

@@ -88,6 +88,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<PackSkuParser>().AsInterfaces();
         builder.Singleton<CoinDozerBombSkuParser>().AsInterfaces();
         builder.Singleton<ExpeditionSkipSkuParser>().AsInterfaces();
+        builder.Singleton<ExpeditionFeatureInitializer>().AsInterfaces();
         builder.Singleton<HammerSmasherSkuParser>().AsInterfaces();
         builder.Singleton<SkuRewardConverter>();
     }

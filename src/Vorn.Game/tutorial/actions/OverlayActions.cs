@@ -40,13 +40,18 @@ public sealed class HideAndWaitActionWithSound : TutorialActionBase
     }
 }
 
-/// <summary>As <see cref="HideAndWaitAction"/>; the piggy bank's next screen then leads back to the build screen.</summary>
+/// <summary>
+/// As <see cref="HideAndWaitAction"/>; the piggy bank's next screen then leads back to the build screen, and its buttons,
+/// which the lesson held back, answer again.
+/// </summary>
 public sealed class PiggyBankHideAction : HideAndWaitAction
 {
     public override async Task ExecuteActionAsync()
     {
         await base.ExecuteActionAsync();
         ServiceLocator.GetService<PiggyBankService>().SetPreviousScreen(OriginScreen.Build);
+        if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PiggyBankScreen>(out var piggyBank))
+            piggyBank.ViewSetButtonsInteractable(true);
     }
 }
 

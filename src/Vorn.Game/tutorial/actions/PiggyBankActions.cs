@@ -34,3 +34,13 @@ public sealed class EnsurePiggyScreenOpenAction : TutorialActionBase
         tutorials.SetBlockerValue(false);
     }
 }
+
+/// <summary>Opens the piggy bank's screen as <see cref="EnsurePiggyScreenOpenAction"/> does, and then lets the mascot speak over it.</summary>
+public sealed class EnsurePiggyScreenAndShowMascot : MascotTutorialAction
+{
+    public override async Task ExecuteActionAsync()
+    {
+        await new EnsurePiggyScreenOpenAction().ExecuteActionAsync();
+        await ShowMascotGuarded();
+    }
+}

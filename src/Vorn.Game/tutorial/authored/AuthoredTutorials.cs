@@ -19,6 +19,7 @@ public static class AuthoredTutorials
         public const string MysteryBook = "MysteryBook";
         public const string Arena = "Arena";
         public const string ArenaHub = "ArenaHub";
+        public const string Expedition = "Expedition";
     }
 
     /// <summary>No lessons at all: every one counts as given, and every marker removes itself.</summary>
@@ -26,7 +27,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), MysteryBook(), Robbery(), Steal(), ProfileEdit(), ArenaOpen()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), MysteryBook(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen(), Expedition()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -111,6 +112,47 @@ public static class AuthoredTutorials
             ButtonLocalizationKey = "Lesson_ToTheTable",
         }),
         LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
+            new ClickAnywherePredicateWithHighlight()));
+
+    /// <summary>
+    /// When the piggy bank opens, which happens on the build screen: the news, then the pig on its scale with only the pig
+    /// and the hint answering, and what breaking it gives; the screen then leads back to the build screen.
+    /// </summary>
+    private static Tutorial PiggyBank() => Lesson(TutorialService.PiggyBankTutorialString,
+        Word("PiggyNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_PiggyNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToThePig",
+        }),
+        Word("PiggyScale", Says<EnsurePiggyScreenAndShowMascot>("Lesson_PiggyScale", MascotEmotion.HappySmall, LessonShades.HushedLight,
+            MascotTutorialPosition.Bottom)),
+        new TutorialStep
+        {
+            StepId = "PiggyBreak",
+            ActionBefore = Says<ShowMascotAction>("Lesson_PiggyBreak", MascotEmotion.Happy, LessonShades.HushedLight, MascotTutorialPosition.Bottom),
+            Predicate = new ClickAnywherePredicate(),
+            ActionAfter = new PiggyBankHideAction { DontLockScreen = true },
+        });
+
+    /// <summary>
+    /// When the expeditions open, which happens on the build screen: the news there, and at the player's word the lobby,
+    /// where their compass is lifted.
+    /// </summary>
+    private static Tutorial Expedition() => Lesson(TutorialService.ExpeditionTutorialString,
+        Word("ExpeditionNews", new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = "Lesson_ExpeditionNews",
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = MascotEmotion.Happy,
+            WithContinueButton = true,
+            ButtonLocalizationKey = "Lesson_ToTheCompass",
+        }),
+        LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>

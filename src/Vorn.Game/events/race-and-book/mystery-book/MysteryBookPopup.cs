@@ -211,7 +211,7 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
             return;
         MysteryBookRvController.Initialize();
         MysteryBookRvController.TrySpawnRVButton();
-        MysteryBookRvController.PostInitialize(this);
+        MysteryBookRvController.PostInitialize();
     }
 
     /// <summary>A book that ended while the popup was open takes no more axes.</summary>
@@ -444,60 +444,5 @@ public sealed class MysteryBookRewardView : UIComponent
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         await counters.ShowAtScreenPosition(CurrencyId, TargetRewardRect, useAttractor: true, particleImageContainer: ParticleImageContainer);
         counters.InvokeUpdateVisualValuesForOneCurrency(CurrencyId);
-    }
-}
-
-/// <summary>The book's advert: axes for a video, the week's energy multiplier on them, then a pause that the document sets.</summary>
-public sealed class MysteryBookRVController : RVControllerBase
-{
-    private const string CooldownId = "mystery-book-cooldown";
-
-    private MysteryBookPopup? _popup;
-    private int _axes;
-
-    public override void SetRVPlacement()
-    {
-        RVPlacement = RVPlacement.MysteryBook;
-        base.SetRVPlacement();
-    }
-
-    /// <summary>With the document's section on, the button shows its axes and comes and goes with the pause.</summary>
-    public void PostInitialize(MysteryBookPopup popup)
-    {
-        _popup = popup;
-        if (Videos.RVRemoteConfig?.MysteryBookRVConfig is not { IsEnabled: true } section)
-        {
-            IsEnabled = false;
-            TryGetRvPreview()?.Node.Destroy();
-            return;
-        }
-
-        var multiplier = MysteryBookContext.MysteryBookController?.EnergyInflationMultiplier ?? 1;
-        _axes = Math.Max(1, (int)(section.AxesAmount * multiplier));
-        Conditions = [new CooldownRVCondition(CooldownId, section.TimeoutMinutes)];
-        (TryGetRvPreview() as TextButtonRVPreview)?.SetText(_axes.ToString(CultureInfo.InvariantCulture));
-        AvailabilityLoopAsync().Forget(this);
-    }
-
-    public override void ProceedRVReward(bool result, bool destroyPreview)
-    {
-        base.ProceedRVReward(result, destroyPreview: false);
-        if (!result || _axes <= 0)
-            return;
-        ServiceLocator.GetService<CurrencyService>()[MysteryBookKeys.MysteryBookCurrency].AddCurrency((ulong)_axes);
-        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(MysteryBookKeys.MysteryBookCurrency);
-        _popup?.UpdateAxeCounter();
-        _popup?.CheckAvailablePogs();
-    }
-
-    /// <summary>The button shows only when the pause after the last video is over and an advert can play.</summary>
-    private async Task AvailabilityLoopAsync()
-    {
-        while (!DestroyToken.IsCancellationRequested)
-        {
-            if (TryGetRvPreview() is { } preview)
-                preview.Node.Active = CheckAllConditions();
-            await Wait.Seconds(1, DestroyToken);
-        }
     }
 }

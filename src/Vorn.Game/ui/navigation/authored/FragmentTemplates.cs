@@ -15,6 +15,8 @@ public static class FragmentTemplates
             new(GlitterRaceFragment.HolderId, RaceLayouts.Widget),
             new(MysteryBookFragment.HolderId, MysteryBookLayouts.Widget),
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
+            new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
+            new(ExpeditionFragment.HolderId, ExpeditionLayouts.Widget),
         ],
     };
 }

@@ -37,5 +37,6 @@ public static class PopupTemplates
         RaceLayouts.Prewarm,
         RaceLayouts.Tutorial,
         MysteryBookLayouts.Popup,
+        ExpeditionLayouts.Popup,
     ];
 }

@@ -16,6 +16,7 @@ public static class ScreenTemplates
         MapLayout.Screen,
         TransitionLayout.Screen,
         LobbyScreens.Pogs,
+        PiggyBankLayout.Screen,
         LobbyScreens.Progression,
         LobbyScreens.Reward,
         ShopLayouts.Closed,

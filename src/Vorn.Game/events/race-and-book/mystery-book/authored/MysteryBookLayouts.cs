@@ -170,8 +170,15 @@ public static class MysteryBookLayouts
         axePage.Groove(220, 84);
         axePage.Icon("axe", 80).At(-80, 2);
         var axeCount = axePage.Caption("", TextStyles.Outlined(44), 130).At(24, 2);
-        var video = axePage.Child("Video").At(0, -92);
-        var rv = video.Add(new MysteryBookRVController { Id = "mystery-book", PreviewTemplate = AxeOffer });
+        // Two offers of axes under the counter, which wait out one pause together.
+        var video = axePage.Child("Video").At(0, -150);
+        var rv = video.Add(new MysteryBookRVController
+        {
+            Id = "mystery-book",
+            PreviewTemplate = PreviewLayouts.MysteryBookOffer,
+            RvPreviewHolder = video.Child("FirstOffer").At(-90, 0).Scaled(0.55f).Node,
+            SecondRVPreviewHolder = video.Child("SecondOffer").At(90, 0).Scaled(0.55f).Node,
+        });
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
         var blocker = node.Layer("Blocker").With(new HitArea()).Hidden();
@@ -214,16 +221,6 @@ public static class MysteryBookLayouts
                 CompletedNote = completed.Node,
             }),
         };
-    });
-
-    /// <summary>An advert for axes, with their number on the button.</summary>
-    private static readonly Template<TextButtonRVPreview> AxeOffer = new("AxeVideo", node =>
-    {
-        node.Size(260, 96);
-        var button = node.VideoButton("VideoButton", 260, 96, " ");
-        var text = button.Node.Child("Amount").At(40, 4).Caption("", TextStyles.Button, 150);
-        text.Sprites = [Sprite.Load("icons/axe")];
-        return new() { SkipitsButton = button, TextRV = text, Format = "+{0} <sprite=icons/axe>", AppearAnimation = Motion.Pop(button) };
     });
 
     private static Template<MysteryBookRewardView> Reward(string currency, string icon) => new($"Reward-{currency}", node =>

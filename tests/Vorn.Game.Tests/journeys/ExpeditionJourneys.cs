@@ -1,0 +1,123 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>An expedition picked from the lobby's compass, cut by a video, carried through a restart, and its cap taken.</summary>
+public sealed class ExpeditionJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    private static ExpeditionsModel Model => ExpeditionContext.ExpeditionsModel ?? throw new InvalidOperationException("No expeditions.");
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Archives an album that the player never had, so that there is a cap to find, and opens the expeditions.</summary>
+    private CapsAlbum OpenTheExpeditions(bool archive = true)
+    {
+        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
+        var album = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id));
+        if (archive)
+            Service<PlayerService>().Albums.TryArchiveAlbum(album.Id);
+        Service<FeatureBlockingService>().UnlockFeature(typeof(ExpeditionFeature));
+        _game.Until(() => ExpeditionContext.ExpeditionController is { IsReady: true }, "the expeditions to start");
+        _game.OpenBuild();
+        _game.LeaveBuild();
+        _game.Until("ExpeditionButton");
+        return album;
+    }
+
+    [Fact]
+    public void An_expedition_runs_on_through_a_restart_and_brings_a_cap_of_the_archive_when_it_ends()
+    {
+        var album = OpenTheExpeditions();
+        _game.Wait(1);
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        Assert.Contains("Meadow Stroll", Sight.Texts);
+        Assert.Contains("Sea Voyage", Sight.Texts);
+        _game.Wait(1);
+        _game.Tap("Panel0/Offer/StartButton");
+        _game.Until("SpeedUpButton");
+        var expedition = Assert.IsType<Expedition>(Model.ActiveExpedition);
+        Assert.True(expedition.Started);
+        var finish = expedition.FinishTime;
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_started");
+
+        // A video cuts the time, and locks the offer until it reloads.
+        _game.Tap("SpeedUpButton");
+        _game.Until(() => Model.ActiveExpedition?.FinishTime < finish, "the cut", 30);
+        _game.Wait(2);
+        Assert.Equal(finish - expedition.DurationData.CutTime.ToTimeSpan(), Model.ActiveExpedition!.FinishTime);
+        _game.Until(() => Sight.Find("VideoOffer/Locked") is not null, "the locked offer");
+
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        _game.Away(0.05);
+        _game.Until(() => ExpeditionContext.ExpeditionsModel?.ActiveExpedition is { Started: true }, "the restored expedition");
+        Assert.Equal(Model.ActiveExpedition!.FinishTime, finish - expedition.DurationData.CutTime.ToTimeSpan());
+        Assert.False(Model.ActiveExpedition.IsFinished);
+
+        // Past its end, the next start finishes it and reveals its cap in the lobby.
+        _game.Away(1);
+        _game.Until(nameof(CapPreviewAlbumPopup), 60);
+        var capId = ExpeditionContext.ExpeditionController!.GetCapReward();
+        Assert.Contains(album.CapData, cap => cap.Id == capId);
+        _game.Until("GetCapButton");
+        _game.Wait(1);
+        _game.Tap("GetCapButton");
+        _game.Until(nameof(ExpeditionPopup), 30);
+        Assert.Null(Model.ActiveExpedition);
+        Assert.True(Service<PlayerService>().Albums.IsUnlockedCapAtAlbum(album.Id, capId));
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_completed");
+    }
+
+    private void StartTheFirst()
+    {
+        _game.Wait(1);
+        _game.Tap("ExpeditionButton");
+        _game.Until("Panel0/Offer/StartButton");
+        _game.Wait(1);
+        _game.Tap("Panel0/Offer/StartButton");
+        _game.Until("FinishButton");
+        _game.Wait(1);
+    }
+
+    [Fact]
+    public void A_cancelled_skip_leaves_the_expedition_running_and_a_bought_one_ends_it_at_once()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Tap("FinishButton");
+        _game.Until("StoreCancelButton", 20);
+        _game.Tap("StoreCancelButton");
+        _game.Until("FinishButton", 20);
+        Assert.False(Model.ActiveExpedition!.IsFinished);
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_skip_cancelled");
+
+        _game.Wait(1);
+        _game.Tap("FinishButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until("GetCapButton", 30);
+        Assert.True(Model.ActiveExpedition!.IsFinished);
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_skipped");
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    [Fact]
+    public void Without_an_archived_album_an_expedition_comes_back_empty_handed_and_the_compass_offers_again()
+    {
+        _game.Tolerate("Missing cap id when trying to show expedition reward screen");
+        _game.Tolerate("WeightedRandomBag");
+        OpenTheExpeditions(archive: false);
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        _game.Away(1);
+        _game.Until(() => BackendSet.Current.Journal.Recent.Any(entry => entry.Name == "application_error"
+            && entry["exception"]?.ToString()?.StartsWith("Missing cap id", StringComparison.Ordinal) == true), "the empty return", 60);
+        Assert.Null(Model.ActiveExpedition);
+        Assert.Equal("", ExpeditionContext.ExpeditionController!.GetCapReward());
+        Assert.Equal("", Service<PrefsService>().Load(ExpeditionController.PrefsPendingExpeditionKey, "", ExpeditionController.SubKey));
+        _game.Until("ExpeditionButton");
+        Assert.Contains("GO!", Sight.Texts);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>A pig filled by slams, then broken through the store, or kept when the player backs out.</summary>
+public sealed class PiggyBankJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+
+    private static PiggyBankService Bank => Service<PiggyBankService>();
+    private static LocalStore Store => (LocalStore)BackendSet.Current.Store;
+
+    public void Dispose() => _game.Dispose();
+
+    private void OpenTheScreen()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        _game.Finish(Bank.TryLoadSession(false));
+        _game.Hold("SlamButton", 0.7);
+        _game.Wait(6);
+        Assert.True(Bank.StorageValue > 0);
+        _game.Until("PiggyBankButton", 20);
+        _game.Tap("PiggyBankButton");
+        _game.Until("BuyButton", 20);
+        _game.Wait(2.5);
+    }
+
+    [Fact]
+    public void A_bought_break_shatters_the_pig_pays_its_energy_past_the_tank_and_starts_the_next_pig()
+    {
+        OpenTheScreen();
+        var stored = Bank.StorageValue;
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(50);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(nameof(PogsScreen), 30);
+        _game.Wait(1);
+
+        Assert.Equal(50 + stored, _game.Balance(CurrencyID.Energy));
+        Assert.Equal((1, 0UL), (Bank.SessionIndex, Bank.StorageValue));
+        var sold = Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break");
+        Assert.Equal(stored, Convert.ToUInt64(sold["reward-amount"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    [Fact]
+    public void A_cancelled_break_closes_the_screen_and_keeps_the_pig()
+    {
+        OpenTheScreen();
+        var stored = Bank.StorageValue;
+        var energy = _game.Balance(CurrencyID.Energy);
+        _game.Tap("BuyButton");
+        _game.Until("StoreCancelButton", 20);
+        _game.Tap("StoreCancelButton");
+        _game.Until(nameof(PogsScreen), 30);
+        _game.Wait(1);
+
+        Assert.Equal((0, stored, energy), (Bank.SessionIndex, Bank.StorageValue, _game.Balance(CurrencyID.Energy)));
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break_cancelled");
+    }
+}
