@@ -259,7 +259,8 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilLoaded().PlayFirstLogin();
         _game.MoveTo(2);
         _game.TravelTo(2);
-        _game.Give(CurrencyID.Experience, 60 - _game.Balance(CurrencyID.Experience));
+        // Past the road's milestones up to the mystery book's, so that no level-up comes between the taps.
+        _game.Give(CurrencyID.Experience, 64 - _game.Balance(CurrencyID.Experience));
         _game.OpenBuild();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         _game.MakeRich();

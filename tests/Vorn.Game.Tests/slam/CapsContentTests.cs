@@ -29,7 +29,7 @@ public sealed class CapsContentTests : ServiceTest
     {
         var remote = RemoteConfigProvider.ReadDocument<AlbumRewardConfig.AlbumRewards>(RemoteConfigKeys.AlbumsReward)!;
 
-        Assert.Equal(_caps.CapsLibrary.ShippedAlbumIds, _albums.Select(album => album.Id));
+        Assert.Equal(_caps.CapsLibrary.ShippedAlbumIds, [.. _albums.Select(album => album.Id), .. MysteryAlbums.Ids]);
         Assert.Single(_albums.DistinctBy(album => album.Id.Length));
         Assert.Equivalent(_caps.AlbumReward.Rewards, remote);
         Assert.Equal(_albums[0].CapData.Length, remote.AlbumsReward18Default[^1].Caps);

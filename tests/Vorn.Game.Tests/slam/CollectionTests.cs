@@ -32,7 +32,8 @@ public sealed class CollectionTests
         Service<PlayerService>().AgglomerationsData.ActivateAgglomeration(1);
         game.Finish(Caps.UpdateDownloadedAlbums());
 
-        Assert.Equal(AuthoredAlbums.Ids, Caps.DownloadedAlbums.Select(album => album.Id));
+        // The running mystery book's albums come in their own batch, after the cities' own.
+        Assert.Equal([.. AuthoredAlbums.Ids, .. MysteryAlbums.Ids], Caps.DownloadedAlbums.Select(album => album.Id));
         Assert.All(Caps.GetAlbumById(AlbumIds.Safari)!.CapData, cap =>
             Assert.Equal((AlbumIds.Safari, 7), (cap.AlbumId, cap.AlbumIndex)));
     }

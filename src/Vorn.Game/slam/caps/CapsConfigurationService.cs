@@ -185,12 +185,13 @@ public sealed class CapsConfigurationService(CapsConfiguration settings, Mystery
                 await TryLoadBatch(number);
             }
 
+            // Only what is on the device: a fetch waits for the level track, which starts after this service. It is read
+            // before the list is made anew, so that no frame finds the running book's album missing.
+            var mysteryAlbums = await mbLoader.TryGetDownloadedMysteryAlbums();
             _downloadedAlbums.Clear();
             foreach (var album in _downloadedBatches.Values.SelectMany(batch => batch.CapsAlbumBatch))
                 Add(album);
-
-            // Only what is on the device: a fetch waits for the level track, which starts after this service.
-            _downloadedAlbums.AddRange(await mbLoader.TryGetDownloadedMysteryAlbums());
+            _downloadedAlbums.AddRange(mysteryAlbums);
             Log.Info("added albums");
         }
         finally

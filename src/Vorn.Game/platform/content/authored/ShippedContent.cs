@@ -17,5 +17,5 @@ public static class ShippedContent
     ];
 
     private static SpriteAtlas Banners() =>
-        new(AuthoredAlbums.Ids.ToDictionary(id => id, id => Sprite.Load($"caps/banners/{id}")));
+        new(AuthoredAlbums.Ids.Concat(MysteryAlbums.Ids).ToDictionary(id => id, id => Sprite.Load($"caps/banners/{id}")));
 }
