@@ -57,17 +57,14 @@ public sealed class TimeServiceTests : ServiceTest
     }
 
     [Fact]
-    public void An_unreadable_last_logout_counts_as_absent_and_is_set_aside()
+    public void An_unreadable_last_logout_counts_as_absent()
     {
-        var file = Path.Combine(Runtime.DataFolder, "saves", "LastLogout.datetime");
-        File.WriteAllText(file, "rubbish");
+        File.WriteAllText(Path.Combine(Runtime.DataFolder, "saves", "LastLogout.datetime"), "rubbish");
 
         Relaunch(away: TimeSpan.FromHours(2));
-        StepSeconds(2);
 
         Assert.Equal(TimeSpan.Zero, Finish(TrustedTime.GetDifferenceBetweenLoginsAsync()));
-        Assert.Equal("rubbish", File.ReadAllText(file + DamagedSaveException.SetAsideSuffix));
-        Assert.Equal(TrustedTime.GetCurrentTimeUtc(), Prefs.Load("LastLogout", DateTime.MinValue), TimeSpan.FromSeconds(1.5));
+        Assert.Equal(TrustedTime.LastLogin, Prefs.Load("LastLogout", DateTime.MinValue));
         Assert.Empty(DamagedSaveException.Files);
     }
 

@@ -160,8 +160,8 @@ public sealed class TimeService : MonoService
         }
         catch (DamagedSaveException exception)
         {
-            // The file is set aside, not deleted, once the game has started; the clock saves the logout anew each second.
             Log.Warning($"[TimeService] ReadLastLogout: {exception.Message}");
+            _savedTimes.Delete(LastLogoutKey);
         }
         SaveTime(LastLogoutKey, worldTime);
         return worldTime;
