@@ -45,7 +45,8 @@ public sealed class AppResolverService(AppResolverSettings settings) : PocoServi
         foreach (var albumId in Settings.ArchivedAlbumIds.Where(id => !albums.IsArchiveAlbum(id)))
             albums.TryArchiveAlbum(albumId);
 
-        var downloaded = caps.DownloadedAlbums.Select(album => album.Id);
+        // The mystery book's albums are the book's own, and never wait among the cities' coming ones.
+        var downloaded = caps.DownloadedAlbums.Where(album => !album.IsMysteryBook).Select(album => album.Id);
         foreach (var albumId in downloaded.Except(albums.GetActiveAlbumIds()).Except(albums.GetArchiveAlbumIds()).ToList())
             albums.TryAddToFutureAlbum(albumId);
     }
