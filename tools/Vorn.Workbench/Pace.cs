@@ -112,7 +112,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private Stretch Begin() => new()
     {
-        City = Builder.City, From = Minutes, Slams = _slams, Spent = _spent, EnergyIn = Energy, SideModes = _sideModes,
+        City = Builder.City,
+        From = Minutes,
+        Slams = _slams,
+        Spent = _spent,
+        EnergyIn = Energy,
+        SideModes = _sideModes,
         Tank = HeadlessGame.Service<EconomicsService>().GetEnergyTankCapacity(Builder.City),
     };
 

@@ -98,11 +98,13 @@ public static class ExpeditionLayouts
         var mainPanel = holder.Node.Add(new ClipPlayer(
             new Clip("Offer").Scale(holder, (0, 1)),
             new Clip("Started").Scale(holder, (0, 1)),
-            new Clip("NormalToStarted").Scale(holder, (0, 0.94f), (0.25f, 1.04f, Ease.OutBack), (0.45f, 1))) { PlayOnEnable = false });
+            new Clip("NormalToStarted").Scale(holder, (0, 0.94f), (0.25f, 1.04f, Ease.OutBack), (0.45f, 1)))
+        { PlayOnEnable = false });
         var offerClips = offer.Node.Add(new ClipPlayer(
             new Clip("ShowTransition").Scale(offer, (0, 0), (0.2f, 0), (0.55f, 1.08f, Ease.OutBack), (0.75f, 1)),
             new Clip("Show").Scale(offer, (0, 1)),
-            new Clip("Hide").Scale(offer, (0, 1), (0.25f, 0, Ease.InQuad))) { PlayOnEnable = false });
+            new Clip("Hide").Scale(offer, (0, 1), (0.25f, 0, Ease.InQuad)))
+        { PlayOnEnable = false });
         var view = node.Add(new ExpeditionPopupView
         {
             AnimationShowHide = window.Animation,
@@ -160,7 +162,8 @@ public static class ExpeditionLayouts
             var text = badge.Caption("", TextStyles.Outlined(28), 100).At(0, -46);
             var pop = badge.Node.Add(new ClipPlayer(
                 new Clip("NormalToStarted").Scale(badge, (0, 1), (0.2f, 1.25f, Ease.OutBack), (0.45f, 1)),
-                new Clip("Started").Scale(badge, (0, 1))) { PlayOnEnable = false });
+                new Clip("Started").Scale(badge, (0, 1)))
+            { PlayOnEnable = false });
             badges.Add(badge.Node.Add(new ExpeditionCapChance { CapClassification = Rarities[i].Key, Image = cap, Text = text, Animator = pop }));
         }
 
