@@ -49,6 +49,21 @@ public sealed class ProfileAndToasterContentTests
         toaster.Node.Destroy();
     }
 
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(10, 10)]
+    [InlineData(11, 20)]
+    [InlineData(30, 30)]
+    [InlineData(300, 100)]
+    [InlineData(-2, 10)]
+    public void A_short_climb_runs_at_ten_places_a_second_a_long_one_at_its_length_up_to_a_hundred(int climb, int placesPerSecond)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var toaster = ToastLayouts.Toaster.Instantiate();
+        Assert.Equal(placesPerSecond, toaster.Node.GetInChildren<LeaguesToasterScroll>()!.PlacesPerSecond(climb));
+        toaster.Node.Destroy();
+    }
+
     /// <summary>A template's wiring, which its view keeps to itself.</summary>
     private static T Probe<T>(object owner, string property) =>
         (T)owner.GetType().GetProperty(property, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!

@@ -238,10 +238,16 @@ public sealed class LeaguesToasterScroll : Component
         _lastBotIndex--;
     }
 
+    /// <summary>How fast a climb of that many places runs where the speed curve is 1: the climb itself, kept within bounds.</summary>
+    public int PlacesPerSecond(int climb)
+    {
+        var minimum = climb > MinSpeedBellowTenPositionsChange ? MinSpeedPositionsChange : MinSpeedBellowTenPositionsChange;
+        return Math.Clamp(climb, minimum, MaxSpeedPositionsChange);
+    }
+
     private async Task ClimbAsync(CancellationToken token)
     {
-        var minimumSpeed = _targetPositionIndex > MinSpeedBellowTenPositionsChange ? MinSpeedPositionsChange : MinSpeedBellowTenPositionsChange;
-        var speed = Math.Clamp(_targetPositionIndex, minimumSpeed, MaxSpeedPositionsChange);
+        var speed = PlacesPerSecond(_targetPositionIndex);
         while (_changePositionIndex <= _targetPositionIndex)
         {
             var progress = InverseLerp(_oldPlacement, _newPlacement, _oldPlacement - _changePositionIndex + 1);
