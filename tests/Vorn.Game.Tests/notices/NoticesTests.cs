@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vorn.Workbench.HeadlessGame;
 
 namespace Vorn.Game.Tests;
@@ -125,6 +126,43 @@ public sealed class NoticesTests
         game.Finish(first, 60);
         Assert.Equal(Service<LeaguesService>().GetTieredLeagues().ToList().IndexOf(Service<LeaguesService>().GetLeagueByRating(90)),
             Service<LeaguesService>().SavedUserLeague);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-3)]
+    public void The_toaster_settles_on_the_player_s_new_place_between_its_neighbours(int placesClimbed)
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var leagues = Service<LeaguesService>();
+        game.Give(CurrencyID.Reputation, 3);
+        leagues.SetUserRating();
+        leagues.SetUserPlacementToItsCorrectPlacement();
+        leagues.SetUserLeagueToCurrentLeague();
+        if (placesClimbed > 0)
+            game.Give(CurrencyID.Reputation, (ulong)placesClimbed);
+        else
+            leagues.SetNewUserPlacement(leagues.SavedUserPlacement + placesClimbed);
+        Service<ToastsService>().TryCheckForLeagues().Forget();
+        game.Until(() => Sight.FindAll("Strip/PlayerRow").Any(), "the player's row");
+
+        var settled = new List<int>();
+        while (Sight.Find("Strip/PlayerRow") is { } clone)
+        {
+            // The rows that show: the player's own, and those that it does not cover.
+            var half = clone.Get<LeaguesToasterUserView>()!.Rect.Area.Height * clone.LossyScale.Y / 2;
+            settled = [.. Enumerable.Range(0, 6).SelectMany(row => Sight.FindAll($"Strip/Row{row}"))
+                .Where(row => Math.Abs(row.Position.Y - clone.Position.Y) >= half)
+                .Append(clone)
+                .OrderByDescending(row => row.Position.Y)
+                .Select(row => int.Parse(row.GetAllInChildren<Label>()[0].PlainText, CultureInfo.InvariantCulture))];
+            game.Wait(0.1);
+        }
+
+        // Three bots above, the player last, each at its own place.
+        var player = leagues.SavedUserPlacement + 1;
+        Assert.Equal(Enumerable.Range(player - 3, 4), settled);
     }
 
     private static List<string> Reviews() =>

@@ -79,9 +79,18 @@ public sealed class LeaguesToasterScroll : Component
             _startPositions[row] = row.Rect.AnchoredPosition;
     }
 
-    /// <summary>The board as it stood before, with the player's row left empty under the clone.</summary>
+    /// <summary>
+    /// The board as it stood before, with the player's row left empty under the clone. A player who has dropped sees the
+    /// board as it stands now instead, for nothing scrolls to bring the new neighbours in.
+    /// </summary>
     public void DrawInitialUsers()
     {
+        if (_newPlacement > _oldPlacement)
+        {
+            DrawCurrentBoard();
+            return;
+        }
+
         var first = _oldPlacement == 0 && _newPlacement == 0 ? 1 : 0;
         _lastBotIndex = Math.Min(_oldPlacement + 2 + 2 * first, _participants.Count - 1);
         DrawUser(Bundle.PlayerParticipant, _oldPlacement, _oldRating);
@@ -129,6 +138,23 @@ public sealed class LeaguesToasterScroll : Component
             SetUserPlacementAndReputation(0, _newRating);
             CloneAnimator.SetTrigger(CloneAppearFirstTriggerName);
         }
+    }
+
+    /// <summary>The bots around the player's new place, each at its own place, the one above the player under the clone.</summary>
+    private void DrawCurrentBoard()
+    {
+        DrawUser(Bundle.PlayerParticipant, _oldPlacement, _oldRating);
+        var index = _newPlacement + CountOfBotsAfter;
+        for (var i = LeaguesToasterUserViews.Count - 1; i >= 0; i--, index--)
+        {
+            if (index == _newPlacement)
+                index--;
+            if (index >= 0 && index < _participants.Count && _participants[index] is BotParticipant bot)
+                DrawBot(LeaguesToasterUserViews[i], bot, index);
+            else
+                LeaguesToasterUserViews[i].DrawEmpty();
+        }
+        _lastBotIndex = _lastBotPlacement = index;
     }
 
     public void DrawUser(PlayerParticipant player, int placement, int rating) => CloneView.DrawPlayer(player.RootUser, placement, rating);
