@@ -129,9 +129,10 @@ public sealed class NoticesTests
     }
 
     [Theory]
-    [InlineData(6)]
-    [InlineData(-3)]
-    public void The_toaster_settles_on_the_player_s_new_place_between_its_neighbours(int placesClimbed)
+    [InlineData("climbed")]
+    [InlineData("dropped")]
+    [InlineData("second to first")]
+    public void The_toaster_settles_on_the_player_s_new_place_between_its_neighbours(string move)
     {
         using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
@@ -140,10 +141,22 @@ public sealed class NoticesTests
         leagues.SetUserRating();
         leagues.SetUserPlacementToItsCorrectPlacement();
         leagues.SetUserLeagueToCurrentLeague();
-        if (placesClimbed > 0)
-            game.Give(CurrencyID.Reputation, (ulong)placesClimbed);
-        else
-            leagues.SetNewUserPlacement(leagues.SavedUserPlacement + placesClimbed);
+        var rating = leagues.GetRatingCurrency();
+        switch (move)
+        {
+            case "climbed":
+                game.Give(CurrencyID.Reputation, 6);
+                break;
+            case "dropped":
+                leagues.SetNewUserPlacement(leagues.SavedUserPlacement - 3);
+                break;
+            default:
+                // Level with the league's best bot, whom the player passes on a tie.
+                var best = leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>().Max(bot => bot.Rating);
+                game.Give(CurrencyID.Reputation, best - rating.Value);
+                leagues.SetNewUserPlacement(1);
+                break;
+        }
         Service<ToastsService>().TryCheckForLeagues().Forget();
         game.Until(() => Sight.FindAll("Strip/PlayerRow").Any(), "the player's row");
 
@@ -160,9 +173,9 @@ public sealed class NoticesTests
             game.Wait(0.1);
         }
 
-        // Three bots above, the player last, each at its own place.
+        // Three bots above and the player last, each at its own place; or the player first, and the one passed below.
         var player = leagues.SavedUserPlacement + 1;
-        Assert.Equal(Enumerable.Range(player - 3, 4), settled);
+        Assert.Equal(player == 1 ? [1, 2] : Enumerable.Range(player - 3, 4), settled);
     }
 
     private static List<string> Reviews() =>

@@ -209,12 +209,21 @@ public sealed class LeaguesToasterScroll : Component
                 rows[i].SetPlacement(moving + _newPlacement - i + 1);
         }
 
+        // From the second place to the first, the one who was first drops in just below the player, and those below make
+        // room; otherwise the rows that make room move one pitch down.
+        var targets = Enumerable.Range(0, moving + 1).ToDictionary(i => i, i => heights[i] - Spacing);
+        if (onlyOne)
+        {
+            var clone = CloneView.Rect.AnchoredPosition.Y;
+            targets = Enumerable.Range(0, moving).Where(i => heights[i] < clone).ToDictionary(i => i, i => heights[i] - Spacing);
+            targets[moving] = clone - Spacing;
+        }
+
         for (var elapsed = 0f; elapsed < TimeToLerpBotsAfter; elapsed += Time.Delta)
         {
-            for (var i = onlyOne ? moving : 0; i <= moving; i++)
+            foreach (var (i, target) in targets)
             {
                 var position = rows[i].Rect.AnchoredPosition;
-                var target = heights[i] - Spacing;
                 rows[i].Rect.AnchoredPosition = position with { Y = float.Lerp(position.Y, target, Math.Min(elapsed, 1)) };
             }
             if (token.IsCancellationRequested)
