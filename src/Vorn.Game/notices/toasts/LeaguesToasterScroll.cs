@@ -143,7 +143,8 @@ public sealed class LeaguesToasterScroll : Component
     /// <summary>The bots around the player's new place, each at its own place, the one above the player under the clone.</summary>
     private void DrawCurrentBoard()
     {
-        DrawUser(Bundle.PlayerParticipant, _oldPlacement, _oldRating);
+        // An old place before the first, as when no one listed had the old rating, shows as the new one.
+        DrawUser(Bundle.PlayerParticipant, _oldPlacement < 0 ? _newPlacement : _oldPlacement, _oldRating);
         var index = _newPlacement + CountOfBotsAfter;
         for (var i = LeaguesToasterUserViews.Count - 1; i >= 0; i--, index--)
         {
