@@ -47,6 +47,19 @@ public sealed class ArenaLeagueTests : IDisposable
     }
 
     [Fact]
+    public void A_duel_meets_a_league_bot_of_the_level_asked_or_else_one_of_the_nearest_level()
+    {
+        Unlock();
+        League.GetUpdatedLeaderboard();
+        static ulong LevelOf(ArenaBotData bot) => bot.TotalExperience / ArenaBotData.ExperiencePerLevel;
+        var levels = League.GetSimulations().Select(LevelOf).ToArray();
+
+        Assert.All(levels, level => Assert.Equal(level, LevelOf(ArenaSubState.PickOpponent(League, level))));
+        Assert.Equal(levels.Max(), LevelOf(ArenaSubState.PickOpponent(League, levels.Max() + 40)));
+        Assert.Equal(levels.Min(), LevelOf(ArenaSubState.PickOpponent(League, 0)));
+    }
+
+    [Fact]
     public void The_top_places_go_up_a_tier_once_and_unclaimed_rewards_of_an_earlier_week_stay()
     {
         Unlock();
