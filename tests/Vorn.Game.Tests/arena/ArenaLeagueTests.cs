@@ -59,6 +59,27 @@ public sealed class ArenaLeagueTests : IDisposable
         Assert.Equal(levels.Min(), LevelOf(ArenaSubState.PickOpponent(League, 0)));
     }
 
+    /// <summary>A league document that names no bots leaves a duel nobody to meet.</summary>
+    [Fact]
+    public void A_duel_that_cannot_begin_puts_back_what_it_changed_and_returns_to_the_hub()
+    {
+        Unlock();
+        var arena = Service<ArenaService>();
+        var league = League.GetCurrentLeague()!;
+        var participants = league.ParticipantsCount;
+        league.ParticipantsCount = 0;
+        League.UpdateLeaderboard(forced: true, isEnd: false);
+        _game.Tolerate("The league has no bots to meet.");
+        var entering = Service<AppStateService>().ToArenaSubState();
+        _game.Until(() => entering.IsCompleted, "the failed entry");
+        league.ParticipantsCount = participants;
+
+        Assert.False(arena.IsArenaActive);
+        Assert.False(arena.ArenaModel.ArenaFtuePassed.Value);
+        Assert.False(Service<CurrencyService>().TryGetCurrency(ArenaConfig.ArenaCoinId, out _));
+        _game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub");
+    }
+
     [Fact]
     public void The_top_places_go_up_a_tier_once_and_unclaimed_rewards_of_an_earlier_week_stay()
     {
