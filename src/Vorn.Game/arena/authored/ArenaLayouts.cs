@@ -251,7 +251,7 @@ public static class ArenaLayouts
         // Below the turn banner, over the middle of that side's half, so that neither covers the other.
         var move = side.Child("MoveBanner").At(owner == ArenaTurnOwner.User ? -150 : 150, -560).Hidden();
         move.Plate(owner == ArenaTurnOwner.User ? Green : Red, 380, 150);
-        var moveText = move.Caption("Your<br>Move!", TextStyles.Body, 340).At(0, 10);
+        var moveText = move.Caption("Your<br>Move!", TextStyles.Title, 340).At(0, 10);
         var display = coins.Node.Add(new ManualRegisterCurrencyDisplay(CurrencyBursts.Of(ArenaConfig.ArenaCoinId)));
         return side.Add(new ArenaUserView
         {
