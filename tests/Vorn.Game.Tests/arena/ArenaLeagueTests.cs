@@ -142,6 +142,36 @@ public sealed class ArenaLeagueTests : IDisposable
         Assert.Equal(CurrencyID.Energy, Assert.IsType<CurrencyReward>(rewards[2]).CurrencyInfo.Id);
     }
 
+    [Fact]
+    public async Task The_league_reward_popup_grants_nothing_when_closed_and_everything_when_claimed()
+    {
+        var packing = LeagueRewardConverter.CreatePackRewardAsync(PacksLibrary.EpicPackId);
+        _game.Finish(packing);
+        IReward[] rewards =
+        [
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, 500)), new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, 700)),
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 5), isOverflow: true), await packing,
+        ];
+        var (coins, energy) = (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy));
+        void Open()
+        {
+            Service<PopupsService>().ScheduleOpen<ArenaLeagueRewardPopup>(new ArenaLeagueRewardPopupModel(rewards));
+            _game.Until(() => Sight.Texts.Contains("500"), "the reward tiles");
+        }
+
+        Open();
+        Assert.Contains("700", Sight.Texts);
+        Assert.Contains(Sight.Texts, text => text.EndsWith(" PACK", StringComparison.Ordinal));
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ArenaLeagueRewardPopup));
+        Assert.Equal((coins, energy), (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy)));
+
+        Open();
+        _game.Tap("ClaimButton");
+        _game.Until(() => Sight.OpenPopups.Contains(nameof(PogPackPopup)), "the pack's opening");
+        Assert.Equal((coins + 1200, energy + 5), (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy)));
+    }
+
     private void Unlock()
     {
         _game.Give(CurrencyID.Reputation, 40);
