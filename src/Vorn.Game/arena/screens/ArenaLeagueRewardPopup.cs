@@ -64,8 +64,6 @@ public sealed class ArenaLeagueRewardPopupView : StandartPendingPopupView
 
     public event Action? ClaimButtonPressed;
 
-    public Label? RatingText { private get; init; }
-    public Label? CoinsText { private get; init; }
     public required ExtendedButton ClaimButton { private get; init; }
     public required ClipPlayer RewardAnimator { private get; init; }
     public required IReadOnlyList<StarterPackItemViewBase> StarterPackItemViewHolders { private get; init; }
