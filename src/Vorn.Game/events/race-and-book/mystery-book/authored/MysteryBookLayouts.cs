@@ -163,21 +163,21 @@ public static class MysteryBookLayouts
         completed.Icon("check", 70).At(-250, 0);
         completed.Paragraph("You solved this mystery book! Its caps are yours to keep.", TextStyles.Paper, 480, 130).At(40, 0);
 
-        var explanation = paper.Child("Explanation").At(Edge.Top, -100, -236);
-        explanation.Paragraph("Win axes in slams, then open the caps with them. Each cap gives energy!", TextStyles.PaperSmall, 640, 100);
+        var explanation = paper.Child("Explanation").At(Edge.Top, -175, -236);
+        explanation.Paragraph("Win axes in slams, then open the caps with them. Each cap gives energy!", TextStyles.PaperSmall, 540, 100);
 
         var axePage = paper.Child("AxePage").At(Edge.Top, 300, -180);
         axePage.Groove(220, 84);
         axePage.Icon("axe", 80).At(-80, 2);
         var axeCount = axePage.Caption("", TextStyles.Outlined(44), 130).At(24, 2);
         // Two offers of axes under the counter, which wait out one pause together.
-        var video = axePage.Child("Video").At(0, -150);
+        var video = axePage.Child("Video").At(-14, -100);
         var rv = video.Add(new MysteryBookRVController
         {
             Id = "mystery-book",
             PreviewTemplate = PreviewLayouts.MysteryBookOffer,
-            RvPreviewHolder = video.Child("FirstOffer").At(-90, 0).Scaled(0.55f).Node,
-            SecondRVPreviewHolder = video.Child("SecondOffer").At(90, 0).Scaled(0.55f).Node,
+            RvPreviewHolder = video.Child("FirstOffer").At(-86, 0).Node,
+            SecondRVPreviewHolder = video.Child("SecondOffer").At(86, 0).Node,
         });
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
