@@ -90,4 +90,13 @@ public sealed class AdvertContentTests : ServiceTest
         Assert.Equal([skipits.OfferProductId!, skipits.ShopProductId!], catalogue.SkipitsProductIds);
         Assert.True(skipits is { OfferRewardsAmount: > 0, ShopRewardsAmount: > 0 });
     }
+
+    [Fact]
+    public void The_pack_upgrade_walks_the_four_packs_in_the_librarys_order_and_never_offers_the_last()
+    {
+        var sequence = new UpgradePackageRVController().PackagesTypesSequence;
+        Assert.Equal(AuthoredPackVisuals.Create().Visuals.Select(visual => visual.Id), sequence);
+        var trigger = Assert.Single(AuthoredRewardVideos.Library().CreateTriggers().OfType<PackageUpgradeTrigger>());
+        Assert.Equal(sequence[^1], trigger.NotUpgradeablePackId);
+    }
 }
