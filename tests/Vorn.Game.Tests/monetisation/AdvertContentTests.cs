@@ -99,4 +99,20 @@ public sealed class AdvertContentTests : ServiceTest
         var trigger = Assert.Single(AuthoredRewardVideos.Library().CreateTriggers().OfType<PackageUpgradeTrigger>());
         Assert.Equal(sequence[^1], trigger.NotUpgradeablePackId);
     }
+
+    /// <summary>Their looks change only when availability changes from false, so they must be made waiting.</summary>
+    [Fact]
+    public void Free_tiles_and_the_books_offers_are_made_in_their_waiting_look()
+    {
+        Node[] offers =
+        [
+            PreviewLayouts.MysteryBookOffer.Instantiate(new Node("Holder")).Node,
+            FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(new Node("Holder")).Node,
+        ];
+        Assert.All(offers, offer =>
+        {
+            Assert.False(offer.Children.Single(child => child.Name == "Active").Active, offer.Name);
+            Assert.True(offer.Children.Single(child => child.Name == "Pending").Active, offer.Name);
+        });
+    }
 }
