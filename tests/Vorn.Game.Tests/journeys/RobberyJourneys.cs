@@ -79,6 +79,24 @@ public sealed class RobberyJourneys : IDisposable
     }
 
     [Fact]
+    public void An_advert_doubles_the_loot_and_leads_back_to_the_table()
+    {
+        RiggedRobbery.Rig(true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until(() => Sight.Find("DoubleButton") is { } button && Sight.PressPoint(button) is not null, "the doubling", 20);
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        _game.Tap("DoubleButton");
+        _game.Until("CloseAdvertButton");
+        _game.UntilGone("CloseAdvertButton", 10);
+        _game.Until(() => Service<ScreensService>().OpenedScreen is PogsScreen, "the table", 30);
+        _game.Wait(2);
+        Assert.Equal(coins + reward.Info.Amount * 2, _game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
     public void A_second_robbery_is_built_anew_against_the_victim_drawn_when_the_first_was_left()
     {
         RiggedRobbery.Rig(successful: true);
