@@ -38,6 +38,18 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void An_adverts_revenue_goes_out_with_the_country_that_the_network_reported()
+    {
+        using var game = new HeadlessGame(new() { BeforeLaunch = () => ((LocalAdNetwork)BackendSet.Current.Adverts).CountryCode = "JP" });
+        game.UntilLoaded();
+        game.Until(() => Ads.IsRVAvailable(), "an advert");
+        var show = Ads.ShowRvAsync(nameof(RVPlacement.Test));
+        game.Finish(show, 20);
+        var revenue = BackendSet.Current.Journal.Recent.Last(entry => entry.Name == "ad_revenue_event_sent");
+        Assert.Equal("JP", revenue["country"]);
+    }
+
+    [Fact]
     public void Without_a_loaded_advert_a_show_answers_no_at_once_and_a_later_load_brings_one()
     {
         using var game = new HeadlessGame().UntilLoaded();

@@ -38,6 +38,30 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_receipt_goes_to_analytics_whole_and_never_into_the_log()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var logged = new List<string>();
+        void Keep(LogEntry entry) => logged.Add(entry.ToString());
+        Log.Written += Keep;
+        try
+        {
+            var bought = Buy();
+            game.Until(() => bought.IsCompleted, "the purchase");
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        var completed = BackendSet.Current.Journal.Recent.Last(entry => entry.Name == "purchase_completed");
+        var receipt = Assert.IsType<string>(completed["receipt"]);
+        Assert.Contains("TransactionID", receipt);
+        Assert.Contains(logged, line => line.Contains("purchase_completed", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains("TransactionID", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_late_success_after_an_unknown_failure_and_a_pending_answer_is_granted_once_at_the_next_start()
     {
         using var game = new HeadlessGame().UntilLoaded();
