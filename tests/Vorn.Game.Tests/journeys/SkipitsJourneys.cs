@@ -59,6 +59,33 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
+    /// <summary>The banner shows the shop product's price and amount, and its button works again however the purchase ends.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_sells_the_shops_skip_its_and_can_be_pressed_again_afterwards(bool bought)
+    {
+        _game.Tolerate(Soak.DeclinedPurchase);
+        var config = Service<SkipitsService>().Config;
+        var place = Sight.Get(nameof(PogsScreen)).Child("Banner").At(0, 300);
+        var button = place.BareButton("SkipitsBannerButton", 300, 120);
+        button.Face.Plate(Palette.Gold, 300, 120);
+        place.Node.Add(new SkipitsBanner
+        {
+            RewardAmount = place.Caption("", TextStyles.Small, 100).At(0, 100),
+            Price = button.Face.Caption("", TextStyles.Small, 240),
+            ExtendedButton = button,
+        });
+        _game.Step();
+        Assert.Equal([StorePrice.Shipped[config.ShopProductId!].Text, $"{config.ShopRewardsAmount}"], Sight.TextsIn("Banner"));
+
+        ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(bought);
+        _game.Tap("SkipitsBannerButton");
+        _game.Wait(3);
+        Assert.Equal(bought ? (ulong)config.ShopRewardsAmount : 0, Skipits);
+        Assert.NotNull(Sight.PressPoint(Sight.Get("SkipitsBannerButton")));
+    }
+
     private void CompleteBeasts()
     {
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
