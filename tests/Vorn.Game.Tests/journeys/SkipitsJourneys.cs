@@ -86,6 +86,51 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.NotNull(Sight.PressPoint(Sight.Get("SkipitsBannerButton")));
     }
 
+    [Fact]
+    public void The_selection_panel_plays_an_advert_on_its_main_button_and_spends_a_skip_it_on_the_second_only_with_one()
+    {
+        var place = Sight.Get(nameof(PogsScreen)).Child("Selection").At(0, 300);
+        var advert = place.BareButton("AdvertChoice", 260, 110).At(-150, 0);
+        advert.Face.Plate(Palette.Sky, 260, 110);
+        var skipit = place.BareButton("SkipitChoice", 260, 110).At(150, 0);
+        var lit = skipit.Face.Layer("Lit");
+        lit.Plate(Palette.Pink, 260, 110);
+        var grey = skipit.Face.Layer("Grey");
+        grey.Plate(Palette.Steel, 260, 110);
+        var rewards = new List<bool>();
+        var panel = advert.Node.Add(new SkipitsRVSelectionPanel
+        {
+            MainButton = advert,
+            SecondExtendedButton = skipit,
+            SkipitButtonActiveFace = lit.Node,
+            SkipitButtonInactiveFace = grey.Node,
+            SpendSkipitTemplate = SkipitsLayouts.Spend,
+            Placement = RVPlacement.Test,
+            Multi = true,
+        });
+        panel.GetRewardAction += rewards.Add;
+        _game.Until(() => Service<AdService>().IsRVAvailable(), "an advert");
+        panel.Activate(false);
+        _game.Step();
+        Assert.Null(Sight.PressPoint(Sight.Get("SkipitChoice")));
+        Assert.NotNull(Sight.Find("SkipitChoice/Face/Grey"));
+
+        _game.Give(CurrencyTypeToString.SkipitsId, 2);
+        _game.Wait(1.5);
+        Assert.NotNull(Sight.Find("SkipitChoice/Face/Lit"));
+        _game.Tap("SkipitChoice");
+        _game.Wait(3);
+        Assert.Equal([true], rewards);
+        Assert.Equal(1UL, Skipits);
+
+        _game.Tap("AdvertChoice");
+        _game.Until("CloseAdvertButton");
+        _game.UntilGone("CloseAdvertButton", 10);
+        _game.Wait(1.5);
+        Assert.Equal([true, true], rewards);
+        Assert.Equal(1UL, Skipits);
+    }
+
     private void CompleteBeasts()
     {
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));

@@ -87,17 +87,10 @@ public class SkipitsButton : UIComponent
     /// <summary>Works out the mode again; true forces skip-it mode.</summary>
     public virtual void Activate(bool hasSkipits)
     {
-        Node.Active = true;
-        HasSkipits = hasSkipits || Balance > 0;
+        ChooseMode(hasSkipits);
         if (MainButton is { } button)
-        {
-            button.Clicked -= SpendSkipits;
-            button.Clicked -= LaunchRewardVideo;
-            button.Clicked += HasSkipits ? SpendSkipits : LaunchRewardVideo;
-        }
-        ApplyMode();
-        Interactable(HasSkipits || IsAdvertReady);
-        FadeSkipitsOffer(!HasSkipits);
+            Bind(button, HasSkipits ? SpendSkipits : LaunchRewardVideo);
+        ShowMode();
     }
 
     public virtual void Interactable(bool interactable)
@@ -121,6 +114,30 @@ public class SkipitsButton : UIComponent
         var (registered, unregistered) = index == 0 ? (additional, main) : (main, additional);
         counters.UnregisterDisplay(CurrencyTypeToString.SkipitsId, unregistered);
         counters.RegisterDisplay(CurrencyTypeToString.SkipitsId, registered);
+    }
+
+    /// <summary>Shows the button, and takes skip-it mode when forced or while the player owns a skip-it.</summary>
+    protected void ChooseMode(bool hasSkipits)
+    {
+        Node.Active = true;
+        HasSkipits = hasSkipits || Balance > 0;
+    }
+
+    /// <summary>Leaves <paramref name="click"/> as the one thing that a press of the button does; none leaves it doing nothing.</summary>
+    protected void Bind(ExtendedButton button, Action? click)
+    {
+        button.Clicked -= SpendSkipits;
+        button.Clicked -= LaunchRewardVideo;
+        if (click is not null)
+            button.Clicked += click;
+    }
+
+    /// <summary>The mode's faces, whether the button may be pressed, and the offer, shown only while there is no skip-it.</summary>
+    protected void ShowMode()
+    {
+        ApplyMode();
+        Interactable(HasSkipits || IsAdvertReady);
+        FadeSkipitsOffer(!HasSkipits);
     }
 
     /// <summary>The faces and the count's colour of the current mode.</summary>
