@@ -94,6 +94,11 @@ public sealed class RobberyJourneys : IDisposable
         if (withSkipit)
         {
             Assert.NotNull(Sight.Find("DoubleButton/Face/RvFace"));
+            _game.Tap("SkipitsInfoButton");
+            _game.Until("CloseTooltipButton", 3);
+            Assert.Contains(Sight.TextsIn("SkipitsTooltip"), text => text.Contains("skip-it", StringComparison.Ordinal));
+            _game.Tap("CloseTooltipButton");
+            _game.UntilGone("SkipitsTooltip", 3);
             ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(true);
             _game.Tap("SkipitsOfferButton");
             _game.Until(() => Sight.Find("DoubleButton/Face/SkipitFace") is { } face && Sight.PressPoint(Sight.Get("DoubleButton")) is not null,

@@ -21,6 +21,7 @@ public class SkipitsButton : UIComponent
     private UlongCurrency? _skipitsCurrency;
     private ulong _currentSkipits;
     private CancellationTokenSource _cancellationTokenSource = new();
+    private CancellationTokenSource? _infoButtonCancellationTokenSource;
 
     public ExtendedButton? MainButton { protected get; init; }
 
@@ -46,6 +47,13 @@ public class SkipitsButton : UIComponent
 
     /// <summary>May be used again after a reward.</summary>
     public bool Multi { private get; init; }
+
+    /// <summary>What skip-its are, opened by the info button beside the offer and closed by its own button.</summary>
+    public Node? SkipitsOfferTooltip { private get; init; }
+
+    public IAnimation? TooltipAnimation { private get; init; }
+    public ExtendedButton? InfoButton { private get; init; }
+    public Button? CloseTooltipButton { private get; init; }
 
     public event Action? RewardVideoLaunched;
     public event Action? SkipitSpendStarted;
@@ -135,6 +143,13 @@ public class SkipitsButton : UIComponent
     /// <summary>The mode's faces, whether the button may be pressed, and the offer, shown only while there is no skip-it.</summary>
     protected void ShowMode()
     {
+        if (CloseTooltipButton is { } close && InfoButton is { } info)
+        {
+            info.Clicked -= ShowTooltip;
+            info.Clicked += ShowTooltip;
+            close.Clicked -= HideTooltip;
+            close.Clicked += HideTooltip;
+        }
         ApplyMode();
         Interactable(HasSkipits || IsAdvertReady);
         FadeSkipitsOffer(!HasSkipits);
@@ -165,6 +180,7 @@ public class SkipitsButton : UIComponent
 
     protected override void OnCreated()
     {
+        TooltipAnimation?.Initialize(Node);
         _cancellationTokenSource = new CancellationTokenSource();
         if (SkipitsOfferButton is { } offer && Skipits is { IsSkipitsOfferEnabled: true } skipits)
         {
@@ -190,6 +206,10 @@ public class SkipitsButton : UIComponent
             SkipitsOfferCanvasGroup?.KillTweens();
             offer.Clicked -= BuySkipits;
         }
+        InfoButton?.Clicked -= ShowTooltip;
+        CloseTooltipButton?.Clicked -= HideTooltip;
+        _infoButtonCancellationTokenSource?.Cancel();
+        _infoButtonCancellationTokenSource?.Dispose();
         _skipitsCurrency?.ValueChangedEvent -= UpdateSkipits;
         _cancellationTokenSource.Cancel();
         _cancellationTokenSource.Dispose();
@@ -267,6 +287,34 @@ public class SkipitsButton : UIComponent
         {
             Interactable(true);
             SkipitsOfferButton?.Interactable = true;
+        }
+    }
+
+    private void ShowTooltip() => ShowTooltipAsync().Forget(this);
+
+    private async Task ShowTooltipAsync()
+    {
+        var source = _infoButtonCancellationTokenSource = new CancellationTokenSource();
+        SkipitsOfferTooltip?.Active = true;
+        if (TooltipAnimation is { } animation)
+            await animation.Forward();
+        if (_infoButtonCancellationTokenSource == source && !source.IsCancellationRequested)
+            CloseTooltipButton?.Node.Active = true;
+    }
+
+    private void HideTooltip() => HideTooltipAsync().Forget(this);
+
+    private async Task HideTooltipAsync()
+    {
+        CloseTooltipButton?.Node.Active = false;
+        if (TooltipAnimation is { } animation)
+            await animation.Backward();
+        SkipitsOfferTooltip?.Active = false;
+        if (_infoButtonCancellationTokenSource is { IsCancellationRequested: false } source)
+        {
+            source.Cancel();
+            source.Dispose();
+            _infoButtonCancellationTokenSource = null;
         }
     }
 
