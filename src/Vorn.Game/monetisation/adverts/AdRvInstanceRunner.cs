@@ -170,6 +170,8 @@ public sealed class AdRvInstanceRunner : IDisposable
         };
         foreach (var (key, value) in texts)
             parameters[key] = value;
+        if (analytics?.ShouldTrackFbAdEvent() == true)
+            BackendSet.Current.SocialLogin.LogAppEvent("AdImpression", (float)info.Revenue, parameters);
         BackendSet.Current.HostedApp.LogEvent("ad_impression", new Dictionary<string, object?>
         {
             ["ad_unit"] = adUnitId,
