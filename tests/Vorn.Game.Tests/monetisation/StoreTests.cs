@@ -81,6 +81,39 @@ public sealed class StoreTests
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_process" && entry["restored"] is true);
     }
 
+    /// <summary>An entry that the store was told is safe but whose grant never ran, met by a server catalogue that fails.</summary>
+    [Fact]
+    public void Paid_goods_whose_grant_was_cut_short_come_at_the_next_start_even_when_the_servers_catalogue_fails()
+    {
+        var broken = false;
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                if (broken)
+                    ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Store] = """
+                        { "PurchaseDescriptionType": "GoogleSheets", "StoreConfigs": [
+                            { "ProductId": "coins_small", "RewardId": "Coins", "RewardAmount": 1, "PurchasePlace": "Store" },
+                            { "ProductId": "coins_small", "RewardId": "Coins", "RewardAmount": 2, "PurchasePlace": "Store" } ] }
+                        """;
+            },
+        });
+        game.UntilLoaded();
+        game.Tolerate("IAPPurchaseService");
+        game.Tolerate("service_post_init");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        var paid = new TransactionBuilder().CreateTransaction(Product, [Skipits(4)], "");
+        Runner.AddPurchaseToPending(paid);
+        Runner.MarkPaid(paid, "local-000999");
+
+        broken = true;
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 4, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Runner.PendingTransactions);
+    }
+
     [Fact]
     public void A_second_purchase_while_one_is_unfinished_keeps_the_older_goods_and_the_store_refuses_it()
     {
