@@ -114,6 +114,32 @@ public sealed class StoreTests
         Assert.Empty(Runner.PendingTransactions);
     }
 
+    /// <summary>
+    /// The game stops after it saved the purchase as paid and before the store closed it: the store hands it over again,
+    /// and the saved entry gives the goods once.
+    /// </summary>
+    [Fact]
+    public void A_purchase_handed_over_again_after_its_completion_was_lost_is_granted_once_and_closed()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.HoldsDeliveries = true;
+        Buy(amount: 6).Forget();
+        game.Wait(1);
+        Store.LosesNextCompletion = true;
+        Store.DeliverHeld();
+        Assert.Single(Store.Unfinished);
+        Assert.Contains(Runner.PendingTransactions, pending => pending.TransactionId.Length > 0);
+
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 6, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Store.Unfinished);
+        Assert.Empty(Runner.PendingTransactions);
+        Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_transaction_not_found");
+    }
+
     [Fact]
     public void A_second_purchase_while_one_is_unfinished_keeps_the_older_goods_and_the_store_refuses_it()
     {
