@@ -59,8 +59,8 @@ internal sealed class MysteryBookChapter : IGalleryChapter
         game.Wait(1.5);
         shot("popup-book-second-page");
 
-        // An advert for axes sends both offers to wait out their pause.
-        game.Tap("FirstOffer/MysteryBookVideo/Active/VideoButton");
+        // An advert's axes: both offers then wait out the one pause.
+        game.Tap("SecondOffer/MysteryBookVideo/Active/VideoButton");
         game.Until("CloseAdvertButton");
         game.UntilGone("CloseAdvertButton", 10);
         game.Wait(2);
