@@ -160,8 +160,8 @@ public sealed class TimeService : MonoService
         }
         catch (DamagedSaveException exception)
         {
+            // Counted as absent. The file is set aside once the game has started, and saves wait for that.
             Log.Warning($"[TimeService] ReadLastLogout: {exception.Message}");
-            _savedTimes.Delete(LastLogoutKey);
         }
         SaveTime(LastLogoutKey, worldTime);
         return worldTime;
