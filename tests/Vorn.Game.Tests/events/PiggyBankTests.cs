@@ -71,6 +71,20 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void A_full_pig_waits_for_a_season_step_reward_to_be_granted()
+    {
+        Open();
+        var season = typeof(SeasonService).GetProperty(nameof(SeasonService.RewardGetTask))!;
+        season.SetValue(Service<SeasonService>(), new Completion());
+        _game.Finish(Bank.AddEnergyToStorage((ulong)Bank.AmountThreshold));
+        _game.Wait(3);
+        Assert.Null(Sight.Find(nameof(PiggyBankScreen)));
+
+        season.SetValue(Service<SeasonService>(), null);
+        _game.Until(nameof(PiggyBankScreen), 20);
+    }
+
+    [Fact]
     public void A_regular_session_that_runs_out_unbroken_empties_the_pig_and_turns_to_turbo_for_good()
     {
         Open();
