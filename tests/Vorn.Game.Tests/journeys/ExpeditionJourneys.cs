@@ -25,6 +25,33 @@ public sealed class ExpeditionJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_who_builds_city_after_city_meets_the_expeditions_only_once_an_album_lies_in_the_archive()
+    {
+        var features = Service<FeatureBlockingService>();
+        var albums = Service<PlayerService>().Albums;
+        while (!features.IsFeatureUnlocked(typeof(ExpeditionFeature)))
+        {
+            Assert.True(Builder.City <= 10, "The prize road never opened the expeditions.");
+            _game.MakeRich();
+            _game.OpenBuild();
+            _game.SettleBuild();
+            var city = Builder.City;
+            while (AutoPlayer.Cheapest() is var (place, _) && !features.IsFeatureUnlocked(typeof(ExpeditionFeature)))
+            {
+                _game.Upgrade(place);
+                _game.Wait(1);
+            }
+            if (AutoPlayer.Cheapest() is null)
+                _game.TravelTo(city + 1);
+            else
+                _game.LeaveBuild();
+        }
+
+        Assert.NotEmpty(albums.GetArchiveAlbumIds());
+        _game.Until("ExpeditionButton", 30);
+    }
+
+    [Fact]
     public void An_expedition_runs_on_through_a_restart_and_brings_a_cap_of_the_archive_when_it_ends()
     {
         var album = OpenTheExpeditions();
