@@ -61,7 +61,9 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Contains("Meadow Stroll", Sight.Texts);
         Assert.Contains("Sea Voyage", Sight.Texts);
         _game.Wait(1);
-        _game.Tap("Panel0/Offer/StartButton");
+
+        // The longest, whose cut leaves more than a cut's length, so that the video is still offered after it.
+        _game.Tap("Panel2/Offer/StartButton");
         _game.Until("SpeedUpButton");
         var expedition = Assert.IsType<Expedition>(Model.ActiveExpedition);
         Assert.True(expedition.Started);
@@ -83,7 +85,7 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.False(Model.ActiveExpedition.IsFinished);
 
         // Past its end, the next start finishes it and reveals its cap in the lobby.
-        _game.Away(1);
+        _game.Away(4);
         _game.Until(nameof(CapPreviewAlbumPopup), 60);
         var capId = ExpeditionContext.ExpeditionController!.GetCapReward();
         Assert.Contains(album.CapData, cap => cap.Id == capId);
@@ -105,6 +107,29 @@ public sealed class ExpeditionJourneys : IDisposable
         _game.Tap("Panel0/Offer/StartButton");
         _game.Until("FinishButton");
         _game.Wait(1);
+    }
+
+    [Fact]
+    public void Near_its_end_the_video_offer_goes_for_good_with_its_skipits_and_only_the_purchase_is_left()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        var (offer, skipits) = (Sight.Get("VideoOffer"), Sight.Get("Skipits"));
+        var expedition = Model.ActiveExpedition!;
+        _game.Clock.UtcNow = expedition.FinishTime - expedition.DurationData.CutTime.ToTimeSpan() / 2;
+        _game.Until(() => Sight.Texts.Contains(ExpeditionPopupView.RVButtonTextCannotWatchAd), "the offer to end", 20);
+        _game.Wait(1);
+
+        // Every second's progress says so again, and the offer must not spring back each time.
+        var largest = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _game.Step();
+            largest = Math.Max(largest, offer.LocalScale.X);
+        }
+        Assert.True(largest < 0.01f, $"The offer showed again at {largest:0.00} of its size.");
+        Assert.True(skipits.LossyScale.X < 0.01f, "The skip-its stayed without the offer.");
+        Assert.NotNull(Sight.Find("FinishButton"));
     }
 
     [Fact]
