@@ -105,6 +105,24 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_in_the_lobby_follows_a_pig_that_runs_out_into_the_turbo_windows()
+    {
+        Open();
+        _game.Finish(Bank.AddEnergyToStorage(100));
+        _game.Until("PiggyBankButton", 20);
+        _game.Wait(1);
+        var fill = Sight.Get("PiggyBankButton").GetAllInChildren<Image>().Single(image => image.Node.Name == "Fill");
+        Assert.True(fill.FillAmount > 0);
+        Assert.Null(Sight.Find("PiggyBankButton/Face/Turbo"));
+
+        _game.Clock.UtcNow += TimeSpan.FromDays(4);
+        _game.Until(() => Bank.Turbo, "the turbo windows", 20);
+        _game.Wait(1);
+        Assert.Contains($"x{Bank.Multiplier}", Sight.TextsIn("PiggyBankButton/Face/Turbo"));
+        Assert.Equal(0, fill.FillAmount);
+    }
+
+    [Fact]
     public void A_break_that_lands_after_the_session_rolled_over_leaves_the_new_pig_alone()
     {
         Open();
