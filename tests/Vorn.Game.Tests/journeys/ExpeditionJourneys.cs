@@ -133,6 +133,21 @@ public sealed class ExpeditionJourneys : IDisposable
     }
 
     [Fact]
+    public void An_expedition_on_its_way_when_the_game_goes_away_leaves_a_notice_of_its_return()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        var journal = BackendSet.Current.Journal;
+        _game.Away(0.05);
+
+        var told = journal.Recent.Where(entry => entry is { Outlet: LocalNotifications.Outlet, Name: "scheduled" })
+            .Select(entry => entry["notification"]).OfType<Notification>();
+        Assert.Single(told);
+    }
+
+    [Fact]
     public void A_cancelled_skip_leaves_the_expedition_running_and_a_bought_one_ends_it_at_once()
     {
         OpenTheExpeditions();
