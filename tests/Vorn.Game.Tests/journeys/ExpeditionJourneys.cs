@@ -170,6 +170,27 @@ public sealed class ExpeditionJourneys : IDisposable
     }
 
     [Fact]
+    public void A_skip_paid_for_but_not_yet_handed_over_when_the_game_stops_ends_the_expedition_at_the_next_start()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        var store = (LocalStore)BackendSet.Current.Store;
+        store.HoldsDeliveries = true;
+        _game.Tap("FinishButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(() => store.Unfinished.Count > 0, "the payment");
+        Assert.False(Model.ActiveExpedition!.IsFinished);
+
+        _game.Away(0.01);
+        _game.Until("GetCapButton", 60);
+        Assert.True(Model.ActiveExpedition!.IsFinished);
+        Assert.Empty(((LocalStore)BackendSet.Current.Store).Unfinished);
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+        Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_skipped");
+    }
+
+    [Fact]
     public void Without_an_archived_album_an_expedition_comes_back_empty_handed_and_the_compass_offers_again()
     {
         _game.Tolerate("Missing cap id when trying to show expedition reward screen");
