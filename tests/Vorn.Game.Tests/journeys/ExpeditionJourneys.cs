@@ -70,6 +70,10 @@ public sealed class ExpeditionJourneys : IDisposable
         var finish = expedition.FinishTime;
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_started");
 
+        // The town's mascots go out as detectives while it runs.
+        _game.Until(() => Sight.Find("Mascot/DetectiveMascot") is not null, "the detectives", 20);
+        Assert.Null(Sight.Find("Mascot/LeagueMascot"));
+
         // A video cuts the time, and locks the offer until it reloads.
         _game.Tap("SpeedUpButton");
         _game.Until(() => Model.ActiveExpedition?.FinishTime < finish, "the cut", 30);
@@ -96,6 +100,8 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Null(Model.ActiveExpedition);
         Assert.True(Service<PlayerService>().Albums.IsUnlockedCapAtAlbum(album.Id, capId));
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_completed");
+        _game.Until(() => Sight.Find("Mascot/LeagueMascot") is not null && Sight.Find("Mascot/DetectiveMascot") is null,
+            "the mascots in their league's look again", 20);
     }
 
     private void StartTheFirst()
