@@ -177,8 +177,8 @@ public static class MysteryBookLayouts
         {
             Id = "mystery-book",
             PreviewTemplate = PreviewLayouts.MysteryBookOffer,
-            RvPreviewHolder = video.Child("FirstOffer").At(-82, 0).Scaled(0.5f).Node,
-            SecondRVPreviewHolder = video.Child("SecondOffer").At(82, 0).Scaled(0.5f).Node,
+            RvPreviewHolder = video.Child("FirstOffer").At(-86, 0).Node,
+            SecondRVPreviewHolder = video.Child("SecondOffer").At(86, 0).Node,
         });
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
