@@ -263,6 +263,23 @@ public sealed class MenuJourneys
         Assert.Null(Sight.Find("DeveloperButton"));
     }
 
+    [Theory]
+    [InlineData("StartSteal", nameof(StealScreen))]
+    [InlineData("StartRobbery", nameof(RobberyScreen))]
+    [InlineData("StartGoldRush", nameof(GoldRushScreen))]
+    [InlineData("StartDozer", nameof(CoinDozerScreen))]
+    public void Each_mini_game_of_the_developer_panel_begins(string button, string screen)
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        OpenMenu(game);
+        game.Tap("DeveloperButton");
+        game.Until(nameof(DeveloperPanelPopup));
+        game.Wait(1);
+        Reveal(game, $"{button}/Press");
+        game.Tap($"{button}/Press");
+        game.Until(() => Sight.OpenScreens.Contains(screen), screen, 30);
+    }
+
     [Fact]
     public void A_city_skipped_from_the_table_is_shown_on_the_build_screen_which_leads_back_to_the_table()
     {

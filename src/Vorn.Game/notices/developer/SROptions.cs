@@ -237,16 +237,16 @@ public sealed class SROptions : INotifyPropertyChanged
     public void SkipToCity() => CheatUtility.SkipCityToIndex(CityToSkip).Forget();
 
     [OptionCategory("MiniGame")]
-    public void StartSteal() => StartMiniGame("Steal");
+    public void StartSteal() => StartMiniGame(ClassificationIds.Steal);
 
     [OptionCategory("MiniGame")]
-    public void StartRobbery() => StartMiniGame("Robbery");
+    public void StartRobbery() => StartMiniGame(ClassificationIds.Robbery);
 
     [OptionCategory("MiniGame")]
-    public void StartGoldRush() => StartMiniGame("GoldRush");
+    public void StartGoldRush() => StartMiniGame(ClassificationIds.GoldRush);
 
     [OptionCategory("MiniGame")]
-    public void StartDozer() => StartMiniGame("Coin Dozer");
+    public void StartDozer() => StartMiniGame(ClassificationIds.CoinDozer);
 
     [OptionCategory("Ads")]
     public void ShowMediationDebugger() => BackendSet.Current.Adverts.ShowMediationDebugger();
