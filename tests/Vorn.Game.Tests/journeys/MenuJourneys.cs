@@ -25,6 +25,9 @@ public sealed class MenuJourneys
         game.Until(nameof(ProfilePopup));
         game.Wait(1);
         Assert.Contains("Ordinary caps", Sight.TextsIn(nameof(ProfilePopup)));
+        Assert.Contains(Player.PlayerNickname.Value, Sight.TextsIn("ProfilePopup/Window/Paper/Card"));
+        foreach (var slot in new[] { "NameButton", "AvatarButton" })
+            Assert.Null(Sight.Get($"ProfilePopup/Window/Paper/Card/{slot}").Get<IPressHandler>()); // the profile's card edits nothing
         game.Tap("BigCloseButton");
         game.UntilGone(nameof(ProfilePopup));
         Assert.Contains(nameof(MenuPopup), Sight.OpenPopups);

@@ -11,7 +11,7 @@ public static class AccountLayouts
         var outside = OutsideButton(node);
         var window = new Window(node, "Menu", 940, 1300);
         var paper = window.Paper;
-        var card = Card(paper, out var avatarButton, out var avatar, out var nameButton, out var name, out var level, out var reputation);
+        var card = Card(paper, editable: true, out var avatarButton, out var avatar, out var nameButton, out var name, out var level, out var reputation);
         card.At(Edge.Top, 0, -160);
 
         var tiles = paper.Child("Tiles").Size(CardWidth, 560).At(Edge.Top, 0, -610);
@@ -53,8 +53,8 @@ public static class AccountLayouts
                     ReputationWidget = reputation,
                     LevelText = level,
                     PlayerNameText = name,
-                    AvatarButton = avatarButton,
-                    NameButton = nameButton,
+                    AvatarButton = avatarButton!,
+                    NameButton = nameButton!,
                     AvatarImage = avatar,
                 }),
                 AnimationShowHide = window.Animation,
@@ -68,7 +68,7 @@ public static class AccountLayouts
     {
         var window = new Window(node, "Profile", 940, 1500);
         var paper = window.Paper;
-        var card = Card(paper, out _, out var avatar, out _, out var name, out var level, out var reputation);
+        var card = Card(paper, editable: false, out _, out var avatar, out _, out var name, out var level, out var reputation);
         card.At(Edge.Top, 0, -160);
         var caps = paper.Child("Caps").Size(CardWidth, 420).At(Edge.Top, 0, -555);
         caps.Caption("Caps collected", TextStyles.PaperTitle, 600).At(Edge.Top, 0, -34);
@@ -232,20 +232,26 @@ public static class AccountLayouts
     /// <summary>A press on the dimmed world around a popup closes it.</summary>
     private static ExtendedButton OutsideButton(Node node) => node.BareButton("OutsideButton", 0, 0).Stretch();
 
-    /// <summary>The player's card: avatar, name, level and reputation.</summary>
+    /// <summary>
+    /// The player's card: avatar, name, level and reputation. Only an editable card makes its avatar and name buttons, with
+    /// a pencil on each; elsewhere they are plain pictures, for a pencil there would promise what no press does.
+    /// </summary>
     private static Image Card(
-        Node parent, out ExtendedButton avatarButton, out Image avatar, out ExtendedButton nameButton, out Label name, out Label level,
-        out TextWidget reputation)
+        Node parent, bool editable, out ExtendedButton? avatarButton, out Image avatar, out ExtendedButton? nameButton, out Label name,
+        out Label level, out TextWidget reputation)
     {
         var card = parent.Plate(Palette.Sky, CardWidth, 250).Named("Card");
-        avatarButton = card.BareButton("AvatarButton", 200, 200).At(Edge.Left, 130, 6);
-        avatarButton.Face.Picture(Surfaces.Knob(Palette.Gold), 200);
-        avatar = avatarButton.Face.Disc(Color.White, 164).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 170);
-        avatarButton.Face.Icon("pencil", 60).At(Edge.BottomRight, -2, 24);
-        nameButton = card.BareButton("NameButton", 470, 96).At(Edge.Left, 490, 46);
-        name = nameButton.Face.Caption("", TextStyles.Button, 400).Aligned(Edge.Left).At(-30, 0);
+        var avatarFace = Slot("AvatarButton", 200, 200, 130, 6, out avatarButton);
+        avatarFace.Picture(Surfaces.Knob(Palette.Gold), 200);
+        avatar = avatarFace.Disc(Color.White, 164).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 170);
+        var nameFace = Slot("NameButton", 470, 96, 490, 46, out nameButton);
+        name = nameFace.Caption("", TextStyles.Button, 400).Aligned(Edge.Left).At(-30, 0);
         name.RichText = false;
-        nameButton.Face.Icon("pencil", 56).At(Edge.Right, -14, 0);
+        if (editable)
+        {
+            avatarFace.Icon("pencil", 60).At(Edge.BottomRight, -2, 24);
+            nameFace.Icon("pencil", 56).At(Edge.Right, -14, 0);
+        }
         var levelPill = card.Pill(Palette.Grape, 170, 76).At(Edge.Left, 360, -54);
         levelPill.Icon("level", 64).At(Edge.Left, 8, 2);
         level = levelPill.Caption("", TextStyles.Body, 90).At(22, 2);
@@ -254,6 +260,18 @@ public static class AccountLayouts
         var amount = groove.Caption("", TextStyles.Body, 160).At(24, 2);
         reputation = amount.Node.Add(new TextWidget { ContentText = amount });
         return card;
+
+        // Where the pictures of a slot go: a button's face, or a plain node.
+        Node Slot(string slot, float width, float height, float x, float y, out ExtendedButton? button)
+        {
+            if (!editable)
+            {
+                button = null;
+                return card.Child(slot).Size(width, height).At(Edge.Left, x, y);
+            }
+            button = card.BareButton(slot, width, height).At(Edge.Left, x, y);
+            return button.Face;
+        }
     }
 
     /// <summary>A big square button with an icon and its name.</summary>
