@@ -15,6 +15,7 @@ public static class PopupTemplates
         Celebrations.Popup,
         RewardLooks.Popup,
         PackLayouts.Popup,
+        ShopLayouts.PackInfo,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
