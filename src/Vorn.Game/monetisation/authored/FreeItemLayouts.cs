@@ -52,9 +52,9 @@ public static class FreeItemLayouts
     /// The side tab, for a holder at the right edge: it waits slid away, with only its arrow in sight, and its arrows
     /// slide it in and away again.
     /// </summary>
-    public static readonly Template<RVFragment> SideTab = new("RVFragment", node =>
+    public static readonly Template<RVFragment> SideTab = new(RVFragment.HolderId, node =>
     {
-        node.Size(240, 190);
+        node.Size(240, 190).At(Edge.Right, -120, -60);
         var root = node.Child("Root").At(RVFragment.HIDDEN_POSITION, 0).Size(240, 190);
         var open = root.BareButton("FreeVideosButton", 200, 170).At(20, 0);
         open.Face.Plate(Palette.Sky, 200, 170);
@@ -66,8 +66,8 @@ public static class FreeItemLayouts
         var show = root.IconButton("ShowTabButton", Palette.Steel, "arrow-left", 64).At(-86, 0);
         return new RVFragment
         {
-            Identifier = new Identifier("RVFragment", "RVFragment"),
-            DesiredHolderId = "RVFragmentHolder",
+            Identifier = new Identifier(RVFragment.HolderId, RVFragment.HolderId),
+            DesiredHolderId = RVFragment.HolderId,
             Root = root.Node,
             Button = open,
             HideButton = hide,
