@@ -50,6 +50,12 @@ public static class ShopLayouts
         var info = content.BareButton("InfoButton", 72, 72).At(Edge.Top, 96, -118).Hidden();
         var infoFace = info.Face.Picture(Surfaces.Knob(Palette.Sky), 72);
         info.Face.Icon("info", 46);
+        var marker = info.Node.Add(new TutorialButton
+        {
+            TutorialId = TutorialService.ShopPackageTutorialString,
+            ButtonId = AuthoredTutorials.Steps.ShopPackInfo,
+            Enabled = false,
+        });
 
         var buy = content.BareButton("BuyButton", 210, 96).At(Edge.Bottom, 0, 62);
         buy.Face.Plate(Palette.Green, 210, 96);
@@ -67,6 +73,7 @@ public static class ShopLayouts
             BestValueImage = best.Node,
             BestValueIcon = bestIcon,
             InfoPackButton = info,
+            InfoPackTutorialMarker = marker,
             FirstPurchaseItemView = badge.Add(new FirstPurchaseItemView
             {
                 Icon = badgeIcon,
@@ -110,6 +117,7 @@ public static class ShopLayouts
         var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
         var skipitSection = Section(free, "Skipits", "SKIP-ITS", TileWidth);
         var packs = Row(list.Content.Node, "Packs");
+        packs.Add(new TutorialHighlightElement { TutorialId = TutorialService.ShopPackageTutorialString, HighlightId = AuthoredTutorials.Steps.ShopPacks });
         string[] packOrder = [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
         var packHolders = packOrder.Select(id => new PacksParentHolder { PackId = id, Holder = Slot(packs, id) }).ToList();
 

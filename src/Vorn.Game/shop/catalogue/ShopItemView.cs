@@ -23,6 +23,9 @@ public sealed class ShopItemView : UIComponent
     public required Node BestValueImage { private get; init; }
     public required Image BestValueIcon { private get; init; }
     public required ExtendedButton InfoPackButton { private get; init; }
+
+    /// <summary>The lesson's marker on the information button, which waits switched off until the tile knows its pack.</summary>
+    public required TutorialButton InfoPackTutorialMarker { private get; init; }
     public required FirstPurchaseItemView FirstPurchaseItemView { private get; init; }
     public required Image BgImage { private get; init; }
     public required Image PackHeaderImage { private get; init; }
@@ -148,9 +151,12 @@ public sealed class ShopItemView : UIComponent
         AmountToGive.Node.Active = false;
         var visual = ServiceLocator.GetService<PacksVisualService>().GetPackVisual(packageId);
 
-        // The lesson on packs points only at the unique pack's information.
-        if (visual.Id != UniqueStyle.PackId)
-            InfoPackButton.Node.Get<TutorialButton>()?.Destroy();
+        // The lesson on packs points only at the unique pack's information. Markers join the lesson when switched on, so the
+        // first tile's marker would otherwise take the place before the unique pack's tile is made.
+        if (visual.Id == UniqueStyle.PackId)
+            InfoPackTutorialMarker.Enabled = true;
+        else
+            InfoPackTutorialMarker.Destroy();
         InfoPackButton.Node.Active = true;
 
         var style = visual.Id == RareStyle.PackId ? RareStyle : visual.Id == UniqueStyle.PackId ? UniqueStyle : null;
