@@ -1,6 +1,9 @@
 namespace Vorn.Workbench;
 
-/// <summary>The shop: opened from the coin button, with its sections sliding in, its packs, a pack's chances and a purchase.</summary>
+/// <summary>
+/// The shop: opened from the coin button, with its sections sliding in, its packs, a pack's chances and a purchase; and the
+/// top-ups that a shortage of coins or tokens opens.
+/// </summary>
 internal sealed class ShopChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
@@ -44,5 +47,17 @@ internal sealed class ShopChapter : IGalleryChapter
         shot("shop-coins-fly");
         game.Wait(2);
         shot("shop-after-first-purchase");
+
+        game.Tap("ShopScreen/BackButton");
+        game.Until(nameof(PogsScreen));
+        foreach (var (currency, offer) in new[] { (CurrencyType.Coins, "CoinsOffer"), (CurrencyType.CoinDozerToken, "CoinDozerTokenOffer") })
+        {
+            HeadlessGame.Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(currency).Forget();
+            game.Until($"{offer}/BuyButton");
+            game.Wait(1);
+            shot($"top-up-{offer}");
+            game.Tap($"{offer}/CloseButton");
+            game.UntilGone(nameof(ReplenishingCurrencyPopup));
+        }
     }
 }

@@ -16,6 +16,7 @@ public static class PopupTemplates
         RewardLooks.Popup,
         PackLayouts.Popup,
         ShopLayouts.PackInfo,
+        ReplenishingLayouts.Popup,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
