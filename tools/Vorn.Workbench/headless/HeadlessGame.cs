@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vorn.Desktop;
+using Newtonsoft.Json.Linq;
 
 namespace Vorn.Workbench;
 
@@ -25,6 +26,12 @@ public sealed record HeadlessOptions
     /// lesson, so that what is measured or shown is the game itself.
     /// </summary>
     public bool WithTutorials { get; init; }
+
+    /// <summary>
+    /// Lets offers open by themselves, as the starter pack does after a few logins. Without it they wait to be tapped, so
+    /// that the popups that a journey meets are its own.
+    /// </summary>
+    public bool WithOffers { get; init; }
 
     /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
@@ -176,9 +183,19 @@ public sealed partial class HeadlessGame : IDisposable
     {
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
+        if (!Options.WithOffers)
+            KeepOffersClosed();
         Options.BeforeLaunch?.Invoke();
         var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
         GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
+    }
+
+    private static void KeepOffersClosed()
+    {
+        var documents = ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents;
+        var pack = JObject.Parse(documents.GetValueOrDefault(RemoteConfigKeys.StarterPack, "{}"));
+        pack[nameof(StarterPackConfig.IsOpenOnLogin)] = false;
+        documents[RemoteConfigKeys.StarterPack] = pack.ToString();
     }
 
     private void Quit()

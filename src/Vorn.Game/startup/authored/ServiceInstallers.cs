@@ -57,6 +57,7 @@ public static class ServiceInstallers
         new DailyRewardsService(),
         new NotEnoughCurrencyService(),
         new BonusOfferService(),
+        new StarterPackService(StarterPackOffer.Settings()),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),

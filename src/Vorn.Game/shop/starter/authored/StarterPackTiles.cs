@@ -6,6 +6,11 @@ public static class StarterPackClips
     public const string Idle = "Idle";
     public const string Scale = "Scale";
     public const string Hide = "Hide";
+
+    /// <summary>The starter pack's panel, and its smasher.</summary>
+    public const string Shake = "Shake";
+    public const string HidePanel = "HidePanel";
+    public const string Hammer = "Hammer";
 }
 
 /// <summary>The reward tiles of bundles: a cream card with the reward's picture and its amount or name under it.</summary>

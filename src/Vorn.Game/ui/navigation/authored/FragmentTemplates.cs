@@ -18,6 +18,7 @@ public static class FragmentTemplates
             new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
             new(ExpeditionFragment.HolderId, ExpeditionLayouts.Widget),
             new(RVFragment.HolderId, FreeItemLayouts.SideTab),
+            new(StarterPackFragment.HolderId, StarterPackLayouts.Widget),
         ],
     };
 }

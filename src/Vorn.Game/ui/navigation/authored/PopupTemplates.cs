@@ -17,6 +17,7 @@ public static class PopupTemplates
         PackLayouts.Popup,
         ShopLayouts.PackInfo,
         ReplenishingLayouts.Popup,
+        StarterPackLayouts.Popup,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
