@@ -196,6 +196,7 @@ public sealed partial class HeadlessGame : IDisposable
         var pack = JObject.Parse(documents.GetValueOrDefault(RemoteConfigKeys.StarterPack, "{}"));
         pack[nameof(StarterPackConfig.IsOpenOnLogin)] = false;
         documents[RemoteConfigKeys.StarterPack] = pack.ToString();
+        ((LocalOffersService)BackendSet.Current.Offers).OffersByItself = false;
     }
 
     private void Quit()

@@ -29,6 +29,7 @@ public static class StoreCatalogue
             ["coins_shortage"] = Entry("Coins", 300, "shop.coins.shortage", "icons/coin", showAtShop: false),
             ["dozer_tokens_shortage"] = Entry("CoinDozerToken", 30, "shop.dozer.shortage", "icons/token", showAtShop: false),
         },
+        ElevatixOfferProductIds = ["offer_builder_bundle", "offer_energy_rush", "offer_collector_chest", "offer_coin_rescue"],
         PiggyBankProductIds = ["piggy_bank"],
         ExpeditionProductIds = ["expedition_skip"],
         RouletteProductIds = ["wheel_spin"],

@@ -1,10 +1,20 @@
 namespace Vorn.Shop;
 
+/// <summary>One currency for which the offers service is given a chance to answer a shortage first.</summary>
+/// <param name="ElevatixTrackName">The event that tells the offers service of the shortage.</param>
+/// <param name="OfferDelay">Seconds of game time to wait for its offer to open.</param>
+public sealed record NotEnoughCurrencyType(CurrencyType CurrencyType, string ElevatixTrackName, float OfferDelay);
+
+public sealed class NotEnoughCurrencySettings
+{
+    public IReadOnlyList<NotEnoughCurrencyType> NotEnoughCurrencyType { get; init; } = [];
+}
+
 /// <summary>
-/// Answers a shortage of a currency with the game's own top-up, and tells the caller whether the player bought. The
-/// personalised offers that would be given the first chance are not open yet.
+/// Answers a shortage of a currency with an offer to buy some: the offers service's, when one opens in time, or else the
+/// game's own top-up. It tells the caller whether the player bought.
 /// </summary>
-public sealed class NotEnoughCurrencyService : PocoService
+public sealed class NotEnoughCurrencyService(NotEnoughCurrencySettings settings) : PocoService<NotEnoughCurrencySettings>(settings)
 {
     private const string Name = nameof(NotEnoughCurrencyService);
 
@@ -19,6 +29,12 @@ public sealed class NotEnoughCurrencyService : PocoService
         _inProgress = true;
         try
         {
+            if (await TryPurchaseThroughElevatixAsync(insufficientCurrencyType) is { } offer)
+            {
+                Log.Info($"[{Name}]: Offer to replenish currency through the elevatix offer");
+                return await WaitingForPurchaseAsync(insufficientCurrencyType, offer.PurchaseCompletionSource, offer.ClosedTask);
+            }
+
             if (!TryPurchaseThroughLocalShop(insufficientCurrencyType, out var source, out var closed))
                 return false;
 
@@ -31,7 +47,27 @@ public sealed class NotEnoughCurrencyService : PocoService
         }
     }
 
-    protected override Task OnInitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    private async Task<OfferPopup?> TryPurchaseThroughElevatixAsync(CurrencyType type)
+    {
+        try
+        {
+            var offers = ServiceLocator.GetService<ElevatixService>();
+            if (!offers.IsInitialized || Settings.NotEnoughCurrencyType.FirstOrDefault(entry => entry.CurrencyType == type) is not { } entry)
+                return null;
+
+            offers.TrackCustomEvent(entry.ElevatixTrackName, 0);
+            var popups = ServiceLocator.GetService<PopupsService>();
+            var giveUp = Time.Game + entry.OfferDelay;
+            await Wait.Until(() => popups.IsOpened<OfferPopup>() || Time.Game >= giveUp);
+            return popups.TryGetOpenedPopup<OfferPopup>(out var popup) ? popup : null;
+        }
+        catch (Exception exception)
+        {
+            AnalyticsUtility.SendErrorEvent($"[{Name}]: TryPurchaseThroughElevatixAsync error: {exception}");
+            return null;
+        }
+    }
 
     /// <summary>Schedules the game's own top-up; false when there is nothing to sell, so that no empty popup opens.</summary>
     private static bool TryPurchaseThroughLocalShop(CurrencyType type, out Completion source, out Task closed)

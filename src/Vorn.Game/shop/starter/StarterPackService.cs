@@ -39,7 +39,8 @@ public sealed class StarterPackSettings
 
 /// <summary>
 /// The starter pack: a one-time discounted bundle of currencies, packs and the maximal smasher. It decides when the offer
-/// may show, opens its popup, by the widget's tap or by itself once after enough logins, and runs the purchase.
+/// may show, opens its popup, by the widget's tap or by itself once after enough logins (at a change of the lobby, which
+/// the offers' scheduler watches), and runs the purchase.
 /// </summary>
 public sealed class StarterPackService(StarterPackSettings settings) : PocoService<StarterPackSettings>(settings)
 {
@@ -52,7 +53,6 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
     private PrefsProperty<bool>? _starterPackOfferBoughtPrefsProperty;
     private readonly List<IReward> _starterPackRewards = [];
     private bool _isFragmentShown;
-    private LobbyState? _lobby;
 
     public IReadOnlyList<IReward> StarterPackRewards => _starterPackRewards;
 
@@ -72,7 +72,6 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
         LoadSave();
         GenerateRewards();
         await base.OnInitializeAsync(cancellationToken);
-        FollowLobbyAsync().Forget();
     }
 
     public bool IsStarterPackAvailable()
@@ -243,21 +242,5 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
             _ => null,
         };
         return reward is not null;
-    }
-
-    /// <summary>At each change of the lobby's sub-state the bundle has the first chance to open by itself.</summary>
-    private async Task FollowLobbyAsync()
-    {
-        await Wait.Until(ServiceLocator.IsServiceInitialized<AppStateService>);
-        var states = ServiceLocator.GetService<AppStateService>();
-        await Wait.Until(() => states.LobbyState is not null);
-        _lobby = states.LobbyState;
-        _lobby?.OnLobbyStateUpdate += TryStarterPackForceOpen;
-    }
-
-    private void TryStarterPackForceOpen(SubAppState state)
-    {
-        if (state is PogsSubState && CanOpenStarterPackForceWithCustomAnimation())
-            OpenStarterPackPopup(true);
     }
 }

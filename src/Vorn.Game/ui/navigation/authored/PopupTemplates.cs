@@ -18,6 +18,7 @@ public static class PopupTemplates
         ShopLayouts.PackInfo,
         ReplenishingLayouts.Popup,
         StarterPackLayouts.Popup,
+        OfferLayouts.Popup,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
