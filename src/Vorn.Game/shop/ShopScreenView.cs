@@ -14,6 +14,7 @@ public sealed class ShopScreenView : ScreenView
     public string SkipitsId { private get; init; } = CurrencyTypeToString.SkipitsId;
     public required ExtendedButton CloseButton { private get; init; }
     public required ShopItemListView ShopItemListView { get; init; }
+    public required ElevatixStoreOffer ElevatixStoreOffer { private get; init; }
     public required RectTransform VerticalLayoutGroup { private get; init; }
     public required ScrollView ScrollRect { private get; init; }
     public required Counter CoinsWidget { private get; init; }
@@ -34,6 +35,7 @@ public sealed class ShopScreenView : ScreenView
             if (currencies.TryGetCurrency(id, out _))
                 counter.Follow();
         }
+        ElevatixStoreOffer.Initialization().Forget(this);
     }
 
     public async Task InitItems(GameShopItemModel[] items, LocalizationService localizationService)

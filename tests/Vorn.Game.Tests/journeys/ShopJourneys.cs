@@ -1,3 +1,5 @@
+using static Vorn.Workbench.Builder;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>The shop, opened from the coin button: its sections, a first purchase with its bonus, and a pack's chances.</summary>
@@ -87,6 +89,42 @@ public sealed class ShopJourneys : IDisposable
         _game.Tap("StoreBuyButton");
         _game.Until(nameof(PogPackPopup), 20);
         Assert.True(Service<IAPPurchaseService>().IsPackagePurchased("epic_pack"));
+    }
+
+    [Fact]
+    public void The_store_offer_is_bought_once_and_keeps_away_for_a_day_by_the_trusted_clock()
+    {
+        _game.Tap("CoinButton");
+        _game.Until("StoreOffer/Paper/BuyButton");
+        _game.Wait(1);
+        Assert.Contains("COLLECTOR'S CHEST", Sight.Texts);
+        var tokens = _game.Balance(CurrencyTypeToString.CoinDozerTokenId);
+        _game.Tap("StoreOffer/Paper/BuyButton");
+        _game.Until("StoreBuyButton");
+        _game.Tap("StoreBuyButton");
+        _game.Until(nameof(PogPackPopup), 20);
+
+        // Tokens do not grow with the cities, so they come as the offer says.
+        Assert.Equal(tokens + 20, _game.Balance(CurrencyTypeToString.CoinDozerTokenId));
+        _game.Until(() => Sight.Find("StoreOfferSection") is null, "the offer to go");
+        _game.TapThrough(() => !Sight.OpenPopups.Any(), "the packs");
+        _game.Tap("ShopScreen/BackButton");
+        _game.Until(nameof(PogsScreen));
+
+        foreach (var (hours, shown) in new[] { (23.9, false), (0.2, true) })
+        {
+            _game.Away(hours);
+            _game.UntilLoaded();
+
+            // The offer's tokens take the player to the coin dozer at the next start.
+            _game.TapThrough(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]) && !Sight.OpenPopups.Any(), "the lobby");
+            _game.Tap("CoinButton");
+            _game.Until("CoinsHolder");
+            _game.Wait(1.5);
+            Assert.Equal(shown, Sight.Find("StoreOfferSection") is not null);
+            _game.Tap("ShopScreen/BackButton");
+            _game.Until(nameof(PogsScreen));
+        }
     }
 
     /// <summary>Sections hold nodes, so this needs the game running.</summary>

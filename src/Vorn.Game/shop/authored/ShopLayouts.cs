@@ -112,6 +112,7 @@ public static class ShopLayouts
 
         var list = node.Child("Catalogue").Stretch(0, 300, 0, 0)
             .ScrollList(new VerticalLayout { Spacing = 26, Padding = new Insets(0, 20, 0, 80), Alignment = Edge.Top });
+        var storeOffer = StoreOffer(list.Content.Node.Child("StoreOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 460).Node);
         var coinSection = Section(list.Content.Node, "Coins", "COINS", 4 * TileWidth + 3 * RowSpacing);
         var free = Row(list.Content.Node, "Energy");
         var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
@@ -147,6 +148,7 @@ public static class ShopLayouts
                 Animation = Motion.Fade(node),
                 CloseButton = close,
                 ShopItemListView = listView,
+                ElevatixStoreOffer = storeOffer,
                 VerticalLayoutGroup = list.Content,
                 ScrollRect = list,
                 CoinsWidget = coins,
@@ -227,6 +229,31 @@ public static class ShopLayouts
             cap.Picture($"caps/{PreviewFaces[index]}", 84);
         }
         return [row.Node];
+    }
+
+    /// <summary>The offers service's offer for the shop, across the top: its name, its goods and its price.</summary>
+    private static ElevatixStoreOffer StoreOffer(Node section)
+    {
+        var tile = section.Child("StoreOffer").Stretch();
+        tile.Panel(Palette.Grape, 4 * TileWidth + 3 * RowSpacing, 460);
+        var paper = tile.Child("Paper").Stretch(24, 80, 24, 24);
+        paper.Inlay(Palette.Cream);
+        var title = tile.Caption("", TextStyles.Title, 800).At(Edge.Top, 0, -44);
+        var goods = paper.Child("Goods", new HorizontalLayout { Spacing = 14 }).Size(718, 270).At(Edge.Left, 320, 0);
+        goods.Node.LocalScale = new Vector3(0.8f);
+        var buy = paper.BareButton("BuyButton", 240, 110).At(Edge.Right, -140, 0);
+        buy.Face.Plate(Palette.Green, 240, 110);
+        var price = buy.Face.Caption("", Price, 210).At(0, 6);
+        var loading = tile.Child("Loading").Size(200);
+        var spinner = loading.Icon("clock", 120).Node;
+        return tile.Add(new ElevatixStoreOffer
+        {
+            OfferRewardContainer = goods.Node.Add(new OfferRewardContainer { ItemTemplate = OfferLayouts.Item }),
+            OfferLoadingScreen = loading.Add(new OfferLoadingScreen { LoadingRectTransform = spinner }),
+            OfferTitleName = title,
+            OfferPrice = price,
+            PurchaseButton = buy,
+        });
     }
 
     /// <summary>A heading over a row of tiles; the row is the section's container, and the heading goes with it.</summary>

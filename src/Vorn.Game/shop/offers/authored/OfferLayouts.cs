@@ -9,7 +9,7 @@ public static class OfferLayouts
     private const float Width = 920;
     private const float Height = 1300;
 
-    private static readonly Template<OfferRewardItem> Item = new("OfferRewardItem", node =>
+    public static readonly Template<OfferRewardItem> Item = new("OfferRewardItem", node =>
     {
         node.Size(230, 270);
         node.Panel(Palette.Cream, 230, 270, roundness: 0.7f);
