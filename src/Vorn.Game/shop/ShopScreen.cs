@@ -138,7 +138,15 @@ public sealed class ShopScreen : FragmentsScreen<ShopScreenModel, ShopScreenView
         await GetBonusRewards(first);
     }
 
-    private Task GrantBonusAsync() => BonusOffer.GetRewards();
+    private async Task GrantBonusAsync()
+    {
+        if (View.BonusOfferPromo is not { } promo)
+            return;
+
+        await BonusOffer.GetRewards(promo.Rewards);
+        if (View.IsAlive() && promo.IsAlive())
+            promo.Hide();
+    }
 
     private async Task CloseAsync()
     {

@@ -15,6 +15,7 @@ public sealed class ShopScreenView : ScreenView
     public required ExtendedButton CloseButton { private get; init; }
     public required ShopItemListView ShopItemListView { get; init; }
     public required ElevatixStoreOffer ElevatixStoreOffer { private get; init; }
+    public BonusOfferPromo? BonusOfferPromo { get; init; }
     public required RectTransform VerticalLayoutGroup { private get; init; }
     public required ScrollView ScrollRect { private get; init; }
     public required Counter CoinsWidget { private get; init; }

@@ -3,7 +3,13 @@ namespace Vorn.Game.Tests;
 /// <summary>The offers service's offers: a personalised one in the idle lobby, and its answer to a shortage of coins.</summary>
 public sealed class OfferJourneys : IDisposable
 {
-    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions { WithOffers = true }).UntilLoaded();
+    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions
+    {
+        WithOffers = true,
+
+        // The bonus offer's window, which opens at the first start, is not what these journeys are about.
+        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.BonusOffer] = "{}",
+    }).UntilLoaded();
 
     public OfferJourneys()
     {

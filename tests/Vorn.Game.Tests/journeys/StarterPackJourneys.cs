@@ -3,7 +3,13 @@ namespace Vorn.Game.Tests;
 /// <summary>The starter pack: its widget, its popup, a purchase that is made once, and the opening by itself after enough logins.</summary>
 public sealed class StarterPackJourneys : IDisposable
 {
-    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions { WithOffers = true }).UntilLoaded();
+    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions
+    {
+        WithOffers = true,
+
+        // The bonus offer's window, which opens at the first start, is not what these journeys are about.
+        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.BonusOffer] = "{}",
+    }).UntilLoaded();
 
     public void Dispose() => _game.Dispose();
 

@@ -21,4 +21,12 @@ public sealed class ShopCatalogueTests
     [InlineData("+{0 FREE", 250_000UL, "250K")]
     public void A_badge_title_takes_the_bonus_or_falls_back_to_the_plain_amount(string title, ulong amount, string text) =>
         Assert.Equal(text, FirstPurchaseItemView.FormatTitle(title, amount));
+
+    [Theory]
+    [InlineData(26 * 3600 + 3 * 60 + 5, "01d 02h 03m")]
+    [InlineData(3599, "00h 59m 59s")]
+    [InlineData(0, "00h 00m 01s")]
+    [InlineData(-5, "00h 00m 01s")]
+    public void The_timer_reads_to_the_second_under_a_day_and_to_the_minute_beyond(int seconds, string text) =>
+        Assert.Equal(text, BonusOfferTimer.Text(TimeSpan.FromSeconds(seconds)));
 }

@@ -28,8 +28,9 @@ public sealed record HeadlessOptions
     public bool WithTutorials { get; init; }
 
     /// <summary>
-    /// Lets offers open by themselves, as the starter pack does after a few logins. Without it they wait to be tapped, so
-    /// that the popups that a journey meets are its own.
+    /// Lets offers open by themselves: the starter pack after a few logins, the offers service's personalised offers and
+    /// its answers to shortages, and the bonus offer's windows. Without it they wait to be tapped, or do not come, so that
+    /// the popups that a journey meets are its own.
     /// </summary>
     public bool WithOffers { get; init; }
 
@@ -183,9 +184,9 @@ public sealed partial class HeadlessGame : IDisposable
     {
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
+        Options.BeforeLaunch?.Invoke();
         if (!Options.WithOffers)
             KeepOffersClosed();
-        Options.BeforeLaunch?.Invoke();
         var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
         GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
     }
@@ -197,6 +198,7 @@ public sealed partial class HeadlessGame : IDisposable
         pack[nameof(StarterPackConfig.IsOpenOnLogin)] = false;
         documents[RemoteConfigKeys.StarterPack] = pack.ToString();
         ((LocalOffersService)BackendSet.Current.Offers).OffersByItself = false;
+        documents[RemoteConfigKeys.BonusOffer] = "{}";
     }
 
     private void Quit()

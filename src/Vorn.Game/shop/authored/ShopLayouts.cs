@@ -112,6 +112,7 @@ public static class ShopLayouts
 
         var list = node.Child("Catalogue").Stretch(0, 300, 0, 0)
             .ScrollList(new VerticalLayout { Spacing = 26, Padding = new Insets(0, 20, 0, 80), Alignment = Edge.Top });
+        var promo = BonusOfferLayouts.Promo(list.Content.Node.Child("BonusOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 380).Node);
         var storeOffer = StoreOffer(list.Content.Node.Child("StoreOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 460).Node);
         var coinSection = Section(list.Content.Node, "Coins", "COINS", 4 * TileWidth + 3 * RowSpacing);
         var free = Row(list.Content.Node, "Energy");
@@ -149,6 +150,7 @@ public static class ShopLayouts
                 CloseButton = close,
                 ShopItemListView = listView,
                 ElevatixStoreOffer = storeOffer,
+                BonusOfferPromo = promo,
                 VerticalLayoutGroup = list.Content,
                 ScrollRect = list,
                 CoinsWidget = coins,

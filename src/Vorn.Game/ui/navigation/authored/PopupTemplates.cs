@@ -19,6 +19,7 @@ public static class PopupTemplates
         ReplenishingLayouts.Popup,
         StarterPackLayouts.Popup,
         OfferLayouts.Popup,
+        BonusOfferLayouts.Popup,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
