@@ -17,7 +17,7 @@ public sealed record MultiOffer(long Id, IReadOnlyList<OfferPack> Packs) : Offer
 public sealed record StoreOffer(long Id, IReadOnlyList<IReadOnlyList<OfferPack>> PackGroups) : Offer(Id);
 
 /// <summary>A good bought in a purchase that the offers service did not offer, by product code.</summary>
-public sealed record PurchasedItem(long Code, long Quantity);
+public sealed record PurchasedGood(long Code, double Amount);
 
 /// <summary>Takes the offers of one kind that the service hands out.</summary>
 public abstract class OfferHandler<TOffer> where TOffer : Offer
@@ -51,6 +51,6 @@ public interface IOffersService
     void ReportStoreOpened();
     void ReportOfferPurchase(long offerId, long packId, string? storeTransactionId);
     void ReportOfferRejection(long offerId, long packId);
-    void ReportCustomPurchase(string productId, IReadOnlyList<PurchasedItem> items, string? storeTransactionId);
+    void ReportCustomPurchase(string productId, IReadOnlyList<PurchasedGood> items, string? storeTransactionId);
     void ReportCustomEvent(string name, int context);
 }

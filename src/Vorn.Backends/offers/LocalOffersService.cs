@@ -94,8 +94,8 @@ public sealed class LocalOffersService(LocalNetwork network, Journal journal, Of
 
     public void ReportOfferRejection(long offerId, long packId) => Write("offer_rejection", ("offer", offerId), ("pack", packId));
 
-    public void ReportCustomPurchase(string productId, IReadOnlyList<PurchasedItem> items, string? storeTransactionId) =>
-        Write("custom_purchase", ("product", productId), ("items", string.Join(",", items.Select(item => $"{item.Code}x{item.Quantity}"))),
+    public void ReportCustomPurchase(string productId, IReadOnlyList<PurchasedGood> items, string? storeTransactionId) =>
+        Write("custom_purchase", ("product", productId), ("items", string.Join(",", items.Select(item => $"{item.Code}x{item.Amount}"))),
             ("transaction", storeTransactionId));
 
     public void ReportCustomEvent(string name, int context)

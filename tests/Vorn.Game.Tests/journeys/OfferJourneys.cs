@@ -43,6 +43,7 @@ public sealed class OfferJourneys : IDisposable
         _game.Until("OpenPackButton", 20);
         Assert.True(_game.Balance(CurrencyID.Energy) > energy);
         Assert.Single(Reports("offer_purchase"));
+        Assert.Empty(Reports("custom_purchase"));
         Assert.Null(Sight.Find(nameof(OfferPopup)));
     }
 

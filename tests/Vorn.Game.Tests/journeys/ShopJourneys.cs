@@ -53,6 +53,10 @@ public sealed class ShopJourneys : IDisposable
         Assert.False(badge.Active);
         Assert.True(Service<IAPPurchaseService>().IsPackagePurchased("coins_small"));
 
+        // The offers service hears of purchases that were not its offers as the goods they gave.
+        Assert.Contains(BackendSet.Current.Journal.Recent, entry =>
+            entry is { Outlet: "offers", Name: "custom_purchase" } && (string?)entry["product"] == "coins_small");
+
         before = Coins;
         Buy(tile);
         _game.Until(() => Coins > before, "the coins");

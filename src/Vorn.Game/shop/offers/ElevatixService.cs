@@ -152,6 +152,14 @@ public sealed class ElevatixService : PocoService, IDisposable
 
     public void ReportStoreOpened() => Sdk.ReportStoreOpened();
 
+    /// <summary>A purchase of a product that was not an offer, told as the goods it gave; one that gave none is not told.</summary>
+    public void TrackStorePurchase(string transactionID, IReward[] rewards)
+    {
+        var items = OffersUtility.ConvertRewardsToOffersProducts(rewards);
+        if (items.Count > 0)
+            Sdk.ReportCustomPurchase(transactionID, [.. items.Select(item => new PurchasedGood(item.ProductCode, item.Amount))], null);
+    }
+
     public void ReportOfferPurchase(long offerId, long packId) => Sdk.ReportOfferPurchase(offerId, packId, null);
 
     public void ReportOfferRejection(long offerId, long packId) => Sdk.ReportOfferRejection(offerId, packId);

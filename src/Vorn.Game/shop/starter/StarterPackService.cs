@@ -185,9 +185,21 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
     private void LoadConfig()
     {
         var text = BackendSet.Current.RemoteConfig.GetJson(RemoteConfigKeys.StarterPack, "{}");
-        _starterPackConfig = text.Length > ShortestDocument && JsonConvert.DeserializeObject<StarterPackConfig>(text) is { } read
-            ? read
-            : Settings.StarterPackDefaultConfig;
+        _starterPackConfig = text.Length > ShortestDocument && Read(text) is { } read ? read : Settings.StarterPackDefaultConfig;
+    }
+
+    /// <summary>A document that does not read, as one with an amount below 0 that would wrap around, is refused.</summary>
+    private static StarterPackConfig? Read(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<StarterPackConfig>(text);
+        }
+        catch (JsonException exception)
+        {
+            AnalyticsUtility.SendErrorEvent("starter_pack", "The starter pack's document does not read", exception);
+            return null;
+        }
     }
 
     private void LoadSave()
