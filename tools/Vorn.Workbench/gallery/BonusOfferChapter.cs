@@ -1,6 +1,6 @@
 namespace Vorn.Workbench;
 
-/// <summary>The bonus offer: its popup at a start, its block in the shop, a purchase that earns it, and its claim.</summary>
+/// <summary>The bonus offer: its popup at a start, its badge, its block in the shop, and a purchase that earns it.</summary>
 internal sealed class BonusOfferChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
@@ -11,7 +11,11 @@ internal sealed class BonusOfferChapter : IGalleryChapter
         game.Until("BonusButton", 30);
         game.Wait(1);
         shot("bonus-offer-popup");
-        game.Tap("BonusButton");
+        game.Tap("BonusOfferPopup/Window/CloseButton");
+        game.UntilGone(nameof(BonusOfferPopup));
+        game.Wait(1);
+        shot("bonus-offer-badge");
+        game.Tap("CoinButton");
         game.Until("CoinsHolder");
         game.Wait(2);
         shot("bonus-offer-shop");

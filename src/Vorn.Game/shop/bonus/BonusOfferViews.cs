@@ -204,3 +204,40 @@ public sealed class BonusOfferPopupView : StandartPendingPopupView
         ClosePopup();
     }
 }
+
+/// <summary>
+/// A gift that sits on a lobby control while a window runs, and shakes now and then. The lobby's panels are made before the
+/// offer has decided at a start, so it looks each frame rather than once.
+/// </summary>
+public sealed class BonusOfferBadge : UIComponent
+{
+    private const float ANIMATION_DURATION = 4.0f;
+    private const float STRENGTH = 5.0f;
+    private const int VIBRATO = 5;
+    private const float MIN_INTERVAL = 2.0f;
+    private const float MAX_INTERVAL = 4.0f;
+
+    public required Node Icon { private get; init; }
+
+    private BonusOfferService? _bonusOfferService;
+    private Sequence? _sequence;
+
+    protected override void OnCreated()
+    {
+        _bonusOfferService = ServiceLocator.GetService<BonusOfferService>();
+        Icon.Active = false;
+        _sequence = Tween.Sequence();
+        _sequence.AppendInterval(Rng.Range(MIN_INTERVAL, MAX_INTERVAL))
+            .Append(Icon.ShakeRotation(new Vector3(0, 0, STRENGTH), ANIMATION_DURATION, VIBRATO, fadeOut: false))
+            .Looped()
+            .On(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_bonusOfferService is { } service)
+            Icon.Active = service.Active && (service.Rewarded || service.GetTimeSpanToEnd().TotalSeconds > float.Epsilon);
+    }
+
+    protected override void OnDestroyed() => _sequence?.Kill();
+}
