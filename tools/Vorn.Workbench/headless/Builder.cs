@@ -21,6 +21,8 @@ public static class Builder
         "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
         // So does the mystery book, once the axes of the slams can open two of its caps.
         "MysteryBookPopup/CloseButton",
+        // The piggy bank shows itself over an idle table when it fills; a player who does not buy it closes it.
+        "PiggyBankScreen/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
