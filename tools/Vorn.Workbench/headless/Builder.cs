@@ -21,7 +21,7 @@ public static class Builder
         "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
         // So does the mystery book, once the axes of the slams can open two of its caps.
         "MysteryBookPopup/CloseButton",
-        // And the piggy bank, once its pig is full.
+        // The piggy bank shows itself over an idle table when it fills; a player who does not buy it closes it.
         "PiggyBankScreen/CloseButton",
     ];
 
