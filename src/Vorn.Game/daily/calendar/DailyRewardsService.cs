@@ -72,14 +72,16 @@ public sealed class DailyRewardsService(DailyRewardsServiceSettings settings) : 
             AnalyticsUtility.TrySendEvent("daily_reward_event_started", new() { ["daily_reward_event_started"] = now });
         var span = now - (claimed ? lastClaim : time.GetRegistrationDate());
 
-        // Exactly a day is not yet a day.
-        var notDue = !isForceOpen && span.TotalHours <= HoursInOneDay;
+        var notDue = !isForceOpen && !IsDue(span);
         if (claimed || notDue)
             return !notDue;
 
         features.UnlockFeature(typeof(DailyRewardsService));
         return true;
     }
+
+    /// <summary>Exactly a day is not yet a day.</summary>
+    public static bool IsDue(TimeSpan sinceLastClaim) => sinceLastClaim.TotalHours > HoursInOneDay;
 
     /// <summary>The claim: its time and both counters are saved before its animations and grants.</summary>
     public async Task SaveAndCheckDayPresentAsync()
