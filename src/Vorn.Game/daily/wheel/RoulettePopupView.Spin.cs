@@ -70,14 +70,16 @@ public sealed partial class RoulettePopupView
             float duration;
             if (_firstSpin)
             {
-                if (_sector <= 0)
+                // An energy sector of the player's first wheel, by its index; the configured one is counted round from 1.
+                var target = _sector;
+                if (target <= 0)
                 {
                     var energy = _sectors.Index().Where(entry => entry.Item.PrizeId == Sector.ENERGY_ID).Select(entry => entry.Index).ToList();
                     if (energy.Count == 0)
                         throw new InvalidOperationException("The first wheel has no energy sector to land on.");
-                    _sector = energy.GetRandom() + 1;
+                    target = energy.GetRandom();
                 }
-                _angle = _delta * _sector + Config.MinSpinAngle + 2;
+                _angle = _delta * target + Config.MinSpinAngle + 2;
                 duration = Config.MaxSpinDuration;
             }
             else
