@@ -102,6 +102,21 @@ public sealed class WheelJourneys
         Assert.Equal(Enumerable.Repeat("Big Energy", 10), RoulettePopupViewSectors(new RoulettePopupModel()));
     }
 
+    /// <summary>An amount below 0 would wrap to a huge prize: the wheel is refused, and the city's cards come back.</summary>
+    [Fact]
+    public void A_wheel_that_cannot_be_drawn_closes_and_gives_the_build_screen_back()
+    {
+        using var game = new HeadlessGame(Wheel($"[{GoldenStep.Replace("[7, 7,", "[-7, 7,")}]")).UntilLoaded();
+        game.Tolerate("The wheel's amount -7 is below 0.");
+        var model = Open(game);
+        game.Until(() => model.AwaitClose().IsCompleted, "the refused wheel");
+        game.Wait(2);
+
+        Assert.False(Answer(model));
+        Assert.Contains(Events("application_error"), entry => $"{entry["type"]}" == "wheel");
+        Assert.NotNull(Sight.Find(Builder.Card(0)));
+    }
+
     /// <summary>A first wheel of these steps, landing on its first sector.</summary>
     private static HeadlessOptions Wheel(string steps) => new()
     {

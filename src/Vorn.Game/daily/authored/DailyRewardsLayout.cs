@@ -22,9 +22,14 @@ public static class DailyRewardsLayout
         var paper = window.Paper;
 
         var track = Track(paper);
-        var grid = paper.Child("Days", new BeautyGridLayoutGroup { CellSize = DayCell, Spacing = new Vector2(DayGap), Columns = 3 })
+        var grid = paper.Child("Days", new BeautyGridLayoutGroup { CellSize = DayCell, Spacing = new Vector2(DayGap), Columns = 3, Alignment = Edge.Top })
             .Size(3 * DayCell.X + 2 * DayGap, 3 * DayCell.Y + 2 * DayGap).Pivoted(Edge.Top).At(Edge.Top, 0, -230);
-        var days = Enumerable.Range(1, Days).Select(_ => Day(grid.Node)).ToArray();
+        // The week's last day is the big one: it stands alone under the others, two cells wide.
+        var days = Enumerable.Range(1, Days - 1).Select(_ => Day(grid.Node, DayCell)).ToArray();
+        var last = Day(grid.Node, DayCell with { X = 2 * DayCell.X + DayGap });
+        last.Node.Add(new LayoutElement { Ignore = true });
+        last.Node.Pivoted(Edge.Top).At(Edge.Top, 0, -2 * (DayCell.Y + DayGap));
+        days = [.. days, last];
 
         // Over the whole popup, so that a press anywhere collects; the collect button stands over it.
         var any = node.BareButton("AnyButton", 0, 0).Stretch();
@@ -57,22 +62,22 @@ public static class DailyRewardsLayout
     });
 
     /// <summary>A card with its day on a ribbon, its rewards, and a tick once it is collected.</summary>
-    private static DayRewardView Day(Node grid)
+    private static DayRewardView Day(Node grid, Vector2 size)
     {
-        var node = grid.Child("Day").Size(DayCell.X, DayCell.Y).Node;
+        var node = grid.Child("Day").Size(size.X, size.Y).Node;
         var body = node.Layer("Body").Scaled(0);
         var card = body.Layer("Card").With(new CanvasGroup { BlocksInput = false });
         var glow = card.Rays(Palette.Gold.Light.WithAlpha(0.8f), 460).Node;
         glow.Active = false;
-        var today = card.Node.Panel(Palette.Gold, DayCell.X, DayCell.Y).Node;
+        var today = card.Node.Panel(Palette.Gold, size.X, size.Y).Node;
         today.Active = false;
-        var plain = card.Node.Panel(Palette.Sky, DayCell.X, DayCell.Y);
+        var plain = card.Node.Panel(Palette.Sky, size.X, size.Y);
         plain.Inlay(Palette.Cream, 14).Stretch(14, 64, 14, 18);
         today.Inlay(Palette.Cream, 14).Stretch(14, 64, 14, 18);
-        var label = card.Caption("", TextStyles.Outlined(40), DayCell.X - 40).At(Edge.Top, 0, -32);
-        var rewards = body.Child("Rewards", new HorizontalLayout { Spacing = 4 }).Size(DayCell.X - 44, 190).At(0, -28);
+        var label = card.Caption("", TextStyles.Outlined(40), size.X - 40).At(Edge.Top, 0, -32);
+        var rewards = body.Child("Rewards", new HorizontalLayout { Spacing = 4 }).Size(size.X - 44, 190).At(0, -28);
         var done = body.Layer("Done");
-        done.Block(Palette.Steel.Dark.WithAlpha(0.55f), DayCell.X - 28, DayCell.Y - 82, 24).At(0, -32);
+        done.Block(Palette.Steel.Dark.WithAlpha(0.55f), size.X - 28, size.Y - 82, 24).At(0, -32);
         done.Disc(Palette.Green.Base, 130).At(0, -32);
         done.Icon("check", 96).At(0, -32);
         done.Node.Active = false;
@@ -100,7 +105,7 @@ public static class DailyRewardsLayout
                 new Clip(DayRewardView.IdleState), new Clip(DayRewardView.CompleteIdleState))),
             TextsTmps = [label],
             RewardsHolder = rewards.Node,
-            RewardSize = new Vector2(112, 150),
+            RewardSize = new Vector2(150, 160),
         });
         return view;
     }

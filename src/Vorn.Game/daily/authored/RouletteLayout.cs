@@ -33,7 +33,7 @@ public static class RouletteLayout
         var icon = node.Picture(sprite: (Sprite?)null, 108).At(0, 262);
         var big = node.Icon("energy", 150).At(0, 262);
         big.Enabled = false;
-        var amount = node.Caption("", TextStyles.Outlined(46), 150).At(0, 170);
+        var amount = node.Caption("", TextStyles.Outlined(42), 116).At(0, 192);
         var mount = node.Child("HammerMount").At(0, 250);
         var hammer = mount.Icon("hammer", 128);
         var swing = new Clip(Sector.GET_REWARD).Turn(hammer, (0, 0), (0.2f, 40), (0.45f, -30, Ease.OutBack), (0.8f, 0));
@@ -63,7 +63,7 @@ public static class RouletteLayout
         // What the hammer's win fades for good; the wheel and its controls stand outside it.
         var dressing = node.Layer("Dressing").With(new CanvasGroup { BlocksInput = false });
         var wings = new[] { Wing(dressing.Node, -1), Wing(dressing.Node, 1) };
-        dressing.Banner("Lucky Wheel").At(0, 700);
+        dressing.Banner("Lucky Wheel").At(0, 770);
 
         var stage = node.Child("Stage").Size(0).At(0, 40);
         var glow = stage.Glow(Palette.Gold.Light.WithAlpha(0.8f), 1300).Node;
@@ -97,7 +97,7 @@ public static class RouletteLayout
 
         var levelPlates = new[] { Plate(node, Palette.Sky, "Step1"), Plate(node, Palette.Gold, "Step2") };
         levelPlates[1].Active = false;
-        var level = node.Caption("LEVEL 1", TextStyles.Title, 380).At(0, 560);
+        var level = node.Caption("LEVEL 1", TextStyles.Title, 380).At(0, 632);
         var bottom = node.Child("Bottom").At(0, -430).Scaled(0);
         bottom.Pill(Palette.Grape, 760, 96);
         var bottomText = bottom.Caption("", TextStyles.Body, 700).At(0, 4);
@@ -176,7 +176,7 @@ public static class RouletteLayout
     }
 
     private static Node Plate(Node parent, Tone tone, string name) =>
-        parent.Child(name).At(0, 560).Pill(tone, 420, 110).Named(name).Node;
+        parent.Child(name).At(0, 630).Pill(tone, 420, 110).Named(name).Node;
 
     /// <summary>A fan of feathers beside the wheel; the right one mirrors the left.</summary>
     private static Node Wing(Node parent, int side)
