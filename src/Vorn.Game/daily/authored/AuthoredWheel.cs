@@ -23,8 +23,8 @@ public static class AuthoredWheel
     {
         RewardTypePattern = ["Free"],
         Sectors = ["Energy", "Coins", "Energy", "Common Pack", "Energy", "Coins", "Energy", "Big Energy", "Energy", "Coins"],
-        EnergyAmount = [10, 15, 20, 25, 30, 60],
-        CoinsEnergyEquivalent = [20, 30, 40],
+        EnergyAmount = [10, 15, 20, 25, 60, 30, 20, 25, 30, 40],
+        CoinsEnergyEquivalent = [20, 30, 40, 30, 40, 50, 30, 40, 50, 60],
     };
 
     private static RouletteStep Video => new()
@@ -37,7 +37,7 @@ public static class AuthoredWheel
         MaxCommonPackCount = 1,
         MaxUniquePackCount = 1,
         EnergyAmount = [20, 25, 30, 35, 40, 45, 50, 80, 100, 120],
-        CoinsEnergyEquivalent = [40, 60, 80],
+        CoinsEnergyEquivalent = [40, 60, 80, 60, 80, 100, 60, 80, 100, 120],
         BottomText = "Spin again for bigger prizes!",
     };
 
@@ -46,8 +46,8 @@ public static class AuthoredWheel
         RewardTypePattern = ["IAP"],
         IAPID = SpinProductId,
         Sectors = ["Epic Pack", "Energy", "Hammer", "Coins", "Unique Pack", "Energy", "Coins", "Hammer", "Energy", "Big Energy"],
-        EnergyAmount = [60, 80, 100, 250],
-        CoinsEnergyEquivalent = [120, 200],
+        EnergyAmount = [60, 80, 100, 250, 80, 100, 120, 150, 200, 250],
+        CoinsEnergyEquivalent = [120, 200, 150, 200, 250, 150, 200, 250, 300, 300],
         BottomText = "The golden wheel: the best prizes!",
     };
 }

@@ -58,7 +58,10 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
     {
         await base.OnPrepareHideAsync();
         View.CloseEvent -= CloseScreenStart;
-        await View.HideRewards();
+
+        // A claim has taken its day, its present and its button away already.
+        if (Model.IsForceOpen)
+            await View.HideRewards();
     }
 
     protected override async Task OnHideAsync()
