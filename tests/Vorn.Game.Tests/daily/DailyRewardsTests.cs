@@ -95,6 +95,21 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Single(Events(AnalyticsErrorEvent), entry => $"{entry["type"]}" == "open_daily_reward_popup_failed");
     }
 
+    [Fact]
+    public void A_calendar_asked_for_while_another_is_on_its_way_ends_at_once_and_the_first_still_shows()
+    {
+        var first = Daily.CheckFeatureAndShowScreenAsync(isForceOpen: true);
+        var second = Daily.CheckFeatureAndShowScreenAsync(isForceOpen: true);
+        _game.Finish(second, 20);
+        Assert.False(first.IsCompleted);
+
+        _game.Until("DailyRewardsPopup/CollectButton");
+        _game.Wait(3);
+        _game.Tap("DailyRewardsPopup/CollectButton");
+        _game.Finish(first, 20);
+        Assert.Empty(Sight.OpenPopups);
+    }
+
     private const string AnalyticsErrorEvent = "application_error";
 
     private static bool Unlocked => Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(DailyRewardsService));

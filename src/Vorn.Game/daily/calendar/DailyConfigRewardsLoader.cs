@@ -16,6 +16,9 @@ public sealed class DailyConfigRewardsLoader
         var currencies = await ServiceLocator.WhenStarted<CurrencyService>();
         var packs = await ServiceLocator.WhenStarted<ShadowCollectionsServices>();
 
+        // Once more after the waits, with none between here and the end: two loads at once still give one model a day.
+        PresentsRewardModels.Clear();
+        DaysRewardModels.Clear();
         var presents = dailyConfig.PresentsRewardsConfig?.PresentsRewardsConfigs
             ?? throw new InvalidOperationException("The daily rewards document has no presents.");
         var days = dailyConfig.DaysRewardsConfig?.DaysRewardConfigs

@@ -125,9 +125,12 @@ public sealed class DailyRewardsService(DailyRewardsServiceSettings settings) : 
 
             var model = new DailyRewardsPopupModel(
                 PresentCounter.Value, _dailyConfigRewardsLoader.PresentsRewardModels, _dailyConfigRewardsLoader.DaysRewardModels, isForceOpen);
-            popups.ScheduleOpen<DailyRewardsPopup>(model);
 
-            // A request that the popups service turned down or dropped ends the model, and with it the wait.
+            // Refused while another calendar is open or on its way; a request that is dropped later ends its model.
+            if (popups.CreateScheduleTransition<DailyRewardsPopup>(model) is not { } request)
+                return;
+
+            request.SetPriority(0).Run();
             await Wait.Until(() => popups.IsOpened<DailyRewardsPopup>() || model.AwaitClose().IsCompleted);
             if (!popups.TryGetOpenedPopup<DailyRewardsPopup>(out var popup))
                 return;
