@@ -38,5 +38,19 @@ internal sealed class WheelChapter : IGalleryChapter
         shot("popup-wheel-golden-spinning");
         game.Wait(2.5);
         shot("popup-wheel-golden-prize");
+        game.TapThrough(() => !HeadlessGame.Service<AwatingService>().IsPopupsOpened, "the golden wheel's prize");
+
+        // The next showing offers its second spin for an advert or a purchase.
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<RoulettePopup>(new RoulettePopupModel());
+        game.Until("RoulettePopup/SpinButton");
+        game.Wait(3);
+        game.Tap("RoulettePopup/SpinButton");
+        for (var limit = game.Clock.Seconds + 60; Sight.Find("RoulettePopup/BuyButton") is null && game.Clock.Seconds < limit; game.Step(10))
+        {
+            if (Sight.Find("OpenPackButton") is { } open && Sight.PressPoint(open) is { } point)
+                game.Tap(point);
+        }
+        game.Wait(3);
+        shot("popup-wheel-video-or-purchase");
     }
 }
