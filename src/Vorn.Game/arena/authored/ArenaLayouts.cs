@@ -248,9 +248,10 @@ public static class ArenaLayouts
         var counter = count.Node.Add(new CountTextWidget { ContentText = count, Duration = 0.5f, Easing = Ease.OutQuad, Notation = PriceFormatterUtility.FormatPrice });
         var lead = side.Child("Leading").At(0, 100).Scaled(0).Hidden();
         lead.Pill(Gold, 170, 56).Caption("LEADER", TextStyles.Small, 150).At(0, 2);
-        var move = side.Child("MoveBanner").At(0, -300).Hidden();
+        // Below the turn banner, over the middle of that side's half, so that neither covers the other.
+        var move = side.Child("MoveBanner").At(owner == ArenaTurnOwner.User ? -150 : 150, -560).Hidden();
         move.Plate(owner == ArenaTurnOwner.User ? Green : Red, 380, 150);
-        var moveText = move.Caption("Your<br>Move!", TextStyles.Body, 340).At(0, 10);
+        var moveText = move.Caption("Your<br>Move!", TextStyles.Title, 340).At(0, 10);
         var display = coins.Node.Add(new ManualRegisterCurrencyDisplay(CurrencyBursts.Of(ArenaConfig.ArenaCoinId)));
         return side.Add(new ArenaUserView
         {
