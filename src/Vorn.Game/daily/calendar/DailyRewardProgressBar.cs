@@ -55,6 +55,4 @@ public sealed class DailyRewardProgressBar : UIComponent
     }
 
     public Task HideRewards() => Animator.SetTriggerByStateNameAsync(OutState, DestroyToken);
-
-    public IReadOnlyList<string> GetStateNames() => [];
 }

@@ -32,8 +32,6 @@ public abstract class DailyRewardViewBase : UIComponent
         _ => Task.CompletedTask,
     };
 
-    public IReadOnlyList<string> GetStateNames() => [];
-
     protected async Task AcquireCurrencyReward(CurrencyReward reward)
     {
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
