@@ -120,8 +120,9 @@ public static class ArenaLayouts
         var bot = SearchSide(content, Edge.Top, -330, Red);
         var middle = content.Child("Middle").At(0, 0);
         middle.Pill(Gold, 300, 110).Caption("VS", TextStyles.Hero, 260).At(0, 6);
-        var cover = content.Child("Searching").At(Edge.Top, 0, -430);
-        cover.Panel(Grape, 900, 640).Caption("Searching for a rival...", TextStyles.Title, 820).At(0, 40);
+        // The cover hides the whole of the rival's card until one is found.
+        var cover = content.Child("Searching").At(Edge.Top, 0, -330);
+        cover.Panel(Grape, 1000, 620).Caption("Searching for a rival...", TextStyles.Title, 820).At(0, 40);
         var timer = cover.Groove(220, 90).At(0, -120).Caption("0s", TextStyles.Title, 200).At(0, 4);
         cover.Icon("clock", 90).At(-170, -120).With(new ClipPlayer(Motion.Bob(8, 1)));
         return new()
