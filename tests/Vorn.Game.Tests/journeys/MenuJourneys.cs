@@ -280,6 +280,24 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void A_jump_to_a_city_crosses_into_the_next_agglomeration_ends_at_the_last_city_and_a_jump_back_stays_running()
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        var cities = Service<PlayerService>().AgglomerationsData;
+        var start = cities.GetLevel();
+        var target = start + AuthoredCities.CitiesPerAgglomeration + 1;
+        game.Finish(CheatUtility.SkipCityToIndex(target), 120);
+        Assert.Equal((target, 1), (cities.GetLevel(), (int)cities.GetCurrentAgglomeration()));
+        Assert.True(Runtime.Current.IsQuitRequested, "a jump forward quits");
+
+        game.Finish(CheatUtility.SkipCityToIndex(200), 120);
+        Assert.Equal(CityPlans.All.Count, cities.GetLevel());
+
+        game.Finish(CheatUtility.SkipCityToIndex(target), 60);
+        Assert.Equal(target, cities.GetLevel());
+    }
+
+    [Fact]
     public void On_the_server_the_menu_offers_the_logout_which_reboots_into_the_login_choice()
     {
         using var game = new HeadlessGame(new HeadlessOptions

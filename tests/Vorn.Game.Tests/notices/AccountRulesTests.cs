@@ -35,3 +35,20 @@ public sealed class AccountRulesTests
         Assert.False(ProfileEditPopUpView.CheckBlockInputString("Vale", "Vale"));
     }
 }
+
+/// <summary>What the device keeps of a deletion request.</summary>
+public sealed class AccountJournalTests : EngineTest
+{
+    [Fact]
+    public void The_local_journal_keeps_no_address_and_its_files_go_with_a_deletion()
+    {
+        using var journal = new Journal();
+        journal.Write("analytics", "signed_up", new KeyValuePair<string, object?>("mail", "sam@vale.com"), new("coins", 5));
+        Assert.Equal<object?>([Journal.RedactedValue, 5], journal.Recent.Single().Parameters.Select(parameter => parameter.Value));
+        Assert.True(File.Exists(Journal.FilePath));
+
+        journal.Delete();
+        Assert.Empty(journal.Recent);
+        Assert.False(File.Exists(Journal.FilePath));
+    }
+}

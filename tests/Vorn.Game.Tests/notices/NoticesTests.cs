@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vorn.Workbench.HeadlessGame;
 
 namespace Vorn.Game.Tests;
@@ -125,6 +126,56 @@ public sealed class NoticesTests
         game.Finish(first, 60);
         Assert.Equal(Service<LeaguesService>().GetTieredLeagues().ToList().IndexOf(Service<LeaguesService>().GetLeagueByRating(90)),
             Service<LeaguesService>().SavedUserLeague);
+    }
+
+    [Theory]
+    [InlineData("climbed")]
+    [InlineData("dropped")]
+    [InlineData("second to first")]
+    public void The_toaster_settles_on_the_player_s_new_place_between_its_neighbours(string move)
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var leagues = Service<LeaguesService>();
+        game.Give(CurrencyID.Reputation, 3);
+        leagues.SetUserRating();
+        leagues.SetUserPlacementToItsCorrectPlacement();
+        leagues.SetUserLeagueToCurrentLeague();
+        var rating = leagues.GetRatingCurrency();
+        switch (move)
+        {
+            case "climbed":
+                game.Give(CurrencyID.Reputation, 6);
+                break;
+            case "dropped":
+                leagues.SetNewUserPlacement(leagues.SavedUserPlacement - 3);
+                break;
+            default:
+                // Level with the league's best bot, whom the player passes on a tie.
+                var best = leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>().Max(bot => bot.Rating);
+                game.Give(CurrencyID.Reputation, best - rating.Value);
+                leagues.SetNewUserPlacement(1);
+                break;
+        }
+        Service<ToastsService>().TryCheckForLeagues().Forget();
+        game.Until(() => Sight.FindAll("Strip/PlayerRow").Any(), "the player's row");
+
+        var settled = new List<int>();
+        while (Sight.Find("Strip/PlayerRow") is { } clone)
+        {
+            // The rows that show: the player's own, and those that it does not cover.
+            var half = clone.Get<LeaguesToasterUserView>()!.Rect.Area.Height * clone.LossyScale.Y / 2;
+            settled = [.. Enumerable.Range(0, 6).SelectMany(row => Sight.FindAll($"Strip/Row{row}"))
+                .Where(row => Math.Abs(row.Position.Y - clone.Position.Y) >= half)
+                .Append(clone)
+                .OrderByDescending(row => row.Position.Y)
+                .Select(row => int.Parse(row.GetAllInChildren<Label>()[0].PlainText, CultureInfo.InvariantCulture))];
+            game.Wait(0.1);
+        }
+
+        // Three bots above and the player last, each at its own place; or the player first, and the one passed below.
+        var player = leagues.SavedUserPlacement + 1;
+        Assert.Equal(player == 1 ? [1, 2] : Enumerable.Range(player - 3, 4), settled);
     }
 
     private static List<string> Reviews() =>

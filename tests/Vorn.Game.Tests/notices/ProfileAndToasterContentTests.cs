@@ -49,6 +49,38 @@ public sealed class ProfileAndToasterContentTests
         toaster.Node.Destroy();
     }
 
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(10, 10)]
+    [InlineData(11, 20)]
+    [InlineData(30, 30)]
+    [InlineData(300, 100)]
+    [InlineData(-2, 10)]
+    public void A_short_climb_runs_at_ten_places_a_second_a_long_one_at_its_length_up_to_a_hundred(int climb, int placesPerSecond)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var toaster = ToastLayouts.Toaster.Instantiate();
+        Assert.Equal(placesPerSecond, toaster.Node.GetInChildren<LeaguesToasterScroll>()!.PlacesPerSecond(climb));
+        toaster.Node.Destroy();
+    }
+
+    [Fact]
+    public void A_player_placed_before_the_first_place_is_drawn_at_the_new_place()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var bundle = HeadlessGame.Service<LeaguesService>().GetParticipantsBundleData();
+        var toaster = ToastLayouts.Toaster.Instantiate();
+        var scroll = toaster.Node.GetInChildren<LeaguesToasterScroll>()!;
+        scroll.SetPlacement(-2, 0);
+        scroll.SetRating(0, 5);
+        scroll.SetBundle([bundle.PlayerParticipant, .. bundle.GetPlayerLeagueParticipants().Where(participant => participant is BotParticipant)], bundle);
+        scroll.Initialize();
+        scroll.DrawInitialUsers();
+        var player = toaster.Node.Subtree().Single(node => node.Name == "PlayerRow");
+        Assert.Equal("1", player.GetAllInChildren<Label>()[0].Text);
+        toaster.Node.Destroy();
+    }
+
     /// <summary>A template's wiring, which its view keeps to itself.</summary>
     private static T Probe<T>(object owner, string property) =>
         (T)owner.GetType().GetProperty(property, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!

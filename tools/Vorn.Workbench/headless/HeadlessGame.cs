@@ -35,6 +35,12 @@ public sealed record HeadlessOptions
     public bool WithOffers { get; init; }
 
     /// <summary>
+    /// Shows the daily calendar by itself when it is due, as a player's game does. Without it the calendar opens only from
+    /// the menu, so that a run that moves the clock on by days meets what it means to.
+    /// </summary>
+    public bool WithDailyRewards { get; init; }
+
+    /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
     /// would wipe its own saves.
     /// </summary>
@@ -187,7 +193,11 @@ public sealed partial class HeadlessGame : IDisposable
         Options.BeforeLaunch?.Invoke();
         if (!Options.WithOffers)
             KeepOffersClosed();
-        var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
+        var launch = Options.Launch with
+        {
+            DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools,
+            DailyRewardsAtStart = Options.WithDailyRewards && Options.Launch.DailyRewardsAtStart,
+        };
         GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
     }
 

@@ -9,6 +9,9 @@ public static class CheatUtility
     /// <summary>How much <see cref="AddSeasonLevel()"/> adds.</summary>
     private const ulong SeasonStepsPerPress = 5;
 
+    /// <summary>How long a city jump lets the albums of an agglomeration already on the device settle in.</summary>
+    private const float AlbumsSettleSeconds = 0.5f;
+
     private static AgglomerationService Cities => ServiceLocator.GetService<AgglomerationService>();
     private static CurrencyService Currencies => CurrencyUtility.CurrencyService;
 
@@ -93,7 +96,13 @@ public static class CheatUtility
             await Wait.NextFrame();
             Log.Info("Current index is " + current);
             await AcquireCityPackAsync();
-            await TryMoveToNextCityAsync();
+            if (Cities.TryGetNextEnvironment(out var next))
+                await Cities.TryStartEnvironment(next);
+            else if (Cities.TryGetNextAgglomeration(out var agglomeration))
+                await EnterAgglomerationOnTheWayAsync(agglomeration);
+            else
+                await Wait.NextFrame();
+
             var reached = player.AgglomerationsData.GetLevel();
             if (reached <= current)
                 break;
@@ -109,6 +118,7 @@ public static class CheatUtility
     public static void AddSeasonLevel(ulong count)
     {
         var season = ServiceLocator.GetService<SeasonService>().GetCurrentSeasonLevelCurrencyId();
+        ServiceLocator.GetService<CurrencyDisplayService>().ShowAtWorldPosition(season, Vector3.Zero).Forget();
         if (!Currencies.TryGetCurrency(season, out var steps))
             return;
 
@@ -222,6 +232,36 @@ public static class CheatUtility
             await content.AwaitLoadingContent(agglomeration, true);
         await Cities.ActivateAgglomeration(agglomeration);
         return Cities.TryGetNextEnvironment(out next) && await Cities.TryStartEnvironment(next);
+    }
+
+    /// <summary>
+    /// Fetches the next agglomeration's content when the device lacks it, or makes its albums known when it has it, and
+    /// starts its first city.
+    /// </summary>
+    private static async Task EnterAgglomerationOnTheWayAsync(ushort agglomeration)
+    {
+        var content = ServiceLocator.GetService<ContentLoaderService>();
+        if (!await content.CheckIfTransitionAvailableAsync(agglomeration, true))
+        {
+            ServiceLocator.GetService<PlayerService>().AgglomerationsData.ActivateAgglomeration(agglomeration);
+            Log.Info("loading content on next agglo " + agglomeration);
+            await content.AwaitLoadingContent(agglomeration, true);
+        }
+        else
+        {
+            await Cities.ActivateAgglomeration(agglomeration);
+            await ServiceLocator.GetService<CapsConfigurationService>().UpdateDownloadedAlbums();
+            await Wait.Seconds(AlbumsSettleSeconds);
+            if (Cities.TryGetNextEnvironment(out var first))
+            {
+                await Cities.TryStartEnvironment(first);
+                return;
+            }
+        }
+
+        await Cities.ActivateAgglomeration(agglomeration);
+        if (Cities.TryGetNextEnvironment(out var next))
+            await Cities.TryStartEnvironment(next);
     }
 
     private static async Task ShowNewCityAsync()

@@ -79,9 +79,18 @@ public sealed class LeaguesToasterScroll : Component
             _startPositions[row] = row.Rect.AnchoredPosition;
     }
 
-    /// <summary>The board as it stood before, with the player's row left empty under the clone.</summary>
+    /// <summary>
+    /// The board as it stood before, with the player's row left empty under the clone. A player who has dropped sees the
+    /// board as it stands now instead, for nothing scrolls to bring the new neighbours in.
+    /// </summary>
     public void DrawInitialUsers()
     {
+        if (_newPlacement > _oldPlacement)
+        {
+            DrawCurrentBoard();
+            return;
+        }
+
         var first = _oldPlacement == 0 && _newPlacement == 0 ? 1 : 0;
         _lastBotIndex = Math.Min(_oldPlacement + 2 + 2 * first, _participants.Count - 1);
         DrawUser(Bundle.PlayerParticipant, _oldPlacement, _oldRating);
@@ -129,6 +138,24 @@ public sealed class LeaguesToasterScroll : Component
             SetUserPlacementAndReputation(0, _newRating);
             CloneAnimator.SetTrigger(CloneAppearFirstTriggerName);
         }
+    }
+
+    /// <summary>The bots around the player's new place, each at its own place, the one above the player under the clone.</summary>
+    private void DrawCurrentBoard()
+    {
+        // An old place before the first, as when no one listed had the old rating, shows as the new one.
+        DrawUser(Bundle.PlayerParticipant, _oldPlacement < 0 ? _newPlacement : _oldPlacement, _oldRating);
+        var index = _newPlacement + CountOfBotsAfter;
+        for (var i = LeaguesToasterUserViews.Count - 1; i >= 0; i--, index--)
+        {
+            if (index == _newPlacement)
+                index--;
+            if (index >= 0 && index < _participants.Count && _participants[index] is BotParticipant bot)
+                DrawBot(LeaguesToasterUserViews[i], bot, index);
+            else
+                LeaguesToasterUserViews[i].DrawEmpty();
+        }
+        _lastBotIndex = _lastBotPlacement = index;
     }
 
     public void DrawUser(PlayerParticipant player, int placement, int rating) => CloneView.DrawPlayer(player.RootUser, placement, rating);
@@ -183,12 +210,21 @@ public sealed class LeaguesToasterScroll : Component
                 rows[i].SetPlacement(moving + _newPlacement - i + 1);
         }
 
+        // From the second place to the first, the one who was first drops in just below the player, and those below make
+        // room; otherwise the rows that make room move one pitch down.
+        var targets = Enumerable.Range(0, moving + 1).ToDictionary(i => i, i => heights[i] - Spacing);
+        if (onlyOne)
+        {
+            var clone = CloneView.Rect.AnchoredPosition.Y;
+            targets = Enumerable.Range(0, moving).Where(i => heights[i] < clone).ToDictionary(i => i, i => heights[i] - Spacing);
+            targets[moving] = clone - Spacing;
+        }
+
         for (var elapsed = 0f; elapsed < TimeToLerpBotsAfter; elapsed += Time.Delta)
         {
-            for (var i = onlyOne ? moving : 0; i <= moving; i++)
+            foreach (var (i, target) in targets)
             {
                 var position = rows[i].Rect.AnchoredPosition;
-                var target = heights[i] - Spacing;
                 rows[i].Rect.AnchoredPosition = position with { Y = float.Lerp(position.Y, target, Math.Min(elapsed, 1)) };
             }
             if (token.IsCancellationRequested)
@@ -238,10 +274,16 @@ public sealed class LeaguesToasterScroll : Component
         _lastBotIndex--;
     }
 
+    /// <summary>How fast a climb of that many places runs where the speed curve is 1: the climb itself, kept within bounds.</summary>
+    public int PlacesPerSecond(int climb)
+    {
+        var minimum = climb > MinSpeedBellowTenPositionsChange ? MinSpeedPositionsChange : MinSpeedBellowTenPositionsChange;
+        return Math.Clamp(climb, minimum, MaxSpeedPositionsChange);
+    }
+
     private async Task ClimbAsync(CancellationToken token)
     {
-        var minimumSpeed = _targetPositionIndex > MinSpeedBellowTenPositionsChange ? MinSpeedPositionsChange : MinSpeedBellowTenPositionsChange;
-        var speed = Math.Clamp(_targetPositionIndex, minimumSpeed, MaxSpeedPositionsChange);
+        var speed = PlacesPerSecond(_targetPositionIndex);
         while (_changePositionIndex <= _targetPositionIndex)
         {
             var progress = InverseLerp(_oldPlacement, _newPlacement, _oldPlacement - _changePositionIndex + 1);

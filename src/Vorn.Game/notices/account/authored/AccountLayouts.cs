@@ -21,7 +21,8 @@ public static class AccountLayouts
         var settings = Tile(upper, "SettingsButton", Palette.Grape, "settings", "Settings");
         var map = Tile(upper, "MapButton", Palette.Teal, "map", "Map");
         var news = Tile(lower, "NewsButton", Palette.Gold, "news", "News");
-        var badge = news.Face.Badge("!", 64).Node.Parent!.At(Edge.TopRight, -30, -26);
+        var badge = news.Face.Badge("!", 64).Node.Parent!.At(Edge.TopRight, -30, -26)
+            .With(new ScalePulse { TargetScale = new(1.18f), CycleDuration = 0.7f });
         var daily = Tile(lower, "DailyRewardsButton", Palette.Pink, "calendar", "Daily");
 
         var socialRow = paper.Child("SocialLoginRow").Size(CardWidth, 150).At(Edge.Bottom, 0, 200);
@@ -217,7 +218,8 @@ public static class AccountLayouts
         var window = new Window(node, "Account deleted", 900, 900);
         var paper = window.Paper;
         window.CloseButton.Node.Active = false;
-        paper.Rays(Palette.Sky.Light, 420).At(Edge.Top, 0, -170);
+        paper.Picture("kit/rays", 420).Tinted(Palette.Sky.Light).At(Edge.Top, 0, -170)
+            .With(new AlbumRotateShine { RotationTimeInSeconds = 12, RotationAxis = new(0, 0, -1) });
         paper.Icon("happy", 200).At(Edge.Top, 0, -170).With(new ClipPlayer(Motion.Bob()));
         paper.Paragraph("Your account has been deleted. The game will close now, and start afresh next time.", TextStyles.Paper, 720, 200).At(0, -60);
         var close = paper.Button("CloseGameButton", Palette.Green, "Close game", 460, 140).At(Edge.Bottom, 0, 100).Breathing();

@@ -34,7 +34,10 @@ public static class ToastLayouts
             new Clip(nameof(Triggers.ToScale)).Scale("", (0, 1), (0.25f, 1.08f, Ease.OutBack)).Then("Raised"),
             new Clip("Raised").Scale("", (0, 1.08f)).Looping(),
             new Clip(nameof(Triggers.ToFirstPlace)).Scale("", (0, 1.08f), (0.15f, 1.16f), (0.4f, 1, Ease.OutBack)).Then("Idle"),
-            new Clip(nameof(Triggers.ToSecondPlace)).Scale("", (0, 1.08f), (0.3f, 1, Ease.OutBack)).Then("Idle")));
+            // The rows below make room, and the player's row steps down into it, uncovering the row of the place above.
+            new Clip(nameof(Triggers.ToSecondPlace)).Scale("", (0, 1.08f), (0.3f, 1, Ease.OutBack))
+                .Offset("", (0, 0, 0), (0.45f, 0, -Spacing, Ease.InOutSine)).Then("Settled"),
+            new Clip("Settled").Offset("", (0, 0, -Spacing)).Looping()));
         var open = panel.Button("OpenWorldLeaguesButton", Palette.Gold, "Leaderboard", 460, 120).At(Edge.Bottom, 0, 86);
         open.Face.Icon("trophy", 70).At(Edge.Left, 54, 6);
         return new()

@@ -55,10 +55,12 @@ public static class StarterPackTiles
         body.Glow(Palette.Gold.Light.WithAlpha(0.7f), 200).At(0, 30);
         var icon = body.Picture(picture, 150).At(0, 30);
         var text = body.Caption("", TextStyles.Body, Width - 30).At(Edge.Bottom, 0, 44);
-        var animator = node.Add(new Animator(
-            new Clip(StarterPackClips.Idle).Scale(body, (0, 1)).Alpha(body, (0, 1)).Initial(),
-            new Clip(StarterPackClips.Scale).Scale(body, (0, 1), (0.15f, 1.2f, Ease.OutQuad), (0.3f, 1.1f, Ease.InOutSine)),
-            new Clip(StarterPackClips.Hide).Scale(body, (0, 1.1f), (0.25f, 0, Ease.InBack)).Alpha(body, (0.1f, 1), (0.25f, 0))));
-        return (text, icon, animator);
+        return (text, icon, Animate(node, body.Node));
     }
+
+    /// <summary>The swell and the leave of a tile whose <paramref name="body"/> moves, for tiles of any look.</summary>
+    public static Animator Animate(Node tile, Node body) => tile.Add(new Animator(
+        new Clip(StarterPackClips.Idle).Scale(body, (0, 1)).Alpha(body, (0, 1)).Initial(),
+        new Clip(StarterPackClips.Scale).Scale(body, (0, 1), (0.15f, 1.2f, Ease.OutQuad), (0.3f, 1.1f, Ease.InOutSine)),
+        new Clip(StarterPackClips.Hide).Scale(body, (0, 1.1f), (0.25f, 0, Ease.InBack)).Alpha(body, (0.1f, 1), (0.25f, 0))));
 }

@@ -35,6 +35,7 @@ public static class PopupTemplates
         ArenaLeagueLayouts.ChooseBet,
         ArenaLeagueLayouts.NewLeague,
         ArenaLeagueLayouts.RewardsInfo,
+        ArenaLeagueLayouts.Reward,
         ArenaLayouts.RageQuit,
         ArenaLayouts.Result,
         RaceLayouts.Main,
@@ -43,5 +44,7 @@ public static class PopupTemplates
         RaceLayouts.Tutorial,
         MysteryBookLayouts.Popup,
         ExpeditionLayouts.Popup,
+        DailyRewardsLayout.Popup,
+        RouletteLayout.Popup,
     ];
 }
