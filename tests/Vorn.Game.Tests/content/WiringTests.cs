@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -45,6 +46,30 @@ public sealed partial class WiringTests
         Assert.Empty(AwaitingTheirFeature.Intersect(listed));
         Assert.Empty(listed.GroupBy(kind => kind).Where(kinds => kinds.Count() > 1).Select(kinds => kinds.Key));
         Assert.All(listed, kind => Assert.False(ModelOf(kind).IsAbstract, $"{kind.Name} takes a model that cannot be made."));
+    }
+
+    [Fact]
+    public void Every_service_that_an_installer_lists_is_registered_under_its_class_and_started()
+    {
+        // The initializer goes once the game has started, so it is caught as the core scene comes.
+        using var game = new HeadlessGame();
+        AppInitializer? initializer = null;
+        game.Until(
+            () => (initializer = Runtime.Current.Roots.Select(root => root.GetInChildren<AppInitializer>(includeInactive: true))
+                .FirstOrDefault(found => found is not null)) is not null,
+            "the core scene");
+        game.UntilLoaded();
+        var installers = new[] { "EarlyServicesInstallers", "Installers" }
+            .SelectMany(name => (IReadOnlyList<Installer>)typeof(AppInitializer).GetProperty(name)!.GetGetMethod(nonPublic: true)!
+                .Invoke(initializer, null)!);
+        var services = installers.SelectMany(installer => (IEnumerable<IService>)installer.GetType()
+            .GetProperty("Services", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(installer)!).ToList();
+
+        Assert.Contains(services, service => service is TutorialService);
+        Assert.Contains(services, service => service is ScreensService);
+        var isStarted = typeof(ServiceLocator).GetMethod(nameof(ServiceLocator.IsServiceInitialized))!;
+        Assert.All(services, service => Assert.True(
+            (bool)isStarted.MakeGenericMethod(service.GetType()).Invoke(null, null)!, $"{service.GetType().Name} is not registered or did not start."));
     }
 
     [Fact]
