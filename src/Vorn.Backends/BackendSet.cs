@@ -25,7 +25,7 @@ public sealed class BackendSet : IDisposable
         Auth = new LocalAuth(Network, Disk);
         Database = new LocalDatabase(Network, Disk);
         HostedApp = new LocalHostedApp(Network, Journal, Settings.DatabaseUrl);
-        SocialLogin = new LocalSocialLogin(Network);
+        SocialLogin = new LocalSocialLogin(Network, Journal);
         Analytics = new LocalAnalytics(Network, Journal);
         Attribution = new LocalAttribution(Network, Journal);
         Crashes = new LocalCrashReporter(Journal);

@@ -22,11 +22,16 @@ public interface ISocialLogin
     void ActivateApp();
 
     Task<SocialLoginResult?> LogInAsync(params string[] readPermissions);
+
+    /// <summary>An app event of the game, with a sum that the network adds up across events of that name.</summary>
+    void LogAppEvent(string name, float valueToSum, IReadOnlyDictionary<string, object?> parameters);
 }
 
-/// <summary>Logs everybody in as the same person, unless a test sets another <see cref="Answer"/>.</summary>
-public sealed class LocalSocialLogin(LocalNetwork network) : ISocialLogin
+/// <summary>Logs everybody in as the same person, unless a test sets another <see cref="Answer"/>, and writes app events to the journal.</summary>
+public sealed class LocalSocialLogin(LocalNetwork network, Journal journal) : ISocialLogin
 {
+    public const string Outlet = "social";
+
     public SocialLoginResult? Answer { get; set; } = new() { AccessToken = "whoever-sits-at-this-machine" };
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn { get; private set; }
@@ -38,6 +43,9 @@ public sealed class LocalSocialLogin(LocalNetwork network) : ISocialLogin
     }
 
     public void ActivateApp() { }
+
+    public void LogAppEvent(string name, float valueToSum, IReadOnlyDictionary<string, object?> parameters) =>
+        journal.Write(Outlet, name, [new("valueToSum", valueToSum), .. parameters]);
 
     public async Task<SocialLoginResult?> LogInAsync(params string[] readPermissions)
     {

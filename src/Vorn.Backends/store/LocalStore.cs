@@ -27,6 +27,9 @@ public sealed class LocalStore(LocalNetwork network, IDisk disk, IReadOnlyDictio
     /// <summary>The next purchase that is handed over says that it was restored.</summary>
     public bool RestoresNext { get; set; }
 
+    /// <summary>The next Complete answer is lost, as when the game stops before the store has closed the purchase.</summary>
+    public bool LosesNextCompletion { get; set; }
+
     /// <summary>Purchases paid for and not yet closed by a Complete answer.</summary>
     public IReadOnlyList<StoreLedger.Entry> Unfinished => _ledger.Value.Open;
 
@@ -142,6 +145,11 @@ public sealed class LocalStore(LocalNetwork network, IDisk disk, IReadOnlyDictio
         };
         if (_listener!.ProcessPurchase(paid) != PurchaseProcessingResult.Complete)
             return;
+        if (LosesNextCompletion)
+        {
+            LosesNextCompletion = false;
+            return;
+        }
 
         _ledger.Value.Open.Remove(entry);
         _ledger.Save();

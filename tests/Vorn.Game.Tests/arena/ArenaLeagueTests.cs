@@ -47,6 +47,40 @@ public sealed class ArenaLeagueTests : IDisposable
     }
 
     [Fact]
+    public void A_duel_meets_a_league_bot_of_the_level_asked_or_else_one_of_the_nearest_level()
+    {
+        Unlock();
+        League.GetUpdatedLeaderboard();
+        static ulong LevelOf(ArenaBotData bot) => bot.TotalExperience / ArenaBotData.ExperiencePerLevel;
+        var levels = League.GetSimulations().Select(LevelOf).ToArray();
+
+        Assert.All(levels, level => Assert.Equal(level, LevelOf(ArenaSubState.PickOpponent(League, level))));
+        Assert.Equal(levels.Max(), LevelOf(ArenaSubState.PickOpponent(League, levels.Max() + 40)));
+        Assert.Equal(levels.Min(), LevelOf(ArenaSubState.PickOpponent(League, 0)));
+    }
+
+    /// <summary>A league document that names no bots leaves a duel nobody to meet.</summary>
+    [Fact]
+    public void A_duel_that_cannot_begin_puts_back_what_it_changed_and_returns_to_the_hub()
+    {
+        Unlock();
+        var arena = Service<ArenaService>();
+        var league = League.GetCurrentLeague()!;
+        var participants = league.ParticipantsCount;
+        league.ParticipantsCount = 0;
+        League.UpdateLeaderboard(forced: true, isEnd: false);
+        _game.Tolerate("The league has no bots to meet.");
+        var entering = Service<AppStateService>().ToArenaSubState();
+        _game.Until(() => entering.IsCompleted, "the failed entry");
+        league.ParticipantsCount = participants;
+
+        Assert.False(arena.IsArenaActive);
+        Assert.False(arena.ArenaModel.ArenaFtuePassed.Value);
+        Assert.False(Service<CurrencyService>().TryGetCurrency(ArenaConfig.ArenaCoinId, out _));
+        _game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub");
+    }
+
+    [Fact]
     public void The_top_places_go_up_a_tier_once_and_unclaimed_rewards_of_an_earlier_week_stay()
     {
         Unlock();
@@ -106,6 +140,36 @@ public sealed class ArenaLeagueTests : IDisposable
         Assert.Equal(CurrencyID.Coins, Assert.IsType<CurrencyReward>(rewards[0]).CurrencyInfo.Id);
         Assert.Equal(2, Assert.IsType<ShopPackReward>(rewards[1]).Amount);
         Assert.Equal(CurrencyID.Energy, Assert.IsType<CurrencyReward>(rewards[2]).CurrencyInfo.Id);
+    }
+
+    [Fact]
+    public async Task The_league_reward_popup_grants_nothing_when_closed_and_everything_when_claimed()
+    {
+        var packing = LeagueRewardConverter.CreatePackRewardAsync(PacksLibrary.EpicPackId);
+        _game.Finish(packing);
+        IReward[] rewards =
+        [
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, 500)), new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, 700)),
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 5), isOverflow: true), await packing,
+        ];
+        var (coins, energy) = (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy));
+        void Open()
+        {
+            Service<PopupsService>().ScheduleOpen<ArenaLeagueRewardPopup>(new ArenaLeagueRewardPopupModel(rewards));
+            _game.Until(() => Sight.Texts.Contains("500"), "the reward tiles");
+        }
+
+        Open();
+        Assert.Contains("700", Sight.Texts);
+        Assert.Contains(Sight.Texts, text => text.EndsWith(" PACK", StringComparison.Ordinal));
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ArenaLeagueRewardPopup));
+        Assert.Equal((coins, energy), (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy)));
+
+        Open();
+        _game.Tap("ClaimButton");
+        _game.Until(() => Sight.OpenPopups.Contains(nameof(PogPackPopup)), "the pack's opening");
+        Assert.Equal((coins + 1200, energy + 5), (_game.Balance(CurrencyID.Coins), _game.Balance(CurrencyID.Energy)));
     }
 
     private void Unlock()

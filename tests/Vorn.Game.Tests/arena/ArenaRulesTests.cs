@@ -141,6 +141,11 @@ public sealed class ArenaRulesTests : ServiceTest
         one.SetCoinsFromMatch(new BotMatchProgress { CoinsFromProgress = 50_000, CoinsFromMatch = 30_000 });
         one.UpdateCoins(168, 10);
         Assert.Equal(80_000UL, one.Coins);
+
+        // Late cities pay billions a week: a bot's coins must not wrap at the range of a 32-bit number.
+        var rich = new BotSimulation(new BotSimulationConfig(), 500, new Random(500), curves, new Dictionary<BotStrategy, int>())
+            .GenerateBot(3, 10_000_000_000, userCityLevel: 4);
+        Assert.InRange(rich.GetCoinsAtTime(168, 168), (ulong)int.MaxValue, 10_200_000_000UL);
     }
 
     [Theory]

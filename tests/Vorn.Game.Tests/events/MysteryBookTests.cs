@@ -165,6 +165,27 @@ public sealed class MysteryBookTests : TableTest
     }
 
     [Fact]
+    public void A_book_whose_week_ends_while_its_popup_is_open_takes_no_more_axes()
+    {
+        Open();
+        Game.TapThrough(() => !Sight.OpenPopups.Any(), "the table", 60);
+        var book = Controller.Model.ActiveMysteryBook!;
+        Game.Give(CurrencyTypeToString.AxeId, 4);
+        Game.Until(nameof(MysteryBookPopup), 10);
+        Game.Wait(2);
+
+        // Sunday, a minute before midnight: the week ends with the popup still open.
+        Game.Clock.UtcNow = new DateTime(2026, 1, 11, 23, 59, 0);
+        Game.Until(() => Controller.MysteryBookStatus == MysteryBookStatus.NotStarted, "the week's end", 120);
+        Game.Tap($"Cap-{book.MysteryCaps[0].CapData.Id}/CapButton");
+        Game.Wait(3);
+        Assert.Equal(4UL, Game.Balance(CurrencyTypeToString.AxeId));
+        Assert.Equal(0, Save.GetCountOfUnlockedCaps(book.Album));
+        Game.Tap("MysteryBookPopup/CloseButton");
+        Game.UntilGone(nameof(MysteryBookPopup));
+    }
+
+    [Fact]
     public void An_owned_book_opened_from_the_hub_without_the_event_reads_only_and_takes_nothing()
     {
         // The event never ran here: the hub's album still opens, with no week, no axes and no rewards to take.

@@ -141,6 +141,50 @@ public sealed class RaceTests : TableTest
     }
 
     [Fact]
+    public void Results_closed_while_their_rewards_fly_start_the_next_race_once()
+    {
+        Game.Give(CurrencyID.Experience, 14);
+        Open();
+        ScoreTo(3);
+        Away(7 * 24);
+        Game.Until(nameof(GlitterRaceResultPopup), 60);
+        Game.Until(() => !Record.HasReward, "the rewards", 10);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceResultPopup));
+        Assert.Equal(GlitterRaceState.Started, Race.State);
+
+        // The next race has begun before the flights land: their end must not start it once more.
+        ScoreTo(2);
+        var glitters = Record.CurrentPlayer!.Glitters;
+        Assert.True(glitters > 0);
+        Game.Wait(5);
+        Assert.Equal(glitters, Record.CurrentPlayer!.Glitters);
+    }
+
+    [Fact]
+    public void A_race_that_ends_while_the_lobby_is_busy_offers_its_results_once_it_is_free_even_after_the_window_was_minimised()
+    {
+        Game.Give(CurrencyID.Experience, 14);
+        Open();
+        Away(0);
+        Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "GlitterRaceButton"), "the table", 60);
+
+        // The race ends under the menu; the widget waits for the lobby, and a minimised window cuts its wait short.
+        Game.Tap("MenuButton");
+        Game.Until(nameof(MenuPopup));
+        Game.Clock.UtcNow = Record.RaceEndTime.AddMinutes(1);
+        Game.Until(() => Race.State == GlitterRaceState.Finished, "the race's end", 30);
+        Game.Wait(1);
+        Runtime.Current.IsPaused = true;
+        Game.Step();
+        Runtime.Current.IsPaused = false;
+        Game.Wait(1);
+
+        Game.Tap("MenuPopup/CloseButton");
+        Game.Until(nameof(GlitterRaceResultPopup), 20);
+    }
+
+    [Fact]
     public void A_week_that_the_player_missed_is_skipped_and_its_bots_do_not_carry_their_whole_target_into_the_next()
     {
         Away(6 * 24 + 12.5);

@@ -206,6 +206,44 @@ public sealed class BuildJourneys
         Assert.Equal(packs + 1, Service<PlayerStatsService>().Stats.PlayerPacksOpenCount);
     }
 
+    /// <summary>The new city's energy and an extra amount for an advert; one closed early leaves both ways open.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_takes_the_new_citys_energy_with_its_extra_and_one_closed_early_leaves_the_plain_claim(bool closeEarly)
+    {
+        using var game = EnterAlmostFinished(city: 1);
+        game.Tap(Card(4));
+        game.TapThrough(() => City == 2, "the next city");
+        const string offer = "CityUnlockedPopup/EnergyVideo/VideoButton";
+        game.Until(offer);
+        game.Wait(2);
+        var shown = Sight.TextsIn(offer).ToList();
+        var energy = game.Balance(CurrencyID.Energy);
+        var plain = Service<EconomicsService>().GetEnergyCityReward(2).Amount;
+
+        game.Tap(offer);
+        game.Until("CloseAdvertButton");
+        if (closeEarly)
+            game.Tap("CloseAdvertButton");
+        game.UntilGone("CloseAdvertButton", 10);
+        game.Wait(2);
+        if (!closeEarly)
+        {
+            game.UntilGone(nameof(CityUnlockedPopup), 10);
+            var gain = game.Balance(CurrencyID.Energy) - energy;
+            Assert.True(gain > plain, $"the advert gave {gain}, the claim gives {plain}");
+            Assert.Contains(shown, text => text.StartsWith($"+{gain} ", StringComparison.Ordinal));
+            return;
+        }
+
+        Assert.Equal(energy, game.Balance(CurrencyID.Energy));
+        Assert.NotNull(Sight.PressPoint(Sight.Get(offer)));
+        game.Tap("CityUnlockedPopup/ClaimButton");
+        game.UntilGone(nameof(CityUnlockedPopup), 10);
+        Assert.Equal(energy + plain, game.Balance(CurrencyID.Energy));
+    }
+
     [Fact]
     public void A_failed_download_leaves_the_player_in_the_tenth_city_to_try_again()
     {

@@ -54,6 +54,19 @@ public sealed class DozerBoosterJourneys : IDisposable
     }
 
     [Fact]
+    public void The_hammer_strikes_the_table_for_an_advert_and_spends_a_charge()
+    {
+        var hammer = Sight.Get("HammerBooster").Require<ChargesItemController>();
+        var struck = 0;
+        var blow = SoundLibrary.Clip(SoundEnums.HAMMER_HIT_DOZER);
+        Mixer.Current.Sound.Played += clip => struck += clip == blow ? 1 : 0;
+        Watch("HammerBooster/HammerVideo/VideoButton");
+        _game.Until(() => hammer.UsedAmount == 1, "the hammer's charge", 10);
+        _game.Until(() => struck == 1, "the blow", 10);
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "SpawnTokenButton"), "the table again", 10);
+    }
+
+    [Fact]
     public void Out_of_tokens_the_advert_gives_tokens_without_a_charge_and_the_table_plays_on()
     {
         _game.Give(CurrencyTypeToString.CoinDozerTokenId, 1);

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests;
 
-/// <summary>The mystery book's two offers of axes, set on the lobby as the book's popup would set them.</summary>
+/// <summary>The mystery book's two offers of axes, in the book's popup and set on the lobby as the popup sets them.</summary>
 public sealed class MysteryBookOfferJourneys : IDisposable
 {
     private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
@@ -49,6 +49,38 @@ public sealed class MysteryBookOfferJourneys : IDisposable
         Assert.Equal(before, Axes);
         Assert.NotNull(Sight.PressPoint(Sight.Get("FirstOffer/MysteryBookVideo/Active/VideoButton")));
         Assert.NotNull(Sight.Find("SecondOffer/MysteryBookVideo/Active"));
+    }
+
+    [Fact]
+    public void In_the_book_a_watched_advert_pays_its_axes_and_the_book_counts_them_and_lights_the_caps_they_open()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
+        _game.Give(CurrencyID.Experience, 63);
+        _game.Away();
+        _game.UntilLoaded();
+        _game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>()
+            && Service<MysteryBookController>().MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 60);
+        _game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "MysteryBookButton"), "the table", 60);
+        _game.Give(CurrencyTypeToString.AxeId, 1);
+        _game.Tap("MysteryBookButton");
+        _game.Until(nameof(MysteryBookPopup), 20);
+        _game.Wait(2);
+
+        // One axe opens nothing; the first cap asks for two.
+        const string cap = $"Cap-{MysteryAlbums.Manor}-boo";
+        Assert.Null(Sight.Find($"{cap}/CapButton/Neon"));
+        var offer = $"{nameof(MysteryBookPopup)}/FirstOffer/MysteryBookVideo/Active/VideoButton";
+        Assert.NotNull(Sight.PressPoint(Sight.Get(offer)));
+        _game.Tap(offer);
+        _game.Until("CloseAdvertButton");
+        _game.UntilGone("CloseAdvertButton", 10);
+        _game.Wait(1);
+
+        var axes = Axes;
+        Assert.True(axes >= 2, $"the advert paid {axes - 1} axes");
+        Assert.Contains($"{axes}", Sight.TextsIn($"{nameof(MysteryBookPopup)}/AxePage"));
+        Assert.NotNull(Sight.Find($"{cap}/CapButton/Neon"));
+        Assert.Equal(2, Sight.FindAll("MysteryBookVideo").Count(node => Sight.Find($"{node.Path}/Pending") is not null));
     }
 
     /// <summary>Both offers in holders of their own on the lobby, started as the book's popup starts them.</summary>

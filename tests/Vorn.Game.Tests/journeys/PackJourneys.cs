@@ -9,6 +9,31 @@ public sealed class PackJourneys
     private static CapData[] Snacks => Service<CapsConfigurationService>().GetAlbumById(AlbumIds.Snacks)!.CapData;
     private static float Fov => Service<CameraService>().GetCurrentVirtualCamera().FieldOfView;
 
+    /// <summary>From the second pack on, an advert turns a pack into the next kind before it is opened.</summary>
+    [Fact]
+    public void An_advert_upgrades_the_pack_to_the_next_kind_before_it_is_opened()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var packs = Service<ShadowCollectionsServices>();
+        var looks = Service<PacksVisualService>();
+        Service<PlayerStatsService>().OnPlayerOpenPack();
+        Popups.ScheduleOpen<PogPackPopup>(new PogPackPopupModel(packs.FormProgressionPackReward(packs.CommonPackId)!, true, false, null, false));
+        const string offer = "UpgradeOffer/PackUpgradeVideo/VideoButton";
+        game.Until(offer);
+        game.Wait(1.5);
+        var unique = looks.GetPackVisual(looks.GetNextRarity(packs.CommonPackId)).Name.ToUpperInvariant();
+        Assert.DoesNotContain(unique, Sight.TextsIn(nameof(PogPackPopup)));
+
+        game.Tap(offer);
+        game.Until("CloseAdvertButton");
+        game.UntilGone("CloseAdvertButton", 10);
+        game.Wait(2);
+        Assert.Contains(unique, Sight.TextsIn(nameof(PogPackPopup)));
+        Assert.Null(Sight.Find(offer));
+        game.Tap(Open);
+        game.TapThrough(() => !Sight.OpenPopups.Any(), "the pack's end", 60);
+    }
+
     [Fact]
     public void A_tap_opens_the_pack_and_a_new_cap_that_comes_twice_is_new_once()
     {

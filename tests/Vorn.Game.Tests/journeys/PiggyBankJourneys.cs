@@ -43,6 +43,21 @@ public sealed class PiggyBankJourneys : IDisposable
     }
 
     [Fact]
+    public void A_pig_filled_on_auto_play_stops_it_and_shows_its_screen_once_the_slam_is_over()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        _game.Finish(Bank.TryLoadSession(false));
+        _game.Finish(Bank.AddEnergyToStorage((ulong)Bank.AmountThreshold - 1));
+        _game.Until("AutoButton", 20);
+        _game.Tap("AutoButton");
+        _game.Until(nameof(PiggyBankScreen), 60);
+
+        Assert.True(Bank.IsPiggyBankFull());
+        Assert.False(AutoPlayer.Table!.GetIsAutoPlaying().Value);
+        Assert.False(AutoPlayer.Table.IsLooping());
+    }
+
+    [Fact]
     public void A_cancelled_break_closes_the_screen_and_keeps_the_pig()
     {
         OpenTheScreen();

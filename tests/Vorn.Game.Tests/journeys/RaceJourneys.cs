@@ -59,6 +59,7 @@ public sealed class RaceJourneys : TableTest
         Assert.Equal(GlitterRaceState.Finished, Race.State);
         Game.Wait(5);
         Assert.True(Energy > energy, "the place paid nothing");
+        Assert.Contains("FINAL", Sight.TextsIn(nameof(GlitterRaceResultPopup)));
         Assert.False(Race.Data.HasReward && Race.State == GlitterRaceState.Finished);
         Game.Tap("CloseButton");
         Game.UntilGone(nameof(GlitterRaceResultPopup));

@@ -78,6 +78,49 @@ public sealed class RobberyJourneys : IDisposable
         _game.Until(() => _game.Balance(CurrencyID.Energy) < energy, "the next slam");
     }
 
+    /// <summary>The doubling is paid for with an advert, or with a skip-it bought from the offer beside it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_or_a_skip_it_doubles_the_loot_and_leads_back_to_the_table(bool withSkipit)
+    {
+        RiggedRobbery.Rig(true);
+        _game.WinTheMallet();
+        _game.UntilRobberyScreen();
+        var coins = _game.Balance(CurrencyID.Coins);
+        _game.Tap("RobberyScreen/TargetButton");
+        _game.Until(() => Sight.Find("DoubleButton") is { } button && Sight.PressPoint(button) is not null, "the doubling", 20);
+        var reward = (MiniGameMascotReward)Location.Game!.Reward!.Reward;
+        if (withSkipit)
+        {
+            Assert.NotNull(Sight.Find("DoubleButton/Face/RvFace"));
+            _game.Tap("SkipitsInfoButton");
+            _game.Until("CloseTooltipButton", 3);
+            Assert.Contains(Sight.TextsIn("SkipitsTooltip"), text => text.Contains("skip-it", StringComparison.Ordinal));
+            _game.Tap("CloseTooltipButton");
+            _game.UntilGone("SkipitsTooltip", 3);
+            ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(true);
+            _game.Tap("SkipitsOfferButton");
+            _game.Until(() => Sight.Find("DoubleButton/Face/SkipitFace") is { } face && Sight.PressPoint(Sight.Get("DoubleButton")) is not null,
+                "the skip-it face", 10);
+            var bought = _game.Balance(CurrencyTypeToString.SkipitsId);
+            Assert.Equal([$"{bought}"], Sight.TextsIn("DoubleButton/Face/SkipitsCounter"));
+            _game.Tap("DoubleButton");
+            _game.Wait(0.5);
+            Assert.Null(Sight.Find("CloseAdvertButton"));
+            _game.Until(() => _game.Balance(CurrencyTypeToString.SkipitsId) == bought - 1, "the spent skip-it", 5);
+        }
+        else
+        {
+            _game.Tap("DoubleButton");
+            _game.Until("CloseAdvertButton");
+            _game.UntilGone("CloseAdvertButton", 10);
+        }
+        _game.Until(() => Service<ScreensService>().OpenedScreen is PogsScreen, "the table", 30);
+        _game.Wait(2);
+        Assert.Equal(coins + reward.Info.Amount * 2, _game.Balance(CurrencyID.Coins));
+    }
+
     [Fact]
     public void A_second_robbery_is_built_anew_against_the_victim_drawn_when_the_first_was_left()
     {

@@ -59,6 +59,78 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
+    /// <summary>The banner shows the shop product's price and amount, and its button works again however the purchase ends.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_sells_the_shops_skip_its_and_can_be_pressed_again_afterwards(bool bought)
+    {
+        _game.Tolerate(Soak.DeclinedPurchase);
+        var config = Service<SkipitsService>().Config;
+        var place = Sight.Get(nameof(PogsScreen)).Child("Banner").At(0, 300);
+        var button = place.BareButton("SkipitsBannerButton", 300, 120);
+        button.Face.Plate(Palette.Gold, 300, 120);
+        place.Node.Add(new SkipitsBanner
+        {
+            RewardAmount = place.Caption("", TextStyles.Small, 100).At(0, 100),
+            Price = button.Face.Caption("", TextStyles.Small, 240),
+            ExtendedButton = button,
+        });
+        _game.Step();
+        Assert.Equal([StorePrice.Shipped[config.ShopProductId!].Text, $"{config.ShopRewardsAmount}"], Sight.TextsIn("Banner"));
+
+        ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(bought);
+        _game.Tap("SkipitsBannerButton");
+        _game.Wait(3);
+        Assert.Equal(bought ? (ulong)config.ShopRewardsAmount : 0, Skipits);
+        Assert.NotNull(Sight.PressPoint(Sight.Get("SkipitsBannerButton")));
+    }
+
+    [Fact]
+    public void The_selection_panel_plays_an_advert_on_its_main_button_and_spends_a_skip_it_on_the_second_only_with_one()
+    {
+        var place = Sight.Get(nameof(PogsScreen)).Child("Selection").At(0, 300);
+        var advert = place.BareButton("AdvertChoice", 260, 110).At(-150, 0);
+        advert.Face.Plate(Palette.Sky, 260, 110);
+        var skipit = place.BareButton("SkipitChoice", 260, 110).At(150, 0);
+        var lit = skipit.Face.Layer("Lit");
+        lit.Plate(Palette.Pink, 260, 110);
+        var grey = skipit.Face.Layer("Grey");
+        grey.Plate(Palette.Steel, 260, 110);
+        var rewards = new List<bool>();
+        var panel = advert.Node.Add(new SkipitsRVSelectionPanel
+        {
+            MainButton = advert,
+            SecondExtendedButton = skipit,
+            SkipitButtonActiveFace = lit.Node,
+            SkipitButtonInactiveFace = grey.Node,
+            SpendSkipitTemplate = SkipitsLayouts.Spend,
+            Placement = RVPlacement.Test,
+            Multi = true,
+        });
+        panel.GetRewardAction += rewards.Add;
+        _game.Until(() => Service<AdService>().IsRVAvailable(), "an advert");
+        panel.Activate(false);
+        _game.Step();
+        Assert.Null(Sight.PressPoint(Sight.Get("SkipitChoice")));
+        Assert.NotNull(Sight.Find("SkipitChoice/Face/Grey"));
+
+        _game.Give(CurrencyTypeToString.SkipitsId, 2);
+        _game.Wait(1.5);
+        Assert.NotNull(Sight.Find("SkipitChoice/Face/Lit"));
+        _game.Tap("SkipitChoice");
+        _game.Wait(3);
+        Assert.Equal([true], rewards);
+        Assert.Equal(1UL, Skipits);
+
+        _game.Tap("AdvertChoice");
+        _game.Until("CloseAdvertButton");
+        _game.UntilGone("CloseAdvertButton", 10);
+        _game.Wait(1.5);
+        Assert.Equal([true, true], rewards);
+        Assert.Equal(1UL, Skipits);
+    }
+
     private void CompleteBeasts()
     {
         Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));

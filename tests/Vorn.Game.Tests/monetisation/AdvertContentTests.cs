@@ -90,4 +90,29 @@ public sealed class AdvertContentTests : ServiceTest
         Assert.Equal([skipits.OfferProductId!, skipits.ShopProductId!], catalogue.SkipitsProductIds);
         Assert.True(skipits is { OfferRewardsAmount: > 0, ShopRewardsAmount: > 0 });
     }
+
+    [Fact]
+    public void The_pack_upgrade_walks_the_four_packs_in_the_librarys_order_and_never_offers_the_last()
+    {
+        var sequence = new UpgradePackageRVController().PackagesTypesSequence;
+        Assert.Equal(AuthoredPackVisuals.Create().Visuals.Select(visual => visual.Id), sequence);
+        var trigger = Assert.Single(AuthoredRewardVideos.Library().CreateTriggers().OfType<PackageUpgradeTrigger>());
+        Assert.Equal(sequence[^1], trigger.NotUpgradeablePackId);
+    }
+
+    /// <summary>Their looks change only when availability changes from false, so they must be made waiting.</summary>
+    [Fact]
+    public void Free_tiles_and_the_books_offers_are_made_in_their_waiting_look()
+    {
+        Node[] offers =
+        [
+            PreviewLayouts.MysteryBookOffer.Instantiate(new Node("Holder")).Node,
+            FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(new Node("Holder")).Node,
+        ];
+        Assert.All(offers, offer =>
+        {
+            Assert.False(offer.Children.Single(child => child.Name == "Active").Active, offer.Name);
+            Assert.True(offer.Children.Single(child => child.Name == "Pending").Active, offer.Name);
+        });
+    }
 }

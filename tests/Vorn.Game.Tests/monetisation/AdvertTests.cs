@@ -37,6 +37,36 @@ public sealed class AdvertTests
         Assert.True(Time.Scale > 0);
     }
 
+    /// <summary>
+    /// Revenue goes out with the country that the network reported, to analytics always, and to attribution and the social
+    /// network only where the analytics document's switches say so.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_adverts_revenue_goes_out_with_the_networks_country_and_to_the_outlets_that_are_switched_on(bool switchedOn)
+    {
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                ((LocalAdNetwork)BackendSet.Current.Adverts).CountryCode = "JP";
+                if (switchedOn)
+                    ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Analytics] =
+                        """{ "ShouldTrackAfAdRevenue": true, "ShouldTrackFbAdEvent": true }""";
+            },
+        });
+        game.UntilLoaded();
+        game.Until(() => Ads.IsRVAvailable(), "an advert");
+        var show = Ads.ShowRvAsync(nameof(RVPlacement.Test));
+        game.Finish(show, 20);
+        var journal = BackendSet.Current.Journal.Recent;
+        var revenue = journal.Last(entry => entry.Name == "ad_revenue_event_sent");
+        Assert.Equal(("JP", switchedOn), (revenue["country"], revenue["afLogAdRev"]));
+        Assert.Equal(switchedOn, journal.Any(entry => entry.Outlet == LocalSocialLogin.Outlet && entry.Name == "AdImpression"));
+        Assert.Equal(switchedOn, journal.Any(entry => entry.Outlet == LocalAttribution.Outlet && entry.Name == "ad_revenue"));
+    }
+
     [Fact]
     public void Without_a_loaded_advert_a_show_answers_no_at_once_and_a_later_load_brings_one()
     {

@@ -38,6 +38,30 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_receipt_goes_to_analytics_whole_and_never_into_the_log()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var logged = new List<string>();
+        void Keep(LogEntry entry) => logged.Add(entry.ToString());
+        Log.Written += Keep;
+        try
+        {
+            var bought = Buy();
+            game.Until(() => bought.IsCompleted, "the purchase");
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        var completed = BackendSet.Current.Journal.Recent.Last(entry => entry.Name == "purchase_completed");
+        var receipt = Assert.IsType<string>(completed["receipt"]);
+        Assert.Contains("TransactionID", receipt);
+        Assert.Contains(logged, line => line.Contains("purchase_completed", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains("TransactionID", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_late_success_after_an_unknown_failure_and_a_pending_answer_is_granted_once_at_the_next_start()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -55,6 +79,65 @@ public sealed class StoreTests
         Assert.Equal(before + 4, game.Balance(CurrencyTypeToString.SkipitsId));
         Assert.Empty(Runner.PendingTransactions);
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_process" && entry["restored"] is true);
+    }
+
+    /// <summary>An entry that the store was told is safe but whose grant never ran, met by a server catalogue that fails.</summary>
+    [Fact]
+    public void Paid_goods_whose_grant_was_cut_short_come_at_the_next_start_even_when_the_servers_catalogue_fails()
+    {
+        var broken = false;
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                if (broken)
+                    ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Store] = """
+                        { "PurchaseDescriptionType": "GoogleSheets", "StoreConfigs": [
+                            { "ProductId": "coins_small", "RewardId": "Coins", "RewardAmount": 1, "PurchasePlace": "Store" },
+                            { "ProductId": "coins_small", "RewardId": "Coins", "RewardAmount": 2, "PurchasePlace": "Store" } ] }
+                        """;
+            },
+        });
+        game.UntilLoaded();
+        game.Tolerate("IAPPurchaseService");
+        game.Tolerate("service_post_init");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        var paid = new TransactionBuilder().CreateTransaction(Product, [Skipits(4)], "");
+        Runner.AddPurchaseToPending(paid);
+        Runner.MarkPaid(paid, "local-000999");
+
+        broken = true;
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 4, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Runner.PendingTransactions);
+    }
+
+    /// <summary>
+    /// The game stops after it saved the purchase as paid and before the store closed it: the store hands it over again,
+    /// and the saved entry gives the goods once.
+    /// </summary>
+    [Fact]
+    public void A_purchase_handed_over_again_after_its_completion_was_lost_is_granted_once_and_closed()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.HoldsDeliveries = true;
+        Buy(amount: 6).Forget();
+        game.Wait(1);
+        Store.LosesNextCompletion = true;
+        Store.DeliverHeld();
+        Assert.Single(Store.Unfinished);
+        Assert.Contains(Runner.PendingTransactions, pending => pending.TransactionId.Length > 0);
+
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 6, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Store.Unfinished);
+        Assert.Empty(Runner.PendingTransactions);
+        Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_transaction_not_found");
     }
 
     [Fact]

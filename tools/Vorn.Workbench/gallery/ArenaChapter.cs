@@ -55,6 +55,20 @@ internal sealed class ArenaChapter : IGalleryChapter
         game.Tap("CloseButton");
         game.Wait(1);
 
+        // Nothing in the game opens the league's own claim popup: the week's rewards come in the universal one.
+        var packing = LeagueRewardConverter.CreatePackRewardAsync(PacksLibrary.EpicPackId);
+        game.Finish(packing);
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<ArenaLeagueRewardPopup>(new ArenaLeagueRewardPopupModel(
+        [
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, 408_000)),
+            new CurrencyReward(new CurrencyInfo(CurrencyID.Energy, 40), isOverflow: true), packing.Result,
+        ]));
+        game.Until("ClaimButton");
+        game.Wait(1);
+        shot("arena-league-reward");
+        game.Tap("CloseButton");
+        game.Wait(1);
+
         HeadlessGame.Service<ArenaLeagueService>().SetUserBalance(5_000_000);
         game.Away(hours: 24 * 7);
         game.Until(() => Sight.Texts.Contains("Finished at 1 position"), "the week's rewards", 60);

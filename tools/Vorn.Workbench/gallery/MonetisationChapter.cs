@@ -80,6 +80,7 @@ internal sealed class MonetisationChapter : IGalleryChapter
         game.Wait(0.9);
         shot("skipit-spend");
         game.Wait(4);
+        HeadlessGame.Service<CurrencyService>()[CurrencyTypeToString.SkipitsId].SetCurrency(0);
 
         // A pack that an advert upgrades before it is opened, from the second pack on.
         var packs = HeadlessGame.Service<ShadowCollectionsServices>();

@@ -59,6 +59,13 @@ internal sealed class MysteryBookChapter : IGalleryChapter
         game.Wait(1.5);
         shot("popup-book-second-page");
 
+        // An advert's axes: both offers then wait out the one pause.
+        game.Tap("SecondOffer/MysteryBookVideo/Active/VideoButton");
+        game.Until("CloseAdvertButton");
+        game.UntilGone("CloseAdvertButton", 10);
+        game.Wait(2);
+        shot("popup-book-offers-waiting");
+
         // The whole book, and the album in the hub afterwards.
         game.Give(CurrencyTypeToString.AxeId, 200);
         var book = Controller.Model.ActiveMysteryBook!;

@@ -66,11 +66,14 @@ internal sealed class RaceChapter : IGalleryChapter
             game.Tap("CloseButton");
         game.Wait(1);
 
+        // As though the widget had already offered the results once, so that it stays in sight until it is tapped.
+        new PlayerPrefsProperty<GlitterRaceState>("", "pref-glitter-race-state", GlitterRaceState.NotStarted).Value = GlitterRaceState.Finished;
         Away(game, 4 * 24);
         game.Until(() => Race.DataInitialized, "the race");
         Race.UpdateState(true);
         game.Wait(1);
         shot("widget-race-finished");
+        game.Tap("GlitterRaceButton");
         game.Until("GlitterRaceResultPopup", 20);
         game.Wait(1.5);
         shot("popup-race-result");

@@ -26,7 +26,14 @@ internal sealed class RobberyChapter : IGalleryChapter
             game.Wait(1.6);
             shot($"robbery-{name}-reward");
             if (successful)
+            {
+                game.Tap("SkipitsInfoButton");
+                game.Wait(0.8);
+                shot("robbery-reward-skipits-tooltip");
+                game.Tap("CloseTooltipButton");
+                game.Wait(0.6);
                 MonetisationChapter.ShootSkipitFace(game, shot, "robbery-reward-skipit");
+            }
             game.Until("OkButton");
             game.Wait(1);
             game.Tap("OkButton");

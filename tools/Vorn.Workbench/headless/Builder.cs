@@ -21,6 +21,8 @@ public static class Builder
         "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
         // So does the mystery book, once the axes of the slams can open two of its caps.
         "MysteryBookPopup/CloseButton",
+        // And the piggy bank, once its pig is full.
+        "PiggyBankScreen/CloseButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

@@ -120,8 +120,9 @@ public static class ArenaLayouts
         var bot = SearchSide(content, Edge.Top, -330, Red);
         var middle = content.Child("Middle").At(0, 0);
         middle.Pill(Gold, 300, 110).Caption("VS", TextStyles.Hero, 260).At(0, 6);
-        var cover = content.Child("Searching").At(Edge.Top, 0, -430);
-        cover.Panel(Grape, 900, 640).Caption("Searching for a rival...", TextStyles.Title, 820).At(0, 40);
+        // The cover hides the whole of the rival's card until one is found.
+        var cover = content.Child("Searching").At(Edge.Top, 0, -330);
+        cover.Panel(Grape, 1000, 620).Caption("Searching for a rival...", TextStyles.Title, 820).At(0, 40);
         var timer = cover.Groove(220, 90).At(0, -120).Caption("0s", TextStyles.Title, 200).At(0, 4);
         cover.Icon("clock", 90).At(-170, -120).With(new ClipPlayer(Motion.Bob(8, 1)));
         return new()
@@ -248,9 +249,10 @@ public static class ArenaLayouts
         var counter = count.Node.Add(new CountTextWidget { ContentText = count, Duration = 0.5f, Easing = Ease.OutQuad, Notation = PriceFormatterUtility.FormatPrice });
         var lead = side.Child("Leading").At(0, 100).Scaled(0).Hidden();
         lead.Pill(Gold, 170, 56).Caption("LEADER", TextStyles.Small, 150).At(0, 2);
-        var move = side.Child("MoveBanner").At(0, -300).Hidden();
+        // Below the turn banner, over the middle of that side's half, so that neither covers the other.
+        var move = side.Child("MoveBanner").At(owner == ArenaTurnOwner.User ? -150 : 150, -560).Hidden();
         move.Plate(owner == ArenaTurnOwner.User ? Green : Red, 380, 150);
-        var moveText = move.Caption("Your<br>Move!", TextStyles.Body, 340).At(0, 10);
+        var moveText = move.Caption("Your<br>Move!", TextStyles.Title, 340).At(0, 10);
         var display = coins.Node.Add(new ManualRegisterCurrencyDisplay(CurrencyBursts.Of(ArenaConfig.ArenaCoinId)));
         return side.Add(new ArenaUserView
         {

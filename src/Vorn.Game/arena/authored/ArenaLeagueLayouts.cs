@@ -141,6 +141,38 @@ public static class ArenaLeagueLayouts
         };
     });
 
+    /// <summary>A claim popup for a league's rewards: a tile for each reward, in a row that closes up around them.</summary>
+    public static readonly Template<ArenaLeagueRewardPopup> Reward = new(node =>
+    {
+        var window = new Window(node, "League Rewards!", 900, 1000, Gold);
+        var paper = window.Paper;
+        var glow = paper.Glow(Gold.Light, 820).At(0, 60);
+        paper.Rays(Gold.Light.WithAlpha(0.5f), 760).At(0, 60);
+        var row = paper.Child("Rewards", new HorizontalLayout { Spacing = 24 }).Size(800, 320).At(0, 60);
+        StarterPackItemViewBase[] tiles =
+        [
+            .. Enumerable.Range(0, 2).Select(i => RewardTile(row.Node, $"Coins{i}", [CurrencyID.Coins], "coin")),
+            .. Enumerable.Range(0, 2).Select(i => RewardTile(row.Node, $"Energy{i}", [CurrencyID.Energy], "energy")),
+            .. ((string[])[PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId])
+                .Select(pack => RewardTile(row.Node, pack, [pack], icon: null)),
+        ];
+        var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
+        var claim = paper.Button("ClaimButton", Green, "CLAIM", 460, 150).At(Edge.Bottom, 0, 95).Breathing();
+        return new()
+        {
+            View = node.Add(new ArenaLeagueRewardPopupView
+            {
+                AnimationShowHide = window.Animation,
+                CloseButton = window.CloseButton,
+                ClaimButton = claim,
+                RewardAnimator = node.Add(new ClipPlayer(new Clip("RewardAcquired").Scale(row, (0, 1), (0.2f, 1.1f), (0.5f, 1)))),
+                StarterPackItemViewHolders = tiles,
+                JubileeParticleSystemContainer = jubilee.Node.Add(new ParticleSystemContainer { ParticleSystemMain = jubilee, DelayAfterMainPlay = 0.6f }),
+                BackgroundCanvas = glow,
+            }),
+        };
+    });
+
     public static readonly Template<ArenaLeagueRewardsInfoPopup> RewardsInfo = new(node =>
     {
         var window = new Window(node, "League Rewards", 980, 1500, Grape);
@@ -270,5 +302,14 @@ public static class ArenaLeagueLayouts
         icon.Node.LocalPosition = new Vector3(0, 20, 0);
         var amount = item.Caption("", TextStyles.Small, 130).At(0, -45);
         return item.Add(new ArenaLeagueRewardItem { AmountLabel = amount });
+    }
+
+    private static StarterPackItemViewBase RewardTile(Node row, string name, string[] ids, string? icon)
+    {
+        var tile = row.Child(name).Size(240, 320).Hidden();
+        tile.Block(Cream.Light, 240, 320, radius: 40);
+        var picture = icon is null ? tile.Picture((Sprite?)null, 200).At(0, 40) : tile.Icon(icon, 170).At(0, 40);
+        var amount = tile.Groove(210, 72).At(0, -110).Caption("", TextStyles.Body, 190).At(0, 2);
+        return tile.Add(new StarterPackItemViewBase { Ids = ids, Text = amount, Picture = picture });
     }
 }

@@ -96,7 +96,7 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
         counters.UpdateVisualValues += OnUpdateVisualValues;
         counters.UpdateCurrencyVisualValues += OnUpdateVisualValues;
         View.UserView.SetUserAvatar(Model.User.GetPortraitSprite());
-        View.UserView.SetName(Model.User.Nickname);
+        View.UserView.SetNickname(Model.User.Nickname);
         View.BotView.SetUserAvatar(Model.Opponent.GetPortraitSprite());
         View.BotView.SetName(Model.Opponent.Nickname);
         View.TurnSlider.Setup(Model.User.Nickname, Model.Opponent.Nickname);

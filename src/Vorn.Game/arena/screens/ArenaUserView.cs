@@ -39,11 +39,15 @@ public sealed class ArenaUserView : Component
         UserCoinsDisplay.HitEvent -= PlayHitBubbleAnimation;
     }
 
+    /// <summary>The bot's name, on its panel and on its banner.</summary>
     public void SetName(string nickname)
     {
-        NameLabel.Text = nickname;
+        SetNickname(nickname);
         MoveBannerText.Text = $"{nickname}<br>Move!";
     }
+
+    /// <summary>The name alone: the player's banner keeps its own words.</summary>
+    public void SetNickname(string nickname) => NameLabel.Text = nickname;
 
     public void SetUserAvatar(Sprite avatar) => UserAvatar.Sprite = avatar;
 

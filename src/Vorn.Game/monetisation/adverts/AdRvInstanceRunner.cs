@@ -28,6 +28,9 @@ public sealed class AdRvInstanceRunner : IDisposable
         Network.RewardedRevenuePaid += OnRevenuePaid;
     }
 
+    /// <summary>The player's country as the network knows it, which goes with the advert's revenue.</summary>
+    public string CountryCode { private get; init; } = "";
+
     /// <summary>The revenue of one advert, in US dollars.</summary>
     public static event Action<double>? AdRevenueSent
     {
@@ -138,7 +141,7 @@ public sealed class AdRvInstanceRunner : IDisposable
         SendAdEvent("reward_received", info);
         var texts = new Dictionary<string, object?>
         {
-            ["country"] = "US",
+            ["country"] = CountryCode,
             ["ad_unit"] = adUnitId,
             ["ad_type"] = "Rewarded",
             ["placement"] = info.Placement,
@@ -167,6 +170,8 @@ public sealed class AdRvInstanceRunner : IDisposable
         };
         foreach (var (key, value) in texts)
             parameters[key] = value;
+        if (analytics?.ShouldTrackFbAdEvent() == true)
+            BackendSet.Current.SocialLogin.LogAppEvent("AdImpression", (float)info.Revenue, parameters);
         BackendSet.Current.HostedApp.LogEvent("ad_impression", new Dictionary<string, object?>
         {
             ["ad_unit"] = adUnitId,

@@ -33,6 +33,9 @@ public sealed class AdService : MonoService, IAdService
     /// <summary>Set once the network has reported its start, however it went.</summary>
     public bool IsFullyInitialized { get; private set; }
 
+    /// <summary>The player's country as the network reported it at its start; empty before.</summary>
+    public string CountryCode { get; private set; } = "";
+
     public bool HasUserConsent => Network.HasUserConsent;
 
     private static IAdNetwork Network => BackendSet.Current.Adverts;
@@ -61,7 +64,7 @@ public sealed class AdService : MonoService, IAdService
         }
 
         bool result;
-        using (var runner = new AdRvInstanceRunner(_rewardedAdUnitId, Tracker))
+        using (var runner = new AdRvInstanceRunner(_rewardedAdUnitId, Tracker) { CountryCode = CountryCode })
         {
             Log.Info("[AdService] ShowRvAsync started.");
             result = await runner.ShowRvAsync(placement);
@@ -138,6 +141,7 @@ public sealed class AdService : MonoService, IAdService
         {
             AnalyticsUtility.TrySendEvent("max_init_callback_failed", new() { ["exception"] = exception });
         }
+        CountryCode = configuration.CountryCode;
         IsFullyInitialized = true;
         IsGdprUser = configuration.Geography != ConsentGeography.Other;
     }

@@ -76,6 +76,9 @@ public sealed class PackageUpgradeTrigger(string notUpgradeablePackId, string id
     private string _packId = "";
     private int _fromPack;
 
+    /// <summary>The kind of pack that has no kind above it.</summary>
+    public string NotUpgradeablePackId => notUpgradeablePackId;
+
     public void Setup(string packId, int fromPack) => (_packId, _fromPack) = (packId, fromPack);
 
     public override bool CheckTrigger() =>

@@ -64,16 +64,16 @@ public static class PreviewLayouts
     /// </summary>
     public static readonly Template<MysteryBookButtonWithTimeout> MysteryBookOffer = new("MysteryBookVideo", node =>
     {
-        node.Size(320, 150);
+        node.Size(180, 84);
         var active = node.Child("Active").Hidden();
-        var button = active.VideoButton("VideoButton", 300, 120, " ");
-        var reward = button.Node.Child("Reward").At(40, 4);
-        reward.Icon("axe", 64).At(-44, 0);
-        var amount = reward.Caption("", TextStyles.Button, 100).At(30, 0);
+        var button = active.VideoButton("VideoButton", 170, 72, " ");
+        var reward = button.Node.Child("Reward").At(26, 2);
+        reward.Icon("axe", 42).At(-24, 0);
+        var amount = reward.Caption("", TextStyles.Outlined(40), 60).At(22, 0);
         var pending = node.Child("Pending");
-        pending.Pill(Palette.Steel, 300, 100);
-        pending.Icon("clock", 60).At(-100, 2);
-        var timer = pending.Caption("", TextStyles.Body, 190).At(30, 2);
+        pending.Pill(Palette.Steel, 170, 60);
+        pending.Icon("clock", 32).At(-64, 1);
+        var timer = pending.Caption("", TextStyles.Outlined(28), 120).At(16, 1);
         return new() { SkipitsButton = button, RewardLabel = amount, Timer = timer, ActiveItem = active.Node, PendingItem = pending.Node };
     });
 

@@ -63,6 +63,7 @@ public static class SkipitsLayouts
             var landing = badge.Landing(CurrencyTypeToString.SkipitsId);
 
             var offer = withOffer ? parent.SkipitsOffer(button, width) : default;
+            var tooltip = withOffer ? SkipitsTooltip(offer.Holder!) : default;
             var component = button.Node.Add(new SkipitsButton
             {
                 MainButton = button,
@@ -78,12 +79,16 @@ public static class SkipitsLayouts
                 SkipitsOfferPriceText = offer.Price,
                 SpendSkipitTemplate = Spend,
                 Multi = multi,
+                SkipitsOfferTooltip = tooltip.Tooltip,
+                TooltipAnimation = tooltip.Animation,
+                InfoButton = tooltip.Info,
+                CloseTooltipButton = tooltip.Close,
             });
             button.Node.Active = false;
             return component;
         }
 
-        private (ExtendedButton? Button, CanvasGroup? Group, Label? Amount, Label? Price) SkipitsOffer(ExtendedButton beside, float width)
+        private (ExtendedButton? Button, CanvasGroup? Group, Label? Amount, Label? Price, Node? Holder) SkipitsOffer(ExtendedButton beside, float width)
         {
             var holder = beside.Node.Child("SkipitsOffer").At(width * 0.5f + OfferGap + OfferWidth * 0.5f, 0);
             var group = holder.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksInput = false });
@@ -93,7 +98,22 @@ public static class SkipitsLayouts
             var amount = buy.Face.Caption("", TextStyles.Small, 100).At(-20, 24);
             buy.Face.Caption("BUY", TextStyles.Small, 100).At(82, 24);
             var price = buy.Face.Caption("", TextStyles.Small, 240).At(0, -22);
-            return (buy, group, amount, price);
+            return (buy, group, amount, price, holder.Node);
         }
+    }
+
+    /// <summary>An info button on the offer's outer corner, and the bubble above the offer that it opens, with its own close.</summary>
+    private static (Node? Tooltip, IAnimation? Animation, ExtendedButton? Info, Button? Close) SkipitsTooltip(Node offer)
+    {
+        var info = offer.IconButton("SkipitsInfoButton", Palette.Sky, "info", 60).At(OfferWidth * 0.5f - 8, 52);
+        var tooltip = offer.Child("SkipitsTooltip").At(-90, 200).Size(520, 160);
+        tooltip.With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        tooltip.Panel(Palette.Cream, 520, 160);
+        tooltip.Icon("skipit", 72).At(-205, 0);
+        tooltip.Paragraph("Spend a skip-it in place of an advert, and take its reward at once.", TextStyles.PaperSmall, 350, 130).At(35, -4);
+        var close = tooltip.IconButton("CloseTooltipButton", Palette.Red, "close", 56).At(252, 72);
+        close.Node.Active = false;
+        tooltip.Node.Active = false;
+        return (tooltip.Node, Motion.Pop(tooltip), info, close);
     }
 }

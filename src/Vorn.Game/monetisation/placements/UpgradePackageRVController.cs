@@ -10,7 +10,7 @@ public sealed class UpgradePackageRVController : RVControllerBase
     public string PackageUpgradeTriggerName { private get; init; } = AuthoredRewardVideos.PackUpgrade;
 
     /// <summary>The kinds of pack from the lowest to the highest, as the pack library orders them.</summary>
-    public IReadOnlyList<string> PackagesTypesSequence { private get; init; } =
+    public IReadOnlyList<string> PackagesTypesSequence { get; init; } =
         [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
 
     public IAnimation? RvPreviewAnimation { private get; init; }

@@ -21,6 +21,7 @@ public class SkipitsButton : UIComponent
     private UlongCurrency? _skipitsCurrency;
     private ulong _currentSkipits;
     private CancellationTokenSource _cancellationTokenSource = new();
+    private CancellationTokenSource? _infoButtonCancellationTokenSource;
 
     public ExtendedButton? MainButton { protected get; init; }
 
@@ -46,6 +47,13 @@ public class SkipitsButton : UIComponent
 
     /// <summary>May be used again after a reward.</summary>
     public bool Multi { private get; init; }
+
+    /// <summary>What skip-its are, opened by the info button beside the offer and closed by its own button.</summary>
+    public Node? SkipitsOfferTooltip { private get; init; }
+
+    public IAnimation? TooltipAnimation { private get; init; }
+    public ExtendedButton? InfoButton { private get; init; }
+    public Button? CloseTooltipButton { private get; init; }
 
     public event Action? RewardVideoLaunched;
     public event Action? SkipitSpendStarted;
@@ -87,17 +95,10 @@ public class SkipitsButton : UIComponent
     /// <summary>Works out the mode again; true forces skip-it mode.</summary>
     public virtual void Activate(bool hasSkipits)
     {
-        Node.Active = true;
-        HasSkipits = hasSkipits || Balance > 0;
+        ChooseMode(hasSkipits);
         if (MainButton is { } button)
-        {
-            button.Clicked -= SpendSkipits;
-            button.Clicked -= LaunchRewardVideo;
-            button.Clicked += HasSkipits ? SpendSkipits : LaunchRewardVideo;
-        }
-        ApplyMode();
-        Interactable(HasSkipits || IsAdvertReady);
-        FadeSkipitsOffer(!HasSkipits);
+            Bind(button, HasSkipits ? SpendSkipits : LaunchRewardVideo);
+        ShowMode();
     }
 
     public virtual void Interactable(bool interactable)
@@ -121,6 +122,37 @@ public class SkipitsButton : UIComponent
         var (registered, unregistered) = index == 0 ? (additional, main) : (main, additional);
         counters.UnregisterDisplay(CurrencyTypeToString.SkipitsId, unregistered);
         counters.RegisterDisplay(CurrencyTypeToString.SkipitsId, registered);
+    }
+
+    /// <summary>Shows the button, and takes skip-it mode when forced or while the player owns a skip-it.</summary>
+    protected void ChooseMode(bool hasSkipits)
+    {
+        Node.Active = true;
+        HasSkipits = hasSkipits || Balance > 0;
+    }
+
+    /// <summary>Leaves <paramref name="click"/> as the one thing that a press of the button does; none leaves it doing nothing.</summary>
+    protected void Bind(ExtendedButton button, Action? click)
+    {
+        button.Clicked -= SpendSkipits;
+        button.Clicked -= LaunchRewardVideo;
+        if (click is not null)
+            button.Clicked += click;
+    }
+
+    /// <summary>The mode's faces, whether the button may be pressed, and the offer, shown only while there is no skip-it.</summary>
+    protected void ShowMode()
+    {
+        if (CloseTooltipButton is { } close && InfoButton is { } info)
+        {
+            info.Clicked -= ShowTooltip;
+            info.Clicked += ShowTooltip;
+            close.Clicked -= HideTooltip;
+            close.Clicked += HideTooltip;
+        }
+        ApplyMode();
+        Interactable(HasSkipits || IsAdvertReady);
+        FadeSkipitsOffer(!HasSkipits);
     }
 
     /// <summary>The faces and the count's colour of the current mode.</summary>
@@ -148,6 +180,7 @@ public class SkipitsButton : UIComponent
 
     protected override void OnCreated()
     {
+        TooltipAnimation?.Initialize(Node);
         _cancellationTokenSource = new CancellationTokenSource();
         if (SkipitsOfferButton is { } offer && Skipits is { IsSkipitsOfferEnabled: true } skipits)
         {
@@ -173,6 +206,10 @@ public class SkipitsButton : UIComponent
             SkipitsOfferCanvasGroup?.KillTweens();
             offer.Clicked -= BuySkipits;
         }
+        InfoButton?.Clicked -= ShowTooltip;
+        CloseTooltipButton?.Clicked -= HideTooltip;
+        _infoButtonCancellationTokenSource?.Cancel();
+        _infoButtonCancellationTokenSource?.Dispose();
         _skipitsCurrency?.ValueChangedEvent -= UpdateSkipits;
         _cancellationTokenSource.Cancel();
         _cancellationTokenSource.Dispose();
@@ -250,6 +287,34 @@ public class SkipitsButton : UIComponent
         {
             Interactable(true);
             SkipitsOfferButton?.Interactable = true;
+        }
+    }
+
+    private void ShowTooltip() => ShowTooltipAsync().Forget(this);
+
+    private async Task ShowTooltipAsync()
+    {
+        var source = _infoButtonCancellationTokenSource = new CancellationTokenSource();
+        SkipitsOfferTooltip?.Active = true;
+        if (TooltipAnimation is { } animation)
+            await animation.Forward();
+        if (_infoButtonCancellationTokenSource == source && !source.IsCancellationRequested)
+            CloseTooltipButton?.Node.Active = true;
+    }
+
+    private void HideTooltip() => HideTooltipAsync().Forget(this);
+
+    private async Task HideTooltipAsync()
+    {
+        CloseTooltipButton?.Node.Active = false;
+        if (TooltipAnimation is { } animation)
+            await animation.Backward();
+        SkipitsOfferTooltip?.Active = false;
+        if (_infoButtonCancellationTokenSource is { IsCancellationRequested: false } source)
+        {
+            source.Cancel();
+            source.Dispose();
+            _infoButtonCancellationTokenSource = null;
         }
     }
 

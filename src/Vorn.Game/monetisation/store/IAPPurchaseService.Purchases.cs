@@ -62,6 +62,11 @@ public sealed partial class IAPPurchaseService
                 ["pendingTransactionsCount"] = pending.Count,
                 ["store_transaction_id"] = product.TransactionId,
             });
+            // A purchase handed over again after the store missed the Complete answer is granted from its saved entry.
+            if (transaction is null && product.TransactionId.Length > 0
+                && pending.Exists(paid => paid.PackageId == id && paid.TransactionId == product.TransactionId))
+                return PurchaseProcessingResult.Complete;
+
             if (transaction is null)
             {
                 AnalyticsUtility.TrySendEvent("purchase_transaction_not_found", new()

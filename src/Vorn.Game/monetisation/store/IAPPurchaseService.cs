@@ -87,8 +87,10 @@ public sealed partial class IAPPurchaseService(
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
         await base.PostInitializeAsync(cancellationToken);
-        LoadServerBootSetup();
+
+        // Before the server's catalogue, whose fault ends this start: paid goods must come whatever it holds.
         GrantPaidTransactionsAsync().Forget();
+        LoadServerBootSetup();
     }
 
     private void SetCurrentPurchaseManagerAsync()

@@ -39,7 +39,11 @@ public sealed partial class AnalyticsService : MonoService
     public bool ShouldTrackAfAdRevenue() =>
         RemoteConfigProvider.ReadDocument<AdvertSwitches>(RemoteConfigKeys.Analytics)?.ShouldTrackAfAdRevenue == true;
 
-    private sealed record AdvertSwitches(bool ShouldTrackAfAdRevenue);
+    /// <summary>Whether each advert's revenue also goes to the social network as an app event: the same document's switch.</summary>
+    public bool ShouldTrackFbAdEvent() =>
+        RemoteConfigProvider.ReadDocument<AdvertSwitches>(RemoteConfigKeys.Analytics)?.ShouldTrackFbAdEvent == true;
+
+    private sealed record AdvertSwitches(bool ShouldTrackAfAdRevenue, bool ShouldTrackFbAdEvent);
 
     /// <summary>A store receipt goes to analytics whole, but never into the log.</summary>
     private static string Describe(IEnumerable<KeyValuePair<string, object?>> parameters) =>

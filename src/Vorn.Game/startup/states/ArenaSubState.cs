@@ -102,7 +102,7 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
     /// A league bot made for the level asked; with none of that level, one of the nearest level; with no bots at all, the
     /// board is made first.
     /// </summary>
-    private static ArenaBotData PickOpponent(ArenaLeagueService league, ulong minExp)
+    internal static ArenaBotData PickOpponent(ArenaLeagueService league, ulong minExp)
     {
         if (league.GetSimulations().Length == 0)
             league.UpdateLeaderboard(forced: true, isEnd: false);

@@ -58,7 +58,7 @@ public static class BuildingCards
             FinishAnimation = Timed(player, Finish(body, icon, burst), 0.12f),
             StarsWidget = Stars(face),
             FixAnimation = Motion.Pop(wrench),
-            CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, -58).Rect,
+            CardRewardVideoPreviewHolder = node.Child("Video").Size(Width, 96).At(Edge.Top, 0, -112).Rect,
             PriceText = PriceText(price),
             UnaffordableLook = unaffordable.Node,
             EnergyRewardBadge = badge.Rect,

@@ -29,6 +29,9 @@ public sealed class PiggyBankFragment : Fragment
     private bool _listening;
     private int _generation;
 
+    /// <summary>The session that the widget shows.</summary>
+    private int _shownSession;
+
     protected override void OnEnabled() => InitializeAsync(++_generation).Forget(this);
 
     private async Task InitializeAsync(int generation)
@@ -66,8 +69,7 @@ public sealed class PiggyBankFragment : Fragment
                 PigScreenOpenButton.Clicked += OpenPiggyScreen;
             _listening = true;
             UpdateTimer(await service.GetRemainingTime());
-            TurboBadge.Active = service.Turbo;
-            TurboMultiplier.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", service.Multiplier);
+            ShowSession(service);
             service.PiggyBankEnergyAddedUpdate += PlayEnergyAnimation;
             service.HidePiggyFragmentAction += Hide;
             _isInitialized = true;
@@ -87,8 +89,25 @@ public sealed class PiggyBankFragment : Fragment
 
     protected override void OnUpdate()
     {
-        if (_isInitialized && _piggyBankService is { } service)
-            UpdateTimer(service.PiggyBankEndTime);
+        if (!_isInitialized || _piggyBankService is not { } service)
+            return;
+
+        UpdateTimer(service.PiggyBankEndTime);
+
+        // A session that rolls over while the widget is up, into the turbo windows perhaps, brings an empty pig.
+        if (service.SessionIndex != _shownSession)
+        {
+            ShowSession(service);
+            UpdateFill();
+            SetCurrentPigSprites().Forget(this);
+        }
+    }
+
+    private void ShowSession(PiggyBankService service)
+    {
+        _shownSession = service.SessionIndex;
+        TurboBadge.Active = service.Turbo;
+        TurboMultiplier.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", service.Multiplier);
     }
 
     protected override void OnDisabled()

@@ -40,6 +40,7 @@ public sealed class GlitterRaceCart : UIComponent
         endValue = Math.Clamp(endValue, 0, 1);
         _fill?.CancelAndDispose();
         var fill = _fill = new CancellationTokenSource();
+        var token = fill.Token;
         var target = PiecesAt(endValue);
         var stayed = (int)(_startFillValue * Glitters.Count);
         for (var i = 0; i < Glitters.Count; i++)
@@ -52,7 +53,7 @@ public sealed class GlitterRaceCart : UIComponent
         Sparkles?.Active = true;
         CartAnimator.SetBool("Filling", true);
         var count = Math.Min(Math.Max(target - stayed, GlittersMinimalFallValue), falling.Count);
-        for (var i = 0; i < count && !fill.IsCancellationRequested; i++)
+        for (var i = 0; i < count && !token.IsCancellationRequested; i++)
         {
             var piece = falling[i];
             if (piece.Node.Active)
@@ -66,6 +67,16 @@ public sealed class GlitterRaceCart : UIComponent
             await Wait.Seconds(DelayAfterParticlesFall);
             SoundEnums.GLITTER_CART_FILL.Play();
         }
+
+        SoundPlayAfterPhysicsFall(token).Forget(this);
+    }
+
+    /// <summary>The pieces go on settling, to the sound of the fill, until the drawing ends.</summary>
+    public async Task SoundPlayAfterPhysicsFall(CancellationToken token)
+    {
+        while (!await Wait.Seconds(DelayAfterParticlesFall, token).SuppressCancellation())
+            SoundEnums.GLITTER_CART_FILL.Play();
+        SoundEnums.GLITTER_CART_FILL.Stop();
     }
 
     public void StopFallAnimation()
@@ -77,6 +88,12 @@ public sealed class GlitterRaceCart : UIComponent
         _fill = null;
         Sparkles?.Active = false;
         SoundEnums.GLITTER_CART_FILL.Stop();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _fill?.CancelAndDispose();
+        _fill = null;
     }
 
     /// <summary>Remembers each piece's resting place the first time, then hides it above the cart, spun.</summary>

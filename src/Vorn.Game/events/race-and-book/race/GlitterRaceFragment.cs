@@ -349,9 +349,9 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         if (previous == Race.State)
             return;
 
+        // A wait cut short, as when the window is minimised, leaves the popup to be offered again.
         _state.Value = Race.State;
-        await Wait.Frames(3, token);
-        if (token.IsCancellationRequested)
+        if (await Wait.Frames(3, token).SuppressCancellation())
         {
             _state.Value = previous;
             return;
@@ -361,8 +361,7 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         if (popups.IsOpened<GlitterRaceMainPopup>() || _state.Value == GlitterRaceState.NotStarted)
             return;
 
-        await ServiceLocator.GetService<AwatingService>().WaitAll(token);
-        if (token.IsCancellationRequested)
+        if (await ServiceLocator.GetService<AwatingService>().WaitAll(token).SuppressCancellation())
         {
             _state.Value = previous;
             return;

@@ -132,8 +132,9 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
         _state = Race.State;
         if (hasProgress)
         {
-            var refill = data.CurrentProgress > MinProgress;
-            Cart.DoFallAnimation(refill ? Math.Min(data.LastProgress, data.CurrentProgress - MinProgress) : 0, data.CurrentProgress).Forget(this);
+            // Early in the race the cart fills from empty, and the racers set off together.
+            hasProgress = data.CurrentProgress > MinProgress;
+            Cart.DoFallAnimation(hasProgress ? Math.Min(data.LastProgress, data.CurrentProgress - MinProgress) : 0, data.CurrentProgress).Forget(this);
         }
         else if (!_started)
             Cart.DoFallAnimation(data.CurrentProgress, data.CurrentProgress).Forget(this);

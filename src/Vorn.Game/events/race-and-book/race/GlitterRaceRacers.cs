@@ -212,15 +212,14 @@ public static class GlitterRaceRacers
     private static void TryChallenge(
         GlitterRaceData.Bot bot, GlitterRaceData.User player, GlitterRaceConfiguration.BotsSettings settings, float m, int maxMove)
     {
-        var goal = ToEven(m * bot.Target);
-        if (goal <= bot.Glitters || bot.Glitters >= player.Glitters || bot.Glitters < player.Glitters - settings.MaxChallengersDistance)
+        if (m * bot.Target <= bot.Glitters || bot.Glitters >= player.Glitters || bot.Glitters < player.Glitters - settings.MaxChallengersDistance)
             return;
         if (Rng.Value > settings.ChallengersProbability)
             return;
 
         var landing = Rng.Range(
             Math.Max(player.Glitters - settings.TargetChallengersDistance, bot.Glitters + 1), player.Glitters + settings.TargetChallengersDistance + 1);
-        var gain = Math.Min(Math.Min(goal, landing) - bot.Glitters, maxMove);
+        var gain = Math.Min(Math.Min(ToEven(m * bot.Target), landing) - bot.Glitters, maxMove);
         if (gain <= 0)
             return;
 

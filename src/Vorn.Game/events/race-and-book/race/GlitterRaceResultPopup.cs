@@ -70,6 +70,7 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
 
     private readonly RectTransform[] _rewardRoot = new RectTransform[2];
     private GlitterRaceUser? _playerInList;
+    private bool _final;
 
     public required ITemplate<GlitterRaceResult> ResultTemplate { private get; init; }
     public required RectTransform ResultRoot { private get; init; }
@@ -92,6 +93,15 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
     }
 
     public void HideResultAfterReward() => SetCanvasVisual(0, 0.5f, CancellationToken).Forget(this);
+
+    /// <summary>The standings of a finished race stay final, though the next race starts while they are shown.</summary>
+    protected override void OnUpdate()
+    {
+        if (_final)
+            TimerText.Text = "FINAL";
+        else
+            base.OnUpdate();
+    }
 
     protected override async Task DrawPopup()
     {
@@ -127,6 +137,7 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
         if (Race.State != GlitterRaceState.Finished)
             return;
 
+        _final = true;
         TryHideBottomFragment();
         CloseButton?.Interactable = false;
         await Wait.Seconds(RewardDelay, CancellationToken);

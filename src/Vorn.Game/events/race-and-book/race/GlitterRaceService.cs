@@ -108,12 +108,13 @@ public sealed partial class GlitterRaceService(
                 State = GlitterRaceState.Finished;
             else
             {
-                // A race that the player was never in is skipped; its week's racers are of no use to the next.
+                // A race that the player was never in is skipped; its week's racers are of no use to the next. A window
+                // moved into the present is seen to run at the next evaluation.
                 var (start, end) = (_raceStartTime, _raceEndTime);
                 while (end <= now)
                     (start, end) = (start.AddDays(7), end.AddDays(7));
                 MoveWindow(start, end, _raceIndex);
-                State = start <= now ? GlitterRaceState.Started : GlitterRaceState.NotStarted;
+                State = GlitterRaceState.NotStarted;
             }
         }
         else

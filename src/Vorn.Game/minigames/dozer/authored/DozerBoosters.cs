@@ -53,10 +53,13 @@ public static class DozerBoosters
         return new CoinDozerRVButton { SkipitsButton = video, Text = text, TimerText = timer, TimerHolder = countdown, Look = look };
     }
 
-    /// <summary>The booster's picture peeking over the button, its word or amount on it, and its countdown below.</summary>
+    /// <summary>
+    /// The booster's picture peeking over the button's left corner, clear of the skip-its badge on the right one, its
+    /// word or amount on it, and its countdown below.
+    /// </summary>
     private static (Label Text, Label Timer, Node Countdown) Labels(Node button, string icon, string word)
     {
-        button.Child("Picture").At(Width * 0.32f, Height * 0.58f).Icon(icon, 84);
+        button.Child("Picture").At(-Width * 0.34f, Height * 0.58f).Icon(icon, 84);
         var text = button.Child("Word").At(Width * 0.14f, 4).Caption(word, TextStyles.Outlined(42), 140);
         var countdown = button.Child("Countdown").At(0, -Height * 0.7f);
         countdown.Pill(Grape, 200, 54);

@@ -30,6 +30,7 @@ public static class PopupTemplates
         ArenaLeagueLayouts.ChooseBet,
         ArenaLeagueLayouts.NewLeague,
         ArenaLeagueLayouts.RewardsInfo,
+        ArenaLeagueLayouts.Reward,
         ArenaLayouts.RageQuit,
         ArenaLayouts.Result,
         RaceLayouts.Main,

@@ -140,8 +140,9 @@ public static class MysteryBookLayouts
         var book = Book(desk);
 
         var header = node.Child("Header").Size(1020, 680).At(0, 640);
-        var slab = header.Panel(Grape, 1020, 520).At(Edge.Bottom, 0, 260);
-        var top = slab.Picture(Surfaces.Slab(Grape), 1020).Size(1020, 520).Named("TopBlock");
+        // The card reaches down past the axe counter, to hold the two offers of axes beneath it.
+        var slab = header.Panel(Grape, 1020, 600).At(Edge.Bottom, 0, 220);
+        var top = slab.Picture(Surfaces.Slab(Grape), 1020).Size(1020, 600).Named("TopBlock");
         var paper = slab.Inlay(Cream).Stretch(24, 150, 24, 40);
         var title = header.Banner("", 520).At(60, 204);
         title.Title.Style = TextStyles.Outlined(56);
@@ -159,25 +160,25 @@ public static class MysteryBookLayouts
         timerHolder.Icon("clock", 54).At(-176, 2);
         var timeLeft = timerHolder.Caption("", TextStyles.Small, 330).At(24, 2);
 
-        var completed = paper.Child("CompletedNote").At(Edge.Top, -100, -190).Hidden();
+        var completed = paper.Child("CompletedNote").At(Edge.Top, -100, -230).Hidden();
         completed.Icon("check", 70).At(-250, 0);
         completed.Paragraph("You solved this mystery book! Its caps are yours to keep.", TextStyles.Paper, 480, 130).At(40, 0);
 
-        var explanation = paper.Child("Explanation").At(Edge.Top, -100, -236);
-        explanation.Paragraph("Win axes in slams, then open the caps with them. Each cap gives energy!", TextStyles.PaperSmall, 640, 100);
+        var explanation = paper.Child("Explanation").At(Edge.Top, -150, -270);
+        explanation.Paragraph("Win axes in slams, then open the caps with them. Each cap gives energy!", TextStyles.PaperSmall, 540, 130);
 
         var axePage = paper.Child("AxePage").At(Edge.Top, 300, -180);
         axePage.Groove(220, 84);
         axePage.Icon("axe", 80).At(-80, 2);
         var axeCount = axePage.Caption("", TextStyles.Outlined(44), 130).At(24, 2);
         // Two offers of axes under the counter, which wait out one pause together.
-        var video = axePage.Child("Video").At(0, -150);
+        var video = axePage.Child("Video").At(-10, -120);
         var rv = video.Add(new MysteryBookRVController
         {
             Id = "mystery-book",
             PreviewTemplate = PreviewLayouts.MysteryBookOffer,
-            RvPreviewHolder = video.Child("FirstOffer").At(-90, 0).Scaled(0.55f).Node,
-            SecondRVPreviewHolder = video.Child("SecondOffer").At(90, 0).Scaled(0.55f).Node,
+            RvPreviewHolder = video.Child("FirstOffer").At(-86, 0).Node,
+            SecondRVPreviewHolder = video.Child("SecondOffer").At(86, 0).Node,
         });
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
