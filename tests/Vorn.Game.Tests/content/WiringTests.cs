@@ -86,9 +86,16 @@ public sealed partial class WiringTests
     [Fact]
     public void Every_text_key_that_the_code_names_exists()
     {
-        var named = Literals(TextNamed()).ToList();
+        // A key is named in a call, in a key made from a literal, or given to a member that holds keys and only keys.
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        var members = typeof(GameEntry).Assembly.GetTypes().SelectMany(type => type.GetProperties(declared))
+            .ToLookup(property => property.Name, property => Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType);
+        var keyMembers = members.Where(named => named.All(type => type == typeof(LocalizationKey))).Select(named => named.Key);
+        var givenToKeys = new Regex($$"""\b(?:{{string.Join("|", keyMembers)}})\b[^=]*=\s*(?:new(?:\s+LocalizationKey)?\()?"(?<name>[^"{}]+)"[,;)]""");
+        var named = Literals(TextNamed()).Concat(Literals(KeyMade())).Concat(Literals(givenToKeys)).ToList();
 
-        Assert.NotEmpty(named);
+        Assert.Contains(named, found => found.Value == "SeasonTimerFormat");
         Assert.Empty(named.Where(found => !Texts.ContainsKey(found.Value)).Select(found => $"{found.File}: {found.Value}"));
     }
 
@@ -142,6 +149,9 @@ public sealed partial class WiringTests
 
     [GeneratedRegex("""GetText\("(?<name>[^"{}]+)"\)""")]
     private static partial Regex TextNamed();
+
+    [GeneratedRegex("""new LocalizationKey\("(?<name>[^"{}]+)"\)""")]
+    private static partial Regex KeyMade();
 
     [GeneratedRegex(""""(?:new Clip|\.On)\("(?<name>[^"]+)"""")]
     private static partial Regex StateDeclared();
