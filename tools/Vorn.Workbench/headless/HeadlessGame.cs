@@ -27,6 +27,12 @@ public sealed record HeadlessOptions
     public bool WithTutorials { get; init; }
 
     /// <summary>
+    /// Shows the daily calendar by itself when it is due, as a player's game does. Without it the calendar opens only from
+    /// the menu, so that a run that moves the clock on by days meets what it means to.
+    /// </summary>
+    public bool WithDailyRewards { get; init; }
+
+    /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
     /// would wipe its own saves.
     /// </summary>
@@ -177,7 +183,11 @@ public sealed partial class HeadlessGame : IDisposable
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
         Options.BeforeLaunch?.Invoke();
-        var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
+        var launch = Options.Launch with
+        {
+            DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools,
+            DailyRewardsAtStart = Options.WithDailyRewards && Options.Launch.DailyRewardsAtStart,
+        };
         GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
     }
 

@@ -7,12 +7,12 @@ namespace Vorn.Initialization;
 public static class ServiceInstallers
 {
     /// <summary>Component services are placed under <paramref name="host"/>.</summary>
-    public static Installer[] Main(Node host, MainCanvas canvas, TutorialSettings tutorials) =>
+    public static Installer[] Main(Node host, MainCanvas canvas, TutorialSettings tutorials, bool dailyRewardsAtStart = true) =>
     [
         new MonoServicesInstaller([CoreRig.Cameras(canvas), CoreRig.Lights(host)]),
         Outside(host),
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
-        Rules(host, canvas, tutorials),
+        Rules(host, canvas, tutorials, dailyRewardsAtStart),
         Presentation(host, canvas),
         new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
@@ -32,7 +32,7 @@ public static class ServiceInstallers
         new SpriteProvidersService(),
     ]);
 
-    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas, TutorialSettings tutorials) => new(
+    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas, TutorialSettings tutorials, bool dailyRewardsAtStart) => new(
     [
         new MaterialBlockService(),
         new AudioService(),
@@ -54,7 +54,7 @@ public static class ServiceInstallers
         new ToastsService(),
         new NewsService(AuthoredNews.Settings()),
         new RateUsServices(),
-        new DailyRewardsService(),
+        new DailyRewardsService(DailyRewardsSettings.Create() with { OpensByItself = dailyRewardsAtStart }),
         new NotEnoughCurrencyService(),
         new BonusOfferService(),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),

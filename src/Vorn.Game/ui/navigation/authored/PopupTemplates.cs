@@ -39,5 +39,7 @@ public static class PopupTemplates
         RaceLayouts.Tutorial,
         MysteryBookLayouts.Popup,
         ExpeditionLayouts.Popup,
+        DailyRewardsLayout.Popup,
+        RouletteLayout.Popup,
     ];
 }
