@@ -20,9 +20,6 @@ public sealed partial class WiringTests
            select (Path.GetRelativePath(Root, file), line),
     ];
 
-    /// <summary>Popups of the daily rewards and the wheel, which come with their feature and have no template until then.</summary>
-    private static readonly Type[] AwaitingTheirFeature = [typeof(DailyRewardsPopup), typeof(RoulettePopup)];
-
     /// <summary>
     /// Code whose states belong to an animator that no template of ours builds. The pack opener is a component that an
     /// animation's event would call, and the pack opening here plays clips of its own.
@@ -42,8 +39,7 @@ public sealed partial class WiringTests
         var presenters = typeof(GameEntry).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(Screen)) || type.IsSubclassOf(typeof(Popup))));
 
-        Assert.Empty(presenters.Except(listed).Except(AwaitingTheirFeature));
-        Assert.Empty(AwaitingTheirFeature.Intersect(listed));
+        Assert.Empty(presenters.Except(listed));
         Assert.Empty(listed.GroupBy(kind => kind).Where(kinds => kinds.Count() > 1).Select(kinds => kinds.Key));
         Assert.All(listed, kind => Assert.False(ModelOf(kind).IsAbstract, $"{kind.Name} takes a model that cannot be made."));
     }
