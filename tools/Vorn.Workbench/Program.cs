@@ -85,7 +85,7 @@ void RunListen(ParseResult line)
 void RunSoak(ParseResult line)
 {
     // A new player's game, lessons and all, and so without the developer tools.
-    using var game = new HeadlessGame(Options(line) with { WithTutorials = true, DeveloperTools = false });
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = true, WithDailyRewards = true, DeveloperTools = false });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));

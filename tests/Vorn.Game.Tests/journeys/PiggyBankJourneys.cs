@@ -23,6 +23,25 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Wait(2.5);
     }
 
+    /// <summary>
+    /// The bank can open where nothing loads its session, as when the road pays a milestone owed from the last run: the
+    /// widget then loads it, rather than show an empty pig for the whole run.
+    /// </summary>
+    [Fact]
+    public void A_bank_opened_with_no_session_loaded_loads_one_when_its_widget_shows()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        Assert.Null(Bank.CurrentPiggyBankSession);
+
+        _game.OpenBuild();
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Until(nameof(PogsScreen));
+        _game.Wait(2);
+
+        Assert.NotNull(Bank.CurrentPiggyBankSession);
+        Assert.Contains(Sight.TextsIn("PiggyBankFragment"), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\d+[dhm]"));
+    }
+
     [Fact]
     public void A_bought_break_shatters_the_pig_pays_its_energy_past_the_tank_and_starts_the_next_pig()
     {

@@ -53,6 +53,9 @@ public sealed class PiggyBankFragment : Fragment
             }
 
             Body.Active = true;
+            // Open, but with no session loaded, as when the road pays a milestone owed from the last run at start.
+            if (service.CurrentPiggyBankSession is null)
+                await service.TryLoadSession(false);
             await Wait.Until(() => service.CurrentPiggyBankSession is not null, DestroyToken);
             if (!await service.IsFeatureUnlocked())
             {
