@@ -73,6 +73,21 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_profile_lesson_lets_the_player_close_a_popup_that_was_open_when_it_began()
+    {
+        _game.UntilLoaded();
+        _game.PlayFirstLogin();
+        Service<PopupsService>().ForceOpen<ErrorPopup>(new ErrorPopupModel("Pine Peak", "", "OK", true, true));
+        _game.Until(nameof(ErrorPopup));
+        Lessons.TryStartProfileEditTutorial(TutorialService.ProfileEditorLevelIndex);
+        _game.UntilSays("make a name for yourself");
+        _game.TapOn();
+        _game.Wait(1);
+        _game.Tap("ErrorPopup/OkButton");
+        _game.Until(nameof(ProfileEditPopUp));
+    }
+
+    [Fact]
     public void The_first_upgrade_has_the_mascot_the_hand_and_the_lift_on_one_card_and_the_screens_own_hint_waits_for_the_lesson()
     {
         _game.UntilLoaded().UntilSays("welcome to Brim Vale");

@@ -51,7 +51,10 @@ public sealed class EnsureShopPackInfoPopupOpenAction : MascotTutorialAction
     }
 }
 
-/// <summary>Opens the profile editor once the popups are quiet, and lets the touches through to it.</summary>
+/// <summary>
+/// Opens the profile editor once the popups are quiet, and lets the touches through first: a popup that is open when the
+/// lesson begins, such as a new city's, closes only by a press.
+/// </summary>
 public sealed class EnsureProfileEditPopupOpenAction : TutorialActionBase
 {
     public override async Task ExecuteActionAsync()
@@ -60,11 +63,11 @@ public sealed class EnsureProfileEditPopupOpenAction : TutorialActionBase
         if (states.CurrentState is null)
             await states.ToPogsSubStateForce();
 
+        ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
         var popups = ServiceLocator.GetService<PopupsService>();
         await Wait.Until(() => popups is { HasOpened: false, InTransition: false });
         popups.ScheduleOpen<ProfileEditPopUp>(new ProfileEditPopUpModel());
         await popups.WaitForPopupOpenAsync();
-        ServiceLocator.GetService<TutorialService>().SetBlockerValue(false);
         await Wait.NextFrame();
     }
 }
