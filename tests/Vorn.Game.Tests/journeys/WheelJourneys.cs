@@ -129,6 +129,17 @@ public sealed class WheelJourneys
 
     private static string[] RoulettePopupViewSectors(RoulettePopupModel model) => Vorn.Daily.Wheel.RoulettePopupView.CreateSectors(model);
 
+    /// <summary>A tester reaches the wheel through the developer panel, without building up to a wheel milestone.</summary>
+    [Fact]
+    public void The_developer_panel_opens_the_city_wheel()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.OpenBuild();
+        SROptions.Current!.OpenWheel();
+        game.Until("RoulettePopup/SpinButton");
+        Assert.Null(Sight.Find(nameof(ErrorPopup)));
+    }
+
     private static RoulettePopupModel Open(HeadlessGame game)
     {
         game.OpenBuild();
