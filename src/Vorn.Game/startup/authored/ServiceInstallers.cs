@@ -14,6 +14,9 @@ public static class ServiceInstallers
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
         Rules(host, canvas, tutorials, dailyRewardsAtStart),
         Presentation(host, canvas),
+
+        // The offers bind the lobby's screens, the player, the lessons and the city's slam table as they start.
+        new ServicesInstaller<IService>([new ElevatixService()]),
         new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
 
@@ -55,8 +58,9 @@ public static class ServiceInstallers
         new NewsService(AuthoredNews.Settings()),
         new RateUsServices(),
         new DailyRewardsService(DailyRewardsSettings.Create() with { OpensByItself = dailyRewardsAtStart }),
-        new NotEnoughCurrencyService(),
+        new NotEnoughCurrencyService(ShopSettings.Shortages()),
         new BonusOfferService(),
+        new StarterPackService(StarterPackOffer.Settings()),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),
