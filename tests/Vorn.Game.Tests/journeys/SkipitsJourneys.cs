@@ -59,6 +59,26 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
+    /// <summary>A screen that goes while its skip-it flies takes the skip-it with it untaken, and nothing is paid.</summary>
+    [Fact]
+    public void A_skip_it_whose_screen_goes_in_the_middle_of_its_spend_is_not_taken()
+    {
+        _game.Give(CurrencyTypeToString.SkipitsId, 3);
+        var holder = Sight.Get(nameof(PogsScreen)).Child("Holder");
+        var rewards = 0;
+        var button = holder.VideoButton("Button", 300, 120, "x2");
+        button.GetRewardAction += rewarded => rewards += rewarded ? 1 : 0;
+        button.Activate(false);
+
+        _game.Step();
+        Sight.Get("Holder/Button").Require<ExtendedButton>().Click();
+        _game.Wait(0.5);
+        holder.Node.Destroy();
+        _game.Wait(3);
+
+        Assert.Equal((3UL, 0), (Skipits, rewards));
+    }
+
     /// <summary>The banner shows the shop product's price and amount, and its button works again however the purchase ends.</summary>
     [Theory]
     [InlineData(true)]

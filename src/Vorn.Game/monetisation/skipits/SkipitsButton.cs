@@ -258,6 +258,13 @@ public class SkipitsButton : UIComponent
             ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyTypeToString.SkipitsId);
             GetRewardAction?.Invoke(true);
         }
+        catch (OperationCanceledException)
+        {
+            // The effect went with the screen that held it, before its end: no skip-it is taken, and a button that is
+            // still there can be pressed again.
+            if (!IsDestroyed)
+                Interactable(true);
+        }
         catch (Exception exception)
         {
             Log.Error($"[SkipitsButton] SpendSkipitsAsync: {exception}");
