@@ -86,8 +86,12 @@ void RunListen(ParseResult line)
 
 void RunSoak(ParseResult line)
 {
-    // A new player's game, lessons and all, and so without the developer tools.
-    using var game = new HeadlessGame(Options(line) with { WithTutorials = true, DeveloperTools = false });
+    // A new player's game, lessons and all, and so without the developer tools. A save is played as it was made: one that
+    // a game without lessons made, as pace's is, would otherwise meet the first lesson in a late city.
+    var save = line.GetValue(dataDir);
+    var withLessons = save is null || !Directory.Exists(save) || !Directory.EnumerateFileSystemEntries(save).Any()
+        || File.Exists(Path.Combine(save, "saves", "UserTutorialData.list`1"));
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = withLessons, DeveloperTools = false });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));
@@ -95,9 +99,9 @@ void RunSoak(ParseResult line)
     }
     catch (PlayException exception)
     {
-        var save = game.Options.DataFolder is null ? "" : " --data-dir (a copy of the save as it was)";
+        var copy = save is null ? "" : " --data-dir (a copy of the save as it was)";
         var turn = line.GetValue(weekEnd) is { } lead ? $" --week-end {lead}" : "";
-        var replay = $"soak --seed {line.GetValue(seed)} --minutes {Math.Ceiling(game.Clock.Seconds / 60)} --size {line.GetValue(size)}{turn}{save} --log";
+        var replay = $"soak --seed {line.GetValue(seed)} --minutes {Math.Ceiling(game.Clock.Seconds / 60)} --size {line.GetValue(size)}{turn}{copy} --log";
         throw new PlayException($"{exception.Message}\nTo replay: {replay}");
     }
 }
