@@ -59,6 +59,24 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
+    [Fact]
+    public void A_skip_it_whose_effect_goes_with_its_screen_is_not_taken_and_logs_no_error()
+    {
+        _game.Give(CurrencyTypeToString.SkipitsId, 3);
+        var holder = Sight.Get(nameof(PogsScreen)).Child("Holder");
+        var button = holder.VideoButton("Button", 300, 120, "x2");
+        var rewards = 0;
+        button.GetRewardAction += rewarded => rewards += rewarded ? 1 : 0;
+        button.Activate(false);
+
+        _game.Step();
+        Sight.Get("Button").Require<ExtendedButton>().Click();
+        _game.Wait(0.5);
+        holder.Node.Destroy();
+        _game.Wait(3);
+        Assert.Equal((3UL, 0), (Skipits, rewards));
+    }
+
     /// <summary>The banner shows the shop product's price and amount, and its button works again however the purchase ends.</summary>
     [Theory]
     [InlineData(true)]

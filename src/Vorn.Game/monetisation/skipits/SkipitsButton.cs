@@ -246,7 +246,9 @@ public class SkipitsButton : UIComponent
             {
                 var effect = template.Instantiate(SpendSkipitRoot ?? Node.Parent ?? HierarchyRoot);
                 effect.Rect.AnchoredPosition = SpendSkipitRoot is null ? Rect.AnchoredPosition : Vector2.Zero;
-                await effect.SpendSkipitAsync();
+
+                // The effect goes with the screen that holds it, and the button with it: then nothing is taken.
+                await effect.SpendSkipitAsync().SuppressCancellation();
             }
 
             if (IsDestroyed)
