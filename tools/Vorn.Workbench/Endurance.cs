@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Vorn.Workbench;
 
 /// <summary>
-/// Plays a long session as a player would, on auto-play, building each city and travelling on, with a frame drawn now and
-/// then so that the renderer's textures and meshes count. It compares the memory held early on with that held late, and
+/// Plays a long session as a player would, on auto-play, building each city, travelling on and now and then playing a
+/// duel in the arena, with a frame drawn now and then so that the renderer's textures and meshes count. It compares the memory held early on with that held late, and
 /// fails when it has grown by more than a tenth.
 /// </summary>
 public sealed class Endurance(HeadlessGame game, TextWriter output)
@@ -16,15 +16,12 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     private const ulong EnergyInHand = 5_000;
     private const double Megabyte = 1024 * 1024;
 
-    /// <summary>
-    /// The points at which memory is measured: slams played and cities finished by then. The first comes once the session
-    /// has met every side mode, whose scene is built at its first visit and kept (the coin dozer's cap comes from the third
-    /// city on), so that what is compared is the memory of a game that has settled.
-    /// </summary>
-    private static readonly (int Slams, int Cities)[] Marks = [(300, 4), (1000, 10)];
+    /// <summary>The points at which memory is measured: slams played, cities finished and duels played by then.</summary>
+    private static readonly (int Slams, int Cities, int Duels)[] Marks = [(100, 2, 0), (1000, 10, 20)];
 
     private PogsContainer? _table;
     private int _slams;
+    private int _duels;
     private double _drawnAt = double.NegativeInfinity;
 
     public void Run()
@@ -35,15 +32,18 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         game.UntilLoaded();
 
         var figures = new List<Memory>();
-        var (slams, cities) = (0, 0);
+        var (slams, cities, duels) = (0, 0, 0);
         foreach (var mark in Marks)
         {
-            // The slams are shared out evenly between the cities that lie before the mark.
+            // The slams and the duels are shared out evenly between the cities that lie before the mark.
             for (var city = cities + 1; city <= mark.Cities; city++)
+            {
                 PlayCity(city, slams + (mark.Slams - slams) * (city - cities) / (mark.Cities - cities));
-            (slams, cities) = mark;
+                PlayDuels(duels + (mark.Duels - duels) * (city - cities) / (mark.Cities - cities));
+            }
+            (slams, cities, duels) = mark;
             figures.Add(Measure());
-            Print($"after {_slams} slams and {mark.Cities} cities", figures[^1]);
+            Print($"after {_slams} slams, {mark.Cities} cities and {_duels} duels", figures[^1]);
         }
         game.Stepped -= Watch;
 
@@ -63,6 +63,59 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         AutoPlay(slamsBy);
         Build(city, untilFinished: true);
         game.TravelTo(city + 1);
+    }
+
+    /// <summary>From the table to the arena's hub, duels at the small stake with a slam at each of the player's turns, and back.</summary>
+    private void PlayDuels(int duelsBy)
+    {
+        if (_duels >= duelsBy)
+            return;
+        game.MakeRich();
+        game.Give(CurrencyID.Reputation, 40);
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
+        game.Tap("ArenaButton");
+        game.Until(() => IsInHub() || Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the arena", 30);
+        if (!IsInHub())
+            game.Tap("OkButton");
+        for (; _duels < duelsBy; _duels++)
+        {
+            game.Until("BattleButton");
+            game.Tap("BattleButton");
+            // The stake's popup takes a tap only once it has opened: the player taps again.
+            for (var tries = 0; Sight.Find("QuitButton") is null; tries++)
+            {
+                if (tries == 30)
+                    throw new PlayException($"The duel never began.\n{Sight.Describe()}");
+                if (Sight.Tappable.Any(node => node.Name == "LaunchBattleButton"))
+                    game.Tap("LaunchBattleButton");
+                game.Wait(1);
+            }
+            for (var turn = 0; turn < 40 && !IsOver(); turn++)
+            {
+                game.Until(() => IsOver() || Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);
+                if (!IsOver())
+                    game.Hold("SlamButton", 0.4);
+                game.Wait(1);
+            }
+            game.Until(() =>
+            {
+                if (Sight.Tappable.Any(node => node.Name == "CollectButton"))
+                    game.Tap("CollectButton");
+                return IsInHub() && !Sight.OpenPopups.Any();
+            }, "the arena's hub", 60);
+        }
+
+        // The hub's close waits out the duel's way back, as a player would tap again.
+        for (var tries = 0; tries < 10 && !Sight.Tappable.Any(node => node.Name == "SlamButton"); tries++)
+        {
+            if (Sight.Tappable.Any(node => node.Name == "CloseButton"))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            game.Wait(1);
+        }
+        game.Until("SlamButton", 30);
+
+        static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen);
+        static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup)) || IsInHub();
     }
 
     private void AutoPlay(int slamsBy)
