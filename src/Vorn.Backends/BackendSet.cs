@@ -21,7 +21,8 @@ public sealed class BackendSet : IDisposable
         RemoteConfig = new LocalRemoteConfig(Network);
         AbTests = new LocalAbTests(Network);
         Content = new LocalContentDelivery(Network);
-        Images = new LocalImageHost(Network);
+        var images = new LocalImageHost(Network);
+        Images = images;
         Auth = new LocalAuth(Network, Disk);
         Database = new LocalDatabase(Network, Disk);
         HostedApp = new LocalHostedApp(Network, Journal, Settings.DatabaseUrl);
@@ -34,6 +35,9 @@ public sealed class BackendSet : IDisposable
         Store = new LocalStore(Network, Disk);
         Adverts = new LocalAdNetwork(Network, Journal);
         Review = new LocalStoreReview(Network, Journal);
+        var offers = LocalOffersService.Shipped();
+        OfferPictures.Publish(images, offers);
+        Offers = new LocalOffersService(Network, Journal, offers);
     }
 
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
@@ -69,6 +73,7 @@ public sealed class BackendSet : IDisposable
     public IBrowser Browser { get; set; }
     public IStore Store { get; set; }
     public IAdNetwork Adverts { get; set; }
+    public IOffersService Offers { get; set; }
     public IStoreReview Review { get; set; }
     public IClipboard Clipboard { get; set; } = new LocalClipboard();
     public IHaptics Haptics { get; set; } = new LocalHaptics();

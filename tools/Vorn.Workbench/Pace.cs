@@ -29,6 +29,15 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private ulong _spent;
 
+    /// <summary>The last city is built, and nothing follows it.</summary>
+    private bool _finished;
+
+    private int? _slamsToFirstUpgrade;
+    private int _combinations;
+
+    /// <summary>The city in which the player completed a first album.</summary>
+    private int? _firstAlbum;
+
     private double Minutes => game.Clock.Seconds / 60;
     private ulong Energy => game.Balance(CurrencyID.Energy);
     private static ulong Price => AutoPlayer.Table?.SmashPrice is { Id: CurrencyID.Energy } price ? price.Amount : 1;
@@ -40,7 +49,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         game.TravelTo(Builder.City);
         _cities.Add(Begin());
         _tanks.Add(Begin());
-        while (Minutes < minutes)
+        while (Minutes < minutes && !_finished)
         {
             if (Energy < Price)
                 Refill();
@@ -74,12 +83,19 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var city = Builder.City;
         while (AutoPlayer.Cheapest() is var (place, price) && price <= game.Balance(CurrencyID.Coins))
         {
+            _slamsToFirstUpgrade ??= _slams;
             game.Upgrade(place);
             game.Wait(1);
         }
-        if (AutoPlayer.Cheapest() is null)
+        if (AutoPlayer.Cheapest() is null && city == CityPlans.All.Count)
         {
+            _finished = true;
+        }
+        else if (AutoPlayer.Cheapest() is null)
+        {
+            // The finished city's pack is opened on the way to the next.
             game.TravelTo(city + 1);
+            NoteAlbums(city);
             End(_cities[^1]);
             _cities.Add(Begin());
         }
@@ -87,7 +103,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         {
             game.LeaveBuild();
         }
+        NoteAlbums(city);
     }
+
+    private void NoteAlbums(int city) =>
+        _firstAlbum ??= AuthoredAlbums.Ids.Any(CapsLibraryUtility.AlbumIsCompleted) ? city : null;
 
     /// <summary>The tank is dry: the player leaves until the refill has filled it.</summary>
     private void Refill()
@@ -146,6 +166,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}{end}"));
         }
         output.WriteLine(Invariant($"{_slams} slams in {Minutes:0.0} minutes of play, {Minutes * 60 / Math.Max(1, _slams):0.0} seconds a slam"));
+        var album = _firstAlbum is { } first ? $"in city {first}" : "not yet";
+        output.WriteLine(Invariant(
+            $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
         output.WriteLine(Invariant($"side modes: {string.Join(", ", _entered.Select(mode => $"{mode.Value} {mode.Key}"))}"));
         output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
         foreach (var (where, won) in _won.Where(won => won.Value != default).OrderByDescending(won => won.Value.Energy))
@@ -188,8 +211,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private void CountSlam(PogState state)
     {
-        if (state is PogSmashState)
-            _slams++;
+        if (state is not PogSmashState || _table?.GameInstance is not { } table)
+            return;
+        _slams++;
+        var (result, _) = HeadlessGame.Service<CapsConfigurationService>().CombinationLibrary.TryVerify(table.Reward.Filled);
+        _combinations += result.Combinations?.Length ?? 0;
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

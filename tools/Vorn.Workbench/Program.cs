@@ -91,7 +91,7 @@ void RunSoak(ParseResult line)
     var save = line.GetValue(dataDir);
     var withLessons = save is null || !Directory.Exists(save) || !Directory.EnumerateFileSystemEntries(save).Any()
         || File.Exists(Path.Combine(save, "saves", "UserTutorialData.list`1"));
-    using var game = new HeadlessGame(Options(line) with { WithTutorials = withLessons, DeveloperTools = false });
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = withLessons, WithDailyRewards = true, DeveloperTools = false });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));

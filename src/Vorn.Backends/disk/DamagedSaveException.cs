@@ -40,7 +40,7 @@ public sealed class DamagedSaveException : IOException
     /// The file goes only once its copy is on disk: a direct disk has written the copy when it returns, and a queued one
     /// keeps the deletion behind the copy. A file that cannot be copied stays where it is, and is not saved over.
     /// </summary>
-    private static void SetAside(IDisk disk, string path)
+    public static void SetAside(IDisk disk, string path)
     {
         try
         {

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     /// <summary>The lessons to give; the game's own when absent.</summary>
     public TutorialSettings? Tutorials { get; init; }
+
+    /// <summary>Shows the daily calendar by itself at start when a reward is due; the menu opens it either way.</summary>
+    public bool DailyRewardsAtStart { get; init; } = true;
 }
 
 /// <summary>The way into the game, for every host.</summary>

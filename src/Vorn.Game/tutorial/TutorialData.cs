@@ -1,6 +1,12 @@
+using Vorn.Tutorials;
+
+// The records' names in a save are those of the format. Files that name them as the code does load as well.
+[assembly: SavedName(typeof(TutorialData), "Vorn.Services.TutorialSystem.TutorialData")]
+[assembly: SavedName(typeof(TutorialStepData), "Vorn.Services.TutorialSystem.TutorialStepData")]
+
 namespace Vorn.Tutorials;
 
-/// <summary>The saved progress of one lesson. Its class and field names are part of the save.</summary>
+/// <summary>The saved progress of one lesson. Its saved name and its field names are part of the save.</summary>
 [Serializable]
 public sealed class TutorialData(string tutorialId, List<TutorialStepData> tutorialStepData, TutorialStatus tutorialStatus)
 {
@@ -26,7 +32,7 @@ public sealed class TutorialData(string tutorialId, List<TutorialStepData> tutor
     }
 }
 
-/// <summary>The saved progress of one step.</summary>
+/// <summary>The saved progress of one step. Its saved name and its field names are part of the save.</summary>
 [Serializable]
 public sealed class TutorialStepData(string stepId, TutorialStatus tutorialStatus)
 {

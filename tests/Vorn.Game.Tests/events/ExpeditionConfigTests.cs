@@ -34,6 +34,13 @@ public sealed class ExpeditionConfigTests : ServiceTest
     }
 
     [Fact]
+    public void A_rarity_names_its_badge_and_one_the_game_does_not_know_is_refused()
+    {
+        Assert.Equal(["", "Rare", "Glitter"], Enum.GetValues<CapTypeRollResult>().Select(rarity => rarity.AsString()));
+        Assert.Equal("rarity", Assert.Throws<ArgumentOutOfRangeException>(() => ((CapTypeRollResult)3).AsString()).ParamName);
+    }
+
+    [Fact]
     public void A_league_without_timers_takes_the_defaults_but_a_league_that_lacks_one_expedition_gives_none_for_it()
     {
         Assert.Equal(60, Config(null).GetDurationData(Trek, "Gold")!.Duration.Minutes);

@@ -71,6 +71,20 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void A_full_pig_waits_for_a_season_step_reward_to_be_granted()
+    {
+        Open();
+        var season = typeof(SeasonService).GetProperty(nameof(SeasonService.RewardGetTask))!;
+        season.SetValue(Service<SeasonService>(), new Completion());
+        _game.Finish(Bank.AddEnergyToStorage((ulong)Bank.AmountThreshold));
+        _game.Wait(3);
+        Assert.Null(Sight.Find(nameof(PiggyBankScreen)));
+
+        season.SetValue(Service<SeasonService>(), null);
+        _game.Until(nameof(PiggyBankScreen), 20);
+    }
+
+    [Fact]
     public void A_regular_session_that_runs_out_unbroken_empties_the_pig_and_turns_to_turbo_for_good()
     {
         Open();
@@ -88,6 +102,24 @@ public sealed class PiggyBankTests : IDisposable
         _game.UntilLoaded();
         Assert.True(Bank.Turbo);
         Assert.Equal(index, Bank.SessionIndex);
+    }
+
+    [Fact]
+    public void A_widget_in_the_lobby_follows_a_pig_that_runs_out_into_the_turbo_windows()
+    {
+        Open();
+        _game.Finish(Bank.AddEnergyToStorage(100));
+        _game.Until("PiggyBankButton", 20);
+        _game.Wait(1);
+        var fill = Sight.Get("PiggyBankButton").GetAllInChildren<Image>().Single(image => image.Node.Name == "Fill");
+        Assert.True(fill.FillAmount > 0);
+        Assert.Null(Sight.Find("PiggyBankButton/Face/Turbo"));
+
+        _game.Clock.UtcNow += TimeSpan.FromDays(4);
+        _game.Until(() => Bank.Turbo, "the turbo windows", 20);
+        _game.Wait(1);
+        Assert.Contains($"x{Bank.Multiplier}", Sight.TextsIn("PiggyBankButton/Face/Turbo"));
+        Assert.Equal(0, fill.FillAmount);
     }
 
     [Fact]

@@ -36,10 +36,11 @@ public sealed class BuildJourneys
         Assert.All(Enumerable.Range(0, 5), place => Assert.NotNull(Sight.PressPoint(Sight.Get(Card(place)))));
 
         game.Tap(Card(2));
-        game.Until(nameof(ShopScreen));
+        game.Until("CoinsOffer/CloseButton");
         Assert.Equal([0, 0, 0, 0, 0], Levels);
-        game.Tap("ShopScreen/BackButton");
-        game.Until(nameof(BuildScreen));
+        game.Tap("CoinsOffer/CloseButton");
+        game.UntilGone(nameof(ReplenishingCurrencyPopup));
+        Assert.NotNull(Sight.Find(nameof(BuildScreen)));
         Assert.NotNull(Sight.Find("Card-building-3/Unaffordable"));
 
         game.Give(CurrencyID.Coins, 1);

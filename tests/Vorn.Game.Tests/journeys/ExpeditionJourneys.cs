@@ -25,6 +25,33 @@ public sealed class ExpeditionJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_who_builds_city_after_city_meets_the_expeditions_only_once_an_album_lies_in_the_archive()
+    {
+        var features = Service<FeatureBlockingService>();
+        var albums = Service<PlayerService>().Albums;
+        while (!features.IsFeatureUnlocked(typeof(ExpeditionFeature)))
+        {
+            Assert.True(Builder.City <= 10, "The prize road never opened the expeditions.");
+            _game.MakeRich();
+            _game.OpenBuild();
+            _game.SettleBuild();
+            var city = Builder.City;
+            while (AutoPlayer.Cheapest() is var (place, _) && !features.IsFeatureUnlocked(typeof(ExpeditionFeature)))
+            {
+                _game.Upgrade(place);
+                _game.Wait(1);
+            }
+            if (AutoPlayer.Cheapest() is null)
+                _game.TravelTo(city + 1);
+            else
+                _game.LeaveBuild();
+        }
+
+        Assert.NotEmpty(albums.GetArchiveAlbumIds());
+        _game.Until("ExpeditionButton", 30);
+    }
+
+    [Fact]
     public void An_expedition_runs_on_through_a_restart_and_brings_a_cap_of_the_archive_when_it_ends()
     {
         var album = OpenTheExpeditions();
@@ -34,12 +61,18 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Contains("Meadow Stroll", Sight.Texts);
         Assert.Contains("Sea Voyage", Sight.Texts);
         _game.Wait(1);
-        _game.Tap("Panel0/Offer/StartButton");
+
+        // The longest, whose cut leaves more than a cut's length, so that the video is still offered after it.
+        _game.Tap("Panel2/Offer/StartButton");
         _game.Until("SpeedUpButton");
         var expedition = Assert.IsType<Expedition>(Model.ActiveExpedition);
         Assert.True(expedition.Started);
         var finish = expedition.FinishTime;
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_started");
+
+        // The town's mascots go out as detectives while it runs.
+        _game.Until(() => Sight.Find("Mascot/DetectiveMascot") is not null, "the detectives", 20);
+        Assert.Null(Sight.Find("Mascot/LeagueMascot"));
 
         // A video cuts the time, and locks the offer until it reloads.
         _game.Tap("SpeedUpButton");
@@ -56,7 +89,7 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.False(Model.ActiveExpedition.IsFinished);
 
         // Past its end, the next start finishes it and reveals its cap in the lobby.
-        _game.Away(1);
+        _game.Away(4);
         _game.Until(nameof(CapPreviewAlbumPopup), 60);
         var capId = ExpeditionContext.ExpeditionController!.GetCapReward();
         Assert.Contains(album.CapData, cap => cap.Id == capId);
@@ -67,6 +100,8 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Null(Model.ActiveExpedition);
         Assert.True(Service<PlayerService>().Albums.IsUnlockedCapAtAlbum(album.Id, capId));
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_completed");
+        _game.Until(() => Sight.Find("Mascot/LeagueMascot") is not null && Sight.Find("Mascot/DetectiveMascot") is null,
+            "the mascots in their league's look again", 20);
     }
 
     private void StartTheFirst()
@@ -78,6 +113,44 @@ public sealed class ExpeditionJourneys : IDisposable
         _game.Tap("Panel0/Offer/StartButton");
         _game.Until("FinishButton");
         _game.Wait(1);
+    }
+
+    [Fact]
+    public void Near_its_end_the_video_offer_goes_for_good_with_its_skipits_and_only_the_purchase_is_left()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        var (offer, skipits) = (Sight.Get("VideoOffer"), Sight.Get("Skipits"));
+        var expedition = Model.ActiveExpedition!;
+        _game.Clock.UtcNow = expedition.FinishTime - expedition.DurationData.CutTime.ToTimeSpan() / 2;
+        _game.Until(() => Sight.Texts.Contains(ExpeditionPopupView.RVButtonTextCannotWatchAd), "the offer to end", 20);
+        _game.Wait(1);
+
+        // Every second's progress says so again, and the offer must not spring back each time.
+        var largest = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _game.Step();
+            largest = Math.Max(largest, offer.LocalScale.X);
+        }
+        Assert.True(largest < 0.01f, $"The offer showed again at {largest:0.00} of its size.");
+        Assert.True(skipits.LossyScale.X < 0.01f, "The skip-its stayed without the offer.");
+        Assert.NotNull(Sight.Find("FinishButton"));
+    }
+
+    [Fact]
+    public void An_expedition_on_its_way_when_the_game_goes_away_leaves_a_notice_of_its_return()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        var journal = BackendSet.Current.Journal;
+        _game.Away(0.05);
+
+        var told = journal.Recent.Where(entry => entry is { Outlet: LocalNotifications.Outlet, Name: "scheduled" })
+            .Select(entry => entry["notification"]).OfType<Notification>();
+        Assert.Single(told);
     }
 
     [Fact]
@@ -100,6 +173,27 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.True(Model.ActiveExpedition!.IsFinished);
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_skipped");
         Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    [Fact]
+    public void A_skip_paid_for_but_not_yet_handed_over_when_the_game_stops_ends_the_expedition_at_the_next_start()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        var store = (LocalStore)BackendSet.Current.Store;
+        store.HoldsDeliveries = true;
+        _game.Tap("FinishButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(() => store.Unfinished.Count > 0, "the payment");
+        Assert.False(Model.ActiveExpedition!.IsFinished);
+
+        _game.Away(0.01);
+        _game.Until("GetCapButton", 60);
+        Assert.True(Model.ActiveExpedition!.IsFinished);
+        Assert.Empty(((LocalStore)BackendSet.Current.Store).Unfinished);
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+        Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Name == "expedition_march_skipped");
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class FreeItemJourneys : IDisposable
     [Fact]
     public void In_the_first_city_the_side_tab_stays_away_while_the_shops_tiles_are_there()
     {
-        var tab = Place(FreeItemLayouts.SideTab);
+        var tab = HostedTab();
         var tile = Place(FreeItemLayouts.Tile(nameof(CurrencyType.Energy)));
         _game.Wait(2);
         Assert.Equal((false, true), (tab.IsInited, tile.IsInited));
@@ -80,7 +80,7 @@ public sealed class FreeItemJourneys : IDisposable
         _game.MoveTo(2);
         _game.Tap("CityUnlockedPopup/ClaimButton");
         _game.UntilGone(nameof(CityUnlockedPopup));
-        var tab = Place(FreeItemLayouts.SideTab);
+        var tab = HostedTab();
         _game.Wait(2);
         Assert.True(tab.IsInited);
         Assert.False(tab.IsActive);
@@ -91,6 +91,13 @@ public sealed class FreeItemJourneys : IDisposable
         Assert.NotNull(Sight.Find("RVFragment/Root/HideTabButton"));
         _game.Tap("FreeVideosButton");
         _game.Until(nameof(ShopScreen));
+    }
+
+    /// <summary>The lobby's own side tab.</summary>
+    private RVFragment HostedTab()
+    {
+        _game.Until(RVFragment.HolderId);
+        return Sight.Get(RVFragment.HolderId).Require<RVFragment>();
     }
 
     /// <summary>Sets a free item in a holder of its own on the lobby, as a screen's template would.</summary>

@@ -254,6 +254,36 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_expedition_lesson_comes_once_on_the_build_screen_and_lifts_the_compass_in_the_lobby()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var expeditionLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(ExpeditionFeature)).Key;
+        _game.Give(CurrencyID.Experience, expeditionLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        void ConfirmLevelsUntil(Func<bool> done, string what) => _game.Until(() =>
+        {
+            if (Sight.Find("LevelUpScreen/ConfirmButton") is { } confirm && Sight.Tappable.Contains(confirm))
+                _game.Tap("LevelUpScreen/ConfirmButton");
+            return done();
+        }, what, 60);
+        _game.Wait(2);
+        ConfirmLevelsUntil(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Wait(1);
+        _game.OpenBuild();
+        _game.Tap(Builder.Card(1));
+        ConfirmLevelsUntil(() => Vorn.Workbench.Lessons.Says("Expeditions are open"), "the expeditions' news");
+        _game.Wait(1);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Tap the compass", seconds: 30);
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        Assert.NotNull(Sight.Find("ExpeditionButton"));
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.ExpeditionTutorialString));
+    }
+
+    [Fact]
     public void A_player_who_never_opened_the_albums_is_led_to_their_lesson_once_done_with_the_cards_for_a_moment()
     {
         _game.UntilLoaded().PlayFirstLogin();

@@ -23,6 +23,25 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Wait(2.5);
     }
 
+    /// <summary>
+    /// The bank can open where nothing loads its session, as when the road pays a milestone owed from the last run: the
+    /// widget then loads it, rather than show an empty pig for the whole run.
+    /// </summary>
+    [Fact]
+    public void A_bank_opened_with_no_session_loaded_loads_one_when_its_widget_shows()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        Assert.Null(Bank.CurrentPiggyBankSession);
+
+        _game.OpenBuild();
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Until(nameof(PogsScreen));
+        _game.Wait(2);
+
+        Assert.NotNull(Bank.CurrentPiggyBankSession);
+        Assert.Contains(Sight.TextsIn("PiggyBankFragment"), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\d+[dhm]"));
+    }
+
     [Fact]
     public void A_bought_break_shatters_the_pig_pays_its_energy_past_the_tank_and_starts_the_next_pig()
     {
@@ -40,6 +59,21 @@ public sealed class PiggyBankJourneys : IDisposable
         var sold = Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break");
         Assert.Equal(stored, Convert.ToUInt64(sold["reward-amount"], System.Globalization.CultureInfo.InvariantCulture));
         Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    [Fact]
+    public void A_pig_filled_on_auto_play_stops_it_and_shows_its_screen_once_the_slam_is_over()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        _game.Finish(Bank.TryLoadSession(false));
+        _game.Finish(Bank.AddEnergyToStorage((ulong)Bank.AmountThreshold - 1));
+        _game.Until("AutoButton", 20);
+        _game.Tap("AutoButton");
+        _game.Until(nameof(PiggyBankScreen), 60);
+
+        Assert.True(Bank.IsPiggyBankFull());
+        Assert.False(AutoPlayer.Table!.GetIsAutoPlaying().Value);
+        Assert.False(AutoPlayer.Table.IsLooping());
     }
 
     [Fact]

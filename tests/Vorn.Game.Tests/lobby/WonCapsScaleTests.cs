@@ -33,6 +33,8 @@ public sealed class WonCapsScaleTests
         Assert.True(lens.State.FieldOfView > lens.FieldOfView);
         Assert.Equal(PogsDisplayUtility.GetProportionalScaleDependingScreenExtension(lens),
             location.GameInstance!.PogsDisplay.ProportionalScaleDependingScreenExtension);
-        Assert.InRange(location.GameInstance.PogsDisplay.ProportionalScaleDependingScreenExtension, 0.8f, 0.86f);
+        // The table's lens of 50 degrees gives 0.844 here; the view widened for the narrow screen would give 0.853.
+        Assert.Equal(TableLayout.CameraFieldOfView, lens.FieldOfView);
+        Assert.Equal(0.844f, location.GameInstance.PogsDisplay.ProportionalScaleDependingScreenExtension, 0.002f);
     }
 }

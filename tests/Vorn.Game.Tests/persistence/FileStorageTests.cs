@@ -47,7 +47,7 @@ public sealed class FileStorageTests : EngineTest
     }
 
     [Fact]
-    public void A_damaged_file_is_named_and_left_untouched()
+    public void A_damaged_file_is_named_and_left_untouched_until_a_deletion_sets_it_aside()
     {
         Files.Save("k", 1);
         File.WriteAllText(PathOf("k.int32"), "rubbish");
@@ -55,6 +55,10 @@ public sealed class FileStorageTests : EngineTest
         Assert.Contains(PathOf("k.int32"), Assert.Throws<DamagedSaveException>(() => Files.Load("k", 0)).Message);
         Files.Save("k", 0);
         Assert.Equal("rubbish", File.ReadAllText(PathOf("k.int32")));
+
+        Files.Delete<int>("k");
+        Assert.Equal((false, "rubbish"), (File.Exists(PathOf("k.int32")), File.ReadAllText(PathOf("k.int32.damaged"))));
+        Assert.Empty(DamagedSaveException.Files);
     }
 
     [Fact]

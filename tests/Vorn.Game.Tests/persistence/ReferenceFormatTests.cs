@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.Serialization.Formatters.Binary;
 
 namespace Vorn.Game.Tests;
 
@@ -38,8 +37,8 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     {
         var value = played.Values.GetValueOrDefault(type) ?? Made(type);
 
-        SameGraph(value, Reference.Read(NrbfWriter.Serialize(value)));
-        SameGraph(value, NrbfReader.Deserialize<object>(Reference.Write(value)));
+        SameGraph(value, ReferenceFormat.Read(NrbfWriter.Serialize(value)));
+        SameGraph(value, NrbfReader.Deserialize<object>(ReferenceFormat.Write(value)));
     }
 
     /// <summary>The format's other values, but for a null root and types, which the reference cannot write.</summary>
@@ -50,8 +49,8 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
     [MemberData(nameof(FormatValues), DisableDiscoveryEnumeration = true)]
     public void Any_value_that_a_save_can_hold_reads_the_same_both_ways(object value)
     {
-        SameGraph(value, Reference.Read(NrbfWriter.Serialize(value)));
-        SameGraph(value, NrbfReader.Deserialize<object>(Reference.Write(value)));
+        SameGraph(value, ReferenceFormat.Read(NrbfWriter.Serialize(value)));
+        SameGraph(value, NrbfReader.Deserialize<object>(ReferenceFormat.Write(value)));
     }
 
     [Fact]
@@ -64,10 +63,10 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         var set = new HashSet<string> { "a", "b", "c" };
         set.Remove("b");
 
-        Assert.Equal([1, 2, 3], NrbfReader.Deserialize<List<int>>(Reference.Write(new List<int> { 1, 2, 3 })));
-        Assert.Equal([3, 4, 5], NrbfReader.Deserialize<Queue<int>>(Reference.Write(ring)));
-        Assert.Equal(["a", "c"], NrbfReader.Deserialize<HashSet<string>>(Reference.Write(set)));
-        Assert.Empty(NrbfReader.Deserialize<Dictionary<string, int>>(Reference.Write(new Dictionary<string, int>(capacity: 8))));
+        Assert.Equal([1, 2, 3], NrbfReader.Deserialize<List<int>>(ReferenceFormat.Write(new List<int> { 1, 2, 3 })));
+        Assert.Equal([3, 4, 5], NrbfReader.Deserialize<Queue<int>>(ReferenceFormat.Write(ring)));
+        Assert.Equal(["a", "c"], NrbfReader.Deserialize<HashSet<string>>(ReferenceFormat.Write(set)));
+        Assert.Empty(NrbfReader.Deserialize<Dictionary<string, int>>(ReferenceFormat.Write(new Dictionary<string, int>(capacity: 8))));
     }
 
     [Fact]
@@ -98,7 +97,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             SameGraph(value, NrbfReader.Deserialize<object>(saved));
             Assert.NotEqual(released, saved);
             if (!file.Contains("UnlockedFeatures", StringComparison.Ordinal))
-                SameGraph(value, Reference.Read(saved));
+                SameGraph(value, ReferenceFormat.Read(saved));
         }
 
         var features = NrbfReader.Deserialize<HashSet<Type>>(File.ReadAllBytes(Path.Combine(ReleasedSaves, "UnlockedFeatures.hashset`1")));
@@ -246,22 +245,5 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         public bool Equals((object, object) x, (object, object) y) => ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
 
         public int GetHashCode((object, object) pair) => HashCode.Combine(RuntimeHelpers.GetHashCode(pair.Item1), RuntimeHelpers.GetHashCode(pair.Item2));
-    }
-
-    /// <summary>The format's reference reader and writer, which the game never runs.</summary>
-    private static class Reference
-    {
-        static Reference() => AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
-
-#pragma warning disable SYSLIB0011 // It is unsafe on files from outside; here it reads only what the test has just written.
-        public static byte[] Write(object value)
-        {
-            var stream = new MemoryStream();
-            new BinaryFormatter().Serialize(stream, value);
-            return stream.ToArray();
-        }
-
-        public static object Read(byte[] bytes) => new BinaryFormatter().Deserialize(new MemoryStream(bytes));
-#pragma warning restore SYSLIB0011
     }
 }

@@ -57,14 +57,23 @@ public sealed class TimeServiceTests : ServiceTest
     }
 
     [Fact]
-    public void An_unreadable_last_logout_counts_as_absent()
+    public void An_unreadable_last_logout_counts_as_absent_and_is_kept_aside_before_it_is_saved_anew()
     {
-        File.WriteAllText(Path.Combine(Runtime.DataFolder, "saves", "LastLogout.datetime"), "rubbish");
+        var file = Path.Combine(Runtime.DataFolder, "saves", "LastLogout.datetime");
+        File.WriteAllText(file, "rubbish");
 
         Relaunch(away: TimeSpan.FromHours(2));
+        StepSeconds(2);
 
         Assert.Equal(TimeSpan.Zero, Finish(TrustedTime.GetDifferenceBetweenLoginsAsync()));
-        Assert.Equal(TrustedTime.LastLogin, Prefs.Load("LastLogout", DateTime.MinValue));
+        Assert.Equal("rubbish", File.ReadAllText(file));
+
+        // What the start-up does once the game runs without the file.
+        DamagedSaveException.SetAsideFromNowOn(Outside.Disk);
+        StepSeconds(2);
+
+        Assert.Equal("rubbish", File.ReadAllText(file + DamagedSaveException.SetAsideSuffix));
+        Assert.Equal(TrustedTime.GetCurrentTimeUtc(), Prefs.Load("LastLogout", DateTime.MinValue), TimeSpan.FromSeconds(1.5));
         Assert.Empty(DamagedSaveException.Files);
     }
 

@@ -84,12 +84,52 @@ public sealed class ContentTests : ServiceTest
     {
         var numbers = SpriteProviderFactory.Create<byte>("Numbers");
         Assert.Equal(
-            ("icons/happy", "icons/sad", "icons/happy"),
-            (numbers.Get(1).Name, numbers.Get(3).Name, numbers.GetRandom()?.Name));
-        numbers.Clear();
-        Assert.Throws<InvalidOperationException>(() => numbers.Get(1));
+            ("icons/happy", "icons/sad", "icons/happy", 2),
+            (numbers.Get(1).Name, numbers.Get(3).Name, numbers.GetRandom()?.Name, numbers.SpriteCount));
 
-        Assert.Equal([255, 0, 255, 255], SpriteProviderFactory.Create<byte>("Absent").Get(1).Region.Texture.Pixels);
+        // A key is looked up once, even when what it found was the default sprite.
+        Assert.Same(numbers.Get(3), numbers.Get(3));
+        Assert.Single(Logged, entry => entry.Message == "SpriteProvider`1 Loaded sprite 3");
+
+        numbers.Clear();
+        numbers.Clear();
+        var cleared = Assert.Throws<InvalidOperationException>(() => numbers.Get(1));
+        Assert.EndsWith(" is cleared and should not be used", cleared.Message);
+
+        var absent = SpriteProviderFactory.Create<byte>("Absent");
+        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Error, Message: "Atlas not found at Absent" });
+        absent.Clear();
+        Assert.Equal(0, absent.SpriteCount);
+        Assert.Equal([255, 0, 255, 255], absent.Get(1).Region.Texture.Pixels);
+        Assert.Same(absent.Get(1), absent.GetRandom());
+    }
+
+    [Fact]
+    public void A_key_with_no_sprite_nor_a_default_is_reported_once_and_answered_with_a_placeholder_named_after_it()
+    {
+        ContentCatalogue.Current = new ContentCatalogue(
+            [new(ContentType.Preloadable, "Bare", () => new SpriteAtlas(new Dictionary<string, Sprite> { ["1"] = Sprite.White }))]);
+        var bare = SpriteProviderFactory.Create<string>("Bare");
+
+        var missing = bare.Get("beasts");
+        Assert.Same(missing, bare.Get("beasts"));
+        Assert.Equal("beasts", missing.Name);
+        Assert.Equal([255, 0, 255, 255], missing.Region.Texture.Pixels);
+        Assert.Single(Logged, entry => entry is { Level: LogLevel.Error, Message: "SpriteProvider`1 Could not load texture beasts" });
+    }
+
+    [Fact]
+    public void The_service_keeps_one_provider_of_each_kept_kind_and_makes_an_empty_one_for_any_other()
+    {
+        ContentCatalogue.Current = new ContentCatalogue(ShippedContent.Entries);
+        var providers = new SpriteProvidersService();
+
+        Assert.Same(providers.GetStringSpriteProvider(SpriteProviderType.Banners), providers.GetStringSpriteProvider(SpriteProviderType.Banners));
+        Assert.Same(providers.GetLeaguesTierTextSpriteProvider(), providers.GetLeaguesTierTextSpriteProvider());
+        Assert.NotSame(providers.GetStringSpriteProvider(SpriteProviderType.Cities), providers.GetStringSpriteProvider(SpriteProviderType.Cities));
+        Assert.IsType<EmptySpriteProvider<byte>>(providers.GetSpriteProviderOfBytes(SpriteProviderType.Banners, "beasts"));
+        Assert.IsType<SpriteProvider<string>>(providers.GetStringSpriteProvider(SpriteProviderType.Banners));
+        Assert.Same(providers.GetSpriteProviderOfBytes(SpriteProviderType.Pogs, "caps"), providers.GetSpriteProviderOfBytes(SpriteProviderType.Pogs, "caps"));
     }
 
     [Fact]

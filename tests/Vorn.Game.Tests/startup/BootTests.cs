@@ -87,6 +87,8 @@ public sealed class BootTests
 
     [Theory]
     [InlineData("saves/sttotalSessions.int32")]
+    [InlineData("saves/LastLogout.datetime")]
+    [InlineData("saves/RegistrationDate.datetime")]
     [InlineData("hosted-accounts.json")]
     public void A_damaged_save_that_the_game_starts_without_is_kept_aside_and_its_value_saved_anew(string file)
     {

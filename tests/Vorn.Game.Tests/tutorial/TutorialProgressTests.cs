@@ -1,7 +1,43 @@
+using System.Formats.Nrbf;
+using System.Text;
+
 namespace Vorn.Game.Tests;
 
 public sealed class TutorialProgressTests : TutorialTest
 {
+    private static string SavedList =>
+        Path.Join(PersistantFileStorage.FindFolderPath(new PrefsConfig().FolderName), TutorialService.UserTutorialData + ".list`1");
+
+    /// <summary>A list under the records' names in the code, as the release before saved it, and under the format's names.</summary>
+    [Theory]
+    [InlineData("Vorn.Tutorials")]
+    [InlineData("Vorn.Services.TutorialSystem")]
+    public void A_saved_list_loads_under_either_names_of_its_records_and_is_saved_again_under_the_formats(string space)
+    {
+        var stored = new List<TutorialData>
+        {
+            new("FirstLoginTutorial", [new("a", TutorialStatus.Completed)], TutorialStatus.Completed),
+            new("BetTutorial", [new("b", TutorialStatus.InProgress)], TutorialStatus.InProgress),
+        };
+        var file = space == "Vorn.Tutorials" ? ReferenceFormat.WriteUnderCodeNames(stored) : ReferenceFormat.Write(stored);
+        Assert.Contains($"{space}.TutorialStepData", Encoding.UTF8.GetString(file));
+        Outside.Disk.Write(SavedList, file);
+
+        StartLessons(Lesson("FirstLoginTutorial", "a"), Lesson("BetTutorial", "b"), Lesson("Later", "c"));
+        Assert.True(Lessons.IsTutorialCompleted("FirstLoginTutorial"));
+        Assert.False(Lessons.IsTutorialCompleted("Later"));
+        Finish(Lessons.TriggerTutorialAsync("Later"));
+        Gate.Pass();
+
+        var saved = Outside.Disk.Read(SavedList)!;
+        Assert.Equal("System.Collections.Generic.List`1[[Vorn.Services.TutorialSystem.TutorialData, Vorn.Game]]",
+            NrbfDecoder.Decode(new MemoryStream(saved)).TypeName.FullName);
+        Assert.Contains("Vorn.Services.TutorialSystem.TutorialStepData", Encoding.UTF8.GetString(saved));
+        Assert.DoesNotContain("Vorn.Tutorials.TutorialData", Encoding.UTF8.GetString(saved));
+        Assert.Equal("2/2", Shape(Stored!.Single(record => record.TutorialId == "Later")));
+        Assert.Equal("2/2", Shape(Stored!.Single(record => record.TutorialId == "FirstLoginTutorial")));
+    }
+
     [Fact]
     public void A_first_run_lists_the_authored_lessons_in_order_and_writes_them_at_the_first_save()
     {

@@ -1,8 +1,8 @@
 namespace Vorn.Workbench;
 
 /// <summary>
-/// The advert offers whose hosts are still to come, set on the lobby as their hosts would set them: the shop's free
-/// tiles, the side tab that leads to the shop, and the mystery book's offers of axes.
+/// The advert offers side by side on the lobby: the shop's free tiles, set there as the shop sets them, the lobby's own
+/// side tab that leads to the shop, and the mystery book's offers of axes.
 /// </summary>
 internal sealed class FreeOffersChapter : IGalleryChapter
 {
@@ -17,7 +17,6 @@ internal sealed class FreeOffersChapter : IGalleryChapter
         var tiles = lobby.Child("FreeTiles").At(0, 330).Node;
         FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(tiles.Child("Coins").At(-170, 0).Node);
         FreeItemLayouts.Tile(nameof(CurrencyType.Energy)).Instantiate(tiles.Child("Energy").At(170, 0).Node);
-        FreeItemLayouts.SideTab.Instantiate(lobby.Child("SideTab").At(Edge.Right, -120, -60).Node);
         var book = lobby.Child("MysteryBook").At(0, -170);
         var offers = book.Node.Add(new MysteryBookRVController
         {

@@ -51,13 +51,28 @@ internal sealed class PiggyBankChapter : IGalleryChapter
         game.Until("PiggyBankButton", 30);
         game.Wait(1.5);
         shot("widget-piggy-next-session");
+
+        // Past the last regular session, each pig lives in the weekly turbo window, whose intake is multiplied.
+        bank.SaveSessionIndex(int.MaxValue / 2);
+        game.Finish(bank.TryLoadNextSession(false));
+        Fill(game, bank, 0.5f);
+        game.Until("PiggyBankButton", 20);
+        game.Wait(1.5);
+        shot("widget-piggy-turbo");
+        game.Tap("PiggyBankButton");
+        game.Until("BuyButton", 20);
+        game.Wait(2.5);
+        shot("screen-piggy-turbo");
+        game.Tap("CloseButton");
+        game.Until("PiggyBankButton", 20);
     }
 
     private static void Fill(HeadlessGame game, PiggyBankService bank, float share)
     {
+        // A turbo window multiplies what goes in.
         var target = (ulong)(bank.AmountThreshold * share);
         if (target > bank.StorageValue)
-            game.Finish(bank.AddEnergyToStorage(target - bank.StorageValue));
+            game.Finish(bank.AddEnergyToStorage((ulong)((target - bank.StorageValue) / (bank.Turbo ? bank.Multiplier : 1))));
         game.Wait(0.2);
     }
 }

@@ -21,6 +21,11 @@ public static class Builder
         "GlitterRacePrewarmPopup/CloseButton", "GlitterRaceMainPopup/CloseButton", "GlitterRaceResultPopup/CloseButton",
         // So does the mystery book, once the axes of the slams can open two of its caps.
         "MysteryBookPopup/CloseButton",
+        // The piggy bank shows itself over an idle table when it fills; a player who does not buy it closes it.
+        "PiggyBankScreen/CloseButton",
+        // A wheel milestone's wheel: its first spin is free, and the player leaves at the first step that costs.
+        "RoulettePopup/SpinButton", "RoulettePopup/CloseButton",
+        "DailyRewardsPopup/CollectButton",
     ];
 
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();

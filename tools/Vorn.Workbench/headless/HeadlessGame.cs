@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vorn.Desktop;
+using Newtonsoft.Json.Linq;
 
 namespace Vorn.Workbench;
 
@@ -25,6 +26,19 @@ public sealed record HeadlessOptions
     /// lesson, so that what is measured or shown is the game itself.
     /// </summary>
     public bool WithTutorials { get; init; }
+
+    /// <summary>
+    /// Lets offers open by themselves: the starter pack after a few logins, the offers service's personalised offers and
+    /// its answers to shortages, and the bonus offer's windows. Without it they wait to be tapped, or do not come, so that
+    /// the popups that a journey meets are its own.
+    /// </summary>
+    public bool WithOffers { get; init; }
+
+    /// <summary>
+    /// Shows the daily calendar by itself when it is due, as a player's game does. Without it the calendar opens only from
+    /// the menu, so that a run that moves the clock on by days meets what it means to.
+    /// </summary>
+    public bool WithDailyRewards { get; init; }
 
     /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
@@ -192,8 +206,24 @@ public sealed partial class HeadlessGame : IDisposable
         _runtime = new Runtime(Clock, DataFolder, Options.Seed + 7919 * _launches++);
         Display.Resize(Options.Size.Width, Options.Size.Height);
         Options.BeforeLaunch?.Invoke();
-        var launch = Options.Launch with { DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools };
+        if (!Options.WithOffers)
+            KeepOffersClosed();
+        var launch = Options.Launch with
+        {
+            DeveloperTools = Options.DeveloperTools || Options.Launch.DeveloperTools,
+            DailyRewardsAtStart = Options.WithDailyRewards && Options.Launch.DailyRewardsAtStart,
+        };
         GameEntry.Launch(Options.WithTutorials ? launch : launch with { Tutorials = AuthoredTutorials.None() });
+    }
+
+    private static void KeepOffersClosed()
+    {
+        var documents = ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents;
+        var pack = JObject.Parse(documents.GetValueOrDefault(RemoteConfigKeys.StarterPack, "{}"));
+        pack[nameof(StarterPackConfig.IsOpenOnLogin)] = false;
+        documents[RemoteConfigKeys.StarterPack] = pack.ToString();
+        ((LocalOffersService)BackendSet.Current.Offers).OffersByItself = false;
+        documents[RemoteConfigKeys.BonusOffer] = "{}";
     }
 
     private void Quit()

@@ -310,6 +310,9 @@ public static class ArenaLeagueLayouts
         tile.Block(Cream.Light, 240, 320, radius: 40);
         var picture = icon is null ? tile.Picture((Sprite?)null, 200).At(0, 40) : tile.Icon(icon, 170).At(0, 40);
         var amount = tile.Groove(210, 72).At(0, -110).Caption("", TextStyles.Body, 190).At(0, 2);
-        return tile.Add(new StarterPackItemViewBase { Ids = ids, Text = amount, Picture = picture });
+        var animator = StarterPackTiles.Animate(tile.Node, tile.Node);
+        return icon is not null
+            ? tile.Add(new StarterPackItemCurrencyView { RewardCurrencyIds = ids[0], PriceTypeText = amount, Icon = picture, ItemViewAnimator = animator })
+            : tile.Add(new StarterPackItemPackageView { PackagesIds = ids, PriceTypeText = amount, Icon = picture, ItemViewAnimator = animator });
     }
 }

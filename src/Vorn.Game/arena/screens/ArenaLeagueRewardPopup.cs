@@ -106,7 +106,7 @@ public sealed class ArenaLeagueRewardPopupView : StandartPendingPopupView
 
     public void SetItemCurrencyView(StarterPackItemViewBase tile, CurrencyReward reward)
     {
-        tile.Reward = reward;
+        tile.SetRewardVisual(reward);
         tile.SetText(PriceFormatterUtility.FormatPrice(reward.CurrencyInfo.Amount));
         Show(tile);
     }
@@ -114,7 +114,7 @@ public sealed class ArenaLeagueRewardPopupView : StandartPendingPopupView
     /// <summary>The pack's picture and its name as its header writes it, "EPIC PACK".</summary>
     public void SetItemPackView(StarterPackItemViewBase tile, ShopPackReward reward)
     {
-        tile.Reward = reward;
+        tile.SetRewardVisual(reward);
         var visual = ServiceLocator.GetService<PacksVisualService>().GetPackVisual(reward.DistributionConfigContainer.PackRarity);
         tile.SetSprite(visual.Sprite);
         tile.SetText(visual.HeaderText);

@@ -73,7 +73,12 @@ public static class AuthoredCities
     private static RewardsConfig Rewards() => new()
     {
         MilestonePatterns = [new DefaultMilestoneConfig(FromCity: 3, [PackAt(12), PackAt(16), PackAt(14)])],
+        RouletteConfig = AuthoredWheel.Config(),
     };
 
-    private static CityRewardMilestone[] PackAt(int upgrades) => [new(upgrades, nameof(CityMilestoneRewardType.Pack))];
+    /// <summary>A pack, and the reward wheel a little before the city is finished.</summary>
+    private static CityRewardMilestone[] PackAt(int upgrades) =>
+        [new(upgrades, nameof(CityMilestoneRewardType.Pack)), new(WheelAt, nameof(CityMilestoneRewardType.Wheel))];
+
+    private const int WheelAt = 20;
 }

@@ -25,6 +25,9 @@ public static class LobbyPanels
         var buy = row.BareButton("CoinButton", 100, 100).At(-144, 0);
         buy.Face.Plate(Palette.Green, 72, 78);
         buy.Face.Icon("plus", 48).At(0, 5);
+        var gift = buy.Face.Child("BonusOfferBadge").At(34, 40);
+        gift.Icon("gift", 56);
+        buy.Node.Add(new BonusOfferBadge { Icon = gift.Node });
         var track = node.BareButton("ProgressionButton", 660, 100).At(Edge.Top, 0, -186);
         var experience = track.Face.ExperienceBar(580);
         track.Face.Icon("gift", 104).At(292, 6).Breathing();

@@ -69,8 +69,8 @@ public static class PrizeRoad
                 WidgetId = MysteryBookFragment.HolderId,
                 WidgetPreviewLevel = 47,
             },
-            // The caps of the expeditions come from the archive, which the albums of the first cities have filled by here.
-            [95] = new FeatureReward
+            // The caps of the expeditions come from the archive, which takes its first album in the seventh city.
+            [180] = new FeatureReward
             {
                 FeatureToUnlock = typeof(ExpeditionFeature),
                 RewardName = "Reward_Expedition",
@@ -78,7 +78,7 @@ public static class PrizeRoad
                 View = Picture("Expedition", node => node.Icon("compass", 180)),
                 HasWidget = true,
                 WidgetId = ExpeditionFragment.HolderId,
-                WidgetPreviewLevel = 88,
+                WidgetPreviewLevel = 170,
             },
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),

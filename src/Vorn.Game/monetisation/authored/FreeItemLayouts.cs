@@ -6,10 +6,10 @@ namespace Vorn.Monetisation;
 /// </summary>
 public static class FreeItemLayouts
 {
-    /// <summary>The tile's size, in units.</summary>
-    private const float TileWidth = 300;
+    /// <summary>The tile's size, in units: that of the shop's own tiles, beside which it stands.</summary>
+    private const float TileWidth = ShopLayouts.TileWidth;
 
-    private const float TileHeight = 380;
+    private const float TileHeight = ShopLayouts.TileHeight;
 
     private static readonly Template<ChargePoint> Dot = new("ChargePoint", node =>
         new ChargePoint { Image = node.Size(26).Disc(Palette.Green.Light, 26) });
@@ -22,16 +22,16 @@ public static class FreeItemLayouts
         var content = node.Child("Content").At(0, 80);
         content.Glow(Palette.Gold.Light.WithAlpha(0.6f), 220);
         content.Icon(currency == nameof(CurrencyType.Coins) ? "coin" : currency.ToLowerInvariant(), 140);
-        var reward = node.Caption("", TextStyles.Paper, 260).At(0, -14);
-        node.Caption("FREE", TextStyles.PaperSmall, 260).At(0, 150);
-        var dots = node.Child("ChargePoints", new HorizontalLayout { Spacing = 10 }).Size(200, 30).At(0, -58).Node;
+        var reward = node.Caption("", TextStyles.Paper, 210).At(0, -14);
+        node.Caption("FREE", TextStyles.PaperSmall, 210).At(0, 160);
+        var dots = node.Child("ChargePoints", new HorizontalLayout { Spacing = 10 }).Size(200, 30).At(0, -66).Node;
 
-        var active = node.Child("Active").At(Edge.Bottom, 0, 70).Hidden();
-        var button = active.VideoButton("VideoButton", 240, 90, "FREE", multi: true);
-        var pending = node.Child("Pending").At(Edge.Bottom, 0, 70);
-        pending.Pill(Palette.Steel, 240, 80);
-        pending.Icon("clock", 52).At(-82, 2);
-        var timer = pending.Caption("", TextStyles.Small, 150).At(26, 2);
+        var active = node.Child("Active").At(Edge.Bottom, 0, 62).Hidden();
+        var button = active.VideoButton("VideoButton", 210, 96, "FREE", multi: true);
+        var pending = node.Child("Pending").At(Edge.Bottom, 0, 62);
+        pending.Pill(Palette.Steel, 210, 80);
+        pending.Icon("clock", 52).At(-70, 2);
+        var timer = pending.Caption("", TextStyles.Small, 130).At(24, 2);
         return new FreeShopItemButton
         {
             Identifier = new Identifier($"FreeItem-{currency}", currency),
@@ -52,9 +52,9 @@ public static class FreeItemLayouts
     /// The side tab, for a holder at the right edge: it waits slid away, with only its arrow in sight, and its arrows
     /// slide it in and away again.
     /// </summary>
-    public static readonly Template<RVFragment> SideTab = new("RVFragment", node =>
+    public static readonly Template<RVFragment> SideTab = new(RVFragment.HolderId, node =>
     {
-        node.Size(240, 190);
+        node.Size(240, 190).At(Edge.Right, -120, -60);
         var root = node.Child("Root").At(RVFragment.HIDDEN_POSITION, 0).Size(240, 190);
         var open = root.BareButton("FreeVideosButton", 200, 170).At(20, 0);
         open.Face.Plate(Palette.Sky, 200, 170);
@@ -66,8 +66,8 @@ public static class FreeItemLayouts
         var show = root.IconButton("ShowTabButton", Palette.Steel, "arrow-left", 64).At(-86, 0);
         return new RVFragment
         {
-            Identifier = new Identifier("RVFragment", "RVFragment"),
-            DesiredHolderId = "RVFragmentHolder",
+            Identifier = new Identifier(RVFragment.HolderId, RVFragment.HolderId),
+            DesiredHolderId = RVFragment.HolderId,
             Root = root.Node,
             Button = open,
             HideButton = hide,

@@ -13,22 +13,23 @@ public static class StoreCatalogue
     {
         SkuIdToShopItemData = new()
         {
-            ["coins_small"] = Entry("Coins", 150, "shop.coins.small", firstPurchase: 2, "First purchase: double coins!"),
-            ["coins_medium"] = Entry("Coins", 400, "shop.coins.medium", firstPurchase: 2, "First purchase: double coins!"),
-            ["coins_large"] = Entry("Coins", 1200, "shop.coins.large", firstPurchase: 2, "First purchase: double coins!", bestValue: true),
-            ["energy_small"] = Entry("Energy", 100, "shop.energy.small"),
-            ["energy_large"] = Entry("Energy", 350, "shop.energy.large", bestValue: true),
-            ["common_pack"] = Entry(PacksLibrary.CommonPackId, 1, "shop.pack.common"),
-            ["unique_pack"] = Entry(PacksLibrary.UniquePackId, 1, "shop.pack.unique"),
-            ["epic_pack"] = Entry(PacksLibrary.EpicPackId, 1, "shop.pack.epic"),
-            ["glitter_pack"] = Entry(PacksLibrary.GlitterPackId, 1, "shop.pack.glitter"),
-            [SkipitsShop] = Entry("Skipits", 10, "shop.skipits"),
+            ["coins_small"] = Entry("Coins", 150, "shop.coins.small", "icons/coin", firstPurchase: 2, FirstPurchaseTitle),
+            ["coins_medium"] = Entry("Coins", 400, "shop.coins.medium", "icons/coin", firstPurchase: 2, FirstPurchaseTitle),
+            ["coins_large"] = Entry("Coins", 1200, "shop.coins.large", "icons/coin", firstPurchase: 2, FirstPurchaseTitle, bestValue: true),
+            ["energy_small"] = Entry("Energy", 100, "shop.energy.small", "icons/energy"),
+            ["energy_large"] = Entry("Energy", 350, "shop.energy.large", "icons/energy", bestValue: true),
+            ["common_pack"] = Entry(PacksLibrary.CommonPackId, 1, "shop.pack.common", "packs/common"),
+            ["unique_pack"] = Entry(PacksLibrary.UniquePackId, 1, "shop.pack.unique", "packs/unique"),
+            ["epic_pack"] = Entry(PacksLibrary.EpicPackId, 1, "shop.pack.epic", "packs/epic"),
+            ["glitter_pack"] = Entry(PacksLibrary.GlitterPackId, 1, "shop.pack.glitter", "packs/glitter"),
+            [SkipitsShop] = Entry("Skipits", 10, "shop.skipits", "icons/skipit"),
         },
         SkuIdToNotEnoughCurrencyData = new()
         {
-            ["coins_shortage"] = Entry("Coins", 300, "shop.coins.shortage", showAtShop: false),
-            ["dozer_tokens_shortage"] = Entry("CoinDozerToken", 30, "shop.dozer.shortage", showAtShop: false),
+            ["coins_shortage"] = Entry("Coins", 300, "shop.coins.shortage", "icons/coin", showAtShop: false),
+            ["dozer_tokens_shortage"] = Entry("CoinDozerToken", 30, "shop.dozer.shortage", "icons/token", showAtShop: false),
         },
+        ElevatixOfferProductIds = ["offer_builder_bundle", "offer_energy_rush", "offer_collector_chest", "offer_coin_rescue"],
         PiggyBankProductIds = ["piggy_bank"],
         ExpeditionProductIds = ["expedition_skip"],
         RouletteProductIds = ["wheel_spin"],
@@ -37,8 +38,11 @@ public static class StoreCatalogue
         StarterPackProductId = "starter_pack",
     };
 
+    /// <summary>The first-purchase badge, with the bonus amount in its place.</summary>
+    private const string FirstPurchaseTitle = "+{0} FREE";
+
     private static ShopItemData Entry(
-        string rewardId, ulong amount, string description, float firstPurchase = 0, string firstTitle = "",
+        string rewardId, ulong amount, string description, string picture, float firstPurchase = 0, string firstTitle = "",
         bool bestValue = false, bool showAtShop = true) =>
-        new(firstPurchase, firstTitle, rewardId, amount, description, RewardSprite: null, bestValue, showAtShop);
+        new(firstPurchase, firstTitle, rewardId, amount, description, Sprite.Load(picture), bestValue, showAtShop);
 }

@@ -6,6 +6,8 @@ namespace Vorn.Monetisation;
 /// </summary>
 public sealed class RVFragment : RVFreeItemBase
 {
+    public const string HolderId = "RVFragment";
+
     /// <summary>The tab's x when it is in, and when it has slid away, in units.</summary>
     public const float DEFAULT_POSITION = 0;
 

@@ -150,6 +150,7 @@ public sealed partial class IAPPurchaseService
         transactionRunner.CompleteTransaction(transaction);
         OnPackagePurchased(product.Definition.Id);
         SendCompleted(transaction, product);
+        TrackOfferlessPurchase(product.Definition.Id, rewards);
 
         try
         {
@@ -188,6 +189,13 @@ public sealed partial class IAPPurchaseService
         {
             Log.Error($"[{nameof(IAPPurchaseService)}]: Error sending event: {exception}");
         }
+    }
+
+    /// <summary>The offers service hears of its own offers' purchases from the offer; of every other, from here.</summary>
+    private void TrackOfferlessPurchase(string productId, IReward[] rewards)
+    {
+        if (!Settings.ElevatixOfferProductIds.Contains(productId) && ServiceLocator.IsServiceRegistered<ElevatixService>())
+            ServiceLocator.GetService<ElevatixService>().TrackStorePurchase(productId, rewards);
     }
 
     private void TrackSessionPurchaseSafe()

@@ -31,6 +31,7 @@ public static class RemoteConfigKeys
     public const string Store = "store";
     public const string MysteryBook = "mystery_book";
     public const string BonusOffer = "bonus_offer";
+    public const string Elevatix = "elevatix";
     public const string CoinDozer = "coin_dozer";
     public const string HabbitScore = "habbit_score";
     public const string Rv = "rv";

@@ -60,6 +60,11 @@ internal static class SavedTypes
     /// <summary>The same libraries, each with its name.</summary>
     private static readonly ConcurrentDictionary<Assembly, string> OwnNames = new();
 
+    /// <summary>The game's types that a save names otherwise than the code does, both ways.</summary>
+    private static readonly ConcurrentDictionary<Type, string> SavedNames = new();
+
+    private static readonly ConcurrentDictionary<(Assembly, string), Type> NamedTypes = new();
+
     static SavedTypes() => Admit(typeof(SavedTypes).Assembly);
 
     /// <summary>Lets saves hold the types of another library of ours, as the tests' own records.</summary>
@@ -68,6 +73,11 @@ internal static class SavedTypes
         var name = library.GetName().Name!;
         OwnLibraries[name] = library;
         OwnNames[library] = name;
+        foreach (var saved in library.GetCustomAttributes<SavedNameAttribute>())
+        {
+            SavedNames[saved.Type] = saved.Name;
+            NamedTypes[(library, saved.Name)] = saved.Type;
+        }
     }
 
     /// <summary>Whether a value can be saved under this declared type. Its members are tested as they are written.</summary>
@@ -97,6 +107,7 @@ internal static class SavedTypes
     {
         { IsSZArray: true } => $"{NameOf(type.GetElementType()!)}[]",
         { IsConstructedGenericType: true } => GenericName(Definition(type).FullName!, type.GenericTypeArguments),
+        _ when SavedNames.TryGetValue(type, out var saved) => saved,
         _ when IsOwn(type) || SystemTypes.ContainsKey(type.FullName!) => type.FullName!,
         _ => throw new SerializationException($"{type} cannot be part of a save."),
     };
@@ -148,6 +159,6 @@ internal static class SavedTypes
 
     private static Type? FindOwn(TypeName name) =>
         name.AssemblyName?.Name is { } library && OwnLibraries.TryGetValue(library, out var assembly)
-            ? assembly.GetType(name.FullName)
+            ? NamedTypes.GetValueOrDefault((assembly, name.FullName)) ?? assembly.GetType(name.FullName)
             : null;
 }

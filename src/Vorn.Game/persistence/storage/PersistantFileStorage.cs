@@ -46,8 +46,12 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
     public void Delete<T>(string key, params string[] subKeys)
     {
         var path = GetFilePath<T>(key);
-        _disk.Delete(path);
-        DamagedSaveException.Files.Remove(path);
+
+        // A file that failed to load goes only with its copy, as it would once the game has started.
+        if (DamagedSaveException.Files.Contains(path))
+            DamagedSaveException.SetAside(_disk, path);
+        else
+            _disk.Delete(path);
     }
 
     public void DeleteAll()

@@ -130,8 +130,11 @@ public sealed class TimeService : MonoService
     {
         try
         {
-            _lastLogout = ReadLastLogout(worldTime);
-            if (!_savedTimes.ValueExists(RegistrationDateKey))
+            if (IsReadable(LastLogoutKey))
+                _lastLogout = LoadTime(LastLogoutKey);
+            else
+                SaveTime(LastLogoutKey, _lastLogout = worldTime);
+            if (!IsReadable(RegistrationDateKey))
                 SaveTime(RegistrationDateKey, worldTime);
         }
         catch (IOException exception)
@@ -151,19 +154,20 @@ public sealed class TimeService : MonoService
         return true;
     }
 
-    private DateTime ReadLastLogout(DateTime worldTime)
+    /// <summary>
+    /// Whether a time is saved and can be read. An unreadable one counts as absent, so that the clock never stops over
+    /// it: the file is set aside once the game has started, and its saves wait for that.
+    /// </summary>
+    private bool IsReadable(string key)
     {
         try
         {
-            if (_savedTimes.ValueExists(LastLogoutKey))
-                return LoadTime(LastLogoutKey);
+            return _savedTimes.ValueExists(key);
         }
         catch (DamagedSaveException exception)
         {
-            Log.Warning($"[TimeService] ReadLastLogout: {exception.Message}");
-            _savedTimes.Delete(LastLogoutKey);
+            Log.Warning($"[TimeService] IsReadable: {exception.Message}");
+            return false;
         }
-        SaveTime(LastLogoutKey, worldTime);
-        return worldTime;
     }
 }

@@ -19,16 +19,19 @@ public interface ISpriteProvider<in TKey> : ISpriteProvider
     void Clear();
 }
 
-/// <summary>Stands for an atlas that is missing.</summary>
+/// <summary>Stands for an atlas that is missing, or a kind that has none: every key gets the same placeholder.</summary>
 public sealed class EmptySpriteProvider<TKey> : ISpriteProvider<TKey>
 {
-    private readonly Sprite _sprite = SpriteUtility.CreatePlaceholder("");
+    private Sprite? _sprite;
 
     public int SpriteCount => 0;
 
-    public Sprite Get(TKey key) => _sprite;
+    public Sprite Get(TKey key) => Placeholder;
 
-    public Sprite GetRandom() => _sprite;
+    public Sprite GetRandom() => Placeholder;
 
+    /// <summary>Holds nothing to let go of, and stays usable.</summary>
     public void Clear() { }
+
+    private Sprite Placeholder => _sprite ??= SpriteUtility.CreatePlaceholder("");
 }

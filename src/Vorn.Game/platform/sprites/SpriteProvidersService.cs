@@ -7,34 +7,34 @@ public enum SpriteProviderType
     Cities,
 }
 
-/// <summary>Makes each sprite provider when it is first asked for, and keeps it.</summary>
+/// <summary>Makes each sprite provider when it is first asked for, and keeps it, with its atlas, for the rest of the run.</summary>
 public sealed class SpriteProvidersService : PocoService
 {
-    public const string BannersAtlas = "Banners";
-    public const string LeaguesTierTextsAtlas = "LeaguesTierTexts";
+    private readonly Dictionary<string, ISpriteProvider<byte>> _pogsSpriteProviders = [];
+    private ISpriteProvider<string>? _bannersSpriteProvider;
+    private ISpriteProvider<byte>? _leaguesTierTextSpriteProvider;
 
-    private readonly Dictionary<string, ISpriteProvider<byte>> _pogs = [];
-    private ISpriteProvider<string>? _banners;
-    private ISpriteProvider<byte>? _leaguesTierTexts;
-
-    /// <summary>For caps, the parameter is the id of their atlas.</summary>
+    /// <summary>For caps, the parameter is the id of their atlas; any other kind gets a new empty provider.</summary>
     public ISpriteProvider<byte> GetSpriteProviderOfBytes(SpriteProviderType type, object parameter)
     {
         if (type != SpriteProviderType.Pogs)
             return new EmptySpriteProvider<byte>();
 
         var atlasId = $"{parameter}";
-        return _pogs.TryGetValue(atlasId, out var provider)
-            ? provider
-            : _pogs[atlasId] = SpriteProviderFactory.Create<byte>(atlasId);
+        return _pogsSpriteProviders.TryGetValue(atlasId, out var provider) ? provider : CreateAndAddToCachePogsProvider(atlasId);
     }
 
-    public ISpriteProvider<string> GetStringSpriteProvider(SpriteProviderType type) => type == SpriteProviderType.Banners
-        ? _banners ??= SpriteProviderFactory.Create<string>(BannersAtlas)
-        : new EmptySpriteProvider<string>();
+    public ISpriteProvider<byte> CreateAndAddToCachePogsProvider(string parameter) =>
+        _pogsSpriteProviders[parameter] = SpriteProviders.CreatePogsSpriteProvider(parameter);
+
+    /// <summary>Only the banners have strings for keys; any other kind gets a new empty provider.</summary>
+    public ISpriteProvider<string> GetStringSpriteProvider(SpriteProviderType type, object? parameter = null) =>
+        type == SpriteProviderType.Banners
+            ? _bannersSpriteProvider ??= SpriteProviders.CreateBannersProvider()
+            : new EmptySpriteProvider<string>();
 
     public ISpriteProvider<byte> GetLeaguesTierTextSpriteProvider() =>
-        _leaguesTierTexts ??= SpriteProviderFactory.Create<byte>(LeaguesTierTextsAtlas);
+        _leaguesTierTextSpriteProvider ??= SpriteProviders.CreateLeaguesTiersTextProvider();
 
     public void ReleaseSpriteProvider<TKey>(ISpriteProvider<TKey> spriteProvider) => spriteProvider.Clear();
 

@@ -41,7 +41,8 @@ public static class GameScenes
                     MysteryBook = initScope.Child("MysteryBookScope", new MysteryBookScope()),
                 }),
             EarlyServicesInstallers = [new EarlyServicesInstaller(earlyServices)],
-            Installers = ServiceInstallers.Main(services, canvas, options.Tutorials ?? AuthoredTutorials.Settings()),
+            Installers = ServiceInstallers.Main(
+                services, canvas, options.Tutorials ?? AuthoredTutorials.Settings(), options.DailyRewardsAtStart),
         });
         return scene;
     });

@@ -7,13 +7,16 @@ namespace Vorn.Initialization;
 public static class ServiceInstallers
 {
     /// <summary>Component services are placed under <paramref name="host"/>.</summary>
-    public static Installer[] Main(Node host, MainCanvas canvas, TutorialSettings tutorials) =>
+    public static Installer[] Main(Node host, MainCanvas canvas, TutorialSettings tutorials, bool dailyRewardsAtStart = true) =>
     [
         new MonoServicesInstaller([CoreRig.Cameras(canvas), CoreRig.Lights(host)]),
         Outside(host),
         new DiPocoServicesInstaller(host.Service(new DiServicesAcessor())),
-        Rules(host, canvas, tutorials),
+        Rules(host, canvas, tutorials, dailyRewardsAtStart),
         Presentation(host, canvas),
+
+        // The offers bind the lobby's screens, the player, the lessons and the city's slam table as they start.
+        new ServicesInstaller<IService>([new ElevatixService()]),
         new MonoServicesInstaller(host.Service(new InternetConnectionCheckerService()), host.Service(new SignInRetryInitializer())),
     ];
 
@@ -32,7 +35,7 @@ public static class ServiceInstallers
         new SpriteProvidersService(),
     ]);
 
-    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas, TutorialSettings tutorials) => new(
+    private static ServicesInstaller<IService> Rules(Node host, MainCanvas canvas, TutorialSettings tutorials, bool dailyRewardsAtStart) => new(
     [
         new MaterialBlockService(),
         new AudioService(),
@@ -54,9 +57,10 @@ public static class ServiceInstallers
         new ToastsService(),
         new NewsService(AuthoredNews.Settings()),
         new RateUsServices(),
-        new DailyRewardsService(),
-        new NotEnoughCurrencyService(),
+        new DailyRewardsService(DailyRewardsSettings.Create() with { OpensByItself = dailyRewardsAtStart }),
+        new NotEnoughCurrencyService(ShopSettings.Shortages()),
         new BonusOfferService(),
+        new StarterPackService(StarterPackOffer.Settings()),
         new PlayerBuildingDestroyerService(new PlayerBuildingDestroyerSettings()),
         new AppResolverService(StartSettings.FirstRun()),
         new AwatingService(),

@@ -20,6 +20,8 @@ public static class AuthoredTutorials
         public const string Arena = "Arena";
         public const string ArenaHub = "ArenaHub";
         public const string Expedition = "Expedition";
+        public const string ShopPacks = "ShopPacks";
+        public const string ShopPackInfo = "ShopPackInfo";
     }
 
     /// <summary>No lessons at all: every one counts as given, and every marker removes itself.</summary>
@@ -27,7 +29,7 @@ public static class AuthoredTutorials
 
     public static TutorialSettings Settings() => new()
     {
-        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), MysteryBook(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen(), Expedition()],
+        Tutorials = [FirstLogin(), Building(), Shield(), Bet(), Albums(), CoinDozer(), MysteryBook(), Robbery(), Steal(), ProfileEdit(), PiggyBank(), ArenaOpen(), Expedition(), ShopPacks()],
     };
 
     /// <summary>Hello, a slam on the marked button, a word on the caps, and a first upgrade paid for by the welcome coins.</summary>
@@ -154,6 +156,24 @@ public static class AuthoredTutorials
         }),
         LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
+
+    /// <summary>
+    /// Once packs are sold: the shop, its packs lifted, a hand on the unique pack's information, and a word on the chances.
+    /// </summary>
+    private static Tutorial ShopPacks() => Lesson(TutorialService.ShopPackageTutorialString,
+        Word("ShopNews", Says<EnsureShopScreenAndShowMascot>("Lesson_ShopNews", MascotEmotion.Happy, LessonShades.HushedLight,
+            MascotTutorialPosition.Bottom)),
+        Word(Steps.ShopPacks, Says<ShowMascotAction>("Lesson_ShopPacks", MascotEmotion.HappySmall, LessonShades.HushedLight,
+            MascotTutorialPosition.Top), new ShopPackStep2Predicate()),
+        new TutorialStep
+        {
+            StepId = Steps.ShopPackInfo,
+            ActionBefore = Says<ShowMascotAction>("Lesson_ShopPackInfo", MascotEmotion.Happy, LessonShades.HushedLight, MascotTutorialPosition.Top),
+            Predicate = new ShopPackStep3Predicate { WithHighlight = true },
+            ActionAfter = new HideForceAwaitAction(),
+        },
+        LastWord("ShopPackChances", Says<EnsureShopPackInfoPopupOpenAction>("Lesson_ShopPackChances", MascotEmotion.HappySmall,
+            LessonShades.HushedLight, MascotTutorialPosition.Bottom)));
 
     /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
     private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,

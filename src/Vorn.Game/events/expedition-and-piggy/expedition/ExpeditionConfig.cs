@@ -103,8 +103,9 @@ public static class CapRarityExtensions
 {
     public static string AsString(this CapTypeRollResult rarity) => rarity switch
     {
+        CapTypeRollResult.Common => "",
         CapTypeRollResult.Rare => "Rare",
         CapTypeRollResult.Glitter => "Glitter",
-        _ => "",
+        _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, null),
     };
 }

@@ -26,6 +26,8 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
     /// <summary>The video offer's clips: "ShowTransition", "Show" and "Hide".</summary>
     public required ClipPlayer VideoOffer { private get; init; }
 
+    private bool _isVideoOfferShown;
+
     public event Action<int, Expedition>? ExpeditionStartClicked;
     public event Action? GetRewardAction;
     public event Action? PurchaseSkipClicked;
@@ -71,6 +73,7 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
         InteractionButtons.Active = true;
         VideoOfferHolder.Active = true;
         VideoOffer.Play(asTransition ? "ShowTransition" : "Show");
+        _isVideoOfferShown = true;
         SpeedUpLabel.Text = RVButtonTextCanWatchAd;
         UpdateRVState(expedition);
     }
@@ -92,15 +95,25 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
             CutLabel.Text = $"Cut {TimeFormatter.Format(expedition.DurationData.CutTime.ToTimeSpan()).ToUpperInvariant()}";
     }
 
-    /// <summary>Too little time is left for a cut to matter: the video goes, and the finish button says so.</summary>
+    /// <summary>
+    /// Too little time is left for a cut to matter: the video goes, and the finish button says so. Each second's progress
+    /// says it again, and the video, once gone, stays gone.
+    /// </summary>
     public void ShowThresholdReached()
     {
         SpeedUpLabel.Text = RVButtonTextCannotWatchAd;
-        if (VideoOfferHolder.Active)
-            VideoOffer.Play("Hide");
+        if (!VideoOfferHolder.Active || !_isVideoOfferShown)
+            return;
+
+        VideoOffer.Play("Hide");
+        _isVideoOfferShown = false;
     }
 
-    public void ShowVideoOffer() => VideoOffer.Play("Show");
+    public void ShowVideoOffer()
+    {
+        VideoOffer.Play("Show");
+        _isVideoOfferShown = true;
+    }
 
     public void SetInteractionShown(bool shown)
     {

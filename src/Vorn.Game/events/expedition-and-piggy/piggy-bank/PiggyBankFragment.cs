@@ -29,6 +29,9 @@ public sealed class PiggyBankFragment : Fragment
     private bool _listening;
     private int _generation;
 
+    /// <summary>The session that the widget shows.</summary>
+    private int _shownSession;
+
     protected override void OnEnabled() => InitializeAsync(++_generation).Forget(this);
 
     private async Task InitializeAsync(int generation)
@@ -50,6 +53,9 @@ public sealed class PiggyBankFragment : Fragment
             }
 
             Body.Active = true;
+            // Open, but with no session loaded, as when the road pays a milestone owed from the last run at start.
+            if (service.CurrentPiggyBankSession is null)
+                await service.TryLoadSession(false);
             await Wait.Until(() => service.CurrentPiggyBankSession is not null, DestroyToken);
             if (!await service.IsFeatureUnlocked())
             {
@@ -66,8 +72,7 @@ public sealed class PiggyBankFragment : Fragment
                 PigScreenOpenButton.Clicked += OpenPiggyScreen;
             _listening = true;
             UpdateTimer(await service.GetRemainingTime());
-            TurboBadge.Active = service.Turbo;
-            TurboMultiplier.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", service.Multiplier);
+            ShowSession(service);
             service.PiggyBankEnergyAddedUpdate += PlayEnergyAnimation;
             service.HidePiggyFragmentAction += Hide;
             _isInitialized = true;
@@ -87,8 +92,25 @@ public sealed class PiggyBankFragment : Fragment
 
     protected override void OnUpdate()
     {
-        if (_isInitialized && _piggyBankService is { } service)
-            UpdateTimer(service.PiggyBankEndTime);
+        if (!_isInitialized || _piggyBankService is not { } service)
+            return;
+
+        UpdateTimer(service.PiggyBankEndTime);
+
+        // A session that rolls over while the widget is up, into the turbo windows perhaps, brings an empty pig.
+        if (service.SessionIndex != _shownSession)
+        {
+            ShowSession(service);
+            UpdateFill();
+            SetCurrentPigSprites().Forget(this);
+        }
+    }
+
+    private void ShowSession(PiggyBankService service)
+    {
+        _shownSession = service.SessionIndex;
+        TurboBadge.Active = service.Turbo;
+        TurboMultiplier.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", service.Multiplier);
     }
 
     protected override void OnDisabled()

@@ -15,6 +15,7 @@ public sealed partial class PiggyBankService
         var cities = ServiceLocator.GetService<AgglomerationService>();
         var locker = ServiceLocator.GetService<ScreenInputLockerService>();
         var popups = ServiceLocator.GetService<PopupsService>();
+        var season = ServiceLocator.GetService<SeasonService>();
         var tutorials = ServiceLocator.GetService<TutorialService>();
         if (!cities.TryGetContainer<PogsContainer>(out var table) || !screens.TryGetOpened<PogsScreen>(out _))
             return;
@@ -23,6 +24,7 @@ public sealed partial class PiggyBankService
         bool LobbyFree() =>
             !popups.HasOpened && !popups.InTransition
             && !(tutorials.IsTutorialRunning && tutorials.IsTutorialCompleted(TutorialId))
+            && season.RewardGetTask is null
             && screens.OpenedScreen is PogsScreen;
 
         await Wait.Until(LobbyFree);

@@ -12,8 +12,8 @@ public static class ShippedContent
         new(ContentType.FirstBatch, AuthoredCities.Addresses[1], () => AuthoredCities.Agglomeration(1)),
         new(ContentType.FirstBatch, AuthoredAlbums.BatchAddresses[1], () => AuthoredAlbums.Batch(1)),
         new(MysteryBookKeys.MysteryBookBatchName, MysteryBookKeys.MysteryBookBatchName, MysteryAlbums.Batch),
-        new(ContentType.Preloadable, SpriteProvidersService.BannersAtlas, Banners),
-        new(ContentType.Preloadable, SpriteProvidersService.LeaguesTierTextsAtlas, AuthoredLeagues.TierTexts),
+        new(ContentType.Preloadable, SpriteProviders.BannersAtlas, Banners),
+        new(ContentType.Preloadable, SpriteProviders.LeaguesTierTextsAtlas, AuthoredLeagues.TierTexts),
     ];
 
     private static SpriteAtlas Banners() =>

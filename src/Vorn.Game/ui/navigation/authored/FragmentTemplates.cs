@@ -17,6 +17,8 @@ public static class FragmentTemplates
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
             new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
             new(ExpeditionFragment.HolderId, ExpeditionLayouts.Widget),
+            new(RVFragment.HolderId, FreeItemLayouts.SideTab),
+            new(StarterPackFragment.HolderId, StarterPackLayouts.Widget),
         ],
     };
 }

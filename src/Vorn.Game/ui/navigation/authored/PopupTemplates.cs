@@ -15,6 +15,11 @@ public static class PopupTemplates
         Celebrations.Popup,
         RewardLooks.Popup,
         PackLayouts.Popup,
+        ShopLayouts.PackInfo,
+        ReplenishingLayouts.Popup,
+        StarterPackLayouts.Popup,
+        OfferLayouts.Popup,
+        BonusOfferLayouts.Popup,
         AccountLayouts.Menu,
         AccountLayouts.Profile,
         AccountLayouts.ProfileEdit,
@@ -39,5 +44,7 @@ public static class PopupTemplates
         RaceLayouts.Tutorial,
         MysteryBookLayouts.Popup,
         ExpeditionLayouts.Popup,
+        DailyRewardsLayout.Popup,
+        RouletteLayout.Popup,
     ];
 }

@@ -19,7 +19,7 @@ public static class ScreenTemplates
         PiggyBankLayout.Screen,
         LobbyScreens.Progression,
         LobbyScreens.Reward,
-        ShopLayouts.Closed,
+        ShopLayouts.Screen,
         RobberyLayout.Screen,
         GoldRushLayout.Screen,
         DozerScreens.Screen,

@@ -74,12 +74,14 @@ public static class ExpeditionLayouts
 
         var buttons = paper.Child("Buttons").At(Edge.Top, 0, -760);
         var speedUp = buttons.Caption(ExpeditionPopupView.RVButtonTextCanWatchAd, TextStyles.PaperTitle, 700).At(0, 0);
-        var counter = buttons.Child("Skipits").At(320, -190);
+        var offer = buttons.Child("VideoOffer").At(0, -190);
+
+        // The skip-its that the video button spends first, which go with it.
+        var counter = offer.Child("Skipits").At(320, 0);
         var counterGroup = counter.Add(new CanvasGroup { Alpha = 0, BlocksInput = false });
         counter.Pill(Grape, 150, 70);
         counter.Icon("skipit", 64).At(-42, 2);
         var skipits = counter.Caption("0", TextStyles.Small, 80).At(26, 2);
-        var offer = buttons.Child("VideoOffer").At(0, -190);
         var video = offer.VideoButton("SpeedUpButton", 420, 150, "WATCH");
         var cut = offer.Child("Cut").At(0, -118);
         cut.Pill(Green, 260, 56);
@@ -91,7 +93,8 @@ public static class ExpeditionLayouts
             new Image(Surfaces.Liquid(Palette.Sky)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 }).Size(188, 24);
         var reload = lockedOffer.Caption("", TextStyles.Small, 240).At(40, 24);
 
-        var finish = buttons.Button("FinishButton", Gold, "", 420, 150).At(0, -430);
+        const float FinishPlace = -430, FinishAlonePlace = -190;
+        var finish = buttons.Button("FinishButton", Gold, "", 420, 150).At(0, FinishPlace);
         finish.Face.Caption("FINISH", TextStyles.Small, 380).At(0, 30);
         var price = finish.Face.Caption("", TextStyles.Body, 380).At(0, -22);
 
@@ -100,10 +103,11 @@ public static class ExpeditionLayouts
             new Clip("Started").Scale(holder, (0, 1)),
             new Clip("NormalToStarted").Scale(holder, (0, 0.94f), (0.25f, 1.04f, Ease.OutBack), (0.45f, 1)))
         { PlayOnEnable = false });
+        // Once the video has gone, the finish button moves up into its place.
         var offerClips = offer.Node.Add(new ClipPlayer(
-            new Clip("ShowTransition").Scale(offer, (0, 0), (0.2f, 0), (0.55f, 1.08f, Ease.OutBack), (0.75f, 1)),
-            new Clip("Show").Scale(offer, (0, 1)),
-            new Clip("Hide").Scale(offer, (0, 1), (0.25f, 0, Ease.InQuad)))
+            new Clip("ShowTransition").Scale(offer, (0, 0), (0.2f, 0), (0.55f, 1.08f, Ease.OutBack), (0.75f, 1)).MoveY(finish, (0, FinishPlace)),
+            new Clip("Show").Scale(offer, (0, 1)).MoveY(finish, (0, FinishPlace)),
+            new Clip("Hide").Scale(offer, (0, 1), (0.25f, 0, Ease.InQuad)).MoveY(finish, (0.15f, FinishPlace), (0.45f, FinishAlonePlace, Ease.OutBack)))
         { PlayOnEnable = false });
         var view = node.Add(new ExpeditionPopupView
         {

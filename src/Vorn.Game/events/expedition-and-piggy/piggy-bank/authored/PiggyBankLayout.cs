@@ -109,7 +109,7 @@ public static class PiggyBankLayout
     {
         stand.Child("Model", new MeshRenderer(PiggyModels.Stands[look]));
         var needle = stand.Child("Needle", new MeshRenderer(PiggyModels.Needle)).At(Dial).Node;
-        var number = stand.Caption("0", TextStyles.Paper, 110).At(Dial.X, Dial.Y - 30);
+        var number = stand.Caption("0", TextStyles.Paper, 64).At(Dial.X, Dial.Y);
         return stand.Add(new PiggyBankStandController { EnergyFillText = number, ArrowTransform = needle });
     }
 

@@ -22,11 +22,13 @@ public static class PiggyModels
 
     public static readonly Mesh[] Stands = [new(b => Stand(b, Palette.Sky)), new(b => Stand(b, Palette.Grape)), new(b => Stand(b, Palette.Gold))];
 
-    /// <summary>The dial's needle, which turns about its own origin.</summary>
+    /// <summary>
+    /// The dial's pointer, which rides its rim about the dial's middle, so that the number in the middle stays clear
+    /// whichever way it points.
+    /// </summary>
     public static readonly Mesh Needle = new(b =>
     {
-        b.Box(9, 50, 8, Palette.Red.Base, bevel: 3).At(0, 22, 0);
-        b.Cylinder(11, 10, Palette.Ink).Turned(90, 0, 0);
+        b.Cutout(Outline.Rounded([new(-15, 64), new(15, 64), new(0, 40)], 2), 10, Palette.Red.Base, bevel: 3);
     });
 
     /// <summary>The pieces a pig breaks into: curved chips of its hide, and bits of energy from inside.</summary>

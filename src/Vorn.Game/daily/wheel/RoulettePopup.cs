@@ -1,0 +1,90 @@
+using Vorn.Daily.Wheel;
+
+namespace Vorn.Daily;
+
+/// <summary>
+/// The reward wheel that a city milestone brings: a spin a step, each paid for its own way, and the prize granted as the
+/// wheel settles. It answers true when the last step has paid, and false when the player leaves or something fails.
+/// </summary>
+public sealed class RoulettePopup : PendingPopup<RoulettePopupModel, RoulettePopupView>
+{
+    /// <summary>Seconds before a won pack opens, and after a hammer is granted.</summary>
+    private const float DELAY = 0.5f;
+
+    /// <summary>Fades the wheel out while a pack shows over it.</summary>
+    public required IAnimation FadePopUpAnimation { get; init; }
+
+    public bool IsLastRouletteStep() => Model.Step >= Model.Steps.Length - 1;
+
+    public void Skip() => CloseWithResult(false);
+
+    public void GetReward(string prize, ulong currencyAmount) => GrantAsync(prize, currencyAmount).Forget(this);
+
+    protected override Task OnPrepareShowAsync()
+    {
+        View.GetRewardAction += GetReward;
+        View.CloseEvent += Skip;
+        View.Initialize(Model).Forget(this);
+        FadePopUpAnimation.Initialize(Node);
+        return Task.CompletedTask;
+    }
+
+    protected override Task OnPrepareHideAsync()
+    {
+        View.GetRewardAction -= GetReward;
+        View.CloseEvent -= Skip;
+        return Task.CompletedTask;
+    }
+
+    private async Task GrantAsync(string prize, ulong amount)
+    {
+        switch (prize)
+        {
+            case Sector.ENERGY_ID or Sector.BIG_ENERGY_ID:
+                await GetCurrencyReward(CurrencyID.Energy, amount, isOverflow: true, SoundEnums.POG_ENERGY_TYPE_CONVERTATIONFILE);
+                break;
+            case Sector.COINS_ID:
+                await GetCurrencyReward(CurrencyID.Coins, amount, isOverflow: false, sound: null);
+                ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyID.Coins);
+                break;
+            case Sector.COMMON_PACK_ID or Sector.UNIQUE_PACK_ID or Sector.EPIC_PACK_ID:
+                await Wait.Seconds(DELAY);
+                if (ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(prize) is { } pack)
+                    await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack, 1), updatePackageFov: true, modal: true);
+                break;
+            case Sector.HAMMER_ID:
+                ServiceLocator.GetService<HammerService>().BuyMaxSmasher();
+                await Wait.Seconds(DELAY);
+                break;
+        }
+
+        if (!Node.IsAlive())
+            return;
+
+        if (!IsLastRouletteStep())
+        {
+            Model.Update(prize);
+            await View.UpdateRoulette(Model);
+            return;
+        }
+
+        CloseWithResult(true);
+        if (ServiceLocator.GetService<ScreensService>().TryGetOpened<BuildScreen>(out var build))
+        {
+            build.ShowHolders().Forget(build);
+            build.ShowBuildCards();
+        }
+    }
+
+    private async Task GetCurrencyReward(string currencyId, ulong amount, bool isOverflow, SoundEnums? sound)
+    {
+        var reward = new CurrencyReward(new CurrencyInfo(currencyId, amount), isOverflow);
+        var counters = ServiceLocator.GetService<CurrencyDisplayService>();
+        await counters.ShowAtScreenPosition(currencyId, View.PrizeRoot, hitAction: () =>
+        {
+            sound?.Play();
+            counters.InvokeUpdateVisualValuesForOneCurrency(currencyId);
+        });
+        await reward.Acquire();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// What the code names by a string or finds by its class at run time exists: each presenter's template and model, each
+/// sprite, text and animator state that the code names by a literal.
+/// </summary>
+public sealed partial class WiringTests
+{
+    private static readonly string Root = FindRoot();
+
+    /// <summary>Every line of the game's code, with the file it stands in.</summary>
+    private static readonly (string File, string Line)[] Code =
+    [
+        .. from file in Directory.EnumerateFiles(Path.Combine(Root, "src", "Vorn.Game"), "*.cs", SearchOption.AllDirectories)
+           from line in File.ReadLines(file)
+           select (Path.GetRelativePath(Root, file), line),
+    ];
+
+    /// <summary>
+    /// Code whose states belong to an animator that no template of ours builds. The pack opener is a component that an
+    /// animation's event would call, and the pack opening here plays clips of its own.
+    /// </summary>
+    private static readonly string[] StatesOfNoAnimatorOfOurs = ["PackOpener.cs"];
+
+    private static readonly Dictionary<string, string> Texts = Directory
+        .EnumerateFiles(Path.Combine(Root, "content", "text", "en"), "*.json")
+        .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+        .ToDictionary();
+
+    [Fact]
+    public void Every_screen_and_popup_has_one_template_that_makes_it_and_a_model_that_can_be_made()
+    {
+        var listed = ScreenTemplates.All.Select(template => template.Kind)
+            .Concat(PopupTemplates.All.Select(template => template.Kind)).ToList();
+        var presenters = typeof(GameEntry).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(Screen)) || type.IsSubclassOf(typeof(Popup))));
+
+        Assert.Empty(presenters.Except(listed));
+        Assert.Empty(listed.GroupBy(kind => kind).Where(kinds => kinds.Count() > 1).Select(kinds => kinds.Key));
+        Assert.All(listed, kind => Assert.False(ModelOf(kind).IsAbstract, $"{kind.Name} takes a model that cannot be made."));
+    }
+
+    [Fact]
+    public void Every_service_that_an_installer_lists_is_registered_under_its_class_and_started()
+    {
+        // The initializer goes once the game has started, so it is caught as the core scene comes.
+        using var game = new HeadlessGame();
+        AppInitializer? initializer = null;
+        game.Until(
+            () => (initializer = Runtime.Current.Roots.Select(root => root.GetInChildren<AppInitializer>(includeInactive: true))
+                .FirstOrDefault(found => found is not null)) is not null,
+            "the core scene");
+        game.UntilLoaded();
+        var installers = new[] { "EarlyServicesInstallers", "Installers" }
+            .SelectMany(name => (IReadOnlyList<Installer>)typeof(AppInitializer).GetProperty(name)!.GetGetMethod(nonPublic: true)!
+                .Invoke(initializer, null)!);
+        var services = installers.SelectMany(installer => (IEnumerable<IService>)installer.GetType()
+            .GetProperty("Services", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(installer)!).ToList();
+
+        Assert.Contains(services, service => service is TutorialService);
+        Assert.Contains(services, service => service is ScreensService);
+        var isStarted = typeof(ServiceLocator).GetMethod(nameof(ServiceLocator.IsServiceInitialized))!;
+        Assert.All(services, service => Assert.True(
+            (bool)isStarted.MakeGenericMethod(service.GetType()).Invoke(null, null)!, $"{service.GetType().Name} is not registered or did not start."));
+    }
+
+    [Fact]
+    public void Every_sprite_that_the_code_or_a_text_names_exists()
+    {
+        var named = Literals(SpriteNamed()).Select(found => found with { Value = SpriteOf(found.Value, found.Line) })
+            .Concat(Texts.Values.SelectMany(text => InlineSprite().Matches(text)).Select(match => (File: "texts", Line: "", Value: match.Groups[1].Value))).ToList();
+
+        Assert.Contains(named, found => found.Value == "icons/close");
+        Assert.Contains(named, found => found.File == "texts");
+        Assert.Empty(named.Where(found => !Sprite.Exists(found.Value)).Select(found => $"{found.File}: {found.Value}").Distinct());
+    }
+
+    [Fact]
+    public void Every_text_key_that_the_code_names_exists()
+    {
+        // A key is named in a call, in a key made from a literal, or given to a member that holds keys and only keys.
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        var members = typeof(GameEntry).Assembly.GetTypes().SelectMany(type => type.GetProperties(declared))
+            .ToLookup(property => property.Name, property => Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType);
+        var keyMembers = members.Where(named => named.All(type => type == typeof(LocalizationKey))).Select(named => named.Key);
+        var givenToKeys = new Regex($$"""\b(?:{{string.Join("|", keyMembers)}})\b[^=]*=\s*(?:new(?:\s+LocalizationKey)?\()?"(?<name>[^"{}]+)"[,;)]""");
+        var named = Literals(TextNamed()).Concat(Literals(KeyMade())).Concat(Literals(givenToKeys)).ToList();
+
+        Assert.Contains(named, found => found.Value == "SeasonTimerFormat");
+        Assert.Empty(named.Where(found => !Texts.ContainsKey(found.Value)).Select(found => $"{found.File}: {found.Value}"));
+    }
+
+    [Fact]
+    public void Every_animator_state_and_trigger_that_the_code_names_is_a_clip_or_a_trigger_of_some_animator()
+    {
+        var states = Literals(StateDeclared()).Select(found => found.Value).ToHashSet();
+        var named = Literals(StateNamed()).Where(found => !StatesOfNoAnimatorOfOurs.Contains(Path.GetFileName(found.File))).ToList();
+
+        Assert.Contains(named, found => found.Value == "Offer");
+        Assert.Empty(named.Where(found => !states.Contains(found.Value)).Select(found => $"{found.File}: {found.Value}"));
+    }
+
+    private static Type ModelOf(Type presenter)
+    {
+        for (var level = presenter; level is not null; level = level.BaseType)
+        {
+            if (level.IsGenericType && level.GetGenericTypeDefinition() is var definition
+                && (definition == typeof(Popup<>) || definition == typeof(Screen<>)))
+                return level.GenericTypeArguments[0];
+        }
+        return typeof(PopupModel);
+    }
+
+    /// <summary>A picture's name as the helper that takes it reads it: an icon lies in the icons folder.</summary>
+    private static string SpriteOf(string name, string line) =>
+        IconHelper().IsMatch(line) && !name.Contains('/') ? $"icons/{name}" : name;
+
+    private static IEnumerable<(string File, string Line, string Value)> Literals(Regex pattern) =>
+        from code in Code
+        where !code.Line.TrimStart().StartsWith("//", StringComparison.Ordinal)
+        from Match match in pattern.Matches(code.Line)
+        select (code.File, code.Line, match.Groups["name"].Value);
+
+    private static string FindRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "BrimVale.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not lie in the game's folder.");
+        return folder.FullName;
+    }
+
+    [GeneratedRegex("""(?:Sprite\.Load|\.Picture|\.Icon|IconButton|RoundButton)\((?:"[^"]*",\s*[\w.]+,\s*)?"(?<name>[^"{}]+)"[,)]""")]
+    private static partial Regex SpriteNamed();
+
+    [GeneratedRegex("""\.Icon\(|IconButton\(|RoundButton\(""")]
+    private static partial Regex IconHelper();
+
+    [GeneratedRegex("""<sprite=([^>]+)>""")]
+    private static partial Regex InlineSprite();
+
+    [GeneratedRegex("""GetText\("(?<name>[^"{}]+)"\)""")]
+    private static partial Regex TextNamed();
+
+    [GeneratedRegex("""new LocalizationKey\("(?<name>[^"{}]+)"\)""")]
+    private static partial Regex KeyMade();
+
+    [GeneratedRegex(""""(?:new Clip|\.On)\("(?<name>[^"]+)"""")]
+    private static partial Regex StateDeclared();
+
+    [GeneratedRegex("""(?:\.Play|SetTrigger|\.Then)\("(?<name>[^"]+)"\)""")]
+    private static partial Regex StateNamed();
+}

@@ -1,0 +1,44 @@
+using static Vorn.Workbench.Builder;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>The bonus offer: its window at the first start, a purchase that earns it, and a claim that pays once.</summary>
+public sealed class BonusOfferJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions { WithOffers = true }).UntilLoaded();
+
+    public void Dispose() => _game.Dispose();
+
+    private static BonusOfferService Bonus => Service<BonusOfferService>();
+
+    [Fact]
+    public void A_purchase_in_the_window_earns_the_bonus_which_the_shop_pays_once_and_then_the_offer_rests()
+    {
+        _game.Until("BonusButton", 30);
+        Assert.True(Bonus.Active);
+        Assert.Contains("Got It!", Sight.Texts);
+        _game.Tap("BonusButton");
+        _game.Until("CoinsHolder");
+        _game.Wait(2);
+        Assert.NotNull(Sight.Find("BonusOfferPromo"));
+
+        var coins = _game.Balance(CurrencyID.Coins);
+        var bought = 2 * new CoinInflationReward(150).CurrencyInfo.Amount;
+        var bonus = (ulong)Bonus.GetInflationRewardAmount(Bonus.OfferConfiguration!.Rewards[0]);
+        _game.Tap(Sight.PressPoint(Sight.Get("CoinsHolder").Children.First(node => node.Name == "ShopItem").Find("Content/BuyButton")!)!.Value);
+        _game.Until("StoreBuyButton");
+        _game.Tap("StoreBuyButton");
+        _game.TapThrough(() => !Bonus.Active && !Sight.OpenPopups.Any(), "the bonus");
+        Assert.Equal(coins + bought + bonus, _game.Balance(CurrencyID.Coins));
+        Assert.Null(Sight.Find("BonusOfferPromo"));
+
+        // Claimed: a second claim pays nothing, and the next start brings no popup.
+        _game.Finish(Bonus.GetRewards([]));
+        Assert.Equal(coins + bought + bonus, _game.Balance(CurrencyID.Coins));
+        _game.Away(1);
+        _game.UntilLoaded();
+        _game.Wait(5);
+        Assert.Null(Sight.Find(nameof(BonusOfferPopup)));
+        Assert.False(Bonus.Active);
+    }
+}

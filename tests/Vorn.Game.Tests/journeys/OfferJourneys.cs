@@ -1,0 +1,65 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>The offers service's offers: a personalised one in the idle lobby, and its answer to a shortage of coins.</summary>
+public sealed class OfferJourneys : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame(new HeadlessOptions
+    {
+        WithOffers = true,
+
+        // The bonus offer's window, which opens at the first start, is not what these journeys are about.
+        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.BonusOffer] = "{}",
+    }).UntilLoaded();
+
+    public OfferJourneys()
+    {
+        // The starter pack's own opening is not what these journeys are about.
+        Service<StarterPackService>().SaveOpenWithCustomAnimation();
+        _game.MoveTo(3);
+        _game.Tap("CityUnlockedPopup/ClaimButton");
+        _game.UntilGone(nameof(CityUnlockedPopup));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static IEnumerable<JournalEntry> Reports(string name) =>
+        BackendSet.Current.Journal.Recent.Where(entry => entry.Outlet == "offers" && entry.Name == name);
+
+    [Fact]
+    public void A_personal_offer_opens_in_the_idle_lobby_and_its_purchase_is_reported_and_granted()
+    {
+        Assert.True(Service<ElevatixService>().IsInitialized);
+        _game.Until("DefaultOffer/Paper/BuyButton", 20);
+        _game.Wait(1);
+        Assert.Contains("BUILDER'S BUNDLE", Sight.Texts);
+        Assert.Contains("$3.99", Sight.Texts);
+        Assert.Contains("-40%", Sight.Texts);
+        Assert.Single(Reports("login"));
+
+        var energy = _game.Balance(CurrencyID.Energy);
+        _game.Tap("DefaultOffer/Paper/BuyButton");
+        _game.Until("StoreBuyButton");
+        _game.Tap("StoreBuyButton");
+        _game.Until("OpenPackButton", 20);
+        Assert.True(_game.Balance(CurrencyID.Energy) > energy);
+        Assert.Single(Reports("offer_purchase"));
+        Assert.Empty(Reports("custom_purchase"));
+        Assert.Null(Sight.Find(nameof(OfferPopup)));
+    }
+
+    [Fact]
+    public async Task A_shortage_of_coins_is_answered_by_the_offers_service_and_a_close_answers_no()
+    {
+        _game.Until("DefaultOffer/CloseButton", 20);
+        _game.Tap("DefaultOffer/CloseButton");
+        _game.UntilGone(nameof(OfferPopup));
+
+        var asked = Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins);
+        _game.Until("NotEnoughCoinsPopupOffer/Paper/BuyButton", 10);
+        Assert.Single(Reports("custom_event"));
+        Assert.Null(Sight.Find(nameof(ReplenishingCurrencyPopup)));
+        _game.Tap("NotEnoughCoinsPopupOffer/CloseButton");
+        _game.Finish(asked);
+        Assert.False(await asked);
+    }
+}
