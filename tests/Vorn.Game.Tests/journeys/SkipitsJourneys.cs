@@ -59,8 +59,11 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
-    [Fact]
-    public void A_skip_it_whose_effect_goes_with_its_screen_is_not_taken_and_logs_no_error()
+    /// <summary>The effect lasts 1.86 s: gone early, and gone in its last fade.</summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.8)]
+    public void A_skip_it_whose_effect_goes_with_its_screen_is_not_taken_and_logs_no_error(double seconds)
     {
         _game.Give(CurrencyTypeToString.SkipitsId, 3);
         var holder = Sight.Get(nameof(PogsScreen)).Child("Holder");
@@ -71,7 +74,7 @@ public sealed class SkipitsJourneys : IDisposable
 
         _game.Step();
         Sight.Get("Button").Require<ExtendedButton>().Click();
-        _game.Wait(0.5);
+        _game.Wait(seconds);
         holder.Node.Destroy();
         _game.Wait(3);
         Assert.Equal((3UL, 0), (Skipits, rewards));
