@@ -11,14 +11,14 @@ public static class OfferPictures
 
     private static readonly Dictionary<string, byte[]> Painted = [];
 
-    /// <summary>Puts every picture of the document on the host; a drawing that is missing is left out.</summary>
+    /// <summary>
+    /// Puts every picture of the document on the host, painted when it is first fetched, so that a set of backends costs
+    /// nothing until a picture is wanted; a drawing that is missing is left out.
+    /// </summary>
     public static void Publish(LocalImageHost host, OffersDocument document)
     {
         foreach (var (url, art) in document.Images)
-        {
-            if (Paint(art) is { } png)
-                host.Published[url] = png;
-        }
+            host.Painted[url] = () => Paint(art);
     }
 
     private static byte[]? Paint(string art)

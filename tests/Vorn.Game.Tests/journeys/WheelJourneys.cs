@@ -129,6 +129,29 @@ public sealed class WheelJourneys
 
     private static string[] RoulettePopupViewSectors(RoulettePopupModel model) => Vorn.Daily.Wheel.RoulettePopupView.CreateSectors(model);
 
+    [Fact]
+    public void The_wheel_counter_shows_the_energy_that_the_first_spin_paid()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Open(game);
+        game.Tap("RoulettePopup/SpinButton");
+        Settle(game, () => Sight.Find("RoulettePopup/CloseButton") is not null);
+        game.Wait(3);
+
+        Assert.Contains(game.Balance(CurrencyID.Energy).ToString(System.Globalization.CultureInfo.InvariantCulture), Sight.TextsIn(nameof(RoulettePopup)));
+    }
+
+    /// <summary>A tester reaches the wheel through the developer panel, without building up to a wheel milestone.</summary>
+    [Fact]
+    public void The_developer_panel_opens_the_city_wheel()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.OpenBuild();
+        SROptions.Current!.OpenWheel();
+        game.Until("RoulettePopup/SpinButton");
+        Assert.Null(Sight.Find(nameof(ErrorPopup)));
+    }
+
     private static RoulettePopupModel Open(HeadlessGame game)
     {
         game.OpenBuild();

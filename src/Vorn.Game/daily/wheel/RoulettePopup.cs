@@ -45,7 +45,6 @@ public sealed class RoulettePopup : PendingPopup<RoulettePopupModel, RoulettePop
                 break;
             case Sector.COINS_ID:
                 await GetCurrencyReward(CurrencyID.Coins, amount, isOverflow: false, sound: null);
-                ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyID.Coins);
                 break;
             case Sector.COMMON_PACK_ID or Sector.UNIQUE_PACK_ID or Sector.EPIC_PACK_ID:
                 await Wait.Seconds(DELAY);
@@ -86,5 +85,8 @@ public sealed class RoulettePopup : PendingPopup<RoulettePopupModel, RoulettePop
             counters.InvokeUpdateVisualValuesForOneCurrency(currencyId);
         });
         await reward.Acquire();
+
+        // The flight lands before the prize is granted: the counters show the balance with the prize once it is in.
+        counters.InvokeUpdateVisualValuesForOneCurrency(currencyId);
     }
 }

@@ -1,3 +1,5 @@
+using Vorn.Daily;
+
 namespace Vorn.Notices;
 
 /// <summary>
@@ -148,7 +150,8 @@ public static class CheatUtility
         race.Fragment?.PlayOneHitAnimation().Forget();
     }
 
-    public static void OpenWheel() => NotOpenYet("The reward wheel");
+    /// <summary>The city's reward wheel, at the step that the player has reached, as a wheel milestone of the build bar opens it.</summary>
+    public static void OpenWheel() => ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(new RoulettePopupModel());
 
     /// <summary>Wipes every saved value of the player, and the device's own store, and quits: the next launch is a first one.</summary>
     public static void DeleteUser()
@@ -164,10 +167,6 @@ public static class CheatUtility
         Log.Info($"Game speed: {multiplier}");
         Time.Scale = multiplier;
     }
-
-    /// <summary>Tells the tester plainly that a command's feature cannot be reached in this build.</summary>
-    private static void NotOpenYet(string feature) => ServiceLocator.GetService<PopupsService>().ForceOpen<ErrorPopup>(
-        new ErrorPopupModel("Not open yet", $"{feature} is not open yet in this build.", "OK", isOkButtonEnabled: true, isCloseButtonEnable: true));
 
     /// <summary>Adds a positive amount, and removes a negative one: at most the balance, so that it never wraps.</summary>
     private static void Adjust(string currencyId, int amount, bool overflow)
