@@ -10,6 +10,7 @@ var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10, D
 var only = new Option<string>("--only") { DefaultValueFactory = _ => "", Description = "The start of a chapter's name." };
 var output = new Option<string>("--out") { DefaultValueFactory = _ => RecordVerb.DefaultFile, HelpName = "FILE" };
 var endless = new Option<bool>("--endless") { Description = "Saves until the process is killed." };
+var weekEnd = new Option<double?>("--week-end") { Description = "Starts this many game minutes before the next week's end.", HelpName = "MINUTES" };
 var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
 
 var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
@@ -18,11 +19,11 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("play", "Runs a script from launch.") { file, dataDir, seed, size }, Play),
     Verb(new("gallery", "Writes a PNG of every screen and popup.") { folder, only, seed, size }, line =>
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
-    Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size }, RunSoak),
+    Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size, weekEnd }, RunSoak),
     Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
     Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size }, line =>
         RunGame(line, game => new Endurance(game, Console.Out).Run())),
-    Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, size }, line =>
+    Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
         RunGame(line, game => new Pace(game, Console.Out).Run(line.GetValue(minutes)))),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
@@ -55,6 +56,7 @@ Command Verb(Command command, Action<ParseResult> run)
 HeadlessOptions Options(ParseResult line) => new()
 {
     DataFolder = line.GetValue(dataDir),
+    BeforeWeekEnd = line.GetValue(weekEnd) is { } lead ? TimeSpan.FromMinutes(lead) : null,
     Seed = line.GetValue(seed),
     Size = line.GetRequiredValue(size).Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray() is [> 0, > 0] sides
         ? (sides[0], sides[1])
@@ -84,8 +86,12 @@ void RunListen(ParseResult line)
 
 void RunSoak(ParseResult line)
 {
-    // A new player's game, lessons and all, and so without the developer tools.
-    using var game = new HeadlessGame(Options(line) with { WithTutorials = true, WithDailyRewards = true, DeveloperTools = false });
+    // A new player's game, lessons and all, and so without the developer tools. A save is played as it was made: one that
+    // a game without lessons made, as pace's is, would otherwise meet the first lesson in a late city.
+    var save = line.GetValue(dataDir);
+    var withLessons = save is null || !Directory.Exists(save) || !Directory.EnumerateFileSystemEntries(save).Any()
+        || File.Exists(Path.Combine(save, "saves", "UserTutorialData.list`1"));
+    using var game = new HeadlessGame(Options(line) with { WithTutorials = withLessons, WithDailyRewards = true, DeveloperTools = false });
     try
     {
         new Soak(game, line.GetValue(seed)).Run(line.GetValue(minutes));
@@ -93,8 +99,9 @@ void RunSoak(ParseResult line)
     }
     catch (PlayException exception)
     {
-        var save = game.Options.DataFolder is null ? "" : " --data-dir (a copy of the save as it was)";
-        var replay = $"soak --seed {line.GetValue(seed)} --minutes {Math.Ceiling(game.Clock.Seconds / 60)} --size {line.GetValue(size)}{save} --log";
+        var copy = save is null ? "" : " --data-dir (a copy of the save as it was)";
+        var turn = line.GetValue(weekEnd) is { } lead ? $" --week-end {lead}" : "";
+        var replay = $"soak --seed {line.GetValue(seed)} --minutes {Math.Ceiling(game.Clock.Seconds / 60)} --size {line.GetValue(size)}{turn}{copy} --log";
         throw new PlayException($"{exception.Message}\nTo replay: {replay}");
     }
 }

@@ -10,9 +10,16 @@ public sealed class Soak(HeadlessGame game, int seed)
     /// <summary>How a seller reports a purchase that the player declined.</summary>
     public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
 
+    /// <summary>
+    /// How the shop reports a second purchase of a product whose first is still pending, as after a purchase cut short: the
+    /// first one's entry stays, and is the one granted.
+    /// </summary>
+    public const string PendingAgain = "Transaction already added to pending: ";
+
     public void Run(double minutes)
     {
         game.Tolerate(DeclinedPurchase);
+        game.Tolerate(PendingAgain);
         var end = game.Clock.Seconds + minutes * 60;
         var lastChange = game.Clock.Seconds;
         var lastState = "";

@@ -32,6 +32,25 @@ public sealed class MapJourneys
             noise => Assert.True(noise.Enabled));
     }
 
+    [Fact]
+    public void The_map_opened_from_the_city_leads_back_to_a_table_from_which_the_city_opens_again()
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        game.OpenBuild();
+        game.Tap("MenuButton");
+        game.Until(nameof(MenuPopup));
+        game.Wait(1);
+        game.Tap("MapButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BackButton"), "the map");
+        game.Tap("BackButton");
+        game.Until("SlamButton");
+        game.Wait(2);
+        Assert.IsType<PogsSubState>(HeadlessGame.Service<AppStateService>().LobbyState!.CurrentSubState);
+
+        game.OpenBuild();
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+    }
+
     [Theory]
     [InlineData(1, 1, 10)]
     [InlineData(7, 1, 20)]

@@ -59,23 +59,24 @@ public sealed class SkipitsJourneys : IDisposable
         Assert.Equal((2UL, 1), (Skipits, rewards));
     }
 
-    /// <summary>A screen that goes while its skip-it flies takes the skip-it with it untaken, and nothing is paid.</summary>
-    [Fact]
-    public void A_skip_it_whose_screen_goes_in_the_middle_of_its_spend_is_not_taken()
+    /// <summary>The effect lasts 1.86 s: gone early, and gone in its last fade.</summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.8)]
+    public void A_skip_it_whose_effect_goes_with_its_screen_is_not_taken_and_logs_no_error(double seconds)
     {
         _game.Give(CurrencyTypeToString.SkipitsId, 3);
         var holder = Sight.Get(nameof(PogsScreen)).Child("Holder");
-        var rewards = 0;
         var button = holder.VideoButton("Button", 300, 120, "x2");
+        var rewards = 0;
         button.GetRewardAction += rewarded => rewards += rewarded ? 1 : 0;
         button.Activate(false);
 
         _game.Step();
-        Sight.Get("Holder/Button").Require<ExtendedButton>().Click();
-        _game.Wait(0.5);
+        Sight.Get("Button").Require<ExtendedButton>().Click();
+        _game.Wait(seconds);
         holder.Node.Destroy();
         _game.Wait(3);
-
         Assert.Equal((3UL, 0), (Skipits, rewards));
     }
 

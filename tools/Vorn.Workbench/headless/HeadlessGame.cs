@@ -45,6 +45,12 @@ public sealed record HeadlessOptions
     /// would wipe its own saves.
     /// </summary>
     public bool DeveloperTools { get; init; } = true;
+
+    /// <summary>
+    /// Moves the clock, before the first launch, to this long before the next Monday's midnight, so that the week turns
+    /// while it plays.
+    /// </summary>
+    public TimeSpan? BeforeWeekEnd { get; init; }
 }
 
 /// <summary>
@@ -67,6 +73,8 @@ public sealed partial class HeadlessGame : IDisposable
         // A save that is played on must not find the clock behind its last visit.
         if (File.Exists(ClockFile))
             Clock.UtcNow = DateTime.FromBinary(long.Parse(File.ReadAllText(ClockFile)));
+        if (Options.BeforeWeekEnd is { } lead)
+            Clock.UtcNow = NextWeekEnd(Clock.UtcNow + lead) - lead;
         Log.Written += Watch;
         Launch();
     }
@@ -181,6 +189,13 @@ public sealed partial class HeadlessGame : IDisposable
             Directory.Delete(DataFolder, recursive: true);
         else
             File.WriteAllText(ClockFile, Clock.UtcNow.ToBinary().ToString());
+    }
+
+    /// <summary>The first Monday's midnight after a moment.</summary>
+    private static DateTime NextWeekEnd(DateTime moment)
+    {
+        var days = ((int)DayOfWeek.Monday - (int)moment.DayOfWeek + 7) % 7;
+        return moment.Date.AddDays(days == 0 ? 7 : days);
     }
 
     private static UlongCurrency Currency(string id) =>

@@ -34,9 +34,15 @@ public sealed class AgglomerationScreen : FragmentsScreen<AgglomerationScreenMod
         if (Model.Animated)
             return;
 
-        ServiceLocator.GetService<ScreensService>()
-            .OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.SkipFragments)
-            .Forget();
+        // The map opens from the city too, through the menu: the table comes back through the lobby's states then, or the
+        // lobby would go on thinking itself in the city and the way back there would wait for ever.
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (states.LobbyState?.CurrentSubState is PogsSubState or null)
+            ServiceLocator.GetService<ScreensService>()
+                .OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.SkipFragments)
+                .Forget();
+        else
+            states.ToPogsSubState().Forget();
     }
 
     protected override async Task OnPrepareShowAsync()

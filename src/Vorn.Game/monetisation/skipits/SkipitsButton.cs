@@ -246,7 +246,9 @@ public class SkipitsButton : UIComponent
             {
                 var effect = template.Instantiate(SpendSkipitRoot ?? Node.Parent ?? HierarchyRoot);
                 effect.Rect.AnchoredPosition = SpendSkipitRoot is null ? Rect.AnchoredPosition : Vector2.Zero;
-                await effect.SpendSkipitAsync();
+
+                // The effect goes with the screen that holds it, and the button with it: then nothing is taken.
+                await effect.SpendSkipitAsync().SuppressCancellation();
             }
 
             if (IsDestroyed)
@@ -257,13 +259,6 @@ public class SkipitsButton : UIComponent
             AnalyticsUtility.TrySendEvent("skipits_spent", new() { ["source"] = $"{Placement}" });
             ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyTypeToString.SkipitsId);
             GetRewardAction?.Invoke(true);
-        }
-        catch (OperationCanceledException)
-        {
-            // The effect went with the screen that held it, before its end: no skip-it is taken, and a button that is
-            // still there can be pressed again.
-            if (!IsDestroyed)
-                Interactable(true);
         }
         catch (Exception exception)
         {

@@ -40,12 +40,17 @@ public sealed class SpendSkipit : UIComponent
         _ = Skipit.ShakeRotation(new Vector3(0, 0, STRENGTH / 2), ANIMATION_DURATION, VIBRATO, fadeOut: false).On(this);
         await Skipit.ScaleTo(FINISH_SKIPIT_SCALE, ANIMATION_DURATION).Eased(Ease.InQuad).On(this).AsTask(token);
         await CanvasGroup.FadeTo(0, FADE_DURATION).On(this).AsTask(token);
+        if (IsDestroyed)
+            return;
         CanvasGroup.BlocksInput = false;
         DestroyAsync().Forget(this);
     }
 
     public async Task DestroyAsync()
     {
+        // An effect that went with its screen has nothing left to wait for.
+        if (IsDestroyed)
+            return;
         await Wait.Seconds(LingerSeconds, _cancellationTokenSource.Token);
         Node.Destroy();
     }
