@@ -32,6 +32,10 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The last city is built, and nothing follows it.</summary>
     private bool _finished;
 
+    /// <summary>Adverts shown, by their placement; the network is a new one at each launch.</summary>
+    private readonly Dictionary<string, int> _adverts = [];
+    private IAdNetwork? _network;
+
     private int? _slamsToFirstUpgrade;
     private int _combinations;
 
@@ -170,14 +174,18 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         output.WriteLine(Invariant(
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
         output.WriteLine(Invariant($"side modes: {string.Join(", ", _entered.Select(mode => $"{mode.Value} {mode.Key}"))}"));
+        output.WriteLine(Invariant($"adverts watched: {_adverts.Values.Sum()}{string.Concat(_adverts.Select(advert => $", {advert.Value} {advert.Key}"))}"));
         output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
         foreach (var (where, won) in _won.Where(won => won.Value != default).OrderByDescending(won => won.Value.Energy))
             output.WriteLine(Invariant($"  {where,-28} energy {won.Energy,5}  coins {won.Coins,9}"));
     }
 
-    /// <summary>Counts the slams and the side modes entered.</summary>
+    /// <summary>Counts the slams, the side modes entered and the adverts shown.</summary>
     private void Watch(double _)
     {
+        if (BackendSet.Current.Adverts != _network)
+            (_network = BackendSet.Current.Adverts).RewardedDisplayed += (_, advert) =>
+                _adverts[advert.Placement] = _adverts.GetValueOrDefault(advert.Placement) + 1;
         if (AutoPlayer.Table is { } table && table != _table)
         {
             _table?.OnPogsContainerSetupNextState -= CountSlam;
