@@ -25,8 +25,8 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
         RunGame(line, game => new Endurance(game, Console.Out).Run())),
     Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
     {
-        // The daily calendar pays too, as it does a player who comes back each day.
-        using var game = new HeadlessGame(Options(line) with { WithDailyRewards = true });
+        // The daily calendar pays too, as it does a player who comes back each day; and the player never watches an advert.
+        using var game = new HeadlessGame(Options(line) with { WithDailyRewards = true, WatchesAdverts = false });
         new Pace(game, Console.Out).Run(line.GetValue(minutes));
     }),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
