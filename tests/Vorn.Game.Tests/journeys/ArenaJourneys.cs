@@ -88,6 +88,34 @@ public sealed class ArenaJourneys
         Assert.Equal(0UL, League.UserBalance.Value);
     }
 
+    [Fact]
+    public void A_bank_that_falls_mid_duel_credits_neither_side()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("SlamButton", 40);
+
+        // The player's turn raises the bank; then, on the bot's, it is emptied with both sides dry, which ends the duel.
+        var currencies = Service<CurrencyService>();
+        var bank = currencies[ArenaConfig.ArenaCoinId];
+        bank.AddCurrency(500);
+        currencies[ArenaConfig.PlayerArenaEnergyId].SetCurrency(0);
+        currencies[ArenaConfig.BotArenaEnergyId].SetCurrency(0);
+        Service<ArenaService>().SetBotTurn();
+        bank.SetCurrency(0);
+        game.Until(() => Service<PopupsService>().OpenedPopup is ArenaResultPopup, "the result", 60);
+        var result = ((ArenaResultPopup)Service<PopupsService>().OpenedPopup!).Model;
+        Assert.Equal((500UL, 0UL), (result.UserImpact, result.BotImpact));
+    }
+
     /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
     private static void ToTheHub(HeadlessGame game)
     {
