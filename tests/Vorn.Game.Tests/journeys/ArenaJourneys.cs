@@ -48,6 +48,32 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void The_arena_lesson_that_comes_under_a_finger_that_leaves_the_table_waits_for_the_next_visit()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(0);
+        game.Give(CurrencyID.Reputation, 40);
+        game.Tap("CloseButton");
+        game.Wait(3);
+        Assert.False(Service<TutorialService>().IsTutorialRunning);
+
+        // The lesson comes while a finger is down on a control that takes the player to the dozer.
+        game.Press(Display.Size / 2);
+        Service<TutorialService>().TryArenaTutorialTriggerTutorial().Forget();
+        game.Wait(0.5);
+        var states = Service<AppStateService>();
+        states.ToCoinDozerSubState().Forget();
+        game.Release();
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen), "the dozer", 20);
+        game.Wait(2);
+        states.ToPogsSubStateForce().Forget();
+        game.UntilSays("The Arena is open", seconds: 30);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
+    [Fact]
     public void A_duel_a_day_for_a_week_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
     {
         using var game = new HeadlessGame().UntilLoaded();

@@ -98,10 +98,18 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 {
     public override async Task ExecuteActionAsync()
     {
+        // A lobby on its way elsewhere still names the table as its state, and a press that began before the mascot came
+        // lands all the same: either takes the player away, and the control that the lesson points at with the lobby.
         var lobby = ServiceLocator.GetService<AppStateService>().LobbyState!;
-        await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState);
         var waits = ServiceLocator.GetService<AwatingService>();
-        await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
+        bool AtRest() => lobby.CurrentSubState == lobby.PogsSubState && !lobby.IsChangingState
+            && !(waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
+        do
+        {
+            await Wait.Until(AtRest);
+            await waits.WaitHandsAtRest(AwatingService.HandsAtRestSeconds);
+        }
+        while (!AtRest());
         await ShowMascotGuarded();
     }
 }
