@@ -69,6 +69,12 @@ public sealed partial class TutorialService
             return;
 
         await WaitUntilNoTutorialRuns();
+
+        // A press under way as the lesson came would land on the lobby under its overlay, and might take the player away
+        // from the control that the lesson points at. The lobby asks again at its next showing.
+        await ServiceLocator.GetService<AwatingService>().WaitHandsAtRest(AwatingService.HandsAtRestSeconds);
+        if (IsTutorialRunning || IsTutorialCompleted(ArenaOpenTutorialString))
+            return;
         TriggerTutorialAsync(ArenaOpenTutorialString).Forget(this);
     }
 

@@ -98,18 +98,12 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 {
     public override async Task ExecuteActionAsync()
     {
-        // A lobby on its way elsewhere still names the table as its state, and a press that began before the mascot came
-        // lands all the same: either takes the player away, and the control that the lesson points at with the lobby.
+        // A lobby on its way elsewhere still names the table as its state, and would take the control that the lesson
+        // points at away with it.
         var lobby = ServiceLocator.GetService<AppStateService>().LobbyState!;
+        await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState && !lobby.IsChangingState);
         var waits = ServiceLocator.GetService<AwatingService>();
-        bool AtRest() => lobby.CurrentSubState == lobby.PogsSubState && !lobby.IsChangingState
-            && !(waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
-        do
-        {
-            await Wait.Until(AtRest);
-            await waits.WaitHandsAtRest(AwatingService.HandsAtRestSeconds);
-        }
-        while (!AtRest());
+        await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
         await ShowMascotGuarded();
     }
 }
