@@ -66,8 +66,14 @@ public sealed class ArenaJourneys
         states.ToCoinDozerSubState().Forget();
         game.Release();
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen), "the dozer", 20);
-        game.Wait(2);
+
+        // Offered away from the table, the lesson would wait there, and hold back all that waits for no lesson to run.
+        game.Wait(5);
+        Assert.False(Service<TutorialService>().IsTutorialRunning);
         states.ToPogsSubStateForce().Forget();
+        game.Wait(2);
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(50);
+        Service<TutorialService>().TryArenaTutorialTriggerTutorial().Forget();
         game.UntilSays("The Arena is open", seconds: 30);
         game.Tap("ArenaButton");
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
