@@ -29,4 +29,11 @@ public sealed class ShopCatalogueTests
     [InlineData(-5, "00h 00m 01s")]
     public void The_timer_reads_to_the_second_under_a_day_and_to_the_minute_beyond(int seconds, string text) =>
         Assert.Equal(text, BonusOfferTimer.Text(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(3600 + 5 * 60 + 30, "Next in {0}", "Next in 05:30")]
+    [InlineData(59, "Next in {0}", "Next in 00:59")]
+    [InlineData(90, "Next in {1}", "01:30")]
+    public void The_energy_top_up_reads_minutes_and_seconds_and_drops_the_hours(int seconds, string format, string text) =>
+        Assert.Equal(text, EnergyReplenishingOfferTimer.Text(format, TimeSpan.FromSeconds(seconds)));
 }

@@ -123,6 +123,7 @@ public static class ShopLayouts
         string[] packOrder = [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
         var packHolders = packOrder.Select(id => new PacksParentHolder { PackId = id, Holder = Slot(packs, id) }).ToList();
 
+        SkipitsBanner(skipitSection);
         FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(coinSection.Child("FreeCoins").Size(TileWidth, TileHeight).Node);
         FreeItemLayouts.Tile(nameof(CurrencyType.Energy)).Instantiate(energySection.Child("FreeEnergy").Size(TileWidth, TileHeight).Node);
 
@@ -256,6 +257,23 @@ public static class ShopLayouts
             OfferPrice = price,
             PurchaseButton = buy,
         });
+    }
+
+    /// <summary>The skip-its, sold as a tile of their own through the skip-its service.</summary>
+    private static void SkipitsBanner(Node holder)
+    {
+        var banner = holder.Child("SkipitsBanner").Size(TileWidth, TileHeight);
+        banner.Panel(Palette.Cream, TileWidth, TileHeight, roundness: 0.8f);
+        var shine = banner.Child("Shine").At(0, ShineLow);
+        shine.Rays(Palette.Gold.Light.WithAlpha(0.55f), 300);
+        shine.Glow(Color.White.WithAlpha(0.7f), 220);
+        banner.Picture("icons/skipit", 150).At(0, ShineLow);
+        banner.Child("Description").At(Edge.Top, 0, -30).Caption("Bundle", TextStyles.PaperSmall, 200);
+        var amount = banner.Caption("", Amount, 220).At(0, -62);
+        var buy = banner.BareButton("BuyButton", 210, 96).At(Edge.Bottom, 0, 62);
+        buy.Face.Plate(Palette.Green, 210, 96);
+        var price = buy.Face.Caption("", Price, 180).At(0, 6);
+        banner.Add(new SkipitsBanner { RewardAmount = amount, Price = price, ExtendedButton = buy });
     }
 
     /// <summary>A heading over a row of tiles; the row is the section's container, and the heading goes with it.</summary>
