@@ -36,4 +36,16 @@ public sealed class ShopCatalogueTests
     [InlineData(90, "Next in {1}", "01:30")]
     public void The_energy_top_up_reads_minutes_and_seconds_and_drops_the_hours(int seconds, string format, string text) =>
         Assert.Equal(text, EnergyReplenishingOfferTimer.Text(format, TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(4.99, 0.5f, "9,99", "SAVE 50%")]
+    [InlineData(2.49, 0.75f, "9,99", "SAVE 75%")]
+    [InlineData(2.99, 0.3f, "4,99", "SAVE 30%")]
+    [InlineData(2.99, 0f, "2,99", "SAVE 0%")]
+    [InlineData(2.99, 1f, null, null)]
+    [InlineData(2.99, 1.5f, null, null)]
+    [InlineData(2.99, -0.2f, null, null)]
+    public void A_starter_pack_sale_reads_as_the_price_before_it_unless_it_cannot_be_one(
+        double price, float sale, string? before, string? badge) =>
+        Assert.Equal(before is null ? null : (before, badge!), StarterPackOfferView.SaleTexts((decimal)price, sale));
 }
