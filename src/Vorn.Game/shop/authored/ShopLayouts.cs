@@ -2,7 +2,7 @@ namespace Vorn.Shop;
 
 /// <summary>
 /// The shop: a sky-blue hall with the player's coins, energy and skip-its along the top, and below them the catalogue in
-/// rows: coins, energy beside skip-its, and the four packs. Each row opens with its free advert tile where it has one.
+/// rows: coins, the four packs, and energy beside skip-its. Each row opens with its free advert tile where it has one.
 /// </summary>
 public static class ShopLayouts
 {
@@ -115,13 +115,13 @@ public static class ShopLayouts
         var promo = BonusOfferLayouts.Promo(list.Content.Node.Child("BonusOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 380).Node);
         var storeOffer = StoreOffer(list.Content.Node.Child("StoreOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 460).Node);
         var coinSection = Section(list.Content.Node, "Coins", "COINS", 4 * TileWidth + 3 * RowSpacing);
-        var free = Row(list.Content.Node, "Energy");
-        var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
-        var skipitSection = Section(free, "Skipits", "SKIP-ITS", TileWidth);
         var packs = Row(list.Content.Node, "Packs");
         packs.Add(new TutorialHighlightElement { TutorialId = TutorialService.ShopPackageTutorialString, HighlightId = AuthoredTutorials.Steps.ShopPacks });
         string[] packOrder = [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
         var packHolders = packOrder.Select(id => new PacksParentHolder { PackId = id, Holder = Slot(packs, id) }).ToList();
+        var free = Row(list.Content.Node, "Energy");
+        var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
+        var skipitSection = Section(free, "Skipits", "SKIP-ITS", TileWidth);
 
         SkipitsBanner(skipitSection);
         FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(coinSection.Child("FreeCoins").Size(TileWidth, TileHeight).Node);
