@@ -97,20 +97,26 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilSays("yours to keep", seconds: 30);
         _game.TapOn();
         _game.UntilSays("coins build your town");
+        _game.Wait(1);
+        KeepsClearOf(CityHeader());
         _game.TapOn();
 
         _game.UntilSays("Tap this card");
         _game.Until("TutorialHand/Cursor/Pointer/Hand");
         _game.Wait(12);
+        KeepsClearOf(CityHeader());
         Assert.False(Vorn.Workbench.Lessons.Says("Tap a card to build"), "the build screen's hint points at a card of its own");
         var card = Sight.Get(Builder.Card(0));
         var hand = Sight.Get("TutorialHand/Cursor/Pointer/Hand").GetInParent<TutorialHand>()!.Node;
         Assert.True(HitTest.VisibleArea(card).Contains(Canvas.LocalToScreen(hand, Vector2.Zero)), "the hand is on the card");
+        KeepsClearOf([("the card", HitTest.VisibleArea(card))]);
         Assert.Equal([card], Sight.Tappable);
         Assert.NotNull(Sight.Find("HushedLightShade"));
 
         _game.Tap(Builder.Card(0));
         _game.UntilSays("Your town is waiting");
+        _game.Wait(1);
+        KeepsClearOf(CityHeader());
         _game.TapOn();
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         _game.Wait(1);
@@ -378,6 +384,14 @@ public sealed class LessonJourneys : IDisposable
         var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
         Assert.NotEmpty(mascot);
         Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty), $"the mascot covers {part.What}"));
+    }
+
+    /// <summary>The build screen's progress bar, with its prizes, and the city's name and line under it: the first building moves the bar.</summary>
+    private static IEnumerable<(string What, Rect Area)> CityHeader()
+    {
+        var progress = Sight.Get("BuildScreen/Progress");
+        return [("the city's progress", Area(progress)),
+            .. Sight.Labels.Where(label => label.Node.IsWithin(progress)).Select(label => ($"\"{label.PlainText}\"", HitTest.VisibleArea(label.Node)))];
     }
 
     /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>

@@ -44,11 +44,11 @@ public static class AuthoredTutorials
             // pay for it. The hand points at the same card.
             StepId = Steps.Upgrade,
             ActionBefore = Says<ShowMascotAction>(
-                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.MiddleTop),
+                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.Middle),
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
-        LastWord("Goodbye", Says<ShowMascotAction>("Lesson_Goodbye", MascotEmotion.Happy, position: MascotTutorialPosition.MiddleTop)));
+        LastWord("Goodbye", Says<ShowMascotAction>("Lesson_Goodbye", MascotEmotion.Happy, position: MascotTutorialPosition.Middle)));
 
     /// <summary>
     /// Once a city's coins cover the rest of it: to the build screen, and a hand on a card that can go up until one is tapped.
@@ -257,7 +257,8 @@ public static class AuthoredTutorials
         {
             MascotPhrase = phrase,
             ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
+            // Under the city's name and progress bar, which the building to come moves, and over the cards.
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
             MascotTutorialEmotion = emotion,
             Delay = 0.5f,
             CheckMoney = true,
