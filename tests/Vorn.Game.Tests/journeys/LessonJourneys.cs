@@ -179,7 +179,7 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
-    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_says_where_it_goes_before_it_goes()
+    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_goes_only_at_its_button()
     {
         _game.UntilLoaded().PlayFirstLogin();
         var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
@@ -204,7 +204,15 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilSays("Coin Dozer is open", seconds: 5);
         Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
         Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
-        _game.Wait(1);
+
+        // The next tap of a row, meant for a card as the news comes in, or any tap but on its button, leaves them there.
+        foreach (var point in (Vector2[])[Canvas.LocalToScreen(Sight.Get(Builder.Card(0)), Vector2.Zero), busy])
+        {
+            _game.Tap(point);
+            _game.Wait(1);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+            Assert.True(Vorn.Workbench.Lessons.Says("Coin Dozer is open"), "the news stays until its button is pressed");
+        }
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         _game.UntilSays("There it is");
         Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);

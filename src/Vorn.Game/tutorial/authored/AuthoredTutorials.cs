@@ -88,7 +88,7 @@ public static class AuthoredTutorials
 
     /// <summary>
     /// When the dozer opens, which happens on the build screen: the news there once the player's hands are at rest, and at
-    /// the player's word to the table, where its button is lifted.
+    /// the player's word, its button and no other tap, to the table, where its button is lifted.
     /// </summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
         Word("DozerNews", new WaitForIdleScreenShowMascot
@@ -99,7 +99,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Pirate,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
@@ -112,7 +112,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
@@ -129,7 +129,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToThePig",
-        }),
+        }, new ContinueButtonPredicate()),
         Word("PiggyScale", Says<EnsurePiggyScreenAndShowMascot>("Lesson_PiggyScale", MascotEmotion.HappySmall, LessonShades.HushedLight,
             MascotTutorialPosition.Bottom)),
         new TutorialStep
@@ -153,7 +153,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheCompass",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
