@@ -89,11 +89,9 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.UntilGone(nameof(UniversalRewardsPopup), 30);
         for (var wait = 0; wait < 90 && (Sight.OpenPopups.Any(popup => popup != nameof(SeasonPopup)) || wait < 4); wait++)
         {
-            // A pack may complete an album, which has its own celebration; one that pays for an advert is passed by.
+            // A pack may complete an album, which has its own celebration.
             if (Sight.Tappable.Any(node => node.Name == "ClaimButton"))
                 game.Tap("ClaimButton");
-            else if (Sight.Find("CollectionCompletePopup/CloseButton") is not null)
-                game.Tap("CollectionCompletePopup/CloseButton");
             if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
             {
                 shotOfPack?.Invoke();
