@@ -53,18 +53,23 @@ public sealed class ScreenShapeJourneys
     public void With_every_side_mode_and_event_open_no_two_of_the_lobbys_side_buttons_lie_on_one_another(int width, int height)
     {
         using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.MoveTo(3);
+        game.Tap("CityUnlockedPopup/ClaimButton");
+        game.UntilGone(nameof(CityUnlockedPopup));
         var features = HeadlessGame.Service<FeatureBlockingService>();
         foreach (var feature in (Type[])[typeof(CoinDozerFeature), typeof(GlitterRaceService), typeof(PiggyBankService),
                      typeof(MysteryBookFeature), typeof(ExpeditionFeature)])
             features.UnlockFeature(feature);
-        game.Away();
+
+        // Hours away, and the free items' first wait is over: their tab slides in at the right edge.
+        game.Away(hours: 5);
         game.UntilLoaded();
         game.Until("ExpeditionButton", 60);
         game.Until("MysteryBookButton", 60);
         game.Wait(2);
 
         var buttons = ((string[])["CoinDozerButton", "PiggyBankButton", "StarterPackButton", "ArenaButton", "GlitterRaceButton",
-                "MysteryBookButton", "ExpeditionButton"])
+                "MysteryBookButton", "ExpeditionButton", "FreeVideosButton", "ShowTabButton"])
             .Where(name => Sight.Find(name) is not null)
             .Select(name => (Name: name, Bounds: Sight.FindAll(name).Select(Bounds).MinBy(bounds => bounds.Size.X)))
             .ToList();
