@@ -3,26 +3,10 @@ namespace Vorn.Tutorials;
 /// <summary>Done at the next press anywhere. The press that ended the step before does not count.</summary>
 public sealed class ClickAnywherePredicate : TutorialPredicateBase
 {
-    private bool _isListeningClick;
-
     public override async Task RunPredicate(Tutorial tutorial)
     {
         await Wait.NextFrame();
-        _isListeningClick = true;
-        WatchPresses().Forget();
-    }
-
-    private async Task WatchPresses()
-    {
-        while (_isListeningClick)
-        {
-            if (LessonPress.WentDown)
-            {
-                _isListeningClick = false;
-                RaiseSatisfied();
-            }
-            await Wait.NextFrame();
-        }
+        SatisfyAtPressAsync().Forget();
     }
 }
 
@@ -48,28 +32,12 @@ public sealed class ContinueButtonPredicate : TutorialPredicateBase
 /// <summary>Done at the next press anywhere while a popup is open; without one open it cannot go on.</summary>
 public sealed class PackInfoPopupPressedPredicate : TutorialPredicateBase
 {
-    private bool _isListeningClick;
-
     public override async Task RunPredicate(Tutorial tutorial)
     {
         await Wait.NextFrame();
-        _isListeningClick = true;
-        WatchPresses().Forget();
+        SatisfyAtPressAsync().Forget();
         if (!ServiceLocator.GetService<PopupsService>().HasOpened)
             RaiseFailed();
-    }
-
-    private async Task WatchPresses()
-    {
-        while (_isListeningClick)
-        {
-            if (LessonPress.WentDown)
-            {
-                _isListeningClick = false;
-                RaiseSatisfied();
-            }
-            await Wait.NextFrame();
-        }
     }
 }
 
