@@ -10,6 +10,25 @@ public sealed class ClickAnywherePredicate : TutorialPredicateBase
     }
 }
 
+/// <summary>
+/// Done when the overlay's continue button is pressed, and at no other press: for news that takes the player somewhere else,
+/// so that a tap meant for the screen under it, as the next of a row of taps on the build cards, does not carry them off.
+/// </summary>
+public sealed class ContinueButtonPredicate : TutorialPredicateBase
+{
+    public override async Task RunPredicate(Tutorial tutorial)
+    {
+        await Wait.NextFrame();
+        WatchPresses(ServiceLocator.GetService<TutorialService>()).Forget();
+    }
+
+    private async Task WatchPresses(TutorialService lessons)
+    {
+        await Wait.Until(() => LessonPress.WentDown && lessons.IsOnContinueButton(Pointer.Position));
+        RaiseSatisfied();
+    }
+}
+
 /// <summary>Done at the next press anywhere while a popup is open; without one open it cannot go on.</summary>
 public sealed class PackInfoPopupPressedPredicate : TutorialPredicateBase
 {
