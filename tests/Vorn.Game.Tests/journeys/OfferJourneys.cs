@@ -35,6 +35,9 @@ public sealed class OfferJourneys : IDisposable
         Assert.Contains("$3.99", Sight.Texts);
         Assert.Contains("-40%", Sight.Texts);
         Assert.Single(Reports("login"));
+        var note = Sight.Labels.Single(label => label.PlainText == "A simulated offer: no money is taken" && label.Node.Path.Contains("DefaultOffer"));
+        Assert.True(Canvas.ScreenBounds(note.Node).Intersect(Canvas.ScreenBounds(Sight.Get("DefaultOffer/Paper/BuyButton"))).IsEmpty,
+            "The note that the offer is simulated lies on its price");
 
         var energy = _game.Balance(CurrencyID.Energy);
         _game.Tap("DefaultOffer/Paper/BuyButton");
