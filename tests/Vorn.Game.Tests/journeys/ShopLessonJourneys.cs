@@ -16,7 +16,22 @@ public sealed class ShopLessonJourneys : IDisposable
         _game.PlayFirstLogin();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         _game.MoveTo(4);
-        _game.Until(() => !Lessons.IsTutorialRunning && Sight.Find(nameof(PogsScreen)) is not null, "the lobby");
+
+        // The new city's gift, and the lessons on the bet and the albums that come with it, are seen to first: the lesson
+        // meets no popup but its own pack information, which opens over the shop as a modal one.
+        _game.TapThrough(() => Lessons.IsTutorialRunning, "the bet lesson");
+        _game.Tap("BetButton");
+        _game.UntilSays("bigger bet");
+        _game.TapOn();
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("fill albums"), "the albums lesson");
+        _game.Tap("AlbumsButton");
+        _game.UntilSays("Collect every cap");
+        _game.Wait(1);
+        _game.Tap(Display.Size * new Vector2(0.73f, 0.96f));
+        _game.Until(() => !Lessons.IsTutorialRunning, "the albums lesson to end");
+        _game.Tap("AlbumsScreen/CloseButton");
+        _game.TapThrough(() => !Service<PopupsService>().HasOpened && !Service<PopupsService>().InTransition
+            && Sight.Find(nameof(PogsScreen)) is not null, "the lobby");
         Lessons.TriggerTutorialAsync(TutorialService.ShopPackageTutorialString).Forget();
 
         _game.UntilSays("This is the shop");

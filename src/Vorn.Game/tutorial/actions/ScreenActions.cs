@@ -37,14 +37,19 @@ public sealed class EnsureShopScreenAndShowMascot : MascotTutorialAction
     }
 }
 
-/// <summary>The mascot over whatever popup is open; with none open, the lobby goes back to the slam table instead.</summary>
+/// <summary>
+/// The mascot over whatever popup is open, modal ones included, as the pack information is; with none open, the lobby goes
+/// back to the slam table instead. A popup still on its way in is waited for.
+/// </summary>
 public sealed class EnsureShopPackInfoPopupOpenAction : MascotTutorialAction
 {
     public bool WithContinueButton { get; init; }
 
     public override async Task ExecuteActionAsync()
     {
-        if (ServiceLocator.GetService<PopupsService>().HasOpened)
+        var popups = ServiceLocator.GetService<PopupsService>();
+        await Wait.While(() => popups.InTransition);
+        if (popups.HasOpened || popups.TryGetModalOpenedPopup<Popup>(out _))
             await ShowMascot(WithContinueButton);
         else
             await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
