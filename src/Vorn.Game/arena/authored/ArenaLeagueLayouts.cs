@@ -90,8 +90,9 @@ public static class ArenaLeagueLayouts
         var paper = window.Paper;
         var energy = paper.Counter(CurrencyID.Energy, 300).At(Edge.Top, 0, -90);
         var energyText = energy.Node.GetInChildren<Label>() ?? throw new InvalidOperationException("A counter has no label.");
-        var extra = paper.Pill(Pink, 260, 56).At(Edge.Top, 230, -40).Hidden();
-        var extraText = extra.Caption("", TextStyles.Small, 240).At(0, 2);
+        // Beside the counter's right end, not on it.
+        var extra = paper.Pill(Pink, 240, 56).At(Edge.Top, 290, -40).Hidden();
+        var extraText = extra.Caption("", TextStyles.Small, 220).At(0, 2);
         paper.Paragraph("The winner takes all the coins slammed in the duel.", TextStyles.Paper, 760, 120).At(Edge.Top, 0, -210);
         var (normal, normalText, normalLocked) = Stake(paper, "NormalBetButton", "SMALL", -200, Green);
         var (big, bigText, bigLocked) = Stake(paper, "MaxBetButton", "BIG", 200, Gold);
