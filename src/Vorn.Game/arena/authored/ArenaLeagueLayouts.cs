@@ -60,6 +60,12 @@ public static class ArenaLeagueLayouts
         var podium = Podium(header);
 
         var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, 420);
+
+        // As wide as its rows on every screen: a tablet's wider window would leave empty cream on both sides.
+        paper.Rect.AnchorMin = paper.Rect.AnchorMin with { X = 0.5f };
+        paper.Rect.AnchorMax = paper.Rect.AnchorMax with { X = 0.5f };
+        paper.Rect.SizeDelta = paper.Rect.SizeDelta with { X = 960 };
+        paper.Rect.AnchoredPosition = paper.Rect.AnchoredPosition with { X = 0 };
         var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
         var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 320);
         var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
