@@ -6,7 +6,8 @@ namespace Vorn.Game.Tests;
 
 /// <summary>
 /// What the code names by a string or finds by its class at run time exists: each presenter's template and model, each
-/// sprite, text and animator state that the code names by a literal.
+/// sprite, text and animator state that the code names by a literal, and each picture that a screen's or popup's template
+/// asks for as it builds.
 /// </summary>
 public sealed partial class WiringTests
 {

@@ -26,7 +26,7 @@ public static class ReplenishingLayouts
     private static ReplenishingOffer EnergyOffer(Window window)
     {
         var offer = Offer(window, CurrencyType.Energy, "energy", "Out of energy? Top up and keep slamming!");
-        var timer = offer.Node.Find("Paper")!.Caption("", TextStyles.PaperSmall, 600).Named("EnergyTimer").At(0, -250);
+        var timer = offer.Node.Find("Paper")!.Caption("", TextStyles.PaperSmall, 600).Named("EnergyTimer").At(Edge.Top, 0, -50);
         offer.Node.Add(new EnergyReplenishingOfferTimer { TimerLocalizationKey = "shop.energy.timer", ReplenishmentTimer = timer });
         return offer;
     }
