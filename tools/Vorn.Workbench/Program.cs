@@ -25,7 +25,11 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size, early }, line =>
         RunGame(line, game => new Endurance(game, Console.Out, line.GetValue(early)).Run())),
     Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
-        RunGame(line, game => new Pace(game, Console.Out).Run(line.GetValue(minutes)))),
+    {
+        // The daily calendar pays too, as it does a player who comes back each day; and the player never watches an advert.
+        using var game = new HeadlessGame(Options(line) with { WithDailyRewards = true, WatchesAdverts = false });
+        new Pace(game, Console.Out).Run(line.GetValue(minutes));
+    }),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
     Verb(new("listen", "Writes the lobby's sounds, and some play as it is heard, as WAV files.") { folder, size }, RunListen),

@@ -45,6 +45,32 @@ public sealed partial class WiringTests
     }
 
     [Fact]
+    public void Every_screen_and_popup_template_builds_with_the_pictures_that_it_names()
+    {
+        // A template's helpers take pictures by name as well, which no pattern over the code sees: a missing one throws as
+        // the template builds. The shelf sleeps, so nothing built wakes and asks for services.
+        using var game = new HeadlessGame();
+        game.UntilLoaded();
+        var shelf = new Node("Shelf") { Active = false };
+        var failed = new List<string>();
+        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
+        {
+            try
+            {
+                template.Instantiate(shelf);
+            }
+            catch (Exception exception) when (exception is FileNotFoundException or InvalidDataException)
+            {
+                failed.Add($"{template.Name}: {exception.Message}");
+            }
+        }
+
+        Assert.Empty(failed);
+        Assert.Equal(ScreenTemplates.All.Length + PopupTemplates.All.Length, shelf.Children.Count);
+        shelf.Destroy();
+    }
+
+    [Fact]
     public void Every_service_that_an_installer_lists_is_registered_under_its_class_and_started()
     {
         // The initializer goes once the game has started, so it is caught as the core scene comes.

@@ -149,6 +149,32 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
+    [Fact]
+    public void Before_a_duel_each_sides_name_keeps_clear_of_its_deck_power()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaSearchOpponentScreen), "the search for a rival", 30);
+
+        var sides = Sight.Get(nameof(ArenaSearchOpponentScreen)).GetAllInChildren<ArenaSearchUserView>().ToList();
+        Assert.Equal(2, sides.Count);
+        foreach (var side in sides)
+        {
+            // The name is the side's first words, and the deck power's groove is the first thing drawn in its corner.
+            var name = side.Node.Children.Select(child => child.Get<Label>()).OfType<Label>().First();
+            var power = side.Node.Find("Power")!.Children[0];
+            Assert.True(Canvas.ScreenBounds(name.Node).Intersect(Canvas.ScreenBounds(power)).IsEmpty, "A long name would run under the deck power");
+        }
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);
