@@ -138,6 +138,25 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.NotNull(Sight.Find("FinishButton"));
     }
 
+    /// <summary>The window of a running expedition fits its panel and buttons, with no empty stretch of paper between or below them.</summary>
+    [Fact]
+    public void The_running_expedition_fills_its_window()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Wait(1);
+        // Display pixels, with y up.
+        var paper = Canvas.ScreenBounds(Sight.Get("ExpeditionPopup/Paper"));
+        var panel = Sight.Get("Panel0").Subtree().Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
+            .Min(node => Canvas.ScreenBounds(node).Min.Y);
+        var buttons = new[] { "SpeedUpButton", "FinishButton" }.Select(name => Canvas.ScreenBounds(Sight.Get(name))).ToArray();
+
+        var between = panel - buttons.Max(bounds => bounds.Max.Y);
+        var below = buttons.Min(bounds => bounds.Min.Y) - paper.Min.Y;
+        Assert.True(between < paper.Height * 0.15f && below < paper.Height * 0.1f,
+            $"Empty paper: {between:0} between the panel and the buttons and {below:0} below them, of {paper.Height:0}.");
+    }
+
     [Fact]
     public void An_expedition_on_its_way_when_the_game_goes_away_leaves_a_notice_of_its_return()
     {
