@@ -138,6 +138,19 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.NotNull(Sight.Find("FinishButton"));
     }
 
+    /// <summary>The compass has a place of its own in the lobby, clear of the free videos' tab that stands at the right edge.</summary>
+    [Fact]
+    public void The_compass_stands_clear_of_the_free_videos_tab()
+    {
+        OpenTheExpeditions();
+        var compass = Canvas.ScreenBounds(Sight.Get("ExpeditionButton"));
+
+        // The tab shows once its videos are open; its place in the lobby is there before.
+        var tab = Canvas.ScreenBounds(Sight.Get(nameof(PogsScreen)).Subtree(includeInactive: true)
+            .First(node => node.Name == RVFragment.HolderId && node.Get<RVFragment>() is not null));
+        Assert.True(compass.Intersect(tab).IsEmpty, $"The compass {compass} lies under the free videos' tab {tab}.");
+    }
+
     /// <summary>The window of a running expedition fits its panel and buttons, with no empty stretch of paper between or below them.</summary>
     [Fact]
     public void The_running_expedition_fills_its_window()

@@ -24,7 +24,8 @@ public static class ExpeditionLayouts
     public static readonly Template<ExpeditionFragment> Widget = new(ExpeditionFragment.HolderId, node =>
     {
         node.Stretch();
-        var button = node.BareButton("ExpeditionButton", 190, 230).At(Edge.Top, 430, -1000);
+        // The left column, under the offers: on the right the mystery book and the free videos' tab take this height.
+        var button = node.BareButton("ExpeditionButton", 190, 230).At(Edge.Top, -430, -1200);
         button.Node.Add(new TutorialButton { TutorialId = TutorialService.ExpeditionTutorialString, ButtonId = AuthoredTutorials.Steps.Expedition });
         var face = button.Face;
         var disc = face.Picture(Surfaces.Knob(Teal), 170).At(0, 24);
