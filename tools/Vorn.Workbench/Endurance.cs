@@ -8,7 +8,11 @@ namespace Vorn.Workbench;
 /// then so that the renderer's textures and meshes count. It compares the memory held early on with that held late, and
 /// fails when it has grown by more than a tenth.
 /// </summary>
-public sealed class Endurance(HeadlessGame game, TextWriter output)
+/// <param name="fromEarly">
+/// Measures first after 100 slams and 2 cities, and plays 20 duels in the arena between that and the end: the whole of a
+/// long session, side modes met for the first time included.
+/// </param>
+public sealed class Endurance(HeadlessGame game, TextWriter output, bool fromEarly = false)
 {
     private const double MostGrowth = 0.10;
     private const double SecondsBetweenFrames = 2.5;
@@ -23,6 +27,14 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
     /// </summary>
     private static readonly (int Slams, int Cities)[] Marks = [(300, 4), (1000, 10)];
 
+    /// <summary>The middle mark is the first of <see cref="Marks"/>, to tell the side modes' first visits from what follows.</summary>
+    private static readonly (int Slams, int Cities)[] EarlyMarks = [(100, 2), (300, 4), (1000, 10)];
+
+    /// <summary>Duels played after the first mark, shared out between the cities that follow it.</summary>
+    private const int Duels = 20;
+
+    private int _duels;
+
     private PogsContainer? _table;
     private int _slams;
     private double _drawnAt = double.NegativeInfinity;
@@ -36,17 +48,24 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
 
         var figures = new List<Memory>();
         var (slams, cities) = (0, 0);
-        foreach (var mark in Marks)
+        var marks = fromEarly ? EarlyMarks : Marks;
+        foreach (var mark in marks)
         {
-            // The slams are shared out evenly between the cities that lie before the mark.
+            // The slams, and after the first mark the duels, are shared out evenly between the cities that lie before it.
             for (var city = cities + 1; city <= mark.Cities; city++)
+            {
                 PlayCity(city, slams + (mark.Slams - slams) * (city - cities) / (mark.Cities - cities));
+                if (fromEarly && mark != marks[0])
+                    PlayDuels(Duels * (city - marks[0].Cities) / (marks[^1].Cities - marks[0].Cities));
+            }
             (slams, cities) = mark;
             figures.Add(Measure());
-            Print($"after {_slams} slams and {mark.Cities} cities", figures[^1]);
+            Print($"after {_slams} slams, {mark.Cities} cities and {_duels} duels", figures[^1]);
         }
         game.Stepped -= Watch;
 
+        if (figures.Count > 2)
+            output.WriteLine(Invariant($"from the second mark {(figures[^1].ResidentMegabytes / figures[1].ResidentMegabytes - 1) * 100:0.0} %  (managed {(figures[^1].ManagedMegabytes / figures[1].ManagedMegabytes - 1) * 100:0.0} %)"));
         var growth = figures[^1].ResidentMegabytes / figures[0].ResidentMegabytes - 1;
         output.WriteLine(Invariant($"growth {growth * 100:0.0} %  (managed {(figures[^1].ManagedMegabytes / figures[0].ManagedMegabytes - 1) * 100:0.0} %)"));
         output.WriteLine(Invariant($"took {watch.Elapsed.TotalMinutes:0.0} minutes, {game.Clock.Seconds / 60:0} in the game"));
@@ -105,6 +124,58 @@ public sealed class Endurance(HeadlessGame game, TextWriter output)
         }
         if (!untilFinished)
             game.LeaveBuild();
+    }
+
+    /// <summary>From the table to the arena's hub, duels at the smallest stake with a slam at every turn, and back.</summary>
+    private void PlayDuels(int duelsBy)
+    {
+        if (_duels >= duelsBy)
+            return;
+        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, EnergyInHand - Math.Min(game.Balance(CurrencyID.Energy), EnergyInHand));
+        game.Until("ArenaButton");
+        game.Tap("ArenaButton");
+        game.Until(() => IsInHub() || Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the arena", 60);
+        if (Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)))
+            game.Tap("OkButton");
+        for (; _duels < duelsBy; _duels++)
+        {
+            game.Until(IsInHub, "the hub", 60);
+            game.Until("BattleButton", 60);
+            game.Tap("BattleButton");
+            // The stake's BATTLE! may be pressed before the last duel has quite gone; then the player presses it again.
+            for (var tries = 0; Sight.Find("QuitButton") is null; tries++)
+            {
+                if (tries == 5)
+                    throw new PlayException($"No duel began.\n{Sight.Describe()}");
+                if (Sight.Tappable.Any(node => node.Name == "LaunchBattleButton"))
+                    game.Tap("LaunchBattleButton");
+                game.Wait(8);
+            }
+            for (var turn = 0; turn < 60 && !IsOver(); turn++)
+            {
+                game.Until(() => IsOver() || Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 60);
+                if (!IsOver())
+                    game.Hold("SlamButton", 0.4);
+                game.Wait(1);
+            }
+            game.Until("CollectButton", 60);
+            game.Tap("CollectButton");
+        }
+        game.Until(IsInHub, "the hub", 60);
+
+        // The hub's close waits out the duel's way back, as a player would tap again.
+        for (var tries = 0; tries < 30 && !Sight.Tappable.Any(node => node.Name == "SlamButton"); tries++)
+        {
+            if (Sight.Tappable.Any(node => node.Name == "CloseButton"))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            game.Wait(1);
+        }
+        game.Until("SlamButton", 30);
+
+        static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any();
+        static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
     }
 
     /// <summary>At the table, with the game at rest and the garbage collected, so that two runs compare.</summary>

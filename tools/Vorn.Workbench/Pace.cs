@@ -32,6 +32,10 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The last city is built, and nothing follows it.</summary>
     private bool _finished;
 
+    /// <summary>Adverts shown, by their placement; the network is a new one at each launch.</summary>
+    private readonly Dictionary<string, int> _adverts = [];
+    private IAdNetwork? _network;
+
     private int? _slamsToFirstUpgrade;
     private int _combinations;
 
@@ -153,11 +157,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private void Print()
     {
-        output.WriteLine("city  from   minutes  slams  spent  energy in  out  won  side modes  coins  tank minutes");
+        output.WriteLine("city  from   minutes  slams  spent  energy in  out  won  side modes  coins  tank minutes  most energy from");
         foreach (var city in _cities)
         {
             var tank = city.Drain > 0 ? Invariant($"{city.Tank / city.Drain,12:0.0}") : "       never";
-            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}"));
+            var sources = string.Join(", ", city.WonAt.OrderByDescending(source => source.Value).Take(3).Select(source => $"{source.Key} {source.Value}"));
+            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}  {sources}"));
         }
         output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
         foreach (var (number, tank) in _tanks.Index())
@@ -170,14 +175,18 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         output.WriteLine(Invariant(
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
         output.WriteLine(Invariant($"side modes: {string.Join(", ", _entered.Select(mode => $"{mode.Value} {mode.Key}"))}"));
+        output.WriteLine(Invariant($"adverts watched: {_adverts.Values.Sum()}{string.Concat(_adverts.Select(advert => $", {advert.Value} {advert.Key}"))}"));
         output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
         foreach (var (where, won) in _won.Where(won => won.Value != default).OrderByDescending(won => won.Value.Energy))
             output.WriteLine(Invariant($"  {where,-28} energy {won.Energy,5}  coins {won.Coins,9}"));
     }
 
-    /// <summary>Counts the slams and the side modes entered.</summary>
+    /// <summary>Counts the slams, the side modes entered and the adverts shown.</summary>
     private void Watch(double _)
     {
+        if (BackendSet.Current.Adverts != _network)
+            (_network = BackendSet.Current.Adverts).RewardedDisplayed += (_, advert) =>
+                _adverts[advert.Placement] = _adverts.GetValueOrDefault(advert.Placement) + 1;
         if (AutoPlayer.Table is { } table && table != _table)
         {
             _table?.OnPogsContainerSetupNextState -= CountSlam;
@@ -199,7 +208,10 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         if (_before is var (energy, coins))
         {
             var won = _won.GetValueOrDefault(Where);
-            _won[Where] = (won.Energy + Math.Max(now.Energy, energy) - energy, won.Coins + Math.Max(now.Coins, coins) - coins);
+            var energyWon = Math.Max(now.Energy, energy) - energy;
+            _won[Where] = (won.Energy + energyWon, won.Coins + Math.Max(now.Coins, coins) - coins);
+            if (energyWon > 0 && _cities.Count > 0)
+                _cities[^1].WonAt[Where] = _cities[^1].WonAt.GetValueOrDefault(Where) + energyWon;
             _spent += energy - Math.Min(now.Energy, energy);
         }
         _before = now;
@@ -247,6 +259,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         /// city lasts its size over this.
         /// </summary>
         public double Drain => ((double)EnergyIn + Refilled - EnergyOut) / Math.Max(To - From, 1e-9);
+
+        /// <summary>Energy won, by the screen or popup that was open when it came.</summary>
+        public Dictionary<string, ulong> WonAt { get; } = [];
 
         /// <summary>Energy that the refill brought while the player was away.</summary>
         public ulong Refilled { get; set; }

@@ -11,6 +11,7 @@ var only = new Option<string>("--only") { DefaultValueFactory = _ => "", Descrip
 var output = new Option<string>("--out") { DefaultValueFactory = _ => RecordVerb.DefaultFile, HelpName = "FILE" };
 var endless = new Option<bool>("--endless") { Description = "Saves until the process is killed." };
 var weekEnd = new Option<double?>("--week-end") { Description = "Starts this many game minutes before the next week's end.", HelpName = "MINUTES" };
+var early = new Option<bool>("--early") { Description = "Measures first after 100 slams and 2 cities, and plays 20 duels after that." };
 var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
 
 var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
@@ -21,10 +22,14 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size, weekEnd }, RunSoak),
     Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
-    Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size }, line =>
-        RunGame(line, game => new Endurance(game, Console.Out).Run())),
+    Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size, early }, line =>
+        RunGame(line, game => new Endurance(game, Console.Out, line.GetValue(early)).Run())),
     Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
-        RunGame(line, game => new Pace(game, Console.Out).Run(line.GetValue(minutes)))),
+    {
+        // The daily calendar pays too, as it does a player who comes back each day; and the player never watches an advert.
+        using var game = new HeadlessGame(Options(line) with { WithDailyRewards = true, WatchesAdverts = false });
+        new Pace(game, Console.Out).Run(line.GetValue(minutes));
+    }),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>
         RecordVerb.Run(line.GetRequiredValue(output), line.GetValue(seed))),
     Verb(new("listen", "Writes the lobby's sounds, and some play as it is heard, as WAV files.") { folder, size }, RunListen),

@@ -17,4 +17,17 @@ public interface IDisk
 
     /// <summary>Why changes wait in memory for the disk to take them, or null when none does.</summary>
     Exception? Refusal => null;
+
+    /// <summary>Changes made until the scope ends reach the disk as one, where the disk can do that.</summary>
+    IDisposable Together() => Separately.Scope;
+}
+
+/// <summary>The scope of a disk whose changes each land by themselves.</summary>
+file sealed class Separately : IDisposable
+{
+    public static readonly Separately Scope = new();
+
+    public void Dispose()
+    {
+    }
 }

@@ -5,6 +5,8 @@ namespace Vorn.Backends;
 /// were made: on a thread of its own, so that a slow disk is kept off the frame, or at once, for a headless run. Reads
 /// see a change at once. When the disk refuses one (it is full, say), that change and every later one wait in memory and
 /// are tried again, first to last, until the disk takes them; the files already on it stay as they were meanwhile.
+/// Changes made <see cref="Together"/> reach the disk as one: with a journal, a kill in their midst leaves it behind, and
+/// the next start carries them out before anything is read.
 /// </summary>
 public sealed class QueuedDisk : IDisk, IDisposable
 {
@@ -34,14 +36,24 @@ public sealed class QueuedDisk : IDisk, IDisposable
     /// <summary>The change that is being carried out, which stays in the line until it has reached the disk.</summary>
     private LinkedListNode<Change>? _current;
 
+    /// <summary>Where changes made together are written down before any of them is carried out, or null for nowhere.</summary>
+    private readonly string? _journal;
+
+    /// <summary>The changes of the open <see cref="Together"/>, newest of each file, and how deeply it is nested.</summary>
+    private readonly List<Entry> _together = [];
+    private int _togetherDepth;
+
     private volatile bool _isClosing;
     private volatile Exception? _refusal;
 
     /// <param name="inBackground">False carries out each change on the caller's thread, and tries the disk again only
     /// when the next change comes.</param>
-    public QueuedDisk(IDisk disk, bool inBackground = true)
+    /// <param name="journal">A file beside the saves in which changes made together wait while they are carried out.</param>
+    public QueuedDisk(IDisk disk, bool inBackground = true, string? journal = null)
     {
         _disk = disk;
+        _journal = journal;
+        Recover();
         if (inBackground)
         {
             _worker = new Thread(Work) { IsBackground = true, Name = "Disk" };
@@ -62,13 +74,23 @@ public sealed class QueuedDisk : IDisk, IDisposable
         }
     }
 
-    public bool Exists(string path) => Pending(path) is { } change ? change.Content is not null : _disk.Exists(path);
+    public bool Exists(string path) => Pending(path) is { } entry ? entry.Content is not null : _disk.Exists(path);
 
-    public byte[]? Read(string path) => Pending(path) is { } change ? change.Content : _disk.Read(path);
+    public byte[]? Read(string path) => Pending(path) is { } entry ? entry.Content : _disk.Read(path);
 
-    public void Write(string path, byte[] content) => Enqueue(new Change(path, content));
+    public void Write(string path, byte[] content) => Take(new Entry(path, content));
 
-    public void Delete(string path) => Enqueue(new Change(path, null));
+    public void Delete(string path) => Take(new Entry(path, null));
+
+    /// <summary>
+    /// Until the scope ends, changes are held, and then go to the disk as one: a kill leaves all of them or none. Scopes
+    /// nest; only the outermost one sends them. It is for the main thread, from which the saves come.
+    /// </summary>
+    public IDisposable Together()
+    {
+        _togetherDepth++;
+        return new TogetherScope(this);
+    }
 
     /// <summary>Takes effect on the disk at once, ahead of the changes to other folders that still wait.</summary>
     public void DeleteFilesIn(string folder)
@@ -80,7 +102,9 @@ public sealed class QueuedDisk : IDisk, IDisposable
                 foreach (var (path, node) in _pending.Where(pending => Path.GetDirectoryName(pending.Key) == folder).ToList())
                 {
                     _pending.Remove(path);
-                    _line.Remove(node);
+                    node.Value.Entries.RemoveAll(entry => entry.Path == path);
+                    if (node.Value.Entries.Count == 0)
+                        _line.Remove(node);
                 }
             }
             _disk.DeleteFilesIn(folder);
@@ -101,19 +125,48 @@ public sealed class QueuedDisk : IDisk, IDisposable
             Log.Error($"[QueuedDisk] Dispose: {Waiting} changes could not be saved, for {refusal.Message}");
     }
 
-    private Change? Pending(string path)
+    private Entry? Pending(string path)
     {
+        if (_togetherDepth > 0 && _together.FindLast(entry => entry.Path == path) is { } held)
+            return held;
         lock (_gate)
-            return _pending.GetValueOrDefault(path)?.Value;
+            return _pending.GetValueOrDefault(path)?.Value.Of(path);
     }
 
+    private void Take(Entry entry)
+    {
+        if (_togetherDepth > 0)
+        {
+            _together.RemoveAll(held => held.Path == entry.Path);
+            _together.Add(entry);
+        }
+        else
+            Enqueue(new Change([entry]));
+    }
+
+    private void EndTogether()
+    {
+        if (--_togetherDepth > 0 || _together.Count == 0)
+            return;
+        var change = new Change([.. _together]);
+        _together.Clear();
+        Enqueue(change);
+    }
+
+    /// <summary>
+    /// A lone change takes the place of an older lone change to its file. Nothing moves past changes made together, so
+    /// that what came before them lands before them.
+    /// </summary>
     private void Enqueue(Change change)
     {
         lock (_gate)
         {
-            if (_pending.GetValueOrDefault(change.Path) is { } older && older != _current)
+            if (change.Entries is [var only] && _pending.GetValueOrDefault(only.Path) is { } older && older != _current
+                && older.Value.Entries.Count == 1)
                 _line.Remove(older);
-            _pending[change.Path] = _line.AddLast(change);
+            var node = _line.AddLast(change);
+            foreach (var entry in change.Entries)
+                _pending[entry.Path] = node;
         }
 
         if (_worker is null || _isClosing)
@@ -139,7 +192,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             while (Next() is { } node)
             {
-                var path = node.Value.Path;
+                var path = node.Value.Entries[0].Path;
                 try
                 {
                     Apply(node.Value);
@@ -161,17 +214,24 @@ public sealed class QueuedDisk : IDisk, IDisposable
         }
     }
 
-    /// <summary>A change that has landed leaves the line, as does one that failed if a newer one has come meanwhile.</summary>
+    /// <summary>
+    /// A change that has landed leaves the line, as does one that failed if lone changes to its files have come
+    /// meanwhile. One that changes made together have followed waits for the disk, to land before them.
+    /// </summary>
     private void Settle(LinkedListNode<Change> node, bool hasLanded)
     {
         lock (_gate)
         {
             _current = null;
-            var isNewest = _pending.GetValueOrDefault(node.Value.Path) == node;
-            if (hasLanded || !isNewest)
+            var newest = node.Value.Entries.Where(entry => _pending.GetValueOrDefault(entry.Path) == node).ToList();
+            var isReplaced = newest.Count == 0 && node.Value.Entries.TrueForAll(entry => _pending.GetValueOrDefault(entry.Path)?.Value.Entries.Count == 1);
+            if (hasLanded || isReplaced)
                 _line.Remove(node);
-            if (hasLanded && isNewest)
-                _pending.Remove(node.Value.Path);
+            if (hasLanded)
+            {
+                foreach (var entry in newest)
+                    _pending.Remove(entry.Path);
+            }
         }
     }
 
@@ -184,16 +244,99 @@ public sealed class QueuedDisk : IDisk, IDisposable
 
     private void Apply(Change change)
     {
-        if (change.Content is null)
-            _disk.Delete(change.Path);
-        else
-            _disk.Write(change.Path, change.Content);
+        if (change.Entries is [var only] || _journal is null)
+        {
+            foreach (var entry in change.Entries)
+                Apply(entry);
+            return;
+        }
+
+        _disk.Write(_journal, Journal.Write(_journal, change.Entries));
+        foreach (var entry in change.Entries)
+            Apply(entry);
+        _disk.Delete(_journal);
     }
 
-    /// <summary>No content means that the file is to be deleted. Each change is itself, however alike two are.</summary>
-    private sealed class Change(string path, byte[]? content)
+    private void Apply(Entry entry)
     {
-        public string Path => path;
-        public byte[]? Content => content;
+        if (entry.Content is null)
+            _disk.Delete(entry.Path);
+        else
+            _disk.Write(entry.Path, entry.Content);
+    }
+
+    /// <summary>Carries out the changes that a kill left in the journal.</summary>
+    private void Recover()
+    {
+        if (_journal is null || _disk.Read(_journal) is not { } written)
+            return;
+
+        var entries = Journal.Read(_journal, written);
+        foreach (var entry in entries)
+            Apply(entry);
+        _disk.Delete(_journal);
+        Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+    }
+
+    /// <summary>No content means that the file is to be deleted.</summary>
+    private sealed record Entry(string Path, byte[]? Content);
+
+    /// <summary>One change to one file, or several made together. Each change is itself, however alike two are.</summary>
+    private sealed class Change(List<Entry> entries)
+    {
+        public List<Entry> Entries => entries;
+
+        public Entry? Of(string path) => entries.FindLast(entry => entry.Path == path);
+    }
+
+    private sealed class TogetherScope(QueuedDisk disk) : IDisposable
+    {
+        private bool _isEnded;
+
+        public void Dispose()
+        {
+            if (_isEnded)
+                return;
+            _isEnded = true;
+            disk.EndTogether();
+        }
+    }
+
+    /// <summary>The changes, with their paths counted from the journal's folder so that a moved data folder keeps them.</summary>
+    private static class Journal
+    {
+        public static byte[] Write(string journal, IReadOnlyList<Entry> entries)
+        {
+            var folder = Path.GetDirectoryName(journal)!;
+            using var stream = new MemoryStream();
+            using (var writer = new BinaryWriter(stream))
+            {
+                writer.Write(entries.Count);
+                foreach (var entry in entries)
+                {
+                    writer.Write(Path.GetRelativePath(folder, entry.Path));
+                    writer.Write(entry.Content is not null);
+                    if (entry.Content is { } content)
+                    {
+                        writer.Write(content.Length);
+                        writer.Write(content);
+                    }
+                }
+            }
+            return stream.ToArray();
+        }
+
+        public static List<Entry> Read(string journal, byte[] written)
+        {
+            var folder = Path.GetDirectoryName(journal)!;
+            using var reader = new BinaryReader(new MemoryStream(written));
+            var entries = new List<Entry>();
+            for (var count = reader.ReadInt32(); entries.Count < count;)
+            {
+                var path = Path.GetFullPath(Path.Combine(folder, reader.ReadString()));
+                entries.Add(new Entry(path, reader.ReadBoolean() ? reader.ReadBytes(reader.ReadInt32()) : null));
+            }
+            return entries;
+        }
     }
 }

@@ -34,7 +34,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true)))
+        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true), journal: Path.Combine(dataFolder, "disk-journal")))
         {
             Browser = new SystemBrowser(),
             Clipboard = new SystemClipboard(),

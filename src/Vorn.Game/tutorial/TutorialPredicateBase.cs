@@ -33,5 +33,13 @@ public abstract class TutorialPredicateBase
 
     protected void RaiseSatisfied() => PredicateSatisfied?.Invoke();
 
+    /// <summary>Counts the step as done at the first frame, this one included, in which a press goes down.</summary>
+    protected async Task SatisfyAtPressAsync()
+    {
+        while (!LessonPress.WentDown)
+            await Wait.NextFrame();
+        RaiseSatisfied();
+    }
+
     protected void RaiseFailed() => PredicateFailed?.Invoke();
 }

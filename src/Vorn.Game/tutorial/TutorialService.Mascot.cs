@@ -5,6 +5,9 @@ public sealed partial class TutorialService
 {
     public bool IsMascotShown() => FtueScreen.IsShowingCharacter;
 
+    /// <summary>Whether a press at the point lands on the overlay's continue button, while it shows.</summary>
+    public bool IsOnContinueButton(Vector2 screenPoint) => FtueScreen.IsOnContinueButton(screenPoint);
+
     /// <summary>Ends at once; the overlay goes on coming in after it. A shown mascot is changed with the update.</summary>
     public Task ShowMascotScreenAsync(
         LocalizationKey mascotPhrase, ITemplate<CanvasGroup>? shadowTemplate, MascotTutorialPosition mascotTutorialPosition,

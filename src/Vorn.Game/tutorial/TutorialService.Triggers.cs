@@ -69,6 +69,16 @@ public sealed partial class TutorialService
             return;
 
         await WaitUntilNoTutorialRuns();
+
+        // A press under way as the lesson came would land on the lobby under its overlay, and might take the player away
+        // from the control that the lesson points at. The lobby asks again at its next showing.
+        // By then the player may have left the table; a lesson begun elsewhere would wait there for it, holding back all
+        // that waits for no lesson to run, as the way back from a level-up does.
+        await ServiceLocator.GetService<AwatingService>().WaitHandsAtRest(AwatingService.HandsAtRestSeconds);
+        var lobby = ServiceLocator.GetService<AppStateService>().LobbyState;
+        if (IsTutorialRunning || IsTutorialCompleted(ArenaOpenTutorialString) || lobby is not { IsChangingState: false }
+            || lobby.CurrentSubState != lobby.PogsSubState || !ServiceLocator.GetService<ScreensService>().IsOpened<PogsScreen>())
+            return;
         TriggerTutorialAsync(ArenaOpenTutorialString).Forget(this);
     }
 

@@ -6,7 +6,8 @@ namespace Vorn.Game.Tests;
 
 /// <summary>
 /// What the code names by a string or finds by its class at run time exists: each presenter's template and model, each
-/// sprite, text and animator state that the code names by a literal.
+/// sprite, text and animator state that the code names by a literal, and each picture that a screen's or popup's template
+/// asks for as it builds.
 /// </summary>
 public sealed partial class WiringTests
 {
@@ -42,6 +43,32 @@ public sealed partial class WiringTests
         Assert.Empty(presenters.Except(listed));
         Assert.Empty(listed.GroupBy(kind => kind).Where(kinds => kinds.Count() > 1).Select(kinds => kinds.Key));
         Assert.All(listed, kind => Assert.False(ModelOf(kind).IsAbstract, $"{kind.Name} takes a model that cannot be made."));
+    }
+
+    [Fact]
+    public void Every_screen_and_popup_template_builds_with_the_pictures_that_it_names()
+    {
+        // A template's helpers take pictures by name as well, which no pattern over the code sees: a missing one throws as
+        // the template builds. The shelf sleeps, so nothing built wakes and asks for services.
+        using var game = new HeadlessGame();
+        game.UntilLoaded();
+        var shelf = new Node("Shelf") { Active = false };
+        var failed = new List<string>();
+        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
+        {
+            try
+            {
+                template.Instantiate(shelf);
+            }
+            catch (Exception exception) when (exception is FileNotFoundException or InvalidDataException)
+            {
+                failed.Add($"{template.Name}: {exception.Message}");
+            }
+        }
+
+        Assert.Empty(failed);
+        Assert.Equal(ScreenTemplates.All.Length + PopupTemplates.All.Length, shelf.Children.Count);
+        shelf.Destroy();
     }
 
     [Fact]

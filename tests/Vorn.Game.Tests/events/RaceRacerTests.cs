@@ -1,3 +1,4 @@
+using System.Globalization;
 using Race = Vorn.LiveEvents.GlitterRaceConfiguration.Race;
 
 namespace Vorn.Game.Tests;
@@ -138,5 +139,20 @@ public sealed class RaceRacerTests : EngineTest
         data.UpdateDateTime = later.AddDays(-1);
         GlitterRaceRacers.UpdateStartedState(data, Small(settings), Start, End, later);
         Assert.InRange(data.CurrentBots[0].Glitters, 95, 105);
+    }
+
+    /// <param name="standing">Where the racers stand, the player first, as x,y in the track's units.</param>
+    [Theory]
+    [InlineData("100,0 300,0 500,0", "yes yes yes")]
+    [InlineData("100,0 150,0 170,0 260,0", "yes no no yes")]
+    [InlineData("430,0 400,0 380,143 340,0", "yes no yes yes")]
+    public void In_a_crowded_row_the_player_and_the_racers_ahead_keep_their_place_badges_and_those_too_close_lose_theirs(
+        string standing, string shown)
+    {
+        var racers = standing.Split(' ').Select(xy => xy.Split(',').Select(value => float.Parse(value, CultureInfo.InvariantCulture)).ToArray())
+            .Select(xy => new Vector2(xy[0], xy[1]))
+            .ToList();
+        var inSight = GlitterRaceMainPopupView.PlacesInSight(racers, player: 0);
+        Assert.Equal(shown, string.Join(' ', inSight.Select(one => one ? "yes" : "no")));
     }
 }

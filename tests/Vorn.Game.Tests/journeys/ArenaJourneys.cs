@@ -48,6 +48,38 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void The_arena_lesson_that_comes_under_a_finger_that_leaves_the_table_waits_for_the_next_visit()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(0);
+        game.Give(CurrencyID.Reputation, 40);
+        game.Tap("CloseButton");
+        game.Wait(3);
+        Assert.False(Service<TutorialService>().IsTutorialRunning);
+
+        // The lesson comes while a finger is down on a control that takes the player to the dozer.
+        game.Press(Display.Size / 2);
+        Service<TutorialService>().TryArenaTutorialTriggerTutorial().Forget();
+        game.Wait(0.5);
+        var states = Service<AppStateService>();
+        states.ToCoinDozerSubState().Forget();
+        game.Release();
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen), "the dozer", 20);
+
+        // Offered away from the table, the lesson would wait there, and hold back all that waits for no lesson to run.
+        game.Wait(5);
+        Assert.False(Service<TutorialService>().IsTutorialRunning);
+        states.ToPogsSubStateForce().Forget();
+        game.Wait(2);
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(50);
+        Service<TutorialService>().TryArenaTutorialTriggerTutorial().Forget();
+        game.UntilSays("The Arena is open", seconds: 30);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
+    [Fact]
     public void A_duel_a_day_for_a_week_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -88,7 +120,61 @@ public sealed class ArenaJourneys
         Assert.Equal(0UL, League.UserBalance.Value);
     }
 
+    [Fact]
+    public void A_bank_that_falls_mid_duel_credits_neither_side()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("SlamButton", 40);
+
+        // The player's turn raises the bank; then, on the bot's, it is emptied with both sides dry, which ends the duel.
+        var currencies = Service<CurrencyService>();
+        var bank = currencies[ArenaConfig.ArenaCoinId];
+        bank.AddCurrency(500);
+        currencies[ArenaConfig.PlayerArenaEnergyId].SetCurrency(0);
+        currencies[ArenaConfig.BotArenaEnergyId].SetCurrency(0);
+        Service<ArenaService>().SetBotTurn();
+        bank.SetCurrency(0);
+        game.Until(() => Service<PopupsService>().OpenedPopup is ArenaResultPopup, "the result", 60);
+        var result = ((ArenaResultPopup)Service<PopupsService>().OpenedPopup!).Model;
+        Assert.Equal((500UL, 0UL), (result.UserImpact, result.BotImpact));
+    }
+
     /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
+    [Fact]
+    public void Before_a_duel_each_sides_name_keeps_clear_of_its_deck_power()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaSearchOpponentScreen), "the search for a rival", 30);
+
+        var sides = Sight.Get(nameof(ArenaSearchOpponentScreen)).GetAllInChildren<ArenaSearchUserView>().ToList();
+        Assert.Equal(2, sides.Count);
+        foreach (var side in sides)
+        {
+            // The name is the side's first words, and the deck power's groove is the first thing drawn in its corner.
+            var name = side.Node.Children.Select(child => child.Get<Label>()).OfType<Label>().First();
+            var power = side.Node.Find("Power")!.Children[0];
+            Assert.True(Canvas.ScreenBounds(name.Node).Intersect(Canvas.ScreenBounds(power)).IsEmpty, "A long name would run under the deck power");
+        }
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);

@@ -41,4 +41,28 @@ public sealed class BonusOfferJourneys : IDisposable
         Assert.Null(Sight.Find(nameof(BonusOfferPopup)));
         Assert.False(Bonus.Active);
     }
+
+    /// <summary>Skip-its are sold by the shop's banner through their own service, whose purchase earns the bonus as well.</summary>
+    [Fact]
+    public void The_skip_its_banner_sells_the_shops_bundle_and_its_purchase_earns_the_bonus()
+    {
+        _game.Until("BonusButton", 30);
+        _game.Tap("BonusButton");
+        _game.Until("CoinsHolder");
+        _game.Wait(2);
+        _game.Drag("CoinsHolder", 0, -900);
+        _game.Until("SkipitsBanner/BuyButton");
+        Assert.Equal(["Bundle", "10", "$2.99"], Sight.TextsIn("SkipitsBanner"));
+
+        var skipits = _game.Balance(CurrencyTypeToString.SkipitsId);
+        var energy = _game.Balance(CurrencyID.Energy);
+        _game.Tap("SkipitsBanner/BuyButton");
+        _game.Until("StoreBuyButton");
+        _game.Tap("StoreBuyButton");
+        _game.TapThrough(() => !Bonus.Active && !Sight.OpenPopups.Any(), "the bonus");
+        Assert.Equal(skipits + 10, _game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Equal(energy + (ulong)Bonus.GetInflationRewardAmount(Bonus.OfferConfiguration!.Rewards[1]), _game.Balance(CurrencyID.Energy));
+        Assert.Null(Sight.Find("BonusOfferPromo"));
+        Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+    }
 }

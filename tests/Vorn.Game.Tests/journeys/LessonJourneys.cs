@@ -97,20 +97,26 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilSays("yours to keep", seconds: 30);
         _game.TapOn();
         _game.UntilSays("coins build your town");
+        _game.Wait(1);
+        KeepsClearOf(CityHeader());
         _game.TapOn();
 
         _game.UntilSays("Tap this card");
         _game.Until("TutorialHand/Cursor/Pointer/Hand");
         _game.Wait(12);
+        KeepsClearOf(CityHeader());
         Assert.False(Vorn.Workbench.Lessons.Says("Tap a card to build"), "the build screen's hint points at a card of its own");
         var card = Sight.Get(Builder.Card(0));
         var hand = Sight.Get("TutorialHand/Cursor/Pointer/Hand").GetInParent<TutorialHand>()!.Node;
         Assert.True(HitTest.VisibleArea(card).Contains(Canvas.LocalToScreen(hand, Vector2.Zero)), "the hand is on the card");
+        KeepsClearOf([("the card", HitTest.VisibleArea(card))]);
         Assert.Equal([card], Sight.Tappable);
         Assert.NotNull(Sight.Find("HushedLightShade"));
 
         _game.Tap(Builder.Card(0));
         _game.UntilSays("Your town is waiting");
+        _game.Wait(1);
+        KeepsClearOf(CityHeader());
         _game.TapOn();
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         _game.Wait(1);
@@ -173,7 +179,7 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
-    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_says_where_it_goes_before_it_goes()
+    public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_goes_only_at_its_button()
     {
         _game.UntilLoaded().PlayFirstLogin();
         var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
@@ -198,7 +204,15 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilSays("Coin Dozer is open", seconds: 5);
         Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
         Assert.DoesNotContain(Sight.Tappable, node => node.Name == "BuildButton");
-        _game.Wait(1);
+
+        // The next tap of a row, meant for a card as the news comes in, or any tap but on its button, leaves them there.
+        foreach (var point in (Vector2[])[Canvas.LocalToScreen(Sight.Get(Builder.Card(0)), Vector2.Zero), busy])
+        {
+            _game.Tap(point);
+            _game.Wait(1);
+            Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+            Assert.True(Vorn.Workbench.Lessons.Says("Coin Dozer is open"), "the news stays until its button is pressed");
+        }
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         _game.UntilSays("There it is");
         Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
@@ -378,6 +392,14 @@ public sealed class LessonJourneys : IDisposable
         var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
         Assert.NotEmpty(mascot);
         Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty), $"the mascot covers {part.What}"));
+    }
+
+    /// <summary>The build screen's progress bar, with its prizes, and the city's name and line under it: the first building moves the bar.</summary>
+    private static IEnumerable<(string What, Rect Area)> CityHeader()
+    {
+        var progress = Sight.Get("BuildScreen/Progress");
+        return [("the city's progress", Area(progress)),
+            .. Sight.Labels.Where(label => label.Node.IsWithin(progress)).Select(label => ($"\"{label.PlainText}\"", HitTest.VisibleArea(label.Node)))];
     }
 
     /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>

@@ -35,6 +35,9 @@ public sealed class OfferJourneys : IDisposable
         Assert.Contains("$3.99", Sight.Texts);
         Assert.Contains("-40%", Sight.Texts);
         Assert.Single(Reports("login"));
+        var note = Sight.Labels.Single(label => label.PlainText == "A simulated offer: no money is taken" && label.Node.Path.Contains("DefaultOffer"));
+        Assert.True(Canvas.ScreenBounds(note.Node).Intersect(Canvas.ScreenBounds(Sight.Get("DefaultOffer/Paper/BuyButton"))).IsEmpty,
+            "The note that the offer is simulated lies on its price");
 
         var energy = _game.Balance(CurrencyID.Energy);
         _game.Tap("DefaultOffer/Paper/BuyButton");
@@ -61,5 +64,41 @@ public sealed class OfferJourneys : IDisposable
         _game.Tap("NotEnoughCoinsPopupOffer/CloseButton");
         _game.Finish(asked);
         Assert.False(await asked);
+    }
+
+    /// <summary>An offer whose showing fails is lost, but the offers after it still show in the same run of the game.</summary>
+    [Fact]
+    public async Task A_failure_while_showing_an_offer_does_not_keep_the_next_ones_away()
+    {
+        _game.Tolerate("MakeOffer");
+        var failed = false;
+        void FailOnce(LogEntry entry)
+        {
+            if (!failed && entry.Message.StartsWith("[OfferScheduler].MakeOffer", StringComparison.Ordinal))
+            {
+                failed = true;
+                throw new InvalidOperationException("The offer could not be shown.");
+            }
+        }
+
+        Log.Written += FailOnce;
+        try
+        {
+            _game.Until("DefaultOffer/CloseButton", 20);
+            Assert.True(failed);
+            _game.Tap("DefaultOffer/CloseButton");
+            _game.UntilGone(nameof(OfferPopup));
+
+            var asked = Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins);
+            _game.Until("NotEnoughCoinsPopupOffer/Paper/BuyButton", 10);
+            Assert.Null(Sight.Find(nameof(ReplenishingCurrencyPopup)));
+            _game.Tap("NotEnoughCoinsPopupOffer/CloseButton");
+            _game.Finish(asked);
+            Assert.False(await asked);
+        }
+        finally
+        {
+            Log.Written -= FailOnce;
+        }
     }
 }

@@ -34,6 +34,28 @@ public sealed class PackJourneys
         game.TapThrough(() => !Sight.OpenPopups.Any(), "the pack's end", 60);
     }
 
+    /// <summary>A pack tapped open while a skip-it is being spent on its upgrade opens once it is the better pack.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.5)]
+    public void A_pack_opened_while_its_upgrade_is_paid_for_opens_upgraded(double after)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var packs = Service<ShadowCollectionsServices>();
+        game.Give(CurrencyTypeToString.SkipitsId, 3);
+        Service<PlayerStatsService>().OnPlayerOpenPack();
+        Popups.ScheduleOpen<PogPackPopup>(new PogPackPopupModel(packs.FormProgressionPackReward(packs.CommonPackId)!, true, false, null, false));
+        const string offer = "UpgradeOffer/PackUpgradeVideo/VideoButton";
+        game.Until(() => Sight.FindAll(offer).Any(Sight.Tappable.Contains), "the offer");
+        game.Wait(after);
+        game.Tap(offer);
+        game.Wait(1);
+        game.Tap(Open);
+        game.Until(() => Sight.Texts.Contains("UNIQUE PACK"), "the better pack", 10);
+        game.TapThrough(() => !Sight.OpenPopups.Any(), "the pack's end", 60);
+        Assert.Equal(2UL, game.Balance(CurrencyTypeToString.SkipitsId));
+    }
+
     [Fact]
     public void A_tap_opens_the_pack_and_a_new_cap_that_comes_twice_is_new_once()
     {

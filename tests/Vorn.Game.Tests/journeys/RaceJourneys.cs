@@ -5,6 +5,28 @@ public sealed class RaceJourneys : TableTest
     private static GlitterRaceService Race => Service<GlitterRaceService>();
 
     [Fact]
+    public void On_a_track_where_every_racer_starts_in_one_row_no_two_place_badges_lie_on_one_another()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
+        Game.Give(CurrencyID.Experience, 14);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(8);
+
+        var badges = Sight.Labels.Where(label => label.Node.GetInParent<GlitterRaceUser>() is not null)
+            .Select(place => (Place: place.PlainText, Bounds: Canvas.ScreenBounds(place.Node.Parent!)))
+            .ToList();
+        Assert.True(badges.Count > 3, $"Only {badges.Count} places show");
+        Assert.All(badges.Index().SelectMany(one => badges.Skip(one.Index + 1), (one, other) => (one.Item, other)),
+            pair => Assert.True(pair.Item.Bounds.Intersect(pair.other.Bounds).IsEmpty,
+                $"The badges of places {pair.Item.Place} and {pair.other.Place} overlap"));
+    }
+
+    [Fact]
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {
         // Once the race is open, the widget opens its lesson by itself, and the lesson leads to the track.

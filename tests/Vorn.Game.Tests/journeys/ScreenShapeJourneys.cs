@@ -47,6 +47,36 @@ public sealed class ScreenShapeJourneys
     }
 
     /// <summary>In canvas units.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    public void With_every_side_mode_and_event_open_no_two_of_the_lobbys_side_buttons_lie_on_one_another(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.MoveTo(3);
+        game.Tap("CityUnlockedPopup/ClaimButton");
+        game.UntilGone(nameof(CityUnlockedPopup));
+        var features = HeadlessGame.Service<FeatureBlockingService>();
+        foreach (var feature in (Type[])[typeof(CoinDozerFeature), typeof(GlitterRaceService), typeof(PiggyBankService),
+                     typeof(MysteryBookFeature), typeof(ExpeditionFeature)])
+            features.UnlockFeature(feature);
+
+        // Hours away, and the free items' first wait is over: their tab slides in at the right edge.
+        game.Away(hours: 5);
+        game.UntilLoaded();
+        game.Until("ExpeditionButton", 60);
+        game.Until("MysteryBookButton", 60);
+        game.Wait(2);
+
+        var buttons = ((string[])["CoinDozerButton", "PiggyBankButton", "StarterPackButton", "ArenaButton", "GlitterRaceButton",
+                "MysteryBookButton", "ExpeditionButton", "FreeVideosButton", "ShowTabButton"])
+            .Where(name => Sight.Find(name) is not null)
+            .Select(name => (Name: name, Bounds: Sight.FindAll(name).Select(Bounds).MinBy(bounds => bounds.Size.X)))
+            .ToList();
+        Assert.All(buttons.Index().SelectMany(one => buttons.Skip(one.Index + 1), (one, other) => (One: one.Item, Other: other)),
+            pair => Assert.True(pair.One.Bounds.Intersect(pair.Other.Bounds).IsEmpty, $"{pair.One.Name} lies on {pair.Other.Name}"));
+    }
+
     private static Rect Bounds(string name) => Bounds(Sight.Get(name));
 
     private static Rect Bounds(Node node)

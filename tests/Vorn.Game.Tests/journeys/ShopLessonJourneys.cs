@@ -21,11 +21,17 @@ public sealed class ShopLessonJourneys : IDisposable
 
         _game.UntilSays("This is the shop");
         _game.Wait(1.5);
-        Assert.True(Sight.Find("UniquePackHolder/ShopItem") is not null, Sight.Describe());
         _game.TapOn();
         _game.UntilSays("full of caps");
         _game.TapOn();
         _game.UntilSays("see what this pack holds");
+
+        // The list stands where the lesson puts it, with the whole unique pack in view.
+        _game.Wait(0.5);
+        Assert.Equal(ShopPackStep3Predicate.POSITION, Sight.Get("Catalogue").GetInChildren<ScrollView>()!.VerticalNormalizedPosition, 0.001f);
+        var pack = Sight.Get("UniquePackHolder/ShopItem");
+        var whole = MathF.Abs(Canvas.LocalToScreen(pack, pack.Rect.Area.Max).Y - Canvas.LocalToScreen(pack, pack.Rect.Area.Min).Y);
+        Assert.Equal(whole, HitTest.VisibleArea(pack).Size.Y, 1f);
         _game.Tap("UniquePackHolder/ShopItem/Content/InfoButton");
         _game.UntilSays("chances of each kind");
         Assert.NotNull(Sight.Find(nameof(ShopPackInfoPopup)));

@@ -72,4 +72,29 @@ public sealed class ShortageJourneys : IDisposable
         _game.Finish(asked);
         Assert.False(await asked);
     }
+
+    [Fact]
+    public async Task The_energy_top_up_counts_down_to_the_next_unit_and_stays_away_once_the_countdown_has_ended()
+    {
+        var energy = Service<CurrencyService>()[CurrencyID.Energy];
+        energy.SetCurrency(energy.MaxValue - 5);
+        _game.Wait(2);
+        var asked = Shortage.TryPurchaseInsufficientCurrency(CurrencyType.Energy);
+        _game.Until("EnergyOffer/BuyButton");
+        _game.Wait(1.5);
+        var timer = Sight.Get("EnergyOffer/Paper/EnergyTimer");
+        var left = Service<EnergyService>().CurrentTimeSpan;
+        Assert.True(left > TimeSpan.Zero);
+        Assert.Equal(EnergyReplenishingOfferTimer.Text("Next energy in {0}", left), timer.Get<Label>()!.Text);
+
+        var view = Sight.Get(nameof(ReplenishingCurrencyPopup)).GetInChildren<EnergyReplenishingOfferTimer>()!;
+        view.UpdateEnergyReplenishmentTimer(TimeSpan.Zero);
+        view.UpdateEnergyReplenishmentTimer(TimeSpan.FromMinutes(5));
+        _game.Wait(1.5);
+        Assert.False(timer.Active);
+
+        _game.Tap("EnergyOffer/CloseButton");
+        _game.Finish(asked);
+        Assert.False(await asked);
+    }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>Buying at the coin dozer's token bundle, through the local store's checkout.</summary>
@@ -5,10 +7,21 @@ public sealed class StoreJourneys : IDisposable
 {
     private const ulong BundleTokens = 30;
 
-    private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
+    private readonly FillableDisk _disk = new();
+    private readonly HeadlessGame _game;
 
     public StoreJourneys()
     {
+        // The saves go to a disk that a journey can kill, as the window's do, with a journal for changes made together.
+        _game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                _disk.Revive();
+                var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
+                BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false, journal));
+            },
+        }).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
         _game.Give(CurrencyID.Experience, 33);
         _game.Away();
@@ -111,6 +124,41 @@ public sealed class StoreJourneys : IDisposable
         Assert.Contains("granting", steps);
         Assert.True(Service<IAPPurchaseService>().IsPackagePurchased("dozer_tokens_30"));
     }
+
+    /// <summary>
+    /// Killed after each change that reached the disk from the press of Buy to the end of the grant: the next start gives
+    /// what the store had taken payment for exactly once, and what it had not, never.
+    /// </summary>
+    [Fact]
+    public void A_kill_between_any_two_saves_from_buy_to_the_grant_gives_the_goods_exactly_once()
+    {
+        _game.Tolerate("Transaction already added to pending");
+        for (var changes = 0; ; changes++)
+        {
+            OpenDozer();
+            var (before, paidBefore) = (Tokens, Payments());
+            _game.Tap("TokenBundleButton");
+            _game.Until("StoreBuyButton");
+            _disk.KillAfter(changes);
+            _game.Tap("StoreBuyButton");
+            _game.Wait(3);
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+            var paid = Payments() - paidBefore;
+            Assert.InRange(paid, 0, 1);
+            Assert.True(before + BundleTokens * (ulong)paid == Tokens,
+                $"Killed after {changes} changes, {paid} paid: {Tokens - before} tokens given.");
+            Assert.Empty(Store.Unfinished);
+            Assert.DoesNotContain(Runner.PendingTransactions, pending => pending.TransactionId.Length > 0);
+            if (!isKilled)
+                break;
+        }
+    }
+
+    /// <summary>The purchases that the store has on disk as paid.</summary>
+    private int Payments() => File.Exists(Ledger) ? JObject.Parse(File.ReadAllText(Ledger))["LastTransaction"]?.Value<int>() ?? 0 : 0;
+
+    private string Ledger => Path.Join(_game.DataFolder, "store-ledger.json");
 
     /// <summary>A launch after a kill in the coin dozer may find its screen open already.</summary>
     private void OpenDozer()

@@ -232,6 +232,6 @@ public sealed class StoreCatalogueTests
         Assert.All(entries, entry => Assert.True(entry.Amount > 0));
         Assert.Contains(entries, entry => entry.RewardId == nameof(CurrencyType.Energy));
         Assert.Contains(entries, entry => entry.RewardId == PacksLibrary.UniquePackId);
-        Assert.Equal(["Coins", "CoinDozerToken"], Catalogue.SkuIdToNotEnoughCurrencyData.Values.Select(entry => entry.RewardId));
+        Assert.Equal(["Coins", "CoinDozerToken", "Energy"], Catalogue.SkuIdToNotEnoughCurrencyData.Values.Select(entry => entry.RewardId));
     }
 }

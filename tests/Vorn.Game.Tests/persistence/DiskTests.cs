@@ -31,6 +31,38 @@ public sealed class DiskTests : EngineTest
     }
 
     [Fact]
+    public void Changes_made_together_land_as_one_after_all_that_came_before_and_a_kill_among_them_is_carried_out_at_the_next_start()
+    {
+        var journal = PathOf("journal");
+        var queued = new QueuedDisk(_disk, inBackground: false, journal);
+        _disk.IsFull = true;
+        queued.Write(PathOf("a"), [1]);
+        queued.Write(PathOf("b"), [2]);
+        using (queued.Together())
+        {
+            queued.Write(PathOf("a"), [3]);
+            queued.Write(PathOf("c"), [4]);
+            Assert.Equal(3, queued.Read(PathOf("a"))![0]);
+        }
+        _disk.IsFull = false;
+        queued.Write(PathOf("d"), [5]);
+        Assert.Equal(["a", "b", "journal", "a", "c", "-journal", "d"], _disk.Landed);
+
+        _disk.KillAfter(2);
+        using (queued.Together())
+        {
+            queued.Write(PathOf("a"), [6]);
+            queued.Delete(PathOf("b"));
+            queued.Write(PathOf("c"), [7]);
+        }
+        Assert.Equal("6 2 4", OnDisk("a", "b", "c"));
+
+        _disk.Revive();
+        using var relaunched = new QueuedDisk(_disk, inBackground: false, journal);
+        Assert.Equal("6 - 7 -", OnDisk("a", "b", "c", "journal"));
+    }
+
+    [Fact]
     public void The_disk_thread_tries_again_by_itself_and_a_folder_deletion_drops_what_waits_in_it()
     {
         var inside = Directory.CreateDirectory(PathOf("inside")).FullName;

@@ -1,6 +1,9 @@
 namespace Vorn.Game.Tests;
 
-/// <summary>A real folder that can be made to refuse every write as a full disk would, and lists what it took.</summary>
+/// <summary>
+/// A real folder that can be made to refuse every write as a full disk would, or to stop taking changes as though the
+/// game had been killed, and lists what it took.
+/// </summary>
 public sealed class FillableDisk : IDisk
 {
     private const int NoSpace = 28;
@@ -10,6 +13,16 @@ public sealed class FillableDisk : IDisk
     private readonly List<string> _landed = [];
 
     public volatile bool IsFull;
+
+    private int? _changesBeforeKill;
+
+    /// <summary>True once the changes that <see cref="KillAfter"/> allowed have landed: later ones are lost.</summary>
+    public bool IsKilled => _changesBeforeKill == 0;
+
+    /// <summary>Takes this many more changes, and then loses every one until <see cref="Revive"/>.</summary>
+    public void KillAfter(int changes) => _changesBeforeKill = changes;
+
+    public void Revive() => _changesBeforeKill = null;
 
     /// <summary>The files written or deleted, as "name" or "-name", oldest first.</summary>
     public IReadOnlyList<string> Landed
@@ -29,17 +42,32 @@ public sealed class FillableDisk : IDisk
     {
         if (IsFull)
             throw new IOException($"No space left on device : '{path}'", NoSpace);
+        if (!Survives())
+            return;
         _disk.Write(path, content);
         Land(Path.GetFileName(path));
     }
 
     public void Delete(string path)
     {
+        if (!Survives())
+            return;
         _disk.Delete(path);
         Land("-" + Path.GetFileName(path));
     }
 
     public void DeleteFilesIn(string folder) => _disk.DeleteFilesIn(folder);
+
+    private bool Survives()
+    {
+        lock (_gate)
+        {
+            if (_changesBeforeKill == 0)
+                return false;
+            _changesBeforeKill--;
+            return true;
+        }
+    }
 
     private void Land(string change)
     {

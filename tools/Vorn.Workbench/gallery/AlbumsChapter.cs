@@ -54,7 +54,7 @@ internal sealed class AlbumsChapter : IGalleryChapter
         CapsLibraryUtility.CheckForAlbumIsCompleted(oceans.Id, modal: false);
         game.Until("CollectionCompletePopup");
         Shot("album-complete", 2.2);
-        game.Tap("CollectionCompletePopup/ClaimButton");
+        game.Tap("CollectionCompletePopup/CloseButton");
         game.UntilGone("CollectionCompletePopup");
 
         void Shot(string name, double after = 1)

@@ -65,15 +65,18 @@ internal sealed class LeaguesChapter : IGalleryChapter
         game.Wait(onTheLadder ? 0.9 : 2.5);
     }
 
-    /// <summary>Lets the pack finish, and claims an album that it completes.</summary>
+    /// <summary>Lets the pack finish, and claims an album that it completes, or passes it by where it pays for an advert.</summary>
     private static void Settle(HeadlessGame game)
     {
         for (var i = 0; i < 60 && Sight.OpenPopups.Any(); i++)
         {
-            if (Sight.Find("CollectionCompletePopup/ClaimButton") is not null)
+            foreach (var way in (string[])["CollectionCompletePopup/ClaimButton", "CollectionCompletePopup/CloseButton"])
             {
-                game.Tap("CollectionCompletePopup/ClaimButton");
+                if (Sight.Find(way) is null)
+                    continue;
+                game.Tap(way);
                 game.UntilGone("CollectionCompletePopup");
+                break;
             }
             game.Wait(1);
         }

@@ -2,7 +2,7 @@ namespace Vorn.Workbench;
 
 /// <summary>
 /// The shop: opened from the coin button, with its sections sliding in, its packs, a pack's chances and a purchase; and the
-/// top-ups that a shortage of coins or tokens opens.
+/// top-ups that a shortage of coins, tokens or energy opens.
 /// </summary>
 internal sealed class ShopChapter : IGalleryChapter
 {
@@ -50,7 +50,15 @@ internal sealed class ShopChapter : IGalleryChapter
 
         game.Tap("ShopScreen/BackButton");
         game.Until(nameof(PogsScreen));
-        foreach (var (currency, offer) in new[] { (CurrencyType.Coins, "CoinsOffer"), (CurrencyType.CoinDozerToken, "CoinDozerTokenOffer") })
+
+        // Below a full tank, so that the energy top-up counts down to the next unit.
+        var energy = HeadlessGame.Service<CurrencyService>()[CurrencyID.Energy];
+        energy.SetCurrency(energy.MaxValue - 5);
+        game.Wait(2);
+        foreach (var (currency, offer) in new[]
+        {
+            (CurrencyType.Coins, "CoinsOffer"), (CurrencyType.CoinDozerToken, "CoinDozerTokenOffer"), (CurrencyType.Energy, "EnergyOffer"),
+        })
         {
             HeadlessGame.Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(currency).Forget();
             game.Until($"{offer}/BuyButton");

@@ -28,6 +28,12 @@ public static class Builder
         "DailyRewardsPopup/CollectButton",
     ];
 
+    /// <summary>What a player who never watches an advert taps in place of a way on that costs one.</summary>
+    private static readonly Dictionary<string, string> WithoutAdverts = new()
+    {
+        ["CollectionCompletePopup/SkipitsButton"] = "CollectionCompletePopup/CloseButton",
+    };
+
     public static AgglomerationService Chain => HeadlessGame.Service<AgglomerationService>();
     public static int City => Chain.CurrentEnvironmentEntity?.Index ?? 0;
     public static BuildingInfo[] Standing => Chain.DisplayBuildings() ?? [];
@@ -109,11 +115,12 @@ public static class Builder
         /// <summary>Confirms everything that comes up, until the condition holds.</summary>
         public void TapThrough(Func<bool> condition, string what, double seconds = 90)
         {
+            var ways = game.Options.WatchesAdverts ? WaysOn : Array.ConvertAll(WaysOn, way => WithoutAdverts.GetValueOrDefault(way, way));
             for (var limit = game.Clock.Seconds + seconds; !condition(); game.Step(10))
             {
                 if (game.Clock.Seconds > limit)
                     throw new PlayException($"Gave up waiting for {what}.\n{Sight.Describe()}");
-                if (WaysOn.Select(PressPoint).FirstOrDefault(point => point is not null) is { } point)
+                if (ways.Select(PressPoint).FirstOrDefault(point => point is not null) is { } point)
                     game.Tap(point);
             }
         }

@@ -64,14 +64,15 @@ public sealed partial class HeadlessGame
         return point.GetValueOrDefault();
     }
 
-    private void Press(Vector2 point)
+    /// <summary>Puts a finger down, and leaves it there until <see cref="Release"/>.</summary>
+    public void Press(Vector2 point)
     {
         Pointer.Move(point);
         Pointer.Down();
         Step();
     }
 
-    private void Release()
+    public void Release()
     {
         Pointer.Up();
         Step();

@@ -40,6 +40,9 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool WithDailyRewards { get; init; }
 
+    /// <summary>Takes the rewards that cost an advert. A player who never watches one passes them over.</summary>
+    public bool WatchesAdverts { get; init; } = true;
+
     /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
     /// would wipe its own saves.

@@ -274,7 +274,8 @@ public static class ArenaLayouts
         side.Panel(tone, 960, 560, roundness: 0.7f);
         var portrait = side.Picture(Surfaces.Knob(Gold), 170).At(Edge.TopLeft, 120, -110);
         var avatar = portrait.Disc(Color.White, 144).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 150);
-        var name = side.Caption("", TextStyles.Title, 460).Aligned(Edge.Left).At(Edge.TopLeft, 460, -80);
+        // The name's room stops short of the deck power's groove, so that a long name shrinks rather than run under it.
+        var name = side.Caption("", TextStyles.Title, 400).Aligned(Edge.Left).At(Edge.TopLeft, 440, -80);
         var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 460, -150);
         side.Icon("experience", 70).At(Edge.TopLeft, 270, -150);
         var power = side.Child("Power").At(Edge.TopRight, -170, -110);

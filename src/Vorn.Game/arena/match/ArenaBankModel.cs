@@ -7,6 +7,9 @@ public sealed class ArenaBankModel : IInitializable, IDisposable
     public ulong OpponentBalance { get; set; }
     public ulong BankBalance => UserBalance + OpponentBalance;
 
+    /// <summary>What the bank gained from one value to the next: nothing when it fell.</summary>
+    public static ulong Rise(ulong previous, ulong next) => next > previous ? next - previous : 0;
+
     public void AddUserBalance(ulong balance) => UserBalance += balance;
 
     public void AddOpponentBalance(ulong balance) => OpponentBalance += balance;

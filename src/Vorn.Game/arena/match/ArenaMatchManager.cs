@@ -70,9 +70,10 @@ public sealed class ArenaMatchManager : IInitializable, IDisposable
         DetachEnergyWatcher();
     }
 
+    /// <summary>A rise goes to the side whose turn it is; a fall, as when the bank is emptied for the next duel, credits nobody.</summary>
     private void OnArenaCurrencyValueChanged(ulong newValue)
     {
-        var delta = newValue - _previousArenaCurrencyValue;
+        var delta = ArenaBankModel.Rise(_previousArenaCurrencyValue, newValue);
         _previousArenaCurrencyValue = newValue;
         switch (_arenaService?.CurrentTurnOwner)
         {

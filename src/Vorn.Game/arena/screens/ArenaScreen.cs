@@ -135,7 +135,7 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
     /// <summary>Each side's counters move when the flying coins land, not when the bank changes.</summary>
     private void OnArenaCurrencyValueChanged(ulong newValue)
     {
-        var delta = newValue - _previousArenaCurrencyValue;
+        var delta = ArenaBankModel.Rise(_previousArenaCurrencyValue, newValue);
         _previousArenaCurrencyValue = newValue;
         switch (_arenaService?.CurrentTurnOwner)
         {

@@ -23,7 +23,7 @@ public static class AuthoredWheel
     {
         RewardTypePattern = ["Free"],
         Sectors = ["Energy", "Coins", "Energy", "Common Pack", "Energy", "Coins", "Energy", "Big Energy", "Energy", "Coins"],
-        EnergyAmount = [10, 15, 20, 25, 60, 30, 20, 25, 30, 40],
+        EnergyAmount = [3, 4, 5, 6, 15, 8, 5, 6, 8, 10],
         CoinsEnergyEquivalent = [20, 30, 40, 30, 40, 50, 30, 40, 50, 60],
     };
 

@@ -13,7 +13,7 @@ public sealed class RoulettePopupModel : PendingPopupModel
 
     public RoulettePopupModel()
     {
-        var config = ServiceLocator.GetService<AgglomerationService>().RewardsConfig.RouletteConfig
+        var config = Config = ServiceLocator.GetService<AgglomerationService>().RewardsConfig.RouletteConfig
             ?? throw new InvalidOperationException("The city rewards have no wheel.");
         using (var firstSpin = new PlayerPrefsProperty<bool>(FIRST_SPIN, "", false))
         {
@@ -37,6 +37,9 @@ public sealed class RoulettePopupModel : PendingPopupModel
 
         RewardType = PatternAt(0);
     }
+
+    /// <summary>The wheel's settings in the city rewards in force when the wheel came.</summary>
+    public RouletteConfig Config { get; }
 
     /// <summary>The step in <see cref="Steps"/> that the player is on.</summary>
     public int Step { get; private set; }

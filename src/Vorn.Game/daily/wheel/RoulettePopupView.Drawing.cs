@@ -63,8 +63,7 @@ public sealed partial class RoulettePopupView
             var layout = step.Sectors.Length == RouletteConfig.SECTORS_COUNT ? step.Sectors : RandomLayout(step);
             if (ServiceLocator.GetService<HammerService>().IsMaxSmasherBought)
             {
-                var replacement = ServiceLocator.GetService<AgglomerationService>().RewardsConfig.RouletteConfig?.HammerPurchasedSector
-                    ?? Sector.ENERGY_ID;
+                var replacement = model.Config.HammerPurchasedSector ?? Sector.ENERGY_ID;
                 for (var i = 0; i < layout.Length; i++)
                 {
                     if (layout[i] == Sector.HAMMER_ID)

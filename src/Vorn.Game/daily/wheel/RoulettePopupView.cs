@@ -44,7 +44,7 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
         AnalyticsUtility.TrySendEvent("wheel_popup_opened");
         Initialize();
         _model = model;
-        _rouletteConfig = ServiceLocator.GetService<AgglomerationService>().RewardsConfig.RouletteConfig;
+        _rouletteConfig = model.Config;
         _delta = 36;
         EnergyCounter.Follow();
         ServiceLocator.GetService<CurrencyDisplayService>().RegisterDisplay(CurrencyID.Energy, EnergyCounter.Display);

@@ -54,7 +54,8 @@ public static class FreeItemLayouts
     /// </summary>
     public static readonly Template<RVFragment> SideTab = new(RVFragment.HolderId, node =>
     {
-        node.Size(240, 190).At(Edge.Right, -120, -60);
+        // Under the right column of the lobby's buttons, the mystery book's axes the lowest of them.
+        node.Size(240, 190).At(Edge.TopRight, -120, -1370);
         var root = node.Child("Root").At(RVFragment.HIDDEN_POSITION, 0).Size(240, 190);
         var open = root.BareButton("FreeVideosButton", 200, 170).At(20, 0);
         open.Face.Plate(Palette.Sky, 200, 170);

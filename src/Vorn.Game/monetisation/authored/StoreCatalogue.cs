@@ -22,12 +22,12 @@ public static class StoreCatalogue
             ["unique_pack"] = Entry(PacksLibrary.UniquePackId, 1, "shop.pack.unique", "packs/unique"),
             ["epic_pack"] = Entry(PacksLibrary.EpicPackId, 1, "shop.pack.epic", "packs/epic"),
             ["glitter_pack"] = Entry(PacksLibrary.GlitterPackId, 1, "shop.pack.glitter", "packs/glitter"),
-            [SkipitsShop] = Entry("Skipits", 10, "shop.skipits", "icons/skipit"),
         },
         SkuIdToNotEnoughCurrencyData = new()
         {
             ["coins_shortage"] = Entry("Coins", 300, "shop.coins.shortage", "icons/coin", showAtShop: false),
             ["dozer_tokens_shortage"] = Entry("CoinDozerToken", 30, "shop.dozer.shortage", "icons/token", showAtShop: false),
+            ["energy_shortage"] = Entry("Energy", 100, "shop.energy.shortage", "icons/energy", showAtShop: false),
         },
         ElevatixOfferProductIds = ["offer_builder_bundle", "offer_energy_rush", "offer_collector_chest", "offer_coin_rescue"],
         PiggyBankProductIds = ["piggy_bank"],

@@ -22,8 +22,8 @@ public static class StoreLayouts
             Animation = window.Animation,
             ProductTitle = title,
             Price = price,
-            BuyButton = buy,
-            CancelButton = cancel,
+            YesButton = buy,
+            NoButton = cancel,
             CloseButton = window.CloseButton,
         };
     });
@@ -46,8 +46,8 @@ public static class StoreLayouts
         {
             Root = root,
             Animation = window.Animation,
-            AgreeButton = agree,
-            DeclineButton = decline,
+            YesButton = agree,
+            NoButton = decline,
             CloseButton = window.CloseButton,
         };
     });

@@ -6,6 +6,8 @@ public sealed class UpgradePackageRVController : RVControllerBase
     private PackageUpgradeTrigger? _packageUpgradeTrigger;
     private PogPackReward? _pogPackReward;
     private int _fromPack = 2;
+    private bool _paying;
+    private Task _change = Task.CompletedTask;
 
     public string PackageUpgradeTriggerName { private get; init; } = AuthoredRewardVideos.PackUpgrade;
 
@@ -18,7 +20,17 @@ public sealed class UpgradePackageRVController : RVControllerBase
     /// <summary>Switches the pack of the view to another kind.</summary>
     public Func<string, Task>? PackIdChangeAction { get; set; }
 
+    /// <summary>
+    /// From the moment a skip-it or an advert is spent on the upgrade until the better pack has taken the old one's place.
+    /// A pack opened in that time would be granted as it was, and what was spent lost.
+    /// </summary>
+    public bool IsUpgrading => (_paying && TryGetRvPreview() is not null) || !_change.IsCompleted;
+
     public override void SetRVPlacement() => RVPlacement = RVPlacement.Package;
+
+    public override void HandleSkipitsSpendLaunched() => _paying = true;
+
+    public override void HandleRewardVideoLaunched() => _paying = true;
 
     public override void SetTriggersConditions()
     {
@@ -79,11 +91,15 @@ public sealed class UpgradePackageRVController : RVControllerBase
     public void UpdatePackage()
     {
         if (_pogPackReward is { } pack && PackIdChangeAction is { } change)
-            change(GetNextPackageType(pack.PackId)).Forget(this);
+        {
+            _change = change(GetNextPackageType(pack.PackId));
+            _change.Forget(this);
+        }
     }
 
     public override void ProceedRVReward(bool result, bool destroyPreview)
     {
+        _paying = false;
         base.ProceedRVReward(result, destroyPreview);
         if (result)
             UpdatePackage();

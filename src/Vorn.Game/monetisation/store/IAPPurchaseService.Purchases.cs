@@ -142,15 +142,28 @@ public sealed partial class IAPPurchaseService
         if (!transactionRunner.PendingTransactions.Contains(transaction) || !_granting.Add(transaction))
             return;
 
-        var granting = transactionRunner.GivePurchaseAsync(transaction);
-        var rewards = transaction.Rewards.Select(skuRewardConverter.Parse).OfType<IReward>().ToArray();
-        if (rewards.Length > 0 && transactionRunner.CurrentButton is { } button)
-            OnItemVisualPurchased?.Invoke(rewards, button);
-        Processing?.ShowProcessing(false);
-        transactionRunner.CompleteTransaction(transaction);
-        OnPackagePurchased(product.Definition.Id);
-        SendCompleted(transaction, product);
-        TrackOfferlessPurchase(product.Definition.Id, rewards);
+        // Goods that are given at once reach the disk together with the entry's removal, so that a kill grants them once.
+        Task granting;
+        using (BackendSet.Current.Disk.Together())
+        {
+            granting = transactionRunner.GivePurchaseAsync(transaction);
+            var rewards = transaction.Rewards.Select(skuRewardConverter.Parse).OfType<IReward>().ToArray();
+            if (rewards.Length > 0 && transactionRunner.CurrentButton is { } button)
+                OnItemVisualPurchased?.Invoke(rewards, button);
+            Processing?.ShowProcessing(false);
+            transactionRunner.CompleteTransaction(transaction);
+            OnPackagePurchased(product.Definition.Id);
+            SendCompleted(transaction, product);
+            TrackOfferlessPurchase(product.Definition.Id, rewards);
+            if (granting.IsCompleted)
+                EndGrant(transaction);
+        }
+
+        if (granting.IsCompleted)
+        {
+            await granting;
+            return;
+        }
 
         try
         {
@@ -158,10 +171,15 @@ public sealed partial class IAPPurchaseService
         }
         finally
         {
-            transactionRunner.RemoveGranted(transaction);
-            _granting.Remove(transaction);
-            ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
+            EndGrant(transaction);
         }
+    }
+
+    private void EndGrant(Transaction transaction)
+    {
+        transactionRunner.RemoveGranted(transaction);
+        _granting.Remove(transaction);
+        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
     }
 
     private void OnPackagePurchased(string id)

@@ -83,6 +83,7 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
             tap.TrySetResult();
         };
         await tap.Task;
+        await Wait.While(() => UpgradePackageRvController.IsUpgrading, token);
     }
 
     /// <summary>Puts the upgrade's offer under the pack, when its advert may be taken for this pack.</summary>

@@ -2,7 +2,7 @@ namespace Vorn.Shop;
 
 /// <summary>
 /// The shop: a sky-blue hall with the player's coins, energy and skip-its along the top, and below them the catalogue in
-/// rows: coins, energy beside skip-its, and the four packs. Each row opens with its free advert tile where it has one.
+/// rows: coins, the four packs, and energy beside skip-its. Each row opens with its free advert tile where it has one.
 /// </summary>
 public static class ShopLayouts
 {
@@ -115,14 +115,15 @@ public static class ShopLayouts
         var promo = BonusOfferLayouts.Promo(list.Content.Node.Child("BonusOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 380).Node);
         var storeOffer = StoreOffer(list.Content.Node.Child("StoreOfferSection").Size(4 * TileWidth + 3 * RowSpacing, 460).Node);
         var coinSection = Section(list.Content.Node, "Coins", "COINS", 4 * TileWidth + 3 * RowSpacing);
-        var free = Row(list.Content.Node, "Energy");
-        var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
-        var skipitSection = Section(free, "Skipits", "SKIP-ITS", TileWidth);
         var packs = Row(list.Content.Node, "Packs");
         packs.Add(new TutorialHighlightElement { TutorialId = TutorialService.ShopPackageTutorialString, HighlightId = AuthoredTutorials.Steps.ShopPacks });
         string[] packOrder = [PacksLibrary.CommonPackId, PacksLibrary.UniquePackId, PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId];
         var packHolders = packOrder.Select(id => new PacksParentHolder { PackId = id, Holder = Slot(packs, id) }).ToList();
+        var free = Row(list.Content.Node, "Energy");
+        var energySection = Section(free, "Energy", "ENERGY", 3 * TileWidth + 2 * RowSpacing);
+        var skipitSection = Section(free, "Skipits", "SKIP-ITS", TileWidth);
 
+        SkipitsBanner(skipitSection);
         FreeItemLayouts.Tile(nameof(CurrencyType.Coins)).Instantiate(coinSection.Child("FreeCoins").Size(TileWidth, TileHeight).Node);
         FreeItemLayouts.Tile(nameof(CurrencyType.Energy)).Instantiate(energySection.Child("FreeEnergy").Size(TileWidth, TileHeight).Node);
 
@@ -256,6 +257,23 @@ public static class ShopLayouts
             OfferPrice = price,
             PurchaseButton = buy,
         });
+    }
+
+    /// <summary>The skip-its, sold as a tile of their own through the skip-its service.</summary>
+    private static void SkipitsBanner(Node holder)
+    {
+        var banner = holder.Child("SkipitsBanner").Size(TileWidth, TileHeight);
+        banner.Panel(Palette.Cream, TileWidth, TileHeight, roundness: 0.8f);
+        var shine = banner.Child("Shine").At(0, ShineLow);
+        shine.Rays(Palette.Gold.Light.WithAlpha(0.55f), 300);
+        shine.Glow(Color.White.WithAlpha(0.7f), 220);
+        banner.Picture("icons/skipit", 150).At(0, ShineLow);
+        banner.Child("Description").At(Edge.Top, 0, -30).Caption("Bundle", TextStyles.PaperSmall, 200);
+        var amount = banner.Caption("", Amount, 220).At(0, -62);
+        var buy = banner.BareButton("BuyButton", 210, 96).At(Edge.Bottom, 0, 62);
+        buy.Face.Plate(Palette.Green, 210, 96);
+        var price = buy.Face.Caption("", Price, 180).At(0, 6);
+        banner.Add(new SkipitsBanner { RewardAmount = amount, Price = price, ExtendedButton = buy });
     }
 
     /// <summary>A heading over a row of tiles; the row is the section's container, and the heading goes with it.</summary>

@@ -10,6 +10,14 @@ public sealed class BonusOfferConfiguration
     public Configuration? Payment { get; init; }
     public Configuration? NoPayment { get; init; }
 
+    /// <summary>The document with every reward whose amount is below 0 left out, as it would wrap around when granted.</summary>
+    public BonusOfferConfiguration WithoutNegativeAmounts() => new()
+    {
+        NoPaymentSessionsCount = NoPaymentSessionsCount,
+        Payment = Payment?.WithoutNegativeAmounts(),
+        NoPayment = NoPayment?.WithoutNegativeAmounts(),
+    };
+
     public sealed class Configuration
     {
         public string Skin { get; init; } = "";
@@ -17,6 +25,15 @@ public sealed class BonusOfferConfiguration
         public int HoursInterval { get; init; }
         public int SessionsInterval { get; init; }
         public BonusOfferReward[] Rewards { get; init; } = [];
+
+        public Configuration WithoutNegativeAmounts() => new()
+        {
+            Skin = Skin,
+            DurationHours = DurationHours,
+            HoursInterval = HoursInterval,
+            SessionsInterval = SessionsInterval,
+            Rewards = [.. Rewards.Where(reward => reward.Amount >= 0)],
+        };
 
         public sealed class BonusOfferReward
         {
@@ -94,7 +111,8 @@ public sealed class BonusOfferService : PocoService
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
         await base.PostInitializeAsync(cancellationToken);
-        _configuration = ServiceLocator.GetService<RemoteConfigProvider>().TryGetRemoteConfig<BonusOfferConfiguration>(RemoteConfigKeys.BonusOffer);
+        _configuration = ServiceLocator.GetService<RemoteConfigProvider>().TryGetRemoteConfig<BonusOfferConfiguration>(RemoteConfigKeys.BonusOffer)
+            ?.WithoutNegativeAmounts();
         _record = new PrefsProperty<string>(PrefsKey, "");
         _data = ReadRecord(_record.Value);
         InitializeData().Forget();

@@ -86,15 +86,13 @@ public sealed class OfferPopupModel : PendingPopupModel
         IsDataLoaded = true;
     }
 
+    /// <summary>A good of a quantity below 1 is refused here as in the rewards, so that the offer shows only what it gives.</summary>
     private async Task InitializeRewards()
     {
-        var items = new RewardOfferItem[offerPack.Products.Count];
-        for (var index = 0; index < items.Length; index++)
-        {
-            var product = offerPack.Products[index];
-            items[index] = new RewardOfferItem((ulong)Math.Max(0, product.Quantity), await TryLoad(product.ImageUrl), product.Name);
-        }
-        RewardOfferItem = items;
+        var items = new List<RewardOfferItem>();
+        foreach (var product in offerPack.Products.Where(product => product.Quantity >= 1))
+            items.Add(new RewardOfferItem((ulong)product.Quantity, await TryLoad(product.ImageUrl), product.Name));
+        RewardOfferItem = [.. items];
     }
 
     private async Task InitializeTitleBackground()

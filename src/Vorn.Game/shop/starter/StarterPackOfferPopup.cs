@@ -140,20 +140,29 @@ public sealed class StarterPackOfferView : StandartPendingPopupView
 
     public event Action? BuyAction;
 
-    /// <summary>The store's price, and the price before the sale, made to end in .99, when the sale is a real one.</summary>
+    /// <summary>The store's price, and the price before the sale, made to end in .99, unless the sale cannot be one.</summary>
     public void SetPriceText(float priceSale, IIAPProduct product)
     {
         PriceText.Text = product.Metadata.LocalizedPriceString;
-        var sale = priceSale is > 0 and < 1;
-        OldPriceHolder.Active = sale;
-        SaleHolder.Active = sale;
-        if (!sale)
-            return;
+        var sale = SaleTexts(product.Metadata.LocalizedPrice, priceSale);
+        OldPriceHolder.Active = sale is not null;
+        SaleHolder.Active = sale is not null;
+        if (sale is var (before, badge))
+            (OldPriceText.Text, SaleText.Text) = (before, badge);
+    }
 
-        var before = PriceFormatterUtility.ConvertToEndingWith99(
-            PriceFormatterUtility.CalculateDiscountedPrice(product.Metadata.LocalizedPrice, priceSale));
-        OldPriceText.Text = before.ToString(CultureInfo.CurrentCulture).Replace('.', ',');
-        SaleText.Text = $"SAVE {(priceSale * 100).ToString("G7", CultureInfo.CurrentCulture)}%";
+    /// <summary>
+    /// The crossed-out price and the badge; none for a sale outside [0, 1), which would divide by zero or price the pack
+    /// below nothing. Seven digits keep 0.3 from reading as 30.000002.
+    /// </summary>
+    public static (string OldPrice, string Sale)? SaleTexts(decimal price, float priceSale)
+    {
+        if (priceSale is not (>= 0 and < 1))
+            return null;
+
+        var before = PriceFormatterUtility.ConvertToEndingWith99(PriceFormatterUtility.CalculateDiscountedPrice(price, priceSale));
+        return (before.ToString(CultureInfo.CurrentCulture).Replace('.', ','),
+            $"SAVE {(priceSale * 100).ToString("G7", CultureInfo.CurrentCulture)}%");
     }
 
     public void Draw(StarterPackOfferModel model)

@@ -30,6 +30,9 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     /// <summary>True while the player is on the way back to the slam table.</summary>
     public bool IsTransitioning { get; private set; }
 
+    /// <summary>Whether the lobby is on its way from one sub-state to another, which the current one still names.</summary>
+    public bool IsChangingState => _stateMachine.ChangingState || IsTransitioning;
+
     public PogsSubState PogsSubState => State<PogsSubState>();
     public BuildSubState BuildSubState => State<BuildSubState>();
     public ArenaLobbySubState ArenaLobbySubState => State<ArenaLobbySubState>();

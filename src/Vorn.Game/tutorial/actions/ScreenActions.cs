@@ -98,8 +98,10 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 {
     public override async Task ExecuteActionAsync()
     {
+        // A lobby on its way elsewhere still names the table as its state, and would take the control that the lesson
+        // points at away with it.
         var lobby = ServiceLocator.GetService<AppStateService>().LobbyState!;
-        await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState);
+        await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState && !lobby.IsChangingState);
         var waits = ServiceLocator.GetService<AwatingService>();
         await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
         await ShowMascotGuarded();

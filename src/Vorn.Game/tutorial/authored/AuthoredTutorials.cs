@@ -44,11 +44,11 @@ public static class AuthoredTutorials
             // pay for it. The hand points at the same card.
             StepId = Steps.Upgrade,
             ActionBefore = Says<ShowMascotAction>(
-                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.MiddleTop),
+                "Lesson_Upgrade", MascotEmotion.HappySmall, LessonShades.HushedLight, MascotTutorialPosition.Middle),
             Predicate = new PredefinedButtonPredicate { WithHighlight = true },
             ActionAfter = new DoNothingTutorialAction { WithDelay = true, Delay = 1.2f },
         },
-        LastWord("Goodbye", Says<ShowMascotAction>("Lesson_Goodbye", MascotEmotion.Happy, position: MascotTutorialPosition.MiddleTop)));
+        LastWord("Goodbye", Says<ShowMascotAction>("Lesson_Goodbye", MascotEmotion.Happy, position: MascotTutorialPosition.Middle)));
 
     /// <summary>
     /// Once a city's coins cover the rest of it: to the build screen, and a hand on a card that can go up until one is tapped.
@@ -88,7 +88,7 @@ public static class AuthoredTutorials
 
     /// <summary>
     /// When the dozer opens, which happens on the build screen: the news there once the player's hands are at rest, and at
-    /// the player's word to the table, where its button is lifted.
+    /// the player's word, its button and no other tap, to the table, where its button is lifted.
     /// </summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
         Word("DozerNews", new WaitForIdleScreenShowMascot
@@ -99,7 +99,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Pirate,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
@@ -112,7 +112,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
@@ -129,7 +129,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToThePig",
-        }),
+        }, new ContinueButtonPredicate()),
         Word("PiggyScale", Says<EnsurePiggyScreenAndShowMascot>("Lesson_PiggyScale", MascotEmotion.HappySmall, LessonShades.HushedLight,
             MascotTutorialPosition.Bottom)),
         new TutorialStep
@@ -153,7 +153,7 @@ public static class AuthoredTutorials
             MascotTutorialEmotion = MascotEmotion.Happy,
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheCompass",
-        }),
+        }, new ContinueButtonPredicate()),
         LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
@@ -257,7 +257,8 @@ public static class AuthoredTutorials
         {
             MascotPhrase = phrase,
             ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.MiddleTop,
+            // Under the city's name and progress bar, which the building to come moves, and over the cards.
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
             MascotTutorialEmotion = emotion,
             Delay = 0.5f,
             CheckMoney = true,

@@ -124,6 +124,10 @@ public sealed class FTUEScreen : Component
 
     public void SetContinueButton(bool value) => ContinueButton.Active = value;
 
+    /// <summary>Whether a press at the point lands on the continue button, while it shows.</summary>
+    public bool IsOnContinueButton(Vector2 screenPoint) =>
+        ContinueButton.Active && HitTest.NodeAt(screenPoint)?.IsWithin(ContinueButton) == true;
+
     public void SetCharacterToPosition(MascotTutorialPosition mascotTutorialPosition) =>
         CharacterRect.Position = (mascotTutorialPosition switch
         {

@@ -3,54 +3,41 @@ namespace Vorn.Tutorials;
 /// <summary>Done at the next press anywhere. The press that ended the step before does not count.</summary>
 public sealed class ClickAnywherePredicate : TutorialPredicateBase
 {
-    private bool _isListeningClick;
-
     public override async Task RunPredicate(Tutorial tutorial)
     {
         await Wait.NextFrame();
-        _isListeningClick = true;
-        WatchPresses().Forget();
+        SatisfyAtPressAsync().Forget();
+    }
+}
+
+/// <summary>
+/// Done when the overlay's continue button is pressed, and at no other press: for news that takes the player somewhere else,
+/// so that a tap meant for the screen under it, as the next of a row of taps on the build cards, does not carry them off.
+/// </summary>
+public sealed class ContinueButtonPredicate : TutorialPredicateBase
+{
+    public override async Task RunPredicate(Tutorial tutorial)
+    {
+        await Wait.NextFrame();
+        WatchPresses(ServiceLocator.GetService<TutorialService>()).Forget();
     }
 
-    private async Task WatchPresses()
+    private async Task WatchPresses(TutorialService lessons)
     {
-        while (_isListeningClick)
-        {
-            if (LessonPress.WentDown)
-            {
-                _isListeningClick = false;
-                RaiseSatisfied();
-            }
-            await Wait.NextFrame();
-        }
+        await Wait.Until(() => LessonPress.WentDown && lessons.IsOnContinueButton(Pointer.Position));
+        RaiseSatisfied();
     }
 }
 
 /// <summary>Done at the next press anywhere while a popup is open; without one open it cannot go on.</summary>
 public sealed class PackInfoPopupPressedPredicate : TutorialPredicateBase
 {
-    private bool _isListeningClick;
-
     public override async Task RunPredicate(Tutorial tutorial)
     {
         await Wait.NextFrame();
-        _isListeningClick = true;
-        WatchPresses().Forget();
+        SatisfyAtPressAsync().Forget();
         if (!ServiceLocator.GetService<PopupsService>().HasOpened)
             RaiseFailed();
-    }
-
-    private async Task WatchPresses()
-    {
-        while (_isListeningClick)
-        {
-            if (LessonPress.WentDown)
-            {
-                _isListeningClick = false;
-                RaiseSatisfied();
-            }
-            await Wait.NextFrame();
-        }
     }
 }
 

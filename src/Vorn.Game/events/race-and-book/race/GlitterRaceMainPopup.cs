@@ -44,6 +44,9 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
     private const float MinRandom = 0.7f, MaxRandom = 1.5f, RankRandom = 0.005f, MinProgress = 0.05f;
     private const string YourReward = "Your Rewards";
 
+    /// <summary>How far apart two racers of one row stand, at the least, for both to show their place: a badge and a gap.</summary>
+    public const float PlaceRoom = 84;
+
     private GlitterRaceUser[]? _users;
     private int _bestRank;
     private ulong _coins;
@@ -69,6 +72,24 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
     public static float X(float positionX) => positionX < 0 ? MinPositionX : MinPositionX + (MaxPositionX - MinPositionX) * Math.Min(positionX, 1);
 
     public static float Y(int rank) => rank / 39f < 0 ? MinPositionY : MinPositionY + (MaxPositionY - MinPositionY) * Math.Min(rank / 39f, 1);
+
+    /// <summary>
+    /// Which racers show their place, where <paramref name="racers"/> stand and <paramref name="player"/> indexes the
+    /// player among them. In a crowded row the badges would lie on one another, so the player's is always shown, and along
+    /// the row from its front each other racer keeps its badge only with room beside every badge already shown.
+    /// </summary>
+    public static bool[] PlacesInSight(IReadOnlyList<Vector2> racers, int player)
+    {
+        var shown = new bool[racers.Count];
+        var front = Enumerable.Range(0, racers.Count)
+            .OrderByDescending(racer => racer == player)
+            .ThenByDescending(racer => racers[racer].X);
+        foreach (var racer in front)
+            shown[racer] = !Enumerable.Range(0, racers.Count).Any(other => shown[other]
+                && MathF.Abs(racers[other].Y - racers[racer].Y) < RowHeight / 2
+                && MathF.Abs(racers[other].X - racers[racer].X) < PlaceRoom);
+        return shown;
+    }
 
     /// <summary>The scroll position that keeps that rank in sight; 1 is the top.</summary>
     public static float Scroll(int rank) => Math.Clamp((rank - 2.8f) / 33.4f, 0, 1);
@@ -154,6 +175,7 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
             user.Rect.AnchoredPosition = new Vector2(X(lastBots[i].PositionX), Y(lastBots[i].Rank));
         }
 
+        ShowPlacesApart();
         for (var i = 0; i < Math.Min(lastBots.Count, Math.Min(currentBots.Count, _users.Length)); i++)
         {
             if (hasProgress)
@@ -171,6 +193,17 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
 
     private static PopupsService Popups => ServiceLocator.GetService<PopupsService>();
 
+    private void ShowPlacesApart()
+    {
+        if (Player is not { } player)
+            return;
+
+        GlitterRaceUser[] racers = [player, .. (_users ?? []).OfType<GlitterRaceUser>()];
+        var shown = PlacesInSight([.. racers.Select(racer => racer.Rect.AnchoredPosition)], player: 0);
+        foreach (var (racer, inSight) in racers.Zip(shown))
+            racer.PlaceShown = inSight;
+    }
+
     private void OnStateUpdated(bool force)
     {
         if (!force)
@@ -184,6 +217,7 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
         try
         {
             var token = CancellationToken;
+            user.PlaceShown = true;
             float factor = 1;
             if (isPlayer)
             {
@@ -225,6 +259,7 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
 
             await Slide(user, X(to.PositionX), 0, velocity, maxSpeed, token);
             user.SetPlace(to.Place);
+            ShowPlacesApart();
             if (isPlayer && MathF.Abs(to.PositionX - 1) <= float.Epsilon)
                 Race.UpdatePlayerRank(to.Rank, 1);
         }

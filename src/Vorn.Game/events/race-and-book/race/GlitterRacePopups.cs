@@ -16,7 +16,14 @@ public sealed class GlitterRaceUser : UIComponent
     public void SetPlace(int place) => PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Beside a list of places a racer needs no badge of its own.</summary>
-    public void HidePlace() => PlaceText.Node.Parent!.Active = false;
+    public void HidePlace() => PlaceShown = false;
+
+    /// <summary>Whether the badge with its place is in sight.</summary>
+    public bool PlaceShown
+    {
+        get => PlaceText.Node.Parent!.Active;
+        set => PlaceText.Node.Parent!.Active = value;
+    }
 }
 
 /// <summary>What the four race popups share: the race's look, the player's racer and the pool in the race's currency.</summary>

@@ -47,7 +47,7 @@ public static class OfferLayouts
         paper.Inlay(Palette.Cream);
         var title = variant.Banner("", 640, Palette.Red).At(Edge.Top, 0, -4).Title;
         var close = variant.CloseButton().At(Edge.TopRight, -28, -16);
-        var buy = paper.Button("BuyButton", Palette.Green, "", 460, 150).At(Edge.Bottom, 0, 112).Breathing();
+        var buy = paper.Button("BuyButton", Palette.Green, "", 460, 150).At(Edge.Bottom, 0, 142).Breathing();
         paper.Caption("A simulated offer: no money is taken", TextStyles.PaperSmall, 760).At(Edge.Bottom, 0, 30);
         return (variant.Node, paper.Node, title, close, buy);
     }

@@ -16,10 +16,20 @@ public static class ReplenishingLayouts
                 [
                     Offer(window, CurrencyType.Coins, "coin", "Out of coins? Top up and keep building!"),
                     Offer(window, CurrencyType.CoinDozerToken, "token", "Out of tokens? Top up and keep pushing!"),
+                    EnergyOffer(window),
                 ],
             }),
         };
     });
+
+    /// <summary>The energy top-up also tells how soon the tank gives the next unit by itself.</summary>
+    private static ReplenishingOffer EnergyOffer(Window window)
+    {
+        var offer = Offer(window, CurrencyType.Energy, "energy", "Out of energy? Top up and keep slamming!");
+        var timer = offer.Node.Find("Paper")!.Caption("", TextStyles.PaperSmall, 600).Named("EnergyTimer").At(Edge.Top, 0, -50);
+        offer.Node.Add(new EnergyReplenishingOfferTimer { TimerLocalizationKey = "shop.energy.timer", ReplenishmentTimer = timer });
+        return offer;
+    }
 
     private static ReplenishingOffer Offer(Window window, CurrencyType currency, string icon, string words)
     {

@@ -24,7 +24,7 @@ public static class ExpeditionLayouts
     public static readonly Template<ExpeditionFragment> Widget = new(ExpeditionFragment.HolderId, node =>
     {
         node.Stretch();
-        // The left column, under the offers: on the right the mystery book and the free videos' tab take this height.
+        // The left column, under the starter pack: the right one holds the arena, the race and the mystery book.
         var button = node.BareButton("ExpeditionButton", 190, 230).At(Edge.Top, -430, -1200);
         button.Node.Add(new TutorialButton { TutorialId = TutorialService.ExpeditionTutorialString, ButtonId = AuthoredTutorials.Steps.Expedition });
         var face = button.Face;
