@@ -150,7 +150,7 @@ public sealed class ArenaJourneys
 
     /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
     [Fact]
-    public void Before_a_duel_each_sides_name_keeps_clear_of_its_deck_power()
+    public void Before_a_duel_the_stakes_extra_energy_and_each_sides_name_keep_clear_of_the_counters_beside_them()
     {
         using var game = new HeadlessGame().UntilLoaded();
         game.Give(CurrencyID.Reputation, 40);
@@ -159,10 +159,19 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         game.Tap("OkButton");
         ToTheHub(game);
+        game.Give(CurrencyID.Energy, 250);
         game.Tap("BattleButton");
         game.Until("LaunchBattleButton");
+        game.Wait(1);
+
+        // The stake's popup shows the energy over the tank beside the counter.
+        var extra = Sight.Labels.Single(label => label.PlainText.EndsWith(" Extra", StringComparison.Ordinal) && label.Node.Path.Contains(nameof(ArenaChooseBetPopup)));
+        var counter = Sight.Labels.Single(label => label.PlainText == game.Balance(CurrencyID.Energy).ToStringWithSpaces()
+            && label.Node.Path.Contains(nameof(ArenaChooseBetPopup)));
+        var stakeOverlaps = !Canvas.ScreenBounds(extra.Node.Parent!).Intersect(Canvas.ScreenBounds(counter.Node.Parent!)).IsEmpty;
         game.Tap("LaunchBattleButton");
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaSearchOpponentScreen), "the search for a rival", 30);
+        Assert.False(stakeOverlaps, "The badge of energy above the tank lies on the energy counter");
 
         var sides = Sight.Get(nameof(ArenaSearchOpponentScreen)).GetAllInChildren<ArenaSearchUserView>().ToList();
         Assert.Equal(2, sides.Count);

@@ -138,6 +138,38 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.NotNull(Sight.Find("FinishButton"));
     }
 
+    /// <summary>The compass has a place of its own in the lobby, clear of the free videos' tab that stands at the right edge.</summary>
+    [Fact]
+    public void The_compass_stands_clear_of_the_free_videos_tab()
+    {
+        OpenTheExpeditions();
+        var compass = Canvas.ScreenBounds(Sight.Get("ExpeditionButton"));
+
+        // The tab shows once its videos are open; its place in the lobby is there before.
+        var tab = Canvas.ScreenBounds(Sight.Get(nameof(PogsScreen)).Subtree(includeInactive: true)
+            .First(node => node.Name == RVFragment.HolderId && node.Get<RVFragment>() is not null));
+        Assert.True(compass.Intersect(tab).IsEmpty, $"The compass {compass} lies under the free videos' tab {tab}.");
+    }
+
+    /// <summary>The window of a running expedition fits its panel and buttons, with no empty stretch of paper between or below them.</summary>
+    [Fact]
+    public void The_running_expedition_fills_its_window()
+    {
+        OpenTheExpeditions();
+        StartTheFirst();
+        _game.Wait(1);
+        // Display pixels, with y up.
+        var paper = Canvas.ScreenBounds(Sight.Get("ExpeditionPopup/Paper"));
+        var panel = Sight.Get("Panel0").Subtree().Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
+            .Min(node => Canvas.ScreenBounds(node).Min.Y);
+        var buttons = new[] { "SpeedUpButton", "FinishButton" }.Select(name => Canvas.ScreenBounds(Sight.Get(name))).ToArray();
+
+        var between = panel - buttons.Max(bounds => bounds.Max.Y);
+        var below = buttons.Min(bounds => bounds.Min.Y) - paper.Min.Y;
+        Assert.True(between < paper.Height * 0.15f && below < paper.Height * 0.1f,
+            $"Empty paper: {between:0} between the panel and the buttons and {below:0} below them, of {paper.Height:0}.");
+    }
+
     [Fact]
     public void An_expedition_on_its_way_when_the_game_goes_away_leaves_a_notice_of_its_return()
     {

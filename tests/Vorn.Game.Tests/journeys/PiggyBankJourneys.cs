@@ -76,6 +76,30 @@ public sealed class PiggyBankJourneys : IDisposable
         Assert.False(AutoPlayer.Table.IsLooping());
     }
 
+    /// <summary>The pig and its scale leave with the pink room, and never stand over the lobby while the screen goes.</summary>
+    [Fact]
+    public void A_closed_screen_takes_its_pig_and_scale_away_with_its_room()
+    {
+        OpenTheScreen();
+        var screen = Sight.Get(nameof(PiggyBankScreen));
+        var room = screen.Find("Room")!;
+        var stage = screen.Find("Stage")!;
+        _game.Tap("PiggyBankScreen/CloseButton");
+
+        var faded = 0;
+        for (var frame = 0; Sight.Find(nameof(PiggyBankScreen)) is not null; frame++)
+        {
+            Assert.True(frame < 600, "The screen never went.");
+            if (CanvasGroup.AlphaOf(room) < 0.01f)
+            {
+                faded++;
+                Assert.False(stage.ActiveInHierarchy && stage.LossyScale.X > 0.01f, "The pig's stage shows over the lobby.");
+            }
+            _game.Step();
+        }
+        Assert.True(faded > 0, "The room never faded.");
+    }
+
     [Fact]
     public void A_cancelled_break_closes_the_screen_and_keeps_the_pig()
     {

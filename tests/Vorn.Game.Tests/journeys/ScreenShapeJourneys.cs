@@ -77,6 +77,25 @@ public sealed class ScreenShapeJourneys
             pair => Assert.True(pair.One.Bounds.Intersect(pair.Other.Bounds).IsEmpty, $"{pair.One.Name} lies on {pair.Other.Name}"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1536, 2048)]
+    public void The_arenas_board_is_as_wide_as_its_rows(int width, int height)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        game.Until("BattleButton", 30);
+        game.Wait(1);
+
+        var board = Bounds("Board");
+        var row = Sight.Get("Board").GetAllInChildren<ArenaLeaguesUserView>().Select(view => Bounds(view.Node)).First();
+        Assert.InRange(board.Width - row.Width, 0, 120);
+    }
+
     private static Rect Bounds(string name) => Bounds(Sight.Get(name));
 
     private static Rect Bounds(Node node)

@@ -46,7 +46,8 @@ internal sealed class TutorialChapter : IGalleryChapter
         game.Tap(Builder.Card(1));
         game.Tap("LevelUpScreen/ConfirmButton");
         Moment(game, shot, "Coin Dozer is open", "tutorial-dozer-news");
-        game.TapOn();
+        // The news goes to the table only at its own button.
+        game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         Moment(game, shot, "There it is", "tutorial-dozer");
         game.TapOn();
         UntilOver(game);

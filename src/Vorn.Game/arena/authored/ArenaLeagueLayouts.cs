@@ -60,6 +60,12 @@ public static class ArenaLeagueLayouts
         var podium = Podium(header);
 
         var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, 420);
+
+        // As wide as its rows on every screen: a tablet's wider window would leave empty cream on both sides.
+        paper.Rect.AnchorMin = paper.Rect.AnchorMin with { X = 0.5f };
+        paper.Rect.AnchorMax = paper.Rect.AnchorMax with { X = 0.5f };
+        paper.Rect.SizeDelta = paper.Rect.SizeDelta with { X = 960 };
+        paper.Rect.AnchoredPosition = paper.Rect.AnchoredPosition with { X = 0 };
         var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
         var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 320);
         var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
@@ -90,8 +96,9 @@ public static class ArenaLeagueLayouts
         var paper = window.Paper;
         var energy = paper.Counter(CurrencyID.Energy, 300).At(Edge.Top, 0, -90);
         var energyText = energy.Node.GetInChildren<Label>() ?? throw new InvalidOperationException("A counter has no label.");
-        var extra = paper.Pill(Pink, 260, 56).At(Edge.Top, 230, -40).Hidden();
-        var extraText = extra.Caption("", TextStyles.Small, 240).At(0, 2);
+        // Beside the counter's right end, not on it.
+        var extra = paper.Pill(Pink, 240, 56).At(Edge.Top, 290, -40).Hidden();
+        var extraText = extra.Caption("", TextStyles.Small, 220).At(0, 2);
         paper.Paragraph("The winner takes all the coins slammed in the duel.", TextStyles.Paper, 760, 120).At(Edge.Top, 0, -210);
         var (normal, normalText, normalLocked) = Stake(paper, "NormalBetButton", "SMALL", -200, Green);
         var (big, bigText, bigLocked) = Stake(paper, "MaxBetButton", "BIG", 200, Gold);

@@ -113,6 +113,10 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
 
     protected override void OnUpdate()
     {
+        // Racers on the move crowd and pass one another.
+        if (_movingCount > 0)
+            ShowPlacesApart();
+
         if (_timerStopped || !Race.Initialized || !Race.IsTimeUpdated)
             return;
 
@@ -217,7 +221,6 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
         try
         {
             var token = CancellationToken;
-            user.PlaceShown = true;
             float factor = 1;
             if (isPlayer)
             {

@@ -10,6 +10,9 @@ public static class ExpeditionLayouts
 {
     private const float PanelWidth = 800, PanelHeight = 350;
 
+    /// <summary>The window's height with the three offers, and with the one running expedition and its buttons.</summary>
+    private const float OfferHeight = 1620, StartedHeight = 1275;
+
     /// <summary>The badge of each rarity: the back of a cap in the rarity's colour.</summary>
     private static readonly ExpeditionCapsComponents[] Rarities =
     [
@@ -62,7 +65,7 @@ public static class ExpeditionLayouts
 
     public static readonly Template<ExpeditionPopup> Popup = new(node =>
     {
-        var window = new Window(node, "Expeditions", 940, 1620, Teal);
+        var window = new Window(node, "Expeditions", 940, OfferHeight, Teal);
         var paper = window.Paper;
         paper.Paragraph("Send an explorer off! Each brings back a cap from your finished albums.", TextStyles.PaperSmall, 780, 100)
             .At(Edge.Top, 0, -80);
@@ -73,9 +76,9 @@ public static class ExpeditionLayouts
             panels.Add(Panel(holder, i, new Vector2(0, -340 - i * (PanelHeight + 30))));
         var panelsHolder = holder.Add(new ExpeditionPanelViewsHolder { Panels = panels, StartedPlace = new Vector2(0, -340) });
 
-        var buttons = paper.Child("Buttons").At(Edge.Top, 0, -760);
+        var buttons = paper.Child("Buttons").At(Edge.Top, 0, -580);
         var speedUp = buttons.Caption(ExpeditionPopupView.RVButtonTextCanWatchAd, TextStyles.PaperTitle, 700).At(0, 0);
-        var offer = buttons.Child("VideoOffer").At(0, -190);
+        var offer = buttons.Child("VideoOffer").At(0, -160);
 
         // The skip-its that the video button spends first, which go with it.
         var counter = offer.Child("Skipits").At(320, 0);
@@ -94,15 +97,19 @@ public static class ExpeditionLayouts
             new Image(Surfaces.Liquid(Palette.Sky)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 }).Size(188, 24);
         var reload = lockedOffer.Caption("", TextStyles.Small, 240).At(40, 24);
 
-        const float FinishPlace = -430, FinishAlonePlace = -190;
+        const float FinishPlace = -400, FinishAlonePlace = -160;
         var finish = buttons.Button("FinishButton", Gold, "", 420, 150).At(0, FinishPlace);
         finish.Face.Caption("FINISH", TextStyles.Small, 380).At(0, 30);
         var price = finish.Face.Caption("", TextStyles.Body, 380).At(0, -22);
 
+        // A running expedition has one panel, and its window closes up around it and its buttons.
+        var frame = window.Frame.Rect;
+        void Height(float height) => frame.SizeDelta = frame.SizeDelta with { Y = height };
         var mainPanel = holder.Node.Add(new ClipPlayer(
-            new Clip("Offer").Scale(holder, (0, 1)),
-            new Clip("Started").Scale(holder, (0, 1)),
-            new Clip("NormalToStarted").Scale(holder, (0, 0.94f), (0.25f, 1.04f, Ease.OutBack), (0.45f, 1)))
+            new Clip("Offer").Scale(holder, (0, 1)).Float(Height, (0, OfferHeight)),
+            new Clip("Started").Scale(holder, (0, 1)).Float(Height, (0, StartedHeight)),
+            new Clip("NormalToStarted").Scale(holder, (0, 0.94f), (0.25f, 1.04f, Ease.OutBack), (0.45f, 1))
+                .Float(Height, (0, OfferHeight), (0.35f, StartedHeight, Ease.OutQuad)))
         { PlayOnEnable = false });
         // Once the video has gone, the finish button moves up into its place.
         var offerClips = offer.Node.Add(new ClipPlayer(

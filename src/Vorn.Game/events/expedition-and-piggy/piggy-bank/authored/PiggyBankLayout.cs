@@ -49,6 +49,7 @@ public static class PiggyBankLayout
         var screenAnimator = node.Add(new Animator(
             new Clip("Hidden").Alpha(controls, (0, 0)).Scale(stage, (0, 0.9f)).Initial(),
             new Clip(PiggyClips.ShowScreen)
+                .Switch(stage, (0, true))
                 .Alpha(controls, (0, 0), (0.25f, 1))
                 .Scale(stage, (0, 0.9f), (0.35f, 1, Ease.OutBack))
                 .Scale(banner, (0, 0.4f), (0.35f, 1.1f, Ease.OutQuad), (0.5f, 1))
@@ -58,9 +59,11 @@ public static class PiggyBankLayout
             new Clip(PiggyClips.Shake)
                 .Offset(stage, (0, 0, 0, 0), (0.05f, 18, -10, 0), (0.1f, -16, 12, 0), (0.16f, 10, -6, 0), (0.24f, 0, 0, 0))
                 .Then("Shown"),
+            // The stage goes with the room: the pig and its scale would otherwise stand over the lobby until the screen is gone.
             new Clip(PiggyClips.HideScreen)
                 .Alpha(controls, (0, 1), (0.25f, 0))
-                .Scale(stage, (0, 1), (0.3f, 0.85f, Ease.InQuad))
+                .Scale(stage, (0, 1), (0.1f, 1.04f), (0.35f, 0, Ease.InQuad))
+                .Switch(stage, (0.35f, false))
                 .Alpha(room, (0.1f, 1), (0.35f, 0))));
 
         return new()
