@@ -36,6 +36,14 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private readonly Dictionary<string, int> _adverts = [];
     private IAdNetwork? _network;
 
+    /// <summary>Minutes of play, by what the player was doing.</summary>
+    private readonly Dictionary<string, double> _minutesAt = [];
+    private string _doing = "slamming";
+
+    /// <summary>Seconds from one slam to the next while auto-play ran on with nothing between.</summary>
+    private readonly List<double> _cycles = [];
+    private double? _lastSlam;
+
     private int? _slamsToFirstUpgrade;
     private int _combinations;
 
@@ -77,20 +85,40 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         }, "auto-play", seconds: 600);
     }
 
-    /// <summary>Buys every upgrade that the coins cover, and travels on when the city is finished.</summary>
+    /// <summary>
+    /// Buys every upgrade that the coins cover, and travels on when the city is finished. The player stops auto-play, and
+    /// taps Build, each card and the way out as soon as the screen takes them, as a player's hand does: the visit takes
+    /// as long as it does in the window.
+    /// </summary>
     private void Build()
     {
+        _doing = "building";
+        _visits++;
+        var t0 = game.Clock.Seconds;
         game.StopAutoPlay();
-        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
-        game.OpenBuild();
-        game.SettleBuild();
+        for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
+        {
+            if (tries == 5)
+                throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
+            game.TapThrough(() => AutoPlayer.IsAtRest && PressPoint(BuildButton) is not null, "the build button");
+            React();
+            game.Tap(PressPoint(BuildButton)!.Value);
+            game.Wait(ReactionSeconds);
+        }
+        var t1 = game.Clock.Seconds;
+        game.TapThrough(() => BuildIsFree, "the build screen");
+        var t2 = game.Clock.Seconds;
         var city = Builder.City;
         while (AutoPlayer.Cheapest() is var (place, price) && price <= game.Balance(CurrencyID.Coins))
         {
             _slamsToFirstUpgrade ??= _slams;
+            React();
             game.Upgrade(place);
-            game.Wait(1);
+            game.TapThrough(() => BuildIsFree || AutoPlayer.Cheapest() is null, "the build screen");
+            _upgrades++;
         }
+        var t3 = game.Clock.Seconds;
+        _phase[0] += t1 - t0; _phase[1] += t2 - t1; _phase[2] += t3 - t2;
         if (AutoPlayer.Cheapest() is null && city == CityPlans.All.Count)
         {
             _finished = true;
@@ -105,10 +133,38 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         }
         else
         {
-            game.LeaveBuild();
+            for (var tries = 0; Sight.Find(nameof(BuildScreen)) is not null; tries++)
+            {
+                if (tries == 5)
+                    throw new PlayException($"The build screen would not close.\n{Sight.Describe()}");
+                game.TapThrough(() => BuildIsFree, "the build screen");
+                React();
+                game.Tap(PressPoint(WayOut)!.Value);
+                game.Wait(ReactionSeconds);
+            }
         }
         NoteAlbums(city);
+        _phase[3] += game.Clock.Seconds - t3;
+        _visitSeconds.Add(game.Clock.Seconds - t0);
+        _doing = "slamming";
     }
+    private int _visits, _upgrades;
+    private readonly List<double> _visitSeconds = [];
+    private readonly double[] _phase = new double[4];
+
+    private const string BuildButton = "MainMenu/BuildButton";
+    private const string WayOut = "BuildScreen/CloseButton";
+
+    /// <summary>How long a player's hand takes to find the next button once it can be pressed.</summary>
+    private const double ReactionSeconds = 0.4;
+
+    private void React() => game.Wait(ReactionSeconds);
+
+    private static bool BuildIsFree =>
+        Builder.Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp && AutoPlayer.IsAtRest
+        && !HeadlessGame.Service<AwatingService>().IsPopupsOpened && PressPoint(WayOut) is not null;
+
+    private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
 
     private void NoteAlbums(int city) =>
         _firstAlbum ??= AuthoredAlbums.Ids.Any(CapsLibraryUtility.AlbumIsCompleted) ? city : null;
@@ -126,10 +182,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var steps = Math.Ceiling((double)economy.GetEnergyTankCapacity(Builder.City) /
             Math.Max(1, economy.GetEnergyRefillPerHourAmount(Builder.City)));
         var dry = Energy;
+        _doing = "coming back";
         game.Away(steps * economy.GetEnergyCooldown(Builder.City));
         game.UntilLoaded();
         _before = null;
         game.TravelTo(Builder.City);
+        _doing = "slamming";
         _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
     }
@@ -171,6 +229,13 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}{end}"));
         }
         output.WriteLine(Invariant($"{_slams} slams in {Minutes:0.0} minutes of play, {Minutes * 60 / Math.Max(1, _slams):0.0} seconds a slam"));
+        output.WriteLine(Invariant($"minutes of play: {string.Join(", ", _minutesAt.Select(doing => $"{doing.Key} {doing.Value:0.0}"))}"));
+        output.WriteLine(Invariant($"visits {_visits}, upgrades {_upgrades}, stop {_phase[0]/_visits:0.0} open {_phase[1]/_visits:0.0} buy {_phase[2]/_visits:0.0} leave {_phase[3]/_visits:0.0} s a visit; median {_visitSeconds.Order().ElementAt(_visitSeconds.Count / 2):0.0}"));
+        if (_cycles.Count > 0)
+        {
+            var cycles = _cycles.Order().ToList();
+            output.WriteLine(Invariant($"auto-play, slam to slam: median {cycles[cycles.Count / 2]:0.00} s, mean {cycles.Average():0.00} s over {cycles.Count}"));
+        }
         var album = _firstAlbum is { } first ? $"in city {first}" : "not yet";
         output.WriteLine(Invariant(
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
@@ -202,6 +267,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             _entered[subState.GetType().Name] = _entered.GetValueOrDefault(subState.GetType().Name) + 1;
         }
         _subState = subState;
+        var doing = subState?.GetType().BaseType is { IsGenericType: true } mode
+            && mode.GetGenericTypeDefinition() == typeof(MiniGameSubState<>) ? "side modes" : _doing;
+        _minutesAt[doing] = _minutesAt.GetValueOrDefault(doing) + VirtualClock.FrameSeconds / 60;
+        if (doing != "slamming")
+            _lastSlam = null;
         if (!AppInitializer.Ready)
             return;
         var now = (Energy, Coins: game.Balance(CurrencyID.Coins));
@@ -226,6 +296,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         if (state is not PogSmashState || _table?.GameInstance is not { } table)
             return;
         _slams++;
+        if (_lastSlam is { } last)
+            _cycles.Add(game.Clock.Seconds - last);
+        _lastSlam = game.Clock.Seconds;
         var (result, _) = HeadlessGame.Service<CapsConfigurationService>().CombinationLibrary.TryVerify(table.Reward.Filled);
         _combinations += result.Combinations?.Length ?? 0;
     }
