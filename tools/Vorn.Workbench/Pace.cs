@@ -98,11 +98,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         game.StopAutoPlay();
         for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
         {
-            if (tries == 5)
+            if (tries == 10)
                 throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
             game.TapThrough(() => AutoPlayer.IsAtRest && PressPoint(BuildButton) is not null, "the build button");
             React();
-            game.Tap(PressPoint(BuildButton)!.Value);
+            if (PressPoint(BuildButton) is { } button)
+                game.Tap(button);
             game.Wait(ReactionSeconds);
         }
         var t1 = game.Clock.Seconds;
@@ -135,11 +136,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         {
             for (var tries = 0; Sight.Find(nameof(BuildScreen)) is not null; tries++)
             {
-                if (tries == 5)
+                if (tries == 10)
                     throw new PlayException($"The build screen would not close.\n{Sight.Describe()}");
                 game.TapThrough(() => BuildIsFree, "the build screen");
                 React();
-                game.Tap(PressPoint(WayOut)!.Value);
+                if (PressPoint(WayOut) is { } way)
+                    game.Tap(way);
                 game.Wait(ReactionSeconds);
             }
         }
