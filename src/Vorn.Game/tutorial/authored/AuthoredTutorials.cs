@@ -102,7 +102,10 @@ public static class AuthoredTutorials
         }, new ContinueButtonPredicate()),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
-    /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
+    /// <summary>
+    /// When the mystery book opens: the news where the player is, then at the table a light on its widget, with the mascot
+    /// above it, clear of the widget and of the slam button that the line speaks of.
+    /// </summary>
     private static Tutorial MysteryBook() => Lesson(TutorialService.MysteryBookTutorialString,
         Word("MysteryBookNews", new WaitForIdleScreenShowMascot
         {
@@ -113,8 +116,8 @@ public static class AuthoredTutorials
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
         }, new ContinueButtonPredicate()),
-        LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
-            new ClickAnywherePredicateWithHighlight()));
+        LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall,
+            position: MascotTutorialPosition.MiddleTop), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>
     /// When the piggy bank opens, which happens on the build screen: the news, then the pig on its scale with only the pig
