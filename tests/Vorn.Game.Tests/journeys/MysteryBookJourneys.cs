@@ -50,6 +50,16 @@ public sealed class MysteryBookJourneys : TableTest
         // With axes enough, every cap opens; the last completes the album, pays its rewards and its pack, and closes the book.
         Game.Give(CurrencyTypeToString.AxeId, 200);
         var coins = Game.Balance(CurrencyID.Coins);
+
+        // Each opening jolts the book; caps opened in a quick row leave it at its size.
+        foreach (var cap in Book.MysteryCaps.Skip(1).Take(3))
+        {
+            Game.Tap(Slot(cap.CapData.Id));
+            Game.Wait(0.1);
+        }
+        Game.Wait(3);
+        Assert.Contains("4/12", Sight.Texts);
+        Assert.Equal(Vector3.One, Sight.Get("MysteryBookPopup/Desk/Book").LocalScale);
         foreach (var cap in Book.MysteryCaps.Skip(1))
         {
             // The caps past the ninth are on the second page.
