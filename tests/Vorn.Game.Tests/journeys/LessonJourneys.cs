@@ -391,7 +391,7 @@ public sealed class LessonJourneys : IDisposable
     }
 
     /// <summary>Neither the mascot nor its balloon lies over any of these.</summary>
-    private static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
+    internal static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
     {
         var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
         Assert.NotEmpty(mascot);
@@ -421,7 +421,7 @@ public sealed class LessonJourneys : IDisposable
     private static List<Rect> Pictures(Node node) =>
         [.. node.Subtree().Where(part => part.Get<Image>() is not null && HitTest.IsVisible(part)).Select(HitTest.VisibleArea)];
 
-    private static Rect Area(Node node)
+    internal static Rect Area(Node node)
     {
         var pictures = Pictures(node);
         return Rect.Between(pictures.Select(area => area.Min).Aggregate(Vector2.Min), pictures.Select(area => area.Max).Aggregate(Vector2.Max));

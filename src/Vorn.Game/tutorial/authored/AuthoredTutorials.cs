@@ -178,10 +178,14 @@ public static class AuthoredTutorials
         LastWord("ShopPackChances", Says<EnsureShopPackInfoPopupOpenAction>("Lesson_ShopPackChances", MascotEmotion.HappySmall,
             LessonShades.HushedLight, MascotTutorialPosition.Bottom)));
 
-    /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
+    /// <summary>
+    /// When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for, with the
+    /// mascot below the board and its top places.
+    /// </summary>
     private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,
         Press(Steps.Arena, Says<WaitForPogsScreenShowMascot>("Lesson_Arena", MascotEmotion.Happy, LessonShades.HushedLight)),
-        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall)));
+        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall,
+            position: MascotTutorialPosition.Bottom)));
 
     /// <summary>On the first raid: pick a building.</summary>
     private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep
