@@ -188,12 +188,15 @@ public static class RaceLayouts
         content.Rect.AnchorMax = Edge.TopRight;
         content.Pivoted(Edge.Top).Size(0, TrackHeight).At(0, 0);
         var lanes = Enumerable.Range(0, 40).Select(rank => Lane(content, rank)).ToList();
-        var users = content.Child("Users").Stretch((920 - TrackWidth) / 2 - 20, 0, (920 - TrackWidth) / 2 - 20, 0);
-        var player = Racer.Instantiate(users);
-        player.Node.Name = "PlayerRacer";
-        player.Node.Add(new ClipPlayer(Motion.Breathe(1.08f)));
+        const float usersInset = (920 - TrackWidth) / 2 - 20;
+        var users = content.Child("Users").Stretch(usersInset, 0, usersInset, 0);
         var marks = content.Layer("Marks");
         var ranks = lanes.Select((lane, rank) => Row(marks, lane, rank)).ToList();
+        // The player's racer stands in front of everything on the track, in a layer laid out as the other racers' is.
+        var front = content.Child("PlayerLane").Stretch(usersInset, 0, usersInset, 0);
+        var player = Racer.Instantiate(front);
+        player.Node.Name = "PlayerRacer";
+        player.Node.Add(new ClipPlayer(Motion.Breathe(1.08f)));
         var scroll = viewport.Add(new ScrollView { Content = content.Rect, Vertical = true });
 
         var help = paper.RoundButton("TutorialButton", Palette.Sky, "info", 100).At(Edge.BottomLeft, 90, 70);
