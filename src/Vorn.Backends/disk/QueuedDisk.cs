@@ -36,8 +36,11 @@ public sealed class QueuedDisk : IDisk, IDisposable
     /// <summary>The change that is being carried out, which stays in the line until it has reached the disk.</summary>
     private LinkedListNode<Change>? _current;
 
-    /// <summary>Where changes made together are written down before any of them is carried out, or null for nowhere.</summary>
-    private readonly string? _journal;
+    /// <summary>
+    /// Where changes made together are written down before any of them is carried out, or null for nowhere. A damaged
+    /// journal that cannot be set aside leaves it null for the run, so that nothing writes over it.
+    /// </summary>
+    private string? _journal;
 
     /// <summary>The changes of the open <see cref="Together"/>, newest of each file, and how deeply it is nested.</summary>
     private readonly List<Entry> _together = [];
@@ -265,17 +268,46 @@ public sealed class QueuedDisk : IDisk, IDisposable
             _disk.Write(entry.Path, entry.Content);
     }
 
-    /// <summary>Carries out the changes that a kill left in the journal.</summary>
+    /// <summary>
+    /// Carries out the changes that a kill left in the journal. A journal that does not read whole, or that names a file
+    /// outside its folder, is damaged: none of it is carried out, so that the saves stay as they were, and it is set aside.
+    /// </summary>
     private void Recover()
     {
         if (_journal is null || _disk.Read(_journal) is not { } written)
             return;
 
-        var entries = Journal.Read(_journal, written);
+        List<Entry> entries;
+        try
+        {
+            entries = Journal.Read(_journal, written);
+        }
+        catch (InvalidDataException exception)
+        {
+            SetAsideDamagedJournal(_journal, exception);
+            return;
+        }
         foreach (var entry in entries)
             Apply(entry);
         _disk.Delete(_journal);
         Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+    }
+
+    /// <summary>The journal goes only once its copy is on disk; when the copy fails it stays, and this run keeps no journal.</summary>
+    private void SetAsideDamagedJournal(string journal, InvalidDataException damage)
+    {
+        var aside = journal + DamagedSaveException.SetAsideSuffix;
+        try
+        {
+            _disk.Write(aside, _disk.Read(journal) ?? []);
+            _disk.Delete(journal);
+            Log.Warning($"[QueuedDisk] Recover: {journal} is damaged ({damage.Message}), so nothing of it is carried out. It is kept as {aside}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _journal = null;
+            Log.Warning($"[QueuedDisk] Recover: {journal} is damaged ({damage.Message}) and cannot be copied aside, so it is left as it is and this run keeps no journal: {exception.Message}");
+        }
     }
 
     /// <summary>No content means that the file is to be deleted.</summary>
@@ -326,17 +358,49 @@ public sealed class QueuedDisk : IDisk, IDisposable
             return stream.ToArray();
         }
 
+        /// <exception cref="InvalidDataException">The journal is cut short, holds more than it says, or leaves its folder.</exception>
         public static List<Entry> Read(string journal, byte[] written)
         {
-            var folder = Path.GetDirectoryName(journal)!;
-            using var reader = new BinaryReader(new MemoryStream(written));
-            var entries = new List<Entry>();
-            for (var count = reader.ReadInt32(); entries.Count < count;)
+            var folder = Path.GetFullPath(Path.GetDirectoryName(journal)!);
+            var stream = new MemoryStream(written);
+            using var reader = new BinaryReader(stream);
+            long Left() => stream.Length - stream.Position;
+            try
             {
-                var path = Path.GetFullPath(Path.Combine(folder, reader.ReadString()));
-                entries.Add(new Entry(path, reader.ReadBoolean() ? reader.ReadBytes(reader.ReadInt32()) : null));
+                var count = reader.ReadInt32();
+                if (count < 0 || count > Left())
+                    throw new InvalidDataException($"it claims {count} changes in {Left()} bytes");
+
+                var entries = new List<Entry>();
+                while (entries.Count < count)
+                {
+                    var path = Path.GetFullPath(Path.Combine(folder, reader.ReadString()));
+                    if (!IsInside(folder, path))
+                        throw new InvalidDataException($"it names {path}, outside its folder");
+
+                    byte[]? content = null;
+                    if (reader.ReadBoolean())
+                    {
+                        var length = reader.ReadInt32();
+                        if (length < 0 || length > Left())
+                            throw new InvalidDataException($"it claims {length} bytes where {Left()} are left");
+                        content = reader.ReadBytes(length);
+                    }
+                    entries.Add(new Entry(path, content));
+                }
+                return entries;
             }
-            return entries;
+            catch (Exception exception) when (exception is IOException or FormatException or ArgumentException)
+            {
+                throw new InvalidDataException(exception.Message, exception);
+            }
+        }
+
+        private static bool IsInside(string folder, string path)
+        {
+            var inside = Path.GetRelativePath(folder, path);
+            var up = inside.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+            return !Path.IsPathRooted(inside) && inside != "." && up != "..";
         }
     }
 }
