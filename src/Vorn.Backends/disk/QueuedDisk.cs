@@ -165,7 +165,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
         lock (_gate)
         {
             if (change.Entries is [var only] && _pending.GetValueOrDefault(only.Path) is { } older && older != _current
-                && older.Value.Entries.Count == 1)
+                && older.Value.Entries.Count == 1 && !older.Value.IsRecovered)
                 _line.Remove(older);
             var node = _line.AddLast(change);
             foreach (var entry in change.Entries)
@@ -195,7 +195,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             while (Next() is { } node)
             {
-                var path = node.Value.Entries[0].Path;
+                var path = node.Value.Entries is [var first, ..] ? first.Path : _journal;
                 try
                 {
                     Apply(node.Value);
@@ -227,7 +227,8 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             _current = null;
             var newest = node.Value.Entries.Where(entry => _pending.GetValueOrDefault(entry.Path) == node).ToList();
-            var isReplaced = newest.Count == 0 && node.Value.Entries.TrueForAll(entry => _pending.GetValueOrDefault(entry.Path)?.Value.Entries.Count == 1);
+            var isReplaced = newest.Count == 0 && !node.Value.IsRecovered
+                && node.Value.Entries.TrueForAll(entry => _pending.GetValueOrDefault(entry.Path)?.Value.Entries.Count == 1);
             if (hasLanded || isReplaced)
                 _line.Remove(node);
             if (hasLanded)
@@ -247,7 +248,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
 
     private void Apply(Change change)
     {
-        if (change.Entries is [var only] || _journal is null)
+        if (change.Entries is [_] && !change.IsRecovered || _journal is null)
         {
             foreach (var entry in change.Entries)
                 Apply(entry);
@@ -287,10 +288,26 @@ public sealed class QueuedDisk : IDisk, IDisposable
             SetAsideDamagedJournal(_journal, exception);
             return;
         }
-        foreach (var entry in entries)
-            Apply(entry);
-        _disk.Delete(_journal);
-        Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+        try
+        {
+            foreach (var entry in entries)
+                Apply(entry);
+            _disk.Delete(_journal);
+            Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A disk that refuses them now gets them as it gets any change that it refuses: they wait, first in the line,
+            // and land together, journal and all, once it takes them.
+            lock (_gate)
+            {
+                var node = _line.AddLast(new Change(entries) { IsRecovered = true });
+                foreach (var entry in entries)
+                    _pending[entry.Path] = node;
+            }
+            _refusal = exception;
+            Log.Warning($"[QueuedDisk] Recover: the disk refused the {entries.Count} changes that were cut short, so they wait in memory: {exception.Message}");
+        }
     }
 
     /// <summary>The journal goes only once its copy is on disk; when the copy fails it stays, and this run keeps no journal.</summary>
@@ -317,6 +334,12 @@ public sealed class QueuedDisk : IDisk, IDisposable
     private sealed class Change(List<Entry> entries)
     {
         public List<Entry> Entries => entries;
+
+        /// <summary>
+        /// Read back from the journal at start: it lands through the journal whatever its size, and no later change takes its
+        /// place, for the journal goes only with it.
+        /// </summary>
+        public bool IsRecovered { get; init; }
 
         public Entry? Of(string path) => entries.FindLast(entry => entry.Path == path);
     }

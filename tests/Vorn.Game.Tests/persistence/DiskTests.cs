@@ -121,6 +121,30 @@ public sealed class DiskTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_journal_that_a_full_disk_refuses_at_start_waits_in_memory_and_lands_whole_once_there_is_room(int files)
+    {
+        var journal = PathOf("journal");
+        File.WriteAllBytes(PathOf("a"), [1]);
+        (string, byte[]?, int)[] cut = [("a", [2], 1), ("b", [3], 1)];
+        File.WriteAllBytes(journal, Journal(files, cut[..files]));
+        _disk.IsFull = true;
+
+        using var relaunched = new QueuedDisk(_disk, inBackground: false, journal);
+        Assert.NotNull(relaunched.Refusal);
+        Assert.Equal(2, relaunched.Read(PathOf("a"))![0]);
+        Assert.Equal($"1 - {files}", OnDisk("a", "b", "journal"));
+
+        // A later change to one of its files lands after it, and the journal still goes with it.
+        relaunched.Write(PathOf("a"), [5]);
+        _disk.IsFull = false;
+        relaunched.Write(PathOf("c"), [4]);
+        Assert.Null(relaunched.Refusal);
+        Assert.Equal(files == 2 ? "5 3 4 -" : "5 - 4 -", OnDisk("a", "b", "c", "journal"));
+    }
+
     [Fact]
     public void The_disk_thread_tries_again_by_itself_and_a_folder_deletion_drops_what_waits_in_it()
     {
