@@ -4,14 +4,20 @@ namespace Vorn.Workbench;
 
 /// <summary>
 /// Plays a new player's game without pause, as the economy's pace is meant for: auto-play at the lowest bet, every side
-/// mode that a slam starts, and each upgrade bought as soon as the coins cover it. When the tank runs dry the player
-/// goes away until the refill has filled it, and comes back. It prints each city and each tank: the minutes of play, the
-/// slams, and the energy that the rewards brought.
+/// mode that a slam starts, and each upgrade bought as soon as the coins cover it, with a player's quick hands. When the
+/// tank runs dry the player goes away until the refill has filled it, and comes back. It prints each city and each tank:
+/// the minutes of play, the slams, and the energy that the rewards brought; and where the minutes went.
 /// </summary>
 public sealed class Pace(HeadlessGame game, TextWriter output)
 {
     /// <summary>How often the player looks up from the table to see whether an upgrade can be bought.</summary>
     private const double SecondsBetweenLooks = 2;
+
+    /// <summary>How long a player's hand takes to find the next button once it can be pressed.</summary>
+    private const double ReactionSeconds = 0.4;
+
+    private const string BuildButton = "MainMenu/BuildButton";
+    private const string WayOut = "BuildScreen/CloseButton";
 
     private readonly List<Stretch> _cities = [];
     private readonly List<Stretch> _tanks = [];
@@ -35,6 +41,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>Adverts shown, by their placement; the network is a new one at each launch.</summary>
     private readonly Dictionary<string, int> _adverts = [];
     private IAdNetwork? _network;
+
+    /// <summary>Seconds that each visit to the build screen took, from the press on auto-play's button to the way out.</summary>
+    private readonly List<double> _visits = [];
 
     /// <summary>Minutes of play, by what the player was doing.</summary>
     private readonly Dictionary<string, double> _minutesAt = [];
@@ -93,8 +102,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private void Build()
     {
         _doing = "building";
-        _visits++;
-        var t0 = game.Clock.Seconds;
+        var start = game.Clock.Seconds;
         game.StopAutoPlay();
         for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
         {
@@ -106,9 +114,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
                 game.Tap(button);
             game.Wait(ReactionSeconds);
         }
-        var t1 = game.Clock.Seconds;
         game.TapThrough(() => BuildIsFree, "the build screen");
-        var t2 = game.Clock.Seconds;
         var city = Builder.City;
         while (AutoPlayer.Cheapest() is var (place, price) && price <= game.Balance(CurrencyID.Coins))
         {
@@ -116,10 +122,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             React();
             game.Upgrade(place);
             game.TapThrough(() => BuildIsFree || AutoPlayer.Cheapest() is null, "the build screen");
-            _upgrades++;
         }
-        var t3 = game.Clock.Seconds;
-        _phase[0] += t1 - t0; _phase[1] += t2 - t1; _phase[2] += t3 - t2;
         if (AutoPlayer.Cheapest() is null && city == CityPlans.All.Count)
         {
             _finished = true;
@@ -146,19 +149,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             }
         }
         NoteAlbums(city);
-        _phase[3] += game.Clock.Seconds - t3;
-        _visitSeconds.Add(game.Clock.Seconds - t0);
+        _visits.Add(game.Clock.Seconds - start);
         _doing = "slamming";
     }
-    private int _visits, _upgrades;
-    private readonly List<double> _visitSeconds = [];
-    private readonly double[] _phase = new double[4];
-
-    private const string BuildButton = "MainMenu/BuildButton";
-    private const string WayOut = "BuildScreen/CloseButton";
-
-    /// <summary>How long a player's hand takes to find the next button once it can be pressed.</summary>
-    private const double ReactionSeconds = 0.4;
 
     private void React() => game.Wait(ReactionSeconds);
 
@@ -232,12 +225,10 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         }
         output.WriteLine(Invariant($"{_slams} slams in {Minutes:0.0} minutes of play, {Minutes * 60 / Math.Max(1, _slams):0.0} seconds a slam"));
         output.WriteLine(Invariant($"minutes of play: {string.Join(", ", _minutesAt.Select(doing => $"{doing.Key} {doing.Value:0.0}"))}"));
-        output.WriteLine(Invariant($"visits {_visits}, upgrades {_upgrades}, stop {_phase[0]/_visits:0.0} open {_phase[1]/_visits:0.0} buy {_phase[2]/_visits:0.0} leave {_phase[3]/_visits:0.0} s a visit; median {_visitSeconds.Order().ElementAt(_visitSeconds.Count / 2):0.0}"));
+        if (_visits.Count > 0)
+            output.WriteLine(Invariant($"{_visits.Count} visits to the build screen, {Median(_visits):0.0} seconds each (median)"));
         if (_cycles.Count > 0)
-        {
-            var cycles = _cycles.Order().ToList();
-            output.WriteLine(Invariant($"auto-play, slam to slam: median {cycles[cycles.Count / 2]:0.00} s, mean {cycles.Average():0.00} s over {cycles.Count}"));
-        }
+            output.WriteLine(Invariant($"auto-play, slam to slam: {Median(_cycles):0.00} seconds (median of {_cycles.Count})"));
         var album = _firstAlbum is { } first ? $"in city {first}" : "not yet";
         output.WriteLine(Invariant(
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
@@ -262,15 +253,14 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var subState = ServiceLocator.IsServiceRegistered<AppStateService>()
             ? HeadlessGame.Service<AppStateService>().LobbyState?.CurrentSubState
             : null;
-        if (subState != _subState && subState?.GetType().BaseType is { IsGenericType: true } type
-            && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>))
+        if (subState != _subState && IsSideMode(subState))
         {
             _sideModes++;
-            _entered[subState.GetType().Name] = _entered.GetValueOrDefault(subState.GetType().Name) + 1;
+            var name = subState!.GetType().Name;
+            _entered[name] = _entered.GetValueOrDefault(name) + 1;
         }
         _subState = subState;
-        var doing = subState?.GetType().BaseType is { IsGenericType: true } mode
-            && mode.GetGenericTypeDefinition() == typeof(MiniGameSubState<>) ? "side modes" : _doing;
+        var doing = IsSideMode(subState) ? "side modes" : _doing;
         _minutesAt[doing] = _minutesAt.GetValueOrDefault(doing) + VirtualClock.FrameSeconds / 60;
         if (doing != "slamming")
             _lastSlam = null;
@@ -289,6 +279,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _before = now;
     }
 
+    private static bool IsSideMode(SubAppState? state) =>
+        state?.GetType().BaseType is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>);
+
     private static string Where =>
         HeadlessGame.Service<PopupsService>().OpenedPopup?.GetType().Name
         ?? HeadlessGame.Service<ScreensService>().OpenedScreen?.GetType().Name ?? "none";
@@ -304,6 +297,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var (result, _) = HeadlessGame.Service<CapsConfigurationService>().CombinationLibrary.TryVerify(table.Reward.Filled);
         _combinations += result.Combinations?.Length ?? 0;
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
