@@ -292,6 +292,7 @@ internal sealed class FrameRenderer
         Run(list, list.Commands, sampled, Lighting.Studio);
         _gl.Unmask();
         sampled.CopyTo(resolved.Handle);
-        model.Write(new PixelRect(0, 0, model.Width, model.Height), resolved.ReadPixels());
+        resolved.ReadPixels(model.Pixels);
+        model.MarkWritten(new PixelRect(0, 0, model.Width, model.Height));
     }
 }

@@ -61,16 +61,23 @@ internal sealed unsafe class RenderTarget : IDisposable
     public byte[] ReadPixels()
     {
         var pixels = new byte[Width * Height * 4];
+        ReadPixels(pixels);
+        return pixels;
+    }
+
+    /// <summary>RGBA, top row first, into the pixels of a texture of the same size.</summary>
+    public void ReadPixels(Span<byte> pixels)
+    {
+        pixels = pixels[..(Width * Height * 4)];
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
         fixed (byte* first = pixels)
             _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
 
         // Turning it all round and then each row back flips it top to bottom.
-        var texels = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels);
         texels.Reverse();
         for (var row = 0; row < Height; row++)
             texels.Slice(row * Width, Width).Reverse();
-        return pixels;
     }
 
     public void Dispose()

@@ -85,7 +85,7 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         var (x, y) = (block.X & -grain, block.Y & -grain);
         var width = Math.Min(block.X + block.Width + grain - 1 & -grain, texture.Width) - x;
         var height = Math.Min(block.Y + block.Height + grain - 1 & -grain, texture.Height) - y;
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan())[(y * texture.Width + x)..];
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels)[(y * texture.Width + x)..];
         var stride = texture.Width;
         var smaller = ArrayPool<uint>.Shared.Rent(mipLevels > 0 ? width * height / 4 : 0);
         for (var level = 0; level <= mipLevels; level++)

@@ -13,6 +13,9 @@ public readonly record struct TextureRegion(Texture Texture, Rect Uv)
     public static readonly TextureRegion White = Texture.White.Whole;
 }
 
+/// <summary>Paints into the pixels of a whole texture.</summary>
+public delegate void PixelPainter(Span<byte> pixels);
+
 /// <summary>
 /// RGBA pixels with premultiplied alpha, top row first. A renderer fetches only what was written since it last looked.
 /// </summary>
@@ -21,14 +24,17 @@ public class Texture
     public static readonly Texture White = new(1, 1, [255, 255, 255, 255]);
 
     private readonly List<PixelRect> _writes = [];
-    private byte[]? _pixels;
+    private NativePixels? _pixels;
     private Task _painting = Task.CompletedTask;
 
-    public Texture(int width, int height, byte[]? pixels = null)
+    /// <param name="pixels">Copied in, when given: the whole texture.</param>
+    public Texture(int width, int height, ReadOnlySpan<byte> pixels = default)
     {
-        (Width, Height, _pixels) = (width, height, pixels);
-        if (pixels is not null)
-            _writes.Add(new PixelRect(0, 0, width, height));
+        (Width, Height) = (width, height);
+        if (pixels.IsEmpty)
+            return;
+        pixels.CopyTo(Buffer.Span);
+        _writes.Add(new PixelRect(0, 0, width, height));
     }
 
     public int Width { get; }
@@ -42,13 +48,15 @@ public class Texture
     /// <summary>Whether it tiles outside 0 to 1.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>Waits for the blocks that are being painted elsewhere.</summary>
-    public byte[] Pixels
+    /// <summary>
+    /// Waits for the blocks that are being painted elsewhere. The span is good until the texture gives up its pixels.
+    /// </summary>
+    public Span<byte> Pixels
     {
         get
         {
             FinishPainting();
-            return Buffer;
+            return Buffer.Span;
         }
     }
 
@@ -70,7 +78,7 @@ public class Texture
     {
         var rowBytes = block.Width * 4;
         for (var row = 0; row < block.Height; row++)
-            rgba.Slice(row * rowBytes, rowBytes).CopyTo(Buffer.AsSpan(((block.Y + row) * Width + block.X) * 4));
+            rgba.Slice(row * rowBytes, rowBytes).CopyTo(Buffer.Span[(((block.Y + row) * Width + block.X) * 4)..]);
         MarkWritten(block);
     }
 
@@ -81,10 +89,14 @@ public class Texture
     /// Paints a block on another thread, straight into the pixels that it is handed, and counts it as written at once.
     /// Whoever reads <see cref="Pixels"/> waits for it, so no block is ever sent half painted.
     /// </summary>
-    public void PaintElsewhere(PixelRect block, Action<byte[]> paint)
+    public void PaintElsewhere(PixelRect block, PixelPainter paint)
     {
         var pixels = Buffer;
-        var painted = Task.Run(() => paint(pixels));
+        var painted = Task.Run(() =>
+        {
+            paint(pixels.Span);
+            GC.KeepAlive(pixels);
+        });
         _painting = _painting.IsCompleted ? painted : Task.WhenAll(_painting, painted);
         MarkWritten(block);
     }
@@ -101,21 +113,24 @@ public class Texture
     /// </summary>
     public virtual void Restore() { }
 
+    /// <summary>Gives up the pixels for good, when it will not be drawn again.</summary>
+    public void Discard() => Erase();
+
     protected void Erase()
     {
-        FinishPainting();
+        LetGoOfPixels();
         _writes.Clear();
-        _pixels = null;
     }
 
     /// <summary>Gives up the pixels but keeps the record of the blocks written, which the renderer's copy holds.</summary>
     protected void LetGoOfPixels()
     {
         FinishPainting();
+        _pixels?.Dispose();
         _pixels = null;
     }
 
-    private byte[] Buffer => _pixels ??= new byte[Width * Height * 4];
+    private NativePixels Buffer => _pixels ??= new NativePixels(Width * Height * 4);
 
     private void FinishPainting()
     {

@@ -26,6 +26,9 @@ public sealed class ModelTexture : Texture
         return new Sprite(name, new Vector2(side), () => texture.Whole);
     }
 
+    /// <summary>The renderer takes the picture again should it let go of its copy, so the pixels need not stay here.</summary>
+    public override void Taken() => LetGoOfPixels();
+
     public override void Release() => Erase();
 
     public void Draw(DrawList list)

@@ -167,6 +167,45 @@ public sealed class RendererTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_shared_page_gives_up_its_pixels_to_the_renderer_and_what_it_shows_stays_the_same_while_pictures_are_added()
+    {
+        Display.Resize(450, 800);
+        var badge = Sprite.FromSvg("badge", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">
+              <rect width="10" height="5" fill="#E04050"/><circle cx="5" cy="7.5" r="2.5" fill="#4060E0"/>
+            </svg>
+            """);
+        var canvas = new Node("Canvas").With(new Canvas());
+        var large = canvas.Child("Large", new Image(badge)).Size(120).At(0, 100);
+        var small = canvas.Child("Small", new Image(badge)).Size(40).At(0, -100).Hidden();
+        using var snapshots = new Snapshots();
+        var first = snapshots.Capture();
+        var page = badge.RegionFor(new Vector2(120 * Canvas.PixelsPerUnit)).Texture;
+        Assert.False(page.HasPixels);
+
+        // A later picture is painted on the same page, and only its block is sent.
+        // The first frame of a picture that has just been shown draws it before it is laid out.
+        small.Node.Active = true;
+        snapshots.Capture();
+        var both = snapshots.Capture();
+        Assert.Same(page, badge.RegionFor(new Vector2(40 * Canvas.PixelsPerUnit)).Texture);
+        small.Node.Active = false;
+        Assert.Equal(0, Mismatches(first, snapshots.Capture(), 0));
+
+        // Unseen for minutes, the page goes with the renderer's copy, and its pictures are painted again elsewhere.
+        large.Node.Active = false;
+        for (var sweep = 0; sweep < 12; sweep++)
+        {
+            StepSeconds(31);
+            snapshots.Capture();
+        }
+        (large.Node.Active, small.Node.Active) = (true, true);
+        snapshots.Capture();
+        Assert.Equal(0, Mismatches(both, snapshots.Capture(), 0));
+        Assert.NotSame(page, badge.RegionFor(new Vector2(120 * Canvas.PixelsPerUnit)).Texture);
+    }
+
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {

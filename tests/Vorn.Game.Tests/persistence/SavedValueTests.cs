@@ -91,7 +91,7 @@ public sealed class SavedValueTests : ServiceTest
 
         new SpritePrefsProperty("avatar").Value = SpriteUtility.CreateSprite(new Texture(2, 1, pixels));
 
-        Assert.Equal(pixels, new SpritePrefsProperty("avatar").Value?.Region.Texture.Pixels);
+        Assert.Equal(pixels, new SpritePrefsProperty("avatar").Value?.Region.Texture.Pixels.ToArray());
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class ContentTests : ServiceTest
         Assert.Contains(Logged, entry => entry is { Level: LogLevel.Error, Message: "Atlas not found at Absent" });
         absent.Clear();
         Assert.Equal(0, absent.SpriteCount);
-        Assert.Equal([255, 0, 255, 255], absent.Get(1).Region.Texture.Pixels);
+        Assert.Equal([255, 0, 255, 255], absent.Get(1).Region.Texture.Pixels.ToArray());
         Assert.Same(absent.Get(1), absent.GetRandom());
     }
 
@@ -114,7 +114,7 @@ public sealed class ContentTests : ServiceTest
         var missing = bare.Get("beasts");
         Assert.Same(missing, bare.Get("beasts"));
         Assert.Equal("beasts", missing.Name);
-        Assert.Equal([255, 0, 255, 255], missing.Region.Texture.Pixels);
+        Assert.Equal([255, 0, 255, 255], missing.Region.Texture.Pixels.ToArray());
         Assert.Single(Logged, entry => entry is { Level: LogLevel.Error, Message: "SpriteProvider`1 Could not load texture beasts" });
     }
 

@@ -24,6 +24,7 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
     public AtlasSlot Reserve(int width, int height, Func<Texture>? largeTexture = null)
     {
         var isLarge = Math.Max(width, height) > LargestShared;
+        _pages.RemoveAll(page => !page.IsAlive);
         foreach (var page in _pages)
         {
             if (!isLarge && page.Reserve(width, height) is { } slot)
@@ -33,7 +34,7 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
         // A large picture gets a page to itself, exactly its size, whose edges then stay solid when it is stretched.
         var fresh = isLarge
             ? new AtlasPage(largeTexture?.Invoke() ?? new Texture(width, height))
-            : new AtlasPage(new Texture(PageSide, PageSide));
+            : new AtlasPage(new PageTexture(PageSide, PageSide));
         _pages.Add(fresh);
         while (Bytes > budgetBytes && _pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < Time.Frame - 1)
         {
@@ -49,13 +50,20 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
 }
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>
-internal sealed class AtlasPage(Texture texture)
+internal sealed class AtlasPage
 {
-    private readonly int _width = texture.Width, _height = texture.Height;
+    private readonly int _width, _height;
     private readonly List<PixelRect> _shelves = [];
     private int _top;
 
-    public Texture Texture { get; private set; } = texture;
+    public AtlasPage(Texture texture)
+    {
+        (Texture, _width, _height) = (texture, texture.Width, texture.Height);
+        if (texture is PageTexture shared)
+            shared.Lost += Retire;
+    }
+
+    public Texture Texture { get; private set; }
     public int LastUsed { get; set; } = Time.Frame;
     public bool IsAlive { get; private set; } = true;
 
@@ -97,7 +105,27 @@ internal sealed class AtlasPage(Texture texture)
     }
 
     /// <summary>Lets go of the pixels, which the slots that sprites still remember would otherwise keep.</summary>
-    public void Retire() => (IsAlive, Texture) = (false, Texture.White);
+    public void Retire()
+    {
+        if (!IsAlive)
+            return;
+        Texture.Discard();
+        (IsAlive, Texture) = (false, Texture.White);
+    }
+}
+
+/// <summary>
+/// A shared page's pixels, which it gives up as soon as the renderer has all of them: the driver keeps the whole page, and
+/// a picture painted on it later needs only its own block, which is all that is sent. Should the renderer let go of its
+/// copy, what lay on the page is gone, and the page is retired.
+/// </summary>
+internal sealed class PageTexture(int width, int height) : Texture(width, height)
+{
+    public event Action? Lost;
+
+    public override void Taken() => LetGoOfPixels();
+
+    public override void Release() => Lost?.Invoke();
 }
 
 internal sealed record AtlasSlot(AtlasPage Page, PixelRect Block)

@@ -63,7 +63,7 @@ public sealed class Sprite
             SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
         using var bitmap = SKBitmap.Decode(codec, VectorArt.PixelFormat(codec.Info.Width, codec.Info.Height))
             ?? throw new InvalidDataException($"\"{name}\" is damaged.");
-        return FromTexture(name, new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes) { MipLevels = VectorArt.StandaloneMips });
+        return FromTexture(name, new Texture(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan()) { MipLevels = VectorArt.StandaloneMips });
     }
 
     /// <summary>The picture in the shared atlas, sharp when it covers this many pixels of the display.</summary>

@@ -104,7 +104,7 @@ internal sealed class VectorArt
     }
 
     /// <param name="stride">The width of the texture that <paramref name="pixels"/> belong to.</param>
-    private static unsafe void Paint(SKPicture picture, byte[] pixels, int stride, PixelRect block)
+    private static unsafe void Paint(SKPicture picture, Span<byte> pixels, int stride, PixelRect block)
     {
         fixed (byte* corner = &pixels[(block.Y * stride + block.X) * 4])
         {

@@ -21,7 +21,7 @@ public static class SpriteUtility
         using var resized = new SKBitmap(FormatOf(targetWidth, targetHeight));
         using var pixels = resized.PeekPixels();
         image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
-        return new Texture(targetWidth, targetHeight, resized.Bytes);
+        return new Texture(targetWidth, targetHeight, resized.GetPixelSpan());
     }
 
     public static byte[] EncodePng(Texture texture)
