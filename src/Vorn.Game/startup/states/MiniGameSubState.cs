@@ -32,10 +32,6 @@ public abstract class MiniGameSubState<TContainer>(bool isRaid) : LocationSubSta
             Heists.GenerateNewBot().Forget();
         Cities.CurrentEnvironment?.ActivateFogLight();
         await DeactivateAsync();
-
-        // What the visit threw away goes at the end of this frame; the loading screen still hides the pause.
-        await Wait.NextFrame();
-        Heap.Compact();
     }
 }
 
