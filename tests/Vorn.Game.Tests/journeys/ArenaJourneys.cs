@@ -188,6 +188,35 @@ public sealed class ArenaJourneys
         }
     }
 
+    /// <summary>
+    /// A duel looks through the agglomerations for the bot's city and hands them back: the next one, which a strong bot of the
+    /// last city plays in, and the current one, so that it goes when the player moves on.
+    /// </summary>
+    [Fact]
+    public void Choosing_the_bots_city_holds_no_agglomeration_and_the_one_left_behind_goes()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.MoveTo(AuthoredCities.CitiesPerAgglomeration, 5, 5, 5, 5, 4);
+        var (current, next) = (AuthoredCities.Addresses[0], AuthoredCities.Addresses[1]);
+        for (var duel = 0; duel < 3; duel++)
+        {
+            EnvironmentEntity? chosen = null;
+            game.Finish(Choose());
+            Assert.Equal(AuthoredCities.CitiesPerAgglomeration + 1, chosen?.Index ?? 0);
+
+            async Task Choose() => chosen = await ArenaEnvironmentManager.ChooseEnvironmentAsync(AuthoredCities.CitiesPerAgglomeration + 1);
+        }
+        Assert.False(ContentCatalogue.Current.IsLoaded(next), "The next agglomeration is still held");
+
+        game.MakeRich();
+        game.OpenBuild();
+        game.SettleBuild();
+        game.Upgrade(4);
+        game.TravelTo(AuthoredCities.CitiesPerAgglomeration + 1);
+        Assert.False(ContentCatalogue.Current.IsLoaded(current), "The agglomeration left behind is still held");
+        Assert.True(ContentCatalogue.Current.IsLoaded(next));
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);

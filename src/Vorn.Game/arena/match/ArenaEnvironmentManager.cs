@@ -35,14 +35,31 @@ public sealed class ArenaEnvironmentManager(AgglomerationsLibrary agglomerations
 
     public void Dispose() => DeleteAll();
 
-    /// <summary>The city a bot of city level <paramref name="level"/> plays in.</summary>
+    /// <summary>
+    /// The city a bot of city level <paramref name="level"/> plays in. The agglomerations looked through are handed back to
+    /// the content loader once one is chosen: the duel holds the city it spawns, and the chain of cities holds the current one.
+    /// </summary>
     public static async Task<EnvironmentEntity?> ChooseEnvironmentAsync(int level)
+    {
+        var fetched = new List<Agglomeration>();
+        try
+        {
+            return await ChooseAsync(level, fetched);
+        }
+        finally
+        {
+            var content = ServiceLocator.GetService<ContentLoaderService>();
+            fetched.ForEach(content.ReleaseObject);
+        }
+    }
+
+    private static async Task<EnvironmentEntity?> ChooseAsync(int level, List<Agglomeration> fetched)
     {
         var cities = ServiceLocator.GetService<AgglomerationService>();
         var content = ServiceLocator.GetService<ContentLoaderService>();
         var current = ServiceLocator.GetService<PlayerService>().AgglomerationsData.GetCurrentAgglomeration();
         var batch = content.GetCurrentBatchCities();
-        var own = (await cities.GetAgglomeration(current))?.Environments ?? [];
+        var own = (await FetchAsync(current))?.Environments ?? [];
         if (batch.Min <= level && level <= batch.Max && own.FirstOrDefault(city => city.Index == level) is { } inBatch)
             return inBatch;
 
@@ -55,8 +72,16 @@ public sealed class ArenaEnvironmentManager(AgglomerationsLibrary agglomerations
 
         async Task<EnvironmentEntity?> FindAsync(ushort id) =>
             cities.CheckAgglomerationExists(id) && await content.CheckIfTransitionAvailableAsync(id, true)
-                ? (await cities.GetAgglomeration(id))?.Environments.FirstOrDefault(city => city.Index == level)
+                ? (await FetchAsync(id))?.Environments.FirstOrDefault(city => city.Index == level)
                 : null;
+
+        async Task<Agglomeration?> FetchAsync(ushort id)
+        {
+            var agglomeration = await cities.GetAgglomeration(id);
+            if (agglomeration is not null)
+                fetched.Add(agglomeration);
+            return agglomeration;
+        }
     }
 
     private async Task SpawnEnvironmentAsync(EnvironmentEntity? entity)

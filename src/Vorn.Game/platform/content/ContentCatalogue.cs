@@ -31,6 +31,9 @@ public sealed class ContentCatalogue(IEnumerable<ContentEntry> entries)
 
     public string? LabelOf(string address) => _entries.GetValueOrDefault(address)?.Label;
 
+    /// <summary>Whether the asset is held: loaded more often than released.</summary>
+    public bool IsLoaded(string address) => _loaded.ContainsKey(address);
+
     public T Load<T>(string address)
     {
         var entry = _entries.GetValueOrDefault(address) ?? throw new KeyNotFoundException($"There is no asset at \"{address}\".");

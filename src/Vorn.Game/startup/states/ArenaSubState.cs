@@ -45,6 +45,10 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
         await ClearAll();
         curtain?.RestoreCachedParent();
         await UndoEntryAsync();
+
+        // The bot's city and the duel's cameras go at the end of this frame; the curtain still hides the pause.
+        await Wait.NextFrame();
+        Heap.Compact();
     }
 
     public ReplacePayload CreateReplacePayload() => new(Replace, ReplaceBack);
