@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using Vorn.Workbench;
 
 var file = new Argument<string>("FILE") { Description = "The script; - is standard input." };
@@ -75,7 +76,15 @@ void Play(ParseResult line)
     new Script(game, Console.Out).Run(lines);
 }
 
-void RunBench(ParseResult line) => RunGame(line, game => new Bench(game, Console.Out).Run());
+void RunBench(ParseResult line)
+{
+    // As the window does from its second launch on, the code that start-up needs is compiled ahead on other cores. The
+    // profile lies beside the build that it describes; the runtime passes over one that a rebuild made stale, or that it
+    // cannot read, and writes it anew as the run ends.
+    ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+    ProfileOptimization.StartProfile("bench.profile");
+    RunGame(line, game => new Bench(game, Console.Out).Run());
+}
 
 void RunGame(ParseResult line, Action<HeadlessGame> run)
 {

@@ -12,13 +12,21 @@ public static class OfferPictures
     private static readonly Dictionary<string, byte[]> Painted = [];
 
     /// <summary>
-    /// Puts every picture of the document on the host, painted when it is first fetched, so that a set of backends costs
-    /// nothing until a picture is wanted; a drawing that is missing is left out.
+    /// Puts every picture of the document on the host, painted when it is first fetched; a drawing that is missing is left
+    /// out. The pictures are painted ahead on another thread, as a real host has them ready on its own machine, so that
+    /// the game's fetch at start-up does not wait on the painting.
     /// </summary>
     public static void Publish(LocalImageHost host, OffersDocument document)
     {
         foreach (var (url, art) in document.Images)
             host.Painted[url] = () => Paint(art);
+        var arts = document.Images.Values.Distinct().ToArray();
+        lock (Painted)
+        {
+            if (arts.All(Painted.ContainsKey))
+                return;
+        }
+        _ = ReadAhead.Start(() => Array.ForEach(arts, art => Paint(art)));
     }
 
     private static byte[]? Paint(string art)
