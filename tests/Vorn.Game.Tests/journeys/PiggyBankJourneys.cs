@@ -115,4 +115,32 @@ public sealed class PiggyBankJourneys : IDisposable
         Assert.Equal((0, stored, energy), (Bank.SessionIndex, Bank.StorageValue, _game.Balance(CurrencyID.Energy)));
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break_cancelled");
     }
+
+    /// <summary>
+    /// The pig's screen holds the way until it is closed, so the menu over it offers no map: a map asked for there would open
+    /// only once the pig had gone, and the way back to the table would sweep it off again.
+    /// </summary>
+    [Fact]
+    public void The_menu_over_the_pig_offers_no_map_and_the_pig_closes_to_the_table()
+    {
+        OpenTheScreen();
+        _game.Tap("MenuButton");
+        _game.Until(nameof(MenuPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "MapButton");
+        Assert.Contains(Sight.Tappable, node => node.Name == "SettingsButton");
+
+        _game.Tap("MenuPopup/CloseButton");
+        _game.UntilGone(nameof(MenuPopup));
+        _game.Tap("PiggyBankScreen/CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table alone", 20);
+        _game.Wait(3);
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+
+        _game.Tap("MenuButton");
+        _game.Until(nameof(MenuPopup));
+        _game.Wait(1);
+        _game.Tap("MapButton");
+        _game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
+    }
 }

@@ -66,6 +66,18 @@ public sealed class MenuPopupView : PendingPopupView
         SetUpSocialLogin();
     }
 
+    /// <summary>
+    /// The map is offered only while the screen under the menu can give way. A screen still on its way, or one that holds
+    /// the way until it is closed, as the piggy bank does, would keep the map waiting behind it, and its own way back would
+    /// then sweep the map off again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var canLeave = ServiceLocator.GetService<ScreensService>().IsTransitionsQueueEmpty;
+        if (MapButton.Interactable != canLeave)
+            MapButton.Interactable = canLeave;
+    }
+
     protected override void OnDestroyed() => ProfileConfigurator.Dispose();
 
     private static PopupsService Popups => ServiceLocator.GetService<PopupsService>();
