@@ -36,8 +36,11 @@ public sealed class QueuedDisk : IDisk, IDisposable
     /// <summary>The change that is being carried out, which stays in the line until it has reached the disk.</summary>
     private LinkedListNode<Change>? _current;
 
-    /// <summary>Where changes made together are written down before any of them is carried out, or null for nowhere.</summary>
-    private readonly string? _journal;
+    /// <summary>
+    /// Where changes made together are written down before any of them is carried out, or null for nowhere. A damaged
+    /// journal that cannot be set aside leaves it null for the run, so that nothing writes over it.
+    /// </summary>
+    private string? _journal;
 
     /// <summary>The changes of the open <see cref="Together"/>, newest of each file, and how deeply it is nested.</summary>
     private readonly List<Entry> _together = [];
@@ -162,7 +165,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
         lock (_gate)
         {
             if (change.Entries is [var only] && _pending.GetValueOrDefault(only.Path) is { } older && older != _current
-                && older.Value.Entries.Count == 1)
+                && older.Value.Entries.Count == 1 && !older.Value.IsRecovered)
                 _line.Remove(older);
             var node = _line.AddLast(change);
             foreach (var entry in change.Entries)
@@ -192,7 +195,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             while (Next() is { } node)
             {
-                var path = node.Value.Entries[0].Path;
+                var path = node.Value.Entries is [var first, ..] ? first.Path : _journal;
                 try
                 {
                     Apply(node.Value);
@@ -224,7 +227,8 @@ public sealed class QueuedDisk : IDisk, IDisposable
         {
             _current = null;
             var newest = node.Value.Entries.Where(entry => _pending.GetValueOrDefault(entry.Path) == node).ToList();
-            var isReplaced = newest.Count == 0 && node.Value.Entries.TrueForAll(entry => _pending.GetValueOrDefault(entry.Path)?.Value.Entries.Count == 1);
+            var isReplaced = newest.Count == 0 && !node.Value.IsRecovered
+                && node.Value.Entries.TrueForAll(entry => _pending.GetValueOrDefault(entry.Path)?.Value.Entries.Count == 1);
             if (hasLanded || isReplaced)
                 _line.Remove(node);
             if (hasLanded)
@@ -244,7 +248,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
 
     private void Apply(Change change)
     {
-        if (change.Entries is [var only] || _journal is null)
+        if (change.Entries is [_] && !change.IsRecovered || _journal is null)
         {
             foreach (var entry in change.Entries)
                 Apply(entry);
@@ -265,17 +269,62 @@ public sealed class QueuedDisk : IDisk, IDisposable
             _disk.Write(entry.Path, entry.Content);
     }
 
-    /// <summary>Carries out the changes that a kill left in the journal.</summary>
+    /// <summary>
+    /// Carries out the changes that a kill left in the journal. A journal that does not read whole, or that names a file
+    /// outside its folder, is damaged: none of it is carried out, so that the saves stay as they were, and it is set aside.
+    /// </summary>
     private void Recover()
     {
         if (_journal is null || _disk.Read(_journal) is not { } written)
             return;
 
-        var entries = Journal.Read(_journal, written);
-        foreach (var entry in entries)
-            Apply(entry);
-        _disk.Delete(_journal);
-        Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+        List<Entry> entries;
+        try
+        {
+            entries = Journal.Read(_journal, written);
+        }
+        catch (InvalidDataException exception)
+        {
+            SetAsideDamagedJournal(_journal, exception);
+            return;
+        }
+        try
+        {
+            foreach (var entry in entries)
+                Apply(entry);
+            _disk.Delete(_journal);
+            Log.Warning($"[QueuedDisk] Recover: carried out {entries.Count} changes that were cut short");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A disk that refuses them now gets them as it gets any change that it refuses: they wait, first in the line,
+            // and land together, journal and all, once it takes them.
+            lock (_gate)
+            {
+                var node = _line.AddLast(new Change(entries) { IsRecovered = true });
+                foreach (var entry in entries)
+                    _pending[entry.Path] = node;
+            }
+            _refusal = exception;
+            Log.Warning($"[QueuedDisk] Recover: the disk refused the {entries.Count} changes that were cut short, so they wait in memory: {exception.Message}");
+        }
+    }
+
+    /// <summary>The journal goes only once its copy is on disk; when the copy fails it stays, and this run keeps no journal.</summary>
+    private void SetAsideDamagedJournal(string journal, InvalidDataException damage)
+    {
+        var aside = journal + DamagedSaveException.SetAsideSuffix;
+        try
+        {
+            _disk.Write(aside, _disk.Read(journal) ?? []);
+            _disk.Delete(journal);
+            Log.Warning($"[QueuedDisk] Recover: {journal} is damaged ({damage.Message}), so nothing of it is carried out. It is kept as {aside}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _journal = null;
+            Log.Warning($"[QueuedDisk] Recover: {journal} is damaged ({damage.Message}) and cannot be copied aside, so it is left as it is and this run keeps no journal: {exception.Message}");
+        }
     }
 
     /// <summary>No content means that the file is to be deleted.</summary>
@@ -285,6 +334,12 @@ public sealed class QueuedDisk : IDisk, IDisposable
     private sealed class Change(List<Entry> entries)
     {
         public List<Entry> Entries => entries;
+
+        /// <summary>
+        /// Read back from the journal at start: it lands through the journal whatever its size, and no later change takes its
+        /// place, for the journal goes only with it.
+        /// </summary>
+        public bool IsRecovered { get; init; }
 
         public Entry? Of(string path) => entries.FindLast(entry => entry.Path == path);
     }
@@ -326,17 +381,49 @@ public sealed class QueuedDisk : IDisk, IDisposable
             return stream.ToArray();
         }
 
+        /// <exception cref="InvalidDataException">The journal is cut short, holds more than it says, or leaves its folder.</exception>
         public static List<Entry> Read(string journal, byte[] written)
         {
-            var folder = Path.GetDirectoryName(journal)!;
-            using var reader = new BinaryReader(new MemoryStream(written));
-            var entries = new List<Entry>();
-            for (var count = reader.ReadInt32(); entries.Count < count;)
+            var folder = Path.GetFullPath(Path.GetDirectoryName(journal)!);
+            var stream = new MemoryStream(written);
+            using var reader = new BinaryReader(stream);
+            long Left() => stream.Length - stream.Position;
+            try
             {
-                var path = Path.GetFullPath(Path.Combine(folder, reader.ReadString()));
-                entries.Add(new Entry(path, reader.ReadBoolean() ? reader.ReadBytes(reader.ReadInt32()) : null));
+                var count = reader.ReadInt32();
+                if (count < 0 || count > Left())
+                    throw new InvalidDataException($"it claims {count} changes in {Left()} bytes");
+
+                var entries = new List<Entry>();
+                while (entries.Count < count)
+                {
+                    var path = Path.GetFullPath(Path.Combine(folder, reader.ReadString()));
+                    if (!IsInside(folder, path))
+                        throw new InvalidDataException($"it names {path}, outside its folder");
+
+                    byte[]? content = null;
+                    if (reader.ReadBoolean())
+                    {
+                        var length = reader.ReadInt32();
+                        if (length < 0 || length > Left())
+                            throw new InvalidDataException($"it claims {length} bytes where {Left()} are left");
+                        content = reader.ReadBytes(length);
+                    }
+                    entries.Add(new Entry(path, content));
+                }
+                return entries;
             }
-            return entries;
+            catch (Exception exception) when (exception is IOException or FormatException or ArgumentException)
+            {
+                throw new InvalidDataException(exception.Message, exception);
+            }
+        }
+
+        private static bool IsInside(string folder, string path)
+        {
+            var inside = Path.GetRelativePath(folder, path);
+            var up = inside.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+            return !Path.IsPathRooted(inside) && inside != "." && up != "..";
         }
     }
 }

@@ -229,6 +229,20 @@ public sealed class ExpeditionJourneys : IDisposable
     }
 
     [Fact]
+    public void A_saved_expedition_that_cannot_be_read_is_left_as_it_is_and_the_expeditions_still_open()
+    {
+        OpenTheExpeditions();
+        Service<PrefsService>().Save(ExpeditionController.PrefsPendingExpeditionKey, "{\"Data\": {", ExpeditionController.SubKey);
+        _game.Away(0.01);
+        _game.Until(() => ExpeditionContext.ExpeditionController?.Restored.IsCompletedSuccessfully == true, "the restore");
+        Assert.Null(Model.ActiveExpedition);
+
+        _game.Until("ExpeditionButton", 30);
+        StartTheFirst();
+        Assert.True(Model.ActiveExpedition!.Started);
+    }
+
+    [Fact]
     public void Without_an_archived_album_an_expedition_comes_back_empty_handed_and_the_compass_offers_again()
     {
         _game.Tolerate("Missing cap id when trying to show expedition reward screen");

@@ -14,15 +14,18 @@ public sealed class ShopJourneys : IDisposable
     [Fact]
     public void The_shop_opens_from_the_coin_button_and_leads_back_where_it_was_opened()
     {
+        // Experience can open the albums in the first city, which still sells no packs.
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         _game.Tap("CoinButton");
         _game.Until("CoinsHolder");
         _game.Wait(1.5);
         Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
         Assert.Contains("$9.99", Sight.Texts);
 
-        // Packs wait for the city where they go on sale.
+        // Packs wait for the city where they go on sale, and their sections with them.
         Assert.Null(Sight.Find("EpicPackHolder/ShopItem"));
         Assert.Null(Sight.Find("EpicPackSection"));
+        Assert.Null(Sight.Find("UniquePackSection"));
         _game.Tap("ShopScreen/BackButton");
         _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the lobby");
 

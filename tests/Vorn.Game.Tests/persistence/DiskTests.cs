@@ -62,6 +62,89 @@ public sealed class DiskTests : EngineTest
         Assert.Equal("6 - 7 -", OnDisk("a", "b", "c", "journal"));
     }
 
+    /// <summary>A journal that a kill left, in the layout that the queue writes it: a count, then each file and its bytes.</summary>
+    private static byte[] Journal(int count, params (string File, byte[]? Content, int Length)[] entries)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            writer.Write(count);
+            foreach (var (file, content, length) in entries)
+            {
+                writer.Write(file);
+                writer.Write(content is not null);
+                if (content is null)
+                    continue;
+                writer.Write(length);
+                writer.Write(content);
+            }
+        }
+        return stream.ToArray();
+    }
+
+    public static TheoryData<string> DamagedJournals => ["cut short", "a file outside the data folder", "a length past its end"];
+
+    [Theory]
+    [MemberData(nameof(DamagedJournals))]
+    public void A_damaged_journal_is_set_aside_at_the_next_start_and_changes_nothing(string damage)
+    {
+        var escaped = $"escaped-{Guid.NewGuid():N}";
+        var outside = Path.GetFullPath(Path.Join(Folder, "..", escaped));
+        var journal = PathOf("journal");
+        File.WriteAllBytes(PathOf("a"), [1]);
+        var written = damage switch
+        {
+            "cut short" => Journal(2, ("a", [2, 2], 2), ("b", [3], 1))[..^3],
+            "a file outside the data folder" => Journal(2, ("a", [2], 1), (Path.Join("..", escaped), [3], 1)),
+            _ => Journal(1, ("a", [2], int.MaxValue)),
+        };
+        File.WriteAllBytes(journal, written);
+
+        try
+        {
+            using var relaunched = new QueuedDisk(_disk, inBackground: false, journal);
+            Assert.Equal("1 - -", OnDisk("a", "b", "journal"));
+            Assert.False(File.Exists(outside), "a journal writes nothing outside the data folder");
+            Assert.Equal(written, File.ReadAllBytes(journal + DamagedSaveException.SetAsideSuffix));
+            Assert.Contains(Logged, entry => entry.Message.Contains("[QueuedDisk] Recover"));
+
+            using (relaunched.Together())
+            {
+                relaunched.Write(PathOf("a"), [4]);
+                relaunched.Write(PathOf("b"), [5]);
+            }
+            Assert.Equal("4 5 -", OnDisk("a", "b", "journal"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_journal_that_a_full_disk_refuses_at_start_waits_in_memory_and_lands_whole_once_there_is_room(int files)
+    {
+        var journal = PathOf("journal");
+        File.WriteAllBytes(PathOf("a"), [1]);
+        (string, byte[]?, int)[] cut = [("a", [2], 1), ("b", [3], 1)];
+        File.WriteAllBytes(journal, Journal(files, cut[..files]));
+        _disk.IsFull = true;
+
+        using var relaunched = new QueuedDisk(_disk, inBackground: false, journal);
+        Assert.NotNull(relaunched.Refusal);
+        Assert.Equal(2, relaunched.Read(PathOf("a"))![0]);
+        Assert.Equal($"1 - {files}", OnDisk("a", "b", "journal"));
+
+        // A later change to one of its files lands after it, and the journal still goes with it.
+        relaunched.Write(PathOf("a"), [5]);
+        _disk.IsFull = false;
+        relaunched.Write(PathOf("c"), [4]);
+        Assert.Null(relaunched.Refusal);
+        Assert.Equal(files == 2 ? "5 3 4 -" : "5 - 4 -", OnDisk("a", "b", "c", "journal"));
+    }
+
     [Fact]
     public void The_disk_thread_tries_again_by_itself_and_a_folder_deletion_drops_what_waits_in_it()
     {

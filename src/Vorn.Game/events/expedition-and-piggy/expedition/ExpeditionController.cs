@@ -116,7 +116,18 @@ public sealed class ExpeditionController(
     {
         if (string.IsNullOrEmpty(_lastStarted?.Value))
             return;
-        var stored = JsonConvert.DeserializeObject<Expedition>(_lastStarted.Value);
+        // A record that cannot be read is kept as it is, like one whose expedition is no longer offered, so that
+        // nothing waiting for the restore waits for ever.
+        Expedition? stored;
+        try
+        {
+            stored = JsonConvert.DeserializeObject<Expedition>(_lastStarted.Value);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"[ExpeditionController] The saved expedition cannot be read: {exception.Message}");
+            return;
+        }
         var config = model.ExpeditionConfig;
         var data = config.ExpeditionsData?.FirstOrDefault(data => data.Identifier.Id == stored?.Data.Identifier.Id);
         if (stored is null || data is null || config.GetDurationData(data.Identifier, stored.LeagueId.Name) is not { } duration)
