@@ -128,6 +128,7 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Until(nameof(MenuPopup));
         _game.Wait(1);
         Assert.DoesNotContain(Sight.Tappable, node => node.Name == "MapButton");
+        Assert.True(Sight.Get("MenuPopup/MapButton").Require<CanvasGroup>().Alpha < 1, "The map's tile should look out of reach");
         Assert.Contains(Sight.Tappable, node => node.Name == "SettingsButton");
 
         _game.Tap("MenuPopup/CloseButton");
@@ -140,6 +141,7 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Tap("MenuButton");
         _game.Until(nameof(MenuPopup));
         _game.Wait(1);
+        Assert.Equal(1, Sight.Get("MenuPopup/MapButton").Require<CanvasGroup>().Alpha);
         _game.Tap("MapButton");
         _game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
     }

@@ -19,6 +19,12 @@ public sealed class MenuPopupView : PendingPopupView
     public required MenuProfileConfigurator ProfileConfigurator { private get; init; }
     public required IAnimation Animation { private get; init; }
 
+    /// <summary>How much of the map's tile shows while the map cannot come.</summary>
+    private const float FadedMap = 0.45f;
+
+    /// <summary>Fades the map's tile while the map cannot come; the tile's entrance plays on it too.</summary>
+    public CanvasGroup? MapLook { private get; init; }
+
     /// <summary>Marks the news button while reports are unread.</summary>
     public Node? NewsBadge { private get; init; }
 
@@ -73,9 +79,16 @@ public sealed class MenuPopupView : PendingPopupView
     /// </summary>
     protected override void OnUpdate()
     {
+        // The tile's entrance fades the same group in, so the faded look is kept up each frame while the map is out of reach.
         var canLeave = ServiceLocator.GetService<ScreensService>().IsTransitionsQueueEmpty;
-        if (MapButton.Interactable != canLeave)
-            MapButton.Interactable = canLeave;
+        if (!canLeave)
+            MapLook?.Alpha = FadedMap;
+        if (MapButton.Interactable == canLeave)
+            return;
+
+        MapButton.Interactable = canLeave;
+        if (canLeave)
+            MapLook?.Alpha = 1;
     }
 
     protected override void OnDestroyed() => ProfileConfigurator.Dispose();
