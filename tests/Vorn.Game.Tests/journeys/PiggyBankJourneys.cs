@@ -145,4 +145,34 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Tap("MapButton");
         _game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
     }
+
+    /// <summary>
+    /// The dozer's full tank, found as the pig's screen opens, waits for the table: over the pig its PLAY could go nowhere and
+    /// would leave nothing to press. At the table it shows.
+    /// </summary>
+    [Fact]
+    public void A_full_tank_found_as_the_pig_opens_waits_for_the_table()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        var tokens = Service<CurrencyService>()[CurrencyTypeToString.CoinDozerTokenId];
+        tokens.SetCurrency(tokens.MaxValue);
+        var dozer = Service<DozerTokenService>();
+        dozer.IsFullTankPopupAvailableToShow();
+        OpenTheScreen();
+        for (var asks = 0; asks < 5; asks++)
+        {
+            dozer.TryLaunchPopup();
+            _game.Wait(1);
+        }
+        Assert.DoesNotContain(nameof(CoinDozerFullTankPopup), Sight.OpenPopups);
+
+        _game.Tap("PiggyBankScreen/CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table alone", 20);
+        _game.Until(() =>
+        {
+            dozer.TryLaunchPopup();
+            _game.Wait(1);
+            return Sight.OpenPopups.Contains(nameof(CoinDozerFullTankPopup));
+        }, "the full tank at the table");
+    }
 }
