@@ -4,14 +4,20 @@ namespace Vorn.Workbench;
 
 /// <summary>
 /// Plays a new player's game without pause, as the economy's pace is meant for: auto-play at the lowest bet, every side
-/// mode that a slam starts, and each upgrade bought as soon as the coins cover it. When the tank runs dry the player
-/// goes away until the refill has filled it, and comes back. It prints each city and each tank: the minutes of play, the
-/// slams, and the energy that the rewards brought.
+/// mode that a slam starts, and each upgrade bought as soon as the coins cover it, with a player's quick hands. When the
+/// tank runs dry the player goes away until the refill has filled it, and comes back. It prints each city and each tank:
+/// the minutes of play, the slams, and the energy that the rewards brought; and where the minutes went.
 /// </summary>
 public sealed class Pace(HeadlessGame game, TextWriter output)
 {
     /// <summary>How often the player looks up from the table to see whether an upgrade can be bought.</summary>
     private const double SecondsBetweenLooks = 2;
+
+    /// <summary>How long a player's hand takes to find the next button once it can be pressed.</summary>
+    private const double ReactionSeconds = 0.4;
+
+    private const string BuildButton = "MainMenu/BuildButton";
+    private const string WayOut = "BuildScreen/CloseButton";
 
     private readonly List<Stretch> _cities = [];
     private readonly List<Stretch> _tanks = [];
@@ -35,6 +41,17 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>Adverts shown, by their placement; the network is a new one at each launch.</summary>
     private readonly Dictionary<string, int> _adverts = [];
     private IAdNetwork? _network;
+
+    /// <summary>Seconds that each visit to the build screen took, from the press on auto-play's button to the way out.</summary>
+    private readonly List<double> _visits = [];
+
+    /// <summary>Minutes of play, by what the player was doing.</summary>
+    private readonly Dictionary<string, double> _minutesAt = [];
+    private string _doing = "slamming";
+
+    /// <summary>Seconds from one slam to the next while auto-play ran on with nothing between.</summary>
+    private readonly List<double> _cycles = [];
+    private double? _lastSlam;
 
     private int? _slamsToFirstUpgrade;
     private int _combinations;
@@ -77,19 +94,34 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         }, "auto-play", seconds: 600);
     }
 
-    /// <summary>Buys every upgrade that the coins cover, and travels on when the city is finished.</summary>
+    /// <summary>
+    /// Buys every upgrade that the coins cover, and travels on when the city is finished. The player stops auto-play, and
+    /// taps Build, each card and the way out as soon as the screen takes them, as a player's hand does: the visit takes
+    /// as long as it does in the window.
+    /// </summary>
     private void Build()
     {
+        _doing = "building";
+        var start = game.Clock.Seconds;
         game.StopAutoPlay();
-        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
-        game.OpenBuild();
-        game.SettleBuild();
+        for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
+        {
+            if (tries == 10)
+                throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
+            game.TapThrough(() => AutoPlayer.IsAtRest && PressPoint(BuildButton) is not null, "the build button");
+            React();
+            if (PressPoint(BuildButton) is { } button)
+                game.Tap(button);
+            game.Wait(ReactionSeconds);
+        }
+        game.TapThrough(() => BuildIsFree, "the build screen");
         var city = Builder.City;
         while (AutoPlayer.Cheapest() is var (place, price) && price <= game.Balance(CurrencyID.Coins))
         {
             _slamsToFirstUpgrade ??= _slams;
+            React();
             game.Upgrade(place);
-            game.Wait(1);
+            game.TapThrough(() => BuildIsFree || AutoPlayer.Cheapest() is null, "the build screen");
         }
         if (AutoPlayer.Cheapest() is null && city == CityPlans.All.Count)
         {
@@ -105,10 +137,29 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         }
         else
         {
-            game.LeaveBuild();
+            for (var tries = 0; Sight.Find(nameof(BuildScreen)) is not null; tries++)
+            {
+                if (tries == 10)
+                    throw new PlayException($"The build screen would not close.\n{Sight.Describe()}");
+                game.TapThrough(() => BuildIsFree, "the build screen");
+                React();
+                if (PressPoint(WayOut) is { } way)
+                    game.Tap(way);
+                game.Wait(ReactionSeconds);
+            }
         }
         NoteAlbums(city);
+        _visits.Add(game.Clock.Seconds - start);
+        _doing = "slamming";
     }
+
+    private void React() => game.Wait(ReactionSeconds);
+
+    private static bool BuildIsFree =>
+        Builder.Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp && AutoPlayer.IsAtRest
+        && !HeadlessGame.Service<AwatingService>().IsPopupsOpened && PressPoint(WayOut) is not null;
+
+    private static Vector2? PressPoint(string name) => Sight.Find(name) is { } node ? Sight.PressPoint(node) : null;
 
     private void NoteAlbums(int city) =>
         _firstAlbum ??= AuthoredAlbums.Ids.Any(CapsLibraryUtility.AlbumIsCompleted) ? city : null;
@@ -126,10 +177,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var steps = Math.Ceiling((double)economy.GetEnergyTankCapacity(Builder.City) /
             Math.Max(1, economy.GetEnergyRefillPerHourAmount(Builder.City)));
         var dry = Energy;
+        _doing = "coming back";
         game.Away(steps * economy.GetEnergyCooldown(Builder.City));
         game.UntilLoaded();
         _before = null;
         game.TravelTo(Builder.City);
+        _doing = "slamming";
         _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
     }
@@ -171,6 +224,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             output.WriteLine(Invariant($"{number + 1,4}  {tank.City,4}  {tank.From,5:0.0}  {tank.To - tank.From,7:0.0}  {tank.Slams,5}  {tank.EnergyIn,9}  {tank.Won,3}  {tank.SideModes,10}{end}"));
         }
         output.WriteLine(Invariant($"{_slams} slams in {Minutes:0.0} minutes of play, {Minutes * 60 / Math.Max(1, _slams):0.0} seconds a slam"));
+        output.WriteLine(Invariant($"minutes of play: {string.Join(", ", _minutesAt.Select(doing => $"{doing.Key} {doing.Value:0.0}"))}"));
+        if (_visits.Count > 0)
+            output.WriteLine(Invariant($"{_visits.Count} visits to the build screen, {Median(_visits):0.0} seconds each (median)"));
+        if (_cycles.Count > 0)
+            output.WriteLine(Invariant($"auto-play, slam to slam: {Median(_cycles):0.00} seconds (median of {_cycles.Count})"));
         var album = _firstAlbum is { } first ? $"in city {first}" : "not yet";
         output.WriteLine(Invariant(
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
@@ -195,13 +253,17 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         var subState = ServiceLocator.IsServiceRegistered<AppStateService>()
             ? HeadlessGame.Service<AppStateService>().LobbyState?.CurrentSubState
             : null;
-        if (subState != _subState && subState?.GetType().BaseType is { IsGenericType: true } type
-            && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>))
+        if (subState != _subState && IsSideMode(subState))
         {
             _sideModes++;
-            _entered[subState.GetType().Name] = _entered.GetValueOrDefault(subState.GetType().Name) + 1;
+            var name = subState!.GetType().Name;
+            _entered[name] = _entered.GetValueOrDefault(name) + 1;
         }
         _subState = subState;
+        var doing = IsSideMode(subState) ? "side modes" : _doing;
+        _minutesAt[doing] = _minutesAt.GetValueOrDefault(doing) + VirtualClock.FrameSeconds / 60;
+        if (doing != "slamming")
+            _lastSlam = null;
         if (!AppInitializer.Ready)
             return;
         var now = (Energy, Coins: game.Balance(CurrencyID.Coins));
@@ -217,6 +279,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _before = now;
     }
 
+    private static bool IsSideMode(SubAppState? state) =>
+        state?.GetType().BaseType is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>);
+
     private static string Where =>
         HeadlessGame.Service<PopupsService>().OpenedPopup?.GetType().Name
         ?? HeadlessGame.Service<ScreensService>().OpenedScreen?.GetType().Name ?? "none";
@@ -226,9 +291,14 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         if (state is not PogSmashState || _table?.GameInstance is not { } table)
             return;
         _slams++;
+        if (_lastSlam is { } last)
+            _cycles.Add(game.Clock.Seconds - last);
+        _lastSlam = game.Clock.Seconds;
         var (result, _) = HeadlessGame.Service<CapsConfigurationService>().CombinationLibrary.TryVerify(table.Reward.Filled);
         _combinations += result.Combinations?.Length ?? 0;
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

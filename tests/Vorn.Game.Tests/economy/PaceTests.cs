@@ -5,9 +5,9 @@ namespace Vorn.Game.Tests;
 /// <summary>
 /// New players play all twenty cities at the lowest bet, always buying the cheapest upgrade, and the pace is measured
 /// over all of them. Beside the slams they meet what a city pays on the way: the side modes that a slam starts, the
-/// energy of the prize road, of a new city and of the albums' tiers. The weekly events (the glitter race's milestones,
-/// the season's steps and the leagues) are left out, so a tank here is the short side of what the whole game gives:
-/// the workbench's pace verb finds a few minutes more on the early cities and about the same on the later ones.
+/// energy of the prize road, of a new city and of the albums' tiers. The reward wheel, the leagues and the daily calendar
+/// come into a tank as the energy a slam that the workbench's pace verb finds them paying; the glitter race's milestones
+/// and the season's steps are left out, so a tank here is the short side of what the whole game gives.
 /// </summary>
 public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 {
@@ -17,7 +17,13 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     /// Seconds of play that a slam takes on auto-play, with the building, the side modes and the celebrations between
     /// slams, as the workbench's pace verb measures it in the whole game.
     /// </summary>
-    private const double SecondsPerSlam = 6;
+    private const double SecondsPerSlam = 5;
+
+    /// <summary>
+    /// Energy a slam that the reward wheel, the leagues' rewards and the daily calendar pay, as the workbench's pace verb
+    /// measures it in the whole game.
+    /// </summary>
+    private const double OtherEnergyPerSlam = 0.09;
 
     // Fewer players leave too much luck in each city's mean for its step up to show.
     private const int Players = 100;
@@ -59,9 +65,9 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
-        // modes keep coming, but more than two minutes apart.
+        // modes keep coming, about two minutes apart.
         Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerTank, 10, 20));
-        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 2, 6));
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 1.5, 6));
     }
 
     /// <summary>Minutes from a full tank at the start of the city until it cannot pay for a slam.</summary>
@@ -77,7 +83,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         {
             if (energy < 1)
                 return slams * SecondsPerSlam / 60;
-            energy += change + (energy < capacity ? refillPerSlam : 0);
+            energy += change + OtherEnergyPerSlam + (energy < capacity ? refillPerSlam : 0);
             slams++;
         }
         return double.PositiveInfinity;

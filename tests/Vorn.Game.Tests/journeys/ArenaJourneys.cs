@@ -35,7 +35,11 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
         game.Tap("OkButton");
         game.UntilSays("Win duels to climb", seconds: 20);
-        game.Wait(1);
+        game.Wait(1.5);
+        // The mascot keeps clear of the top places that its line speaks of: the podium and the board's first rows.
+        LessonJourneys.KeepsClearOf([
+            .. Sight.FindAll("Board/Row").Take(3).Select((row, index) => ($"the board's row {index + 1}", LessonJourneys.Area(row))),
+            .. Enumerable.Range(1, 3).Select(place => ($"the podium's place {place}", LessonJourneys.Area(Sight.Get($"Place{place}"))))]);
         game.TapOn();
         game.Until(() => !Service<TutorialService>().IsTutorialRunning, "the lesson's end");
         game.Tap("BattleButton");

@@ -28,6 +28,25 @@ public sealed class EnergyBalloonJourneys : IDisposable
         Assert.Equal(closeEarly, Sight.Find("BalloonButton") is not null);
     }
 
+    /// <summary>Every visit to the lobby makes its slam screen anew, and with it the balloon that the next slam sets going.</summary>
+    [Fact]
+    public void A_balloon_that_flies_as_the_player_leaves_goes_with_the_lobby_and_a_slam_back_there_brings_the_next()
+    {
+        Energy.SetCurrency(12);
+        _game.Hold("SlamButton", 0.7);
+        _game.Until("BalloonButton", 60);
+        _game.Tap("MainMenu/BuildButton");
+        _game.Until(nameof(BuildScreen));
+        _game.Wait(2);
+        Assert.Null(Sight.Find("BalloonButton"));
+
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Until("SlamButton");
+        _game.Wait(2);
+        _game.Hold("SlamButton", 0.7);
+        _game.Until("BalloonButton", 60);
+    }
+
     [Fact]
     public void With_enough_energy_no_balloon_comes()
     {

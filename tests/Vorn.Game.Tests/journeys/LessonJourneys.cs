@@ -236,8 +236,8 @@ public sealed class LessonJourneys : IDisposable
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         _game.UntilSays("Slam axe caps");
         Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
-        Assert.NotNull(Sight.Find("MysteryBookButton"));
-        _game.Wait(1);
+        _game.Wait(1.5);
+        KeepsClearOf([("the book's widget", Area(Sight.Get("MysteryBookButton")))]);
         _game.TapOn();
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.MysteryBookTutorialString));
@@ -272,8 +272,12 @@ public sealed class LessonJourneys : IDisposable
         _game.UntilSays("Here it is on its scale", seconds: 20);
         Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
         Assert.False(Sight.Get("PiggyBankScreen/Controls/CloseButton").Require<ExtendedButton>().Interactable);
+        _game.Wait(1.5);
+        KeepsClearOf(PigScreen());
         _game.TapOn();
         _game.UntilSays("When it's full");
+        _game.Wait(1.5);
+        KeepsClearOf(PigScreen());
         _game.TapOn();
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
@@ -387,11 +391,12 @@ public sealed class LessonJourneys : IDisposable
     }
 
     /// <summary>Neither the mascot nor its balloon lies over any of these.</summary>
-    private static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
+    internal static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
     {
         var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
         Assert.NotEmpty(mascot);
-        Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty), $"the mascot covers {part.What}"));
+        Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty),
+            $"the mascot covers {part.What} with {mascot.Find(picture => !picture.Intersect(part.Area).IsEmpty)}"));
     }
 
     /// <summary>The build screen's progress bar, with its prizes, and the city's name and line under it: the first building moves the bar.</summary>
@@ -402,11 +407,21 @@ public sealed class LessonJourneys : IDisposable
             .. Sight.Labels.Where(label => label.Node.IsWithin(progress)).Select(label => ($"\"{label.PlainText}\"", HitTest.VisibleArea(label.Node)))];
     }
 
+    /// <summary>What the pig's screen says while its lesson runs: the hint, the pig's count on its dial, the line under it and the energy.</summary>
+    private static IEnumerable<(string What, Rect Area)> PigScreen()
+    {
+        var stage = Sight.Get("PiggyBankScreen/Stage");
+        return [("the hint button", Area(Sight.Get("PiggyBankScreen/Controls/HintButton"))),
+            ("the energy counter", Area(Sight.Get($"PiggyBankScreen/Controls/Counter-{CurrencyID.Energy}"))),
+            .. Sight.Labels.Where(label => label.Node.IsWithin(stage) || label.PlainText == "EVERY SLAM FILLS THE PIG")
+                .Select(label => ($"\"{label.PlainText}\"", HitTest.VisibleArea(label.Node)))];
+    }
+
     /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>
     private static List<Rect> Pictures(Node node) =>
         [.. node.Subtree().Where(part => part.Get<Image>() is not null && HitTest.IsVisible(part)).Select(HitTest.VisibleArea)];
 
-    private static Rect Area(Node node)
+    internal static Rect Area(Node node)
     {
         var pictures = Pictures(node);
         return Rect.Between(pictures.Select(area => area.Min).Aggregate(Vector2.Min), pictures.Select(area => area.Max).Aggregate(Vector2.Max));

@@ -33,6 +33,7 @@ public sealed class MysteryBookJourneys : TableTest
         Game.Until(nameof(MysteryBookPopup), 30);
         Game.Wait(2);
         Assert.Equal(4UL, Game.Balance(CurrencyTypeToString.AxeId));
+        BookIsDrawnWhole();
 
         // Two axes open the first cap, which pays its energy; a cap the axes cannot pay for stays shut.
         var energy = Energy;
@@ -49,6 +50,16 @@ public sealed class MysteryBookJourneys : TableTest
         // With axes enough, every cap opens; the last completes the album, pays its rewards and its pack, and closes the book.
         Game.Give(CurrencyTypeToString.AxeId, 200);
         var coins = Game.Balance(CurrencyID.Coins);
+
+        // Each opening jolts the book; caps opened in a quick row leave it at its size.
+        foreach (var cap in Book.MysteryCaps.Skip(1).Take(3))
+        {
+            Game.Tap(Slot(cap.CapData.Id));
+            Game.Wait(0.1);
+        }
+        Game.Wait(3);
+        Assert.Contains("4/12", Sight.Texts);
+        Assert.Equal(Vector3.One, Sight.Get("MysteryBookPopup/Desk/Book").LocalScale);
         foreach (var cap in Book.MysteryCaps.Skip(1))
         {
             // The caps past the ninth are on the second page.
@@ -78,6 +89,7 @@ public sealed class MysteryBookJourneys : TableTest
         Game.Until(nameof(MysteryBookPopup));
         Game.Wait(2);
         Assert.Contains("12/12", Sight.Texts);
+        BookIsDrawnWhole();
         Assert.DoesNotContain(Sight.Texts, text => text.StartsWith("Time Left", StringComparison.Ordinal));
         var axes = Game.Balance(CurrencyTypeToString.AxeId);
         Game.Tap(Slot("boo"));
@@ -94,6 +106,22 @@ public sealed class MysteryBookJourneys : TableTest
         Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.Model.ActiveMysteryBook is not null, "the next book", 60);
         Assert.Equal(MysteryAlbums.Cases, Book.Album.Id);
         Assert.Equal(0UL, Game.Balance(CurrencyTypeToString.AxeId));
+    }
+
+    /// <summary>
+    /// The open book at its size: its first page in the middle of the display and across most of it, the whole book under
+    /// the card and above the display's lower edge.
+    /// </summary>
+    private static void BookIsDrawnWhole()
+    {
+        var page = Canvas.ScreenBounds(Sight.Get("MysteryBookPopup/Desk/Book/Page1"));
+        Assert.InRange(page.Width / Display.Size.X, 0.75f, 0.9f);
+        Assert.InRange(page.Center.X / Display.Size.X, 0.47f, 0.53f);
+        var book = Canvas.ScreenBounds(Sight.Get("MysteryBookPopup/Desk/Book/Cover"));
+        var card = Canvas.ScreenBounds(Sight.Get("MysteryBookPopup/Header/TopBlock"));
+        // Display pixels count up from the lower edge.
+        Assert.True(book.Max.Y <= card.Min.Y + 0.01f * Display.Size.Y, $"the book's top ({book.Max.Y}) lies over the card ({card.Min.Y})");
+        Assert.True(book.Min.Y >= 0, $"the book's foot ({book.Min.Y}) is cut at the display's edge");
     }
 
     private static string Slot(string cap) => $"Cap-{(cap.StartsWith("mystery", StringComparison.Ordinal) ? cap : $"{MysteryAlbums.Manor}-{cap}")}/CapButton";

@@ -24,6 +24,15 @@ public sealed class RaceJourneys : TableTest
         Assert.All(badges.Index().SelectMany(one => badges.Skip(one.Index + 1), (one, other) => (one.Item, other)),
             pair => Assert.True(pair.Item.Bounds.Intersect(pair.other.Bounds).IsEmpty,
                 $"The badges of places {pair.Item.Place} and {pair.other.Place} overlap"));
+
+        // The crowd stands on the first row's number and on its share of the pool at the row's end, which are painted over
+        // it; the player's own racer stands in front of them all.
+        var painted = Sight.Get(nameof(GlitterRaceMainPopup)).Subtree().ToList();
+        var lastRacer = painted.FindLastIndex(node => node.GetInParent<GlitterRaceUser>() is { } racer && racer.Node.Name != "PlayerRacer");
+        var marks = Sight.Labels.Where(label => label.Node.GetInParent<GlitterRaceRank>() is not null).ToList();
+        Assert.Contains(marks, label => label.PlainText == "1");
+        Assert.All(marks, label => Assert.True(painted.IndexOf(label.Node) > lastRacer, $"The racers cover \"{label.PlainText}\" of a row"));
+        Assert.True(painted.IndexOf(Sight.Get("PlayerRacer")) > marks.Max(label => painted.IndexOf(label.Node)), "The rows' marks cover the player's racer");
     }
 
     [Fact]

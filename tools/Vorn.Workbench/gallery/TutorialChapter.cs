@@ -61,9 +61,40 @@ internal sealed class TutorialChapter : IGalleryChapter
         shot("tutorial-building-card");
         game.Tap("BuildButton");
         UntilOver(game);
-        game.Tap("CloseButton");
-        game.Until("SlamButton");
+
+        // The piggy bank opens at a level-up of the build screen too, and its lesson shows the pig.
+        var piggyLevel = HeadlessGame.Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        game.Give(CurrencyID.Experience, piggyLevel - 1 - game.Balance(CurrencyID.Experience));
         game.Wait(2);
+        ConfirmLevelsUntil(game, () => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        game.Tap(Builder.Card(1));
+        ConfirmLevelsUntil(game, () => Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+        game.Wait(Settle);
+        shot("tutorial-piggy-news");
+        game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        Moment(game, shot, "Here it is on its scale", "tutorial-piggy-scale", seconds: 20);
+        game.TapOn();
+        Moment(game, shot, "When it's full", "tutorial-piggy-break");
+        game.TapOn();
+        UntilOver(game);
+        game.Wait(1);
+        game.Tap("CloseButton");
+        game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen", 20);
+
+        // The mystery book opens at a later milestone of the build screen; its news leads to the table, where its widget is lit.
+        game.Give(CurrencyID.Experience, 63 - game.Balance(CurrencyID.Experience));
+        game.Wait(2);
+        ConfirmLevelsUntil(game, () => Lessons.Says("mystery book has turned up"), "the mystery book's news");
+        game.Wait(Settle);
+        shot("tutorial-mystery-book-news");
+        game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        Moment(game, shot, "Slam axe caps", "tutorial-mystery-book");
+        game.TapOn();
+        UntilOver(game);
+        // The race that the levels opened introduces itself once the table is idle.
+        var settled = game.Clock.Seconds + 10;
+        ConfirmLevelsUntil(game, () => game.Clock.Seconds > settled && !Sight.OpenPopups.Any(), "the table's popups");
 
         game.Give(CurrencyID.Energy, 100);
         RiggedRobbery.Rig(successful: true);
@@ -104,6 +135,21 @@ internal sealed class TutorialChapter : IGalleryChapter
         game.TapOn();
         UntilOver(game);
     }
+
+    /// <summary>Confirms each level-up screen and closes each popup that the road's levels bring, until <paramref name="done"/>.</summary>
+    private static void ConfirmLevelsUntil(HeadlessGame game, Func<bool> done, string what) => game.Until(() =>
+    {
+        if (done())
+            return true;
+        var tappable = Sight.Tappable.ToList();
+        var popup = Sight.OpenPopups.FirstOrDefault();
+        if (Sight.Find("LevelUpScreen/ConfirmButton") is { } confirm && tappable.Contains(confirm))
+            game.Tap("LevelUpScreen/ConfirmButton");
+        else if (popup is not null && new[] { $"{popup}/OkButton", $"{popup}/CloseButton" }
+            .FirstOrDefault(name => Sight.Find(name) is { } button && tappable.Contains(button)) is { } close)
+            game.Tap(close);
+        return done();
+    }, what, 60);
 
     private static void Moment(HeadlessGame game, Action<string> shot, string words, string name, double seconds = 15)
     {

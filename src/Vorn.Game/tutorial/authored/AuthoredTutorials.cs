@@ -102,7 +102,10 @@ public static class AuthoredTutorials
         }, new ContinueButtonPredicate()),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
-    /// <summary>When the mystery book opens: the news where the player is, then at the table a light on its widget.</summary>
+    /// <summary>
+    /// When the mystery book opens: the news where the player is, then at the table a light on its widget, with the mascot
+    /// above it, clear of the widget and of the slam button that the line speaks of.
+    /// </summary>
     private static Tutorial MysteryBook() => Lesson(TutorialService.MysteryBookTutorialString,
         Word("MysteryBookNews", new WaitForIdleScreenShowMascot
         {
@@ -113,8 +116,8 @@ public static class AuthoredTutorials
             WithContinueButton = true,
             ButtonLocalizationKey = "Lesson_ToTheTable",
         }, new ContinueButtonPredicate()),
-        LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall),
-            new ClickAnywherePredicateWithHighlight()));
+        LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall,
+            position: MascotTutorialPosition.MiddleTop), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>
     /// When the piggy bank opens, which happens on the build screen: the news, then the pig on its scale with only the pig
@@ -175,10 +178,14 @@ public static class AuthoredTutorials
         LastWord("ShopPackChances", Says<EnsureShopPackInfoPopupOpenAction>("Lesson_ShopPackChances", MascotEmotion.HappySmall,
             LessonShades.HushedLight, MascotTutorialPosition.Bottom)));
 
-    /// <summary>When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for.</summary>
+    /// <summary>
+    /// When the arena opens: a hand on its button, then, in its hub once its popups are gone, what the week is for, with the
+    /// mascot below the board and its top places.
+    /// </summary>
     private static Tutorial ArenaOpen() => Lesson(TutorialService.ArenaOpenTutorialString,
         Press(Steps.Arena, Says<WaitForPogsScreenShowMascot>("Lesson_Arena", MascotEmotion.Happy, LessonShades.HushedLight)),
-        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall)));
+        LastWord(Steps.ArenaHub, Says<WaitForArenaLeaguesScreen>("Lesson_ArenaBattle", MascotEmotion.HappySmall,
+            position: MascotTutorialPosition.Bottom)));
 
     /// <summary>On the first raid: pick a building.</summary>
     private static Tutorial Robbery() => Lesson(RobberyTutorial, new TutorialStep

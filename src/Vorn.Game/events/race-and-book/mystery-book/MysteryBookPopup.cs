@@ -234,6 +234,7 @@ public sealed class MysteryBookPopupView : StandartPendingPopupView
     private bool _isAlbumCollected;
     private int _rewardAcquireIndex;
     private CancellationToken _closeToken;
+    private Vector3? _bookScale;
 
     public required IAnimation BaseAnimation { private get; init; }
     public required IAnimation CollectedAnimation { private get; init; }
@@ -410,12 +411,13 @@ public sealed class MysteryBookPopupView : StandartPendingPopupView
 
     private void HitAlbum(float scale) => HitAlbumAsync(scale).Forget(this);
 
+    /// <summary>Every jolt comes back to the book's own size, also one that comes while another is under way.</summary>
     private async Task HitAlbumAsync(float scale)
     {
         var book = MysteryPreviewBook.Node;
-        var former = book.LocalScale;
-        await book.ScaleTo(new Vector3(scale), HitAlbumDuration).Eased(Ease.OutQuart).AsTask(_closeToken);
-        await book.ScaleTo(former, HitAlbumDuration).AsTask(_closeToken);
+        var rest = _bookScale ??= book.LocalScale;
+        await book.ScaleTo(rest * scale, HitAlbumDuration).Eased(Ease.OutQuart).AsTask(_closeToken);
+        await book.ScaleTo(rest, HitAlbumDuration).AsTask(_closeToken);
     }
 }
 

@@ -7,7 +7,7 @@ namespace Vorn.LiveEvents;
 public static class PiggyBankLayout
 {
     /// <summary>Where the pig's feet stand, and how large it is drawn.</summary>
-    private static readonly Vector2 Feet = new(0, -80);
+    private static readonly Vector2 Feet = new(0, -50);
 
     private const float StageScale = 1.45f;
 
@@ -38,11 +38,13 @@ public static class PiggyBankLayout
         var info = Info(controls, hint);
 
         var turbo = Turbo(controls.Child("Turbo").Size(220).At(330, 330));
-        var regular = controls.Caption("EVERY SLAM FILLS THE PIG", TextStyles.Body, 860).At(Edge.Bottom, 0, 520);
+        // The line and the energy stand close under the scale: in the pig's lesson the mascot and its balloon take the
+        // room over the break button.
+        var regular = controls.Caption("EVERY SLAM FILLS THE PIG", TextStyles.Body, 860).At(Edge.Bottom, 0, 640);
 
-        var energy = controls.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 430);
+        var energy = controls.EnergyCounter(waitsForFlight: true).At(Edge.Bottom, 0, 550);
 
-        var buy = controls.Button("BuyButton", Palette.Green, "BREAK IT!", 620, 170).At(Edge.Bottom, 0, 250).Breathing();
+        var buy = controls.Button("BuyButton", Palette.Green, "BREAK IT!", 620, 170).At(Edge.Bottom, 0, 290).Breathing();
         var buyGroup = buy.Node.Add(new CanvasGroup());
         var price = buy.Face.Pill(Palette.Gold, 240, 76).At(250, 80).Caption("", TextStyles.Body, 210);
 

@@ -10,6 +10,9 @@ public static class MysteryBookLayouts
     private const string OpenNow = "Open";
     private const string HideCompleted = "HideCompleted";
 
+    /// <summary>The book's size beside an album's, for the card above it is taller: it holds the week's timer and the offers of axes too.</summary>
+    private const float BookScale = 0.9f;
+
     public static readonly Template<MysteryBookFragment> Widget = new(MysteryBookFragment.HolderId, node =>
     {
         node.Stretch();
@@ -136,7 +139,9 @@ public static class MysteryBookLayouts
     public static readonly Template<MysteryBookPopup> Popup = new(node =>
     {
         var outside = node.Stretch().Outside(darkness: 0.93f);
-        var desk = node.Child("Desk").Dock(Edge.Center, AlbumBookLayout.Height, -340);
+        // Just under the card, and whole on the shortest display.
+        var desk = node.Child("Desk").Dock(Edge.Center, AlbumBookLayout.Height, -370).Scaled(BookScale);
+        var deskGroup = desk.Add(new CanvasGroup());
         var book = Book(desk);
 
         var header = node.Child("Header").Size(1020, 680).At(0, 640);
@@ -183,8 +188,14 @@ public static class MysteryBookLayouts
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
         var blocker = node.Layer("Blocker").With(new HitArea()).Hidden();
-        var show = Motion.Together(Motion.Fade(outside), Motion.Pop(header), Motion.Slide(desk, 0, -420, 0.05f));
-        var collected = Motion.Together(Motion.Fade(outside), Motion.Pop(header), Motion.Pop(desk));
+        var fade = Motion.Fade(outside);
+        var pop = Motion.Pop(header);
+        var show = Motion.Together(fade, pop, Motion.Slide(desk, 0, -420, 0.05f));
+        // A completed book shrinks away where it lies. This only ever leaves, so nothing of it waits hidden: an entrance of
+        // its own on the desk would keep the shown book at its small hidden size.
+        var collected = Motion.Together(fade, pop,
+            new ScaleOtherAnimation(desk) { Duration = 0.18f, ForwardScale = new Vector3(BookScale), BackwardScale = new Vector3(BookScale * 0.6f), BackwardAnimationCurve = Ease.InQuad },
+            new FadeOtherAnimationWrapper(deskGroup) { Duration = 0.18f, StartValue = 0, EndValue = 1 });
         // The completed book's rewards fly off one after another, and the albums button takes the book.
         MysteryBookPopupView? view = null;
         var collectedClip = new Clip("Collected")

@@ -88,12 +88,22 @@ public static class RaceLayouts
         return label;
     });
 
-    private static GlitterRaceRank Row(Node content, int rank)
+    /// <summary>A row's band, under the racers.</summary>
+    private static Node Lane(Node content, int rank)
     {
         var row = content.Child($"Rank{rank + 1}").Size(TrackWidth + 60, 128).At(Edge.Bottom, 0, GlitterRaceMainPopupView.Y(rank));
         var tone = rank % 2 == 0 ? Cream.Light : Cream.Base;
         row.Block(tone, TrackWidth + 60, 120, 44);
-        var player = row.Block(Gold.Light.WithAlpha(0.55f), TrackWidth + 60, 120, 44).Named("PlayerRow");
+        return row.Block(Gold.Light.WithAlpha(0.55f), TrackWidth + 60, 120, 44).Named("PlayerRow").Node;
+    }
+
+    /// <summary>
+    /// A row's number, its share of the pool and its prize, over the racers: racers at a row's ends stand where these are,
+    /// and a crowded row would otherwise hide them.
+    /// </summary>
+    private static GlitterRaceRank Row(Node marks, Node player, int rank)
+    {
+        var row = marks.Child($"Rank{rank + 1}Marks").Size(TrackWidth + 60, 128).At(Edge.Bottom, 0, GlitterRaceMainPopupView.Y(rank));
         var star = row.Icon("star", 96).At(Edge.Left, 58, 4);
         var number = star.Caption("", TextStyles.Outlined(44), 80).At(0, -2);
         var reward = row.Child("Reward").At(Edge.Right, -90, 0);
@@ -110,7 +120,7 @@ public static class RaceLayouts
             RewardText = rewardText,
             RewardImage = rewardIcon,
             Star = star,
-            PlayerMarker = player.Node,
+            PlayerMarker = player,
             Prize = prize,
             PrizeText = prizeText,
             RewardsRoot = pops.Rect,
@@ -177,9 +187,14 @@ public static class RaceLayouts
         content.Rect.AnchorMin = Edge.TopLeft;
         content.Rect.AnchorMax = Edge.TopRight;
         content.Pivoted(Edge.Top).Size(0, TrackHeight).At(0, 0);
-        var ranks = Enumerable.Range(0, 40).Select(rank => Row(content, rank)).ToList();
-        var users = content.Child("Users").Stretch((920 - TrackWidth) / 2 - 20, 0, (920 - TrackWidth) / 2 - 20, 0);
-        var player = Racer.Instantiate(users);
+        var lanes = Enumerable.Range(0, 40).Select(rank => Lane(content, rank)).ToList();
+        const float usersInset = (920 - TrackWidth) / 2 - 20;
+        var users = content.Child("Users").Stretch(usersInset, 0, usersInset, 0);
+        var marks = content.Layer("Marks");
+        var ranks = lanes.Select((lane, rank) => Row(marks, lane, rank)).ToList();
+        // The player's racer stands in front of everything on the track, in a layer laid out as the other racers' is.
+        var front = content.Child("PlayerLane").Stretch(usersInset, 0, usersInset, 0);
+        var player = Racer.Instantiate(front);
         player.Node.Name = "PlayerRacer";
         player.Node.Add(new ClipPlayer(Motion.Breathe(1.08f)));
         var scroll = viewport.Add(new ScrollView { Content = content.Rect, Vertical = true });
