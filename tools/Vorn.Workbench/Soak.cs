@@ -16,10 +16,14 @@ public sealed class Soak(HeadlessGame game, int seed)
     /// </summary>
     public const string PendingAgain = "Transaction already added to pending: ";
 
+    /// <summary>How the table reports a bet changed again while its last change was still showing, as a quick second tap does.</summary>
+    public const string SwapCutShort = "[AnalyticsUtility]: application_error A newer swap has cut this one short.";
+
     public void Run(double minutes)
     {
         game.Tolerate(DeclinedPurchase);
         game.Tolerate(PendingAgain);
+        game.Tolerate(SwapCutShort);
         var end = game.Clock.Seconds + minutes * 60;
         var lastChange = game.Clock.Seconds;
         var lastState = "";

@@ -117,6 +117,29 @@ public sealed class BuildJourneys
         Assert.Equal(energy + reward, game.Balance(CurrencyID.Energy));
     }
 
+    /// <summary>Two milestones reached one upon the other each show their level-up, the second once the first is confirmed.</summary>
+    [Fact]
+    public void Two_milestones_close_together_show_their_level_ups_in_turn()
+    {
+        using var game = Enter(city: 1);
+        var (level, _) = NearEnergyLevel(game);
+        var next = Service<PogsWayService>().GetAllRewards().Select(milestone => milestone.Key).Where(key => key > level).Min();
+
+        game.Give(CurrencyID.Experience, 1);
+        game.Step();
+        game.Give(CurrencyID.Experience, next - level);
+        for (var shown = 0; shown < 2; shown++)
+        {
+            game.Until("LevelUpScreen/ConfirmButton", 30);
+            game.Tap("LevelUpScreen/ConfirmButton");
+            game.UntilGone("LevelUpScreen/ConfirmButton");
+        }
+
+        game.Until(Card(0));
+        Assert.Contains((int)level, PogsWayService.GetAcquiredMilestones());
+        Assert.Contains((int)next, PogsWayService.GetAcquiredMilestones());
+    }
+
     [Fact]
     public void A_milestone_pack_that_was_left_unopened_is_offered_again_and_then_no_more()
     {

@@ -115,4 +115,64 @@ public sealed class PiggyBankJourneys : IDisposable
         Assert.Equal((0, stored, energy), (Bank.SessionIndex, Bank.StorageValue, _game.Balance(CurrencyID.Energy)));
         Assert.Contains(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break_cancelled");
     }
+
+    /// <summary>
+    /// The pig's screen holds the way until it is closed, so the menu over it offers no map: a map asked for there would open
+    /// only once the pig had gone, and the way back to the table would sweep it off again.
+    /// </summary>
+    [Fact]
+    public void The_menu_over_the_pig_offers_no_map_and_the_pig_closes_to_the_table()
+    {
+        OpenTheScreen();
+        _game.Tap("MenuButton");
+        _game.Until(nameof(MenuPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "MapButton");
+        Assert.True(Sight.Get("MenuPopup/MapButton").Require<CanvasGroup>().Alpha < 1, "The map's tile should look out of reach");
+        Assert.Contains(Sight.Tappable, node => node.Name == "SettingsButton");
+
+        _game.Tap("MenuPopup/CloseButton");
+        _game.UntilGone(nameof(MenuPopup));
+        _game.Tap("PiggyBankScreen/CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table alone", 20);
+        _game.Wait(3);
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+
+        _game.Tap("MenuButton");
+        _game.Until(nameof(MenuPopup));
+        _game.Wait(1);
+        Assert.Equal(1, Sight.Get("MenuPopup/MapButton").Require<CanvasGroup>().Alpha);
+        _game.Tap("MapButton");
+        _game.Until(() => Sight.OpenScreens.Contains(nameof(AgglomerationScreen)), "the map");
+    }
+
+    /// <summary>
+    /// The dozer's full tank, found as the pig's screen opens, waits for the table: over the pig its PLAY could go nowhere and
+    /// would leave nothing to press. At the table it shows.
+    /// </summary>
+    [Fact]
+    public void A_full_tank_found_as_the_pig_opens_waits_for_the_table()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        var tokens = Service<CurrencyService>()[CurrencyTypeToString.CoinDozerTokenId];
+        tokens.SetCurrency(tokens.MaxValue);
+        var dozer = Service<DozerTokenService>();
+        dozer.IsFullTankPopupAvailableToShow();
+        OpenTheScreen();
+        for (var asks = 0; asks < 5; asks++)
+        {
+            dozer.TryLaunchPopup();
+            _game.Wait(1);
+        }
+        Assert.DoesNotContain(nameof(CoinDozerFullTankPopup), Sight.OpenPopups);
+
+        _game.Tap("PiggyBankScreen/CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table alone", 20);
+        _game.Until(() =>
+        {
+            dozer.TryLaunchPopup();
+            _game.Wait(1);
+            return Sight.OpenPopups.Contains(nameof(CoinDozerFullTankPopup));
+        }, "the full tank at the table");
+    }
 }

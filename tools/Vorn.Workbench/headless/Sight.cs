@@ -11,9 +11,12 @@ public static class Sight
     public static IEnumerable<Label> Labels =>
         Active<Label>().Where(label => label.Enabled && IsVisible(label.Node) && label.PlainText.Trim() != "");
 
-    /// <summary>The nodes that would answer a press right now.</summary>
+    /// <summary>
+    /// The nodes that would answer a press right now: the controls, and the lesson's continue button, which is drawn as
+    /// one but is a plate whose presses the lesson watches for.
+    /// </summary>
     public static IEnumerable<Node> Tappable => ActiveNodes
-        .Where(node => node.Get<IPressHandler>() is not null && IsVisible(node) && PressPoint(node) is not null);
+        .Where(node => (node.Get<IPressHandler>() is not null || IsLessonContinue(node)) && IsVisible(node) && PressPoint(node) is not null);
 
     public static IEnumerable<string> Balances => AppInitializer.Ready
         ? Enum.GetValues<CurrencyType>().Select(type => $"{type.ToId()}={HeadlessGame.Service<CurrencyService>()[type.ToId()].Value}")
@@ -46,6 +49,8 @@ public static class Sight
             var point = area.Min + area.Size * new Vector2(0.5f, share);
             if (HitTest.PressTargetAt(point) is { } target && (target.IsWithin(node) || node.IsWithin(target)) && IsOpen(target))
                 return point;
+            if (IsLessonContinue(node) && HeadlessGame.Service<TutorialService>().IsOnContinueButton(point))
+                return point;
         }
         return null;
     }
@@ -63,6 +68,8 @@ public static class Sight
         labels.Where(label => label.Enabled && IsVisible(label.Node)).Select(label => label.PlainText.ReplaceLineEndings(" ")).Where(text => text != "");
 
     private static bool IsVisible(Node node) => node.GetInParent<Canvas>() is null ? node.LossyScale.X != 0 : HitTest.IsVisible(node);
+
+    private static bool IsLessonContinue(Node node) => node.Name == "ContinueButton" && node.GetInParent<FTUEScreen>() is not null;
 
     private static bool IsOpen(Node target) =>
         target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true };

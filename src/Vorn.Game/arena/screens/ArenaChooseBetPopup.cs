@@ -14,6 +14,7 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
     private bool _normalBet = true;
     private ArenaService? _arenaService;
     private UlongCurrency? _energyCurrency;
+    private Task? _entering;
 
     public void ChooseNormalBet() => _normalBet = true;
 
@@ -21,6 +22,10 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
 
     public void LaunchBattle()
     {
+        // One duel for one stake: a press while the first is on its way asks for nothing more.
+        if (_entering is { IsCompleted: false })
+            return;
+
         var required = _normalBet ? Model.NormalBetValue : Model.MaxBetValue;
         var arena = _arenaService ?? ServiceLocator.GetService<ArenaService>();
         arena.LastChoosenBet = _normalBet ? "small" : "big";
@@ -31,7 +36,8 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
         }
 
         arena.SetExchangeCost(required);
-        EnterAsync(arena, required).Forget();
+        _entering = EnterAsync(arena, required);
+        _entering.Forget();
     }
 
     protected override async Task OnInitializeAsync()
@@ -66,7 +72,15 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
 
     private static async Task EnterAsync(ArenaService arena, ulong stake)
     {
-        await ServiceLocator.GetService<AppStateService>().ToArenaSubState();
+        // The hub shows before the lobby has finished coming back to it from a duel, and until then the lobby still names
+        // that duel as its state: asked for meanwhile, the new duel would pass for the old one, and none would start.
+        var states = ServiceLocator.GetService<AppStateService>();
+        if (states.LobbyState is { } lobby)
+            await Wait.While(() => lobby.IsChangingState);
+        await states.ToArenaSubState();
+        if (states.LobbyState?.CurrentSubState is not ArenaSubState)
+            return;
+
         var strategy = arena.Context?.BotBehaviour?.GetBotStrategy.GetType().Name ?? "";
         ArenaAnalyticsController.SendArenaBattleStarted(arena.LastChoosenBet, stake, strategy);
     }

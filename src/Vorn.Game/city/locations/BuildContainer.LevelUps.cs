@@ -65,6 +65,9 @@ public sealed partial class BuildContainer
 
     private static async Task ShowLevelUp(UlongCurrency level, IReward reward)
     {
+        // Milestones reached one upon the other show their level-ups in turn: asked for while another is on its way or
+        // showing, the screen would be refused, or would take the place of one not yet confirmed.
+        await Wait.While(() => Screens.IsScheduled<LevelUpScreen>() || Screens.IsOpened<LevelUpScreen>());
         var opening = Screens.OpenAsync<LevelUpScreen, LevelUpScreenModel>(new(level, reward), ScreenSequenceType.SkipFragments);
         if (await opening is { } screen)
             await screen.ConfirmTask(screen.DestroyToken);

@@ -19,6 +19,12 @@ public sealed class MenuPopupView : PendingPopupView
     public required MenuProfileConfigurator ProfileConfigurator { private get; init; }
     public required IAnimation Animation { private get; init; }
 
+    /// <summary>How much of the map's tile shows while the map cannot come.</summary>
+    private const float FadedMap = 0.45f;
+
+    /// <summary>Fades the map's tile while the map cannot come; the tile's entrance plays on it too.</summary>
+    public CanvasGroup? MapLook { private get; init; }
+
     /// <summary>Marks the news button while reports are unread.</summary>
     public Node? NewsBadge { private get; init; }
 
@@ -64,6 +70,25 @@ public sealed class MenuPopupView : PendingPopupView
         NewsBadge?.Active = !ServiceLocator.GetService<NewsService>().IsNewsRead.Value;
         HideDailyRewardsWhileLockedAsync().Forget(this);
         SetUpSocialLogin();
+    }
+
+    /// <summary>
+    /// The map is offered only while the screen under the menu can give way. A screen still on its way, or one that holds
+    /// the way until it is closed, as the piggy bank does, would keep the map waiting behind it, and its own way back would
+    /// then sweep the map off again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        // The tile's entrance fades the same group in, so the faded look is kept up each frame while the map is out of reach.
+        var canLeave = ServiceLocator.GetService<ScreensService>().IsTransitionsQueueEmpty;
+        if (!canLeave)
+            MapLook?.Alpha = FadedMap;
+        if (MapButton.Interactable == canLeave)
+            return;
+
+        MapButton.Interactable = canLeave;
+        if (canLeave)
+            MapLook?.Alpha = 1;
     }
 
     protected override void OnDestroyed() => ProfileConfigurator.Dispose();

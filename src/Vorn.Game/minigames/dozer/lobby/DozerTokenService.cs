@@ -25,10 +25,17 @@ public sealed class DozerTokenService : MonoService
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// The popup waits for the table: its PLAY launches the dozer only from there, and over another screen, such as the piggy
+    /// bank's that opens as the lobby shows, it would leave the player with both its buttons spent and nothing to press.
+    /// </summary>
     public void TryLaunchPopup()
     {
         if (IsFullTankPopupAvailableToShow())
-            ServiceLocator.GetService<PopupsService>().ScheduleOpen<CoinDozerFullTankPopup>(new CoinDozerFullTankPopupModel());
+        {
+            ServiceLocator.GetService<PopupsService>().CreateScheduleTransition<CoinDozerFullTankPopup>(new CoinDozerFullTankPopupModel())
+                ?.AddReadinessCondition(new AtTheTable()).Run();
+        }
     }
 
     public bool IsFullTankPopupAvailableToShow()
@@ -100,5 +107,11 @@ public sealed class DozerTokenService : MonoService
         await Wait.Until(() => states.LobbyState!.CurrentSubState is PogsSubState or BuildSubState, DestroyToken);
         if (currencies.TryGetCurrency(_coinDozerTokenCurrencyId, out var tokens) && tokens.Value != 0 && StartCommand() is { } command)
             await command.ExecuteAsync();
+    }
+
+    /// <summary>The lobby's table is the open screen.</summary>
+    private sealed class AtTheTable : Condition
+    {
+        public override bool Verify() => ServiceLocator.GetService<ScreensService>().IsOpened<PogsScreen>();
     }
 }

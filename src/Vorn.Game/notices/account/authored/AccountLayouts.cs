@@ -41,6 +41,7 @@ public static class AccountLayouts
                 ProfileButton = profile,
                 SettingsButton = settings,
                 MapButton = map,
+                MapLook = map.Node.Add(new CanvasGroup()),
                 NewsButton = news,
                 NewsBadge = badge.Node,
                 DailyRewardsButton = daily,
