@@ -14,7 +14,6 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
     private bool _normalBet = true;
     private ArenaService? _arenaService;
     private UlongCurrency? _energyCurrency;
-    private Task? _entering;
 
     public void ChooseNormalBet() => _normalBet = true;
 
@@ -22,10 +21,6 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
 
     public void LaunchBattle()
     {
-        // One duel for one stake: a press while the first is on its way asks for nothing more.
-        if (_entering is { IsCompleted: false })
-            return;
-
         var required = _normalBet ? Model.NormalBetValue : Model.MaxBetValue;
         var arena = _arenaService ?? ServiceLocator.GetService<ArenaService>();
         arena.LastChoosenBet = _normalBet ? "small" : "big";
@@ -36,8 +31,7 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
         }
 
         arena.SetExchangeCost(required);
-        _entering = EnterAsync(arena, required);
-        _entering.Forget();
+        EnterAsync(arena, required).Forget();
     }
 
     protected override async Task OnInitializeAsync()
@@ -72,15 +66,7 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
 
     private static async Task EnterAsync(ArenaService arena, ulong stake)
     {
-        // The hub shows before the lobby has finished coming back to it from a duel, and until then the lobby still names
-        // that duel as its state: asked for meanwhile, the new duel would pass for the old one, and none would start.
-        var states = ServiceLocator.GetService<AppStateService>();
-        if (states.LobbyState is { } lobby)
-            await Wait.While(() => lobby.IsChangingState);
-        await states.ToArenaSubState();
-        if (states.LobbyState?.CurrentSubState is not ArenaSubState)
-            return;
-
+        await ServiceLocator.GetService<AppStateService>().ToArenaSubState();
         var strategy = arena.Context?.BotBehaviour?.GetBotStrategy.GetType().Name ?? "";
         ArenaAnalyticsController.SendArenaBattleStarted(arena.LastChoosenBet, stake, strategy);
     }
