@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Desktop;
 
 namespace Vorn.Game.Tests;
@@ -132,15 +133,19 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
     }
 
+    /// <summary>A red band over its top half and a blue disc in its bottom half, so that a repaint gone wrong shows.</summary>
+    private static Sprite RedOverBlue(string name, double width, double height, double radius) => Sprite.FromSvg(name,
+        string.Create(CultureInfo.InvariantCulture, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">
+              <rect width="{width}" height="{height / 2}" fill="#E04050"/><circle cx="{width / 2}" cy="{height * 0.75}" r="{radius}" fill="#4060E0"/>
+            </svg>
+            """));
+
     [Fact]
     public void A_picture_that_gave_up_its_pixels_stays_with_the_renderer_for_minutes_unseen_and_is_painted_the_same_after_that()
     {
         Display.Resize(450, 800);
-        var sprite = Sprite.FromSvg("backdrop", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 16">
-              <rect width="9" height="8" fill="#E04050"/><circle cx="4.5" cy="12" r="3" fill="#4060E0"/>
-            </svg>
-            """);
+        var sprite = RedOverBlue("backdrop", width: 9, height: 16, radius: 3);
         var backdrop = new Node("Canvas").With(new Canvas()).Child("Backdrop", new Image(sprite)).Stretch().Node;
         using var snapshots = new Snapshots();
         var first = snapshots.Capture();
@@ -171,11 +176,7 @@ public sealed class RendererTests : EngineTest
     public void A_shared_page_gives_up_its_pixels_to_the_renderer_and_what_it_shows_stays_the_same_while_pictures_are_added()
     {
         Display.Resize(450, 800);
-        var badge = Sprite.FromSvg("badge", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">
-              <rect width="10" height="5" fill="#E04050"/><circle cx="5" cy="7.5" r="2.5" fill="#4060E0"/>
-            </svg>
-            """);
+        var badge = RedOverBlue("badge", width: 10, height: 10, radius: 2.5);
         var canvas = new Node("Canvas").With(new Canvas());
         var large = canvas.Child("Large", new Image(badge)).Size(120).At(0, 100);
         var small = canvas.Child("Small", new Image(badge)).Size(40).At(0, -100).Hidden();

@@ -124,7 +124,7 @@ public sealed class ReplenishingCurrencyView : StandartPendingPopupView
         {
             Log.Info($"[ReplenishingCurrencyPopup]: Cannot display offer to purchase {model.CurrencyType} currency");
 
-            // Not open yet, so the popup closes itself rather than through the popups service.
+            // The popup is still being drawn, before the popups service counts it as open, so it closes itself.
             ClosePopup();
             return;
         }
