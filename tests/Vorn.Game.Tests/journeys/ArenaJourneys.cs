@@ -152,6 +152,40 @@ public sealed class ArenaJourneys
         Assert.Equal((500UL, 0UL), (result.UserImpact, result.BotImpact));
     }
 
+    [Fact]
+    public void The_chosen_stake_wears_a_rim_that_follows_the_players_choice_and_a_locked_stake_never_does()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        string[] Chosen() => [.. new[] { "NormalBetButton", "MaxBetButton" }.Where(stake => Sight.Find($"{stake}/Chosen") is not null)];
+
+        game.Give(CurrencyID.Energy, 250);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Wait(0.5);
+        Assert.Equal(["NormalBetButton"], Chosen());
+        game.Tap("MaxBetButton");
+        game.Wait(0.5);
+        Assert.Equal(["MaxBetButton"], Chosen());
+        game.Tap("NormalBetButton");
+        game.Wait(0.5);
+        Assert.Equal(["NormalBetButton"], Chosen());
+        game.Tap($"{nameof(ArenaChooseBetPopup)}/CloseButton");
+        game.UntilGone(nameof(ArenaChooseBetPopup));
+
+        // With too little for the big stake, only the small one is marked.
+        Service<CurrencyService>()[CurrencyID.Energy].SetCurrency(15);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Wait(0.5);
+        Assert.Equal(["NormalBetButton"], Chosen());
+    }
+
     /// <summary>After a launch the game may take the player to the arena by itself; otherwise the player taps its button.</summary>
     [Fact]
     public void Before_a_duel_the_stakes_extra_energy_and_each_sides_name_keep_clear_of_the_counters_beside_them()

@@ -246,6 +246,11 @@ public static class ArenaLeagueLayouts
     {
         var button = paper.BareButton(name, 360, 420).At(x, -40);
         var face = button.Face;
+
+        // A bright rim round the stake that the duel will take; the chosen stake is the button that cannot be pressed again.
+        var chosen = face.Child("Chosen").Hidden();
+        chosen.Block(Gold.Light, 404, 464, radius: 84);
+        chosen.Block(Color.White, 384, 444, radius: 74);
         face.Panel(tone, 360, 420, roundness: 0.7f);
         face.Caption(title, TextStyles.Title, 320).At(0, 130);
         face.Icon("energy", 150).At(0, 10);
@@ -253,7 +258,15 @@ public static class ArenaLeagueLayouts
         var locked = face.Child("NotAvailable").Hidden();
         locked.Block(Steel.Base.WithAlpha(0.75f), 360, 420, radius: 60);
         locked.Icon("lock", 120).At(0, 20);
+        button.Node.Add(new ChosenStake(button, chosen, locked));
         return (button, amount, locked);
+    }
+
+    /// <summary>Shows a stake's rim while the stake is chosen: its button is off, and not because the stake is locked.</summary>
+    private sealed class ChosenStake(ExtendedButton button, Node rim, Node locked) : Component
+    {
+        // The view switches the button and the lock one after the other, so the rim looks at both once they are set.
+        protected override void OnLateUpdate() => rim.Active = !button.Interactable && !locked.Active;
     }
 
     /// <summary>The three leaders on blocks of three heights, the first in the middle.</summary>
