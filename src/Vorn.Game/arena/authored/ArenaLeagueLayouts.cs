@@ -249,8 +249,8 @@ public static class ArenaLeagueLayouts
 
         // A bright rim round the stake that the duel will take; the chosen stake is the button that cannot be pressed again.
         var chosen = face.Child("Chosen").Hidden();
-        chosen.Block(Gold.Light, 404, 464, radius: 84);
-        chosen.Block(Color.White, 384, 444, radius: 74);
+        chosen.Block(Gold.Base, 416, 476, radius: 90);
+        chosen.Block(Color.White, 390, 450, radius: 76);
         face.Panel(tone, 360, 420, roundness: 0.7f);
         face.Caption(title, TextStyles.Title, 320).At(0, 130);
         face.Icon("energy", 150).At(0, 10);
