@@ -36,9 +36,11 @@ public sealed class ArenaJourneys
         game.Tap("OkButton");
         game.UntilSays("Win duels to climb", seconds: 20);
         game.Wait(1.5);
-        // The mascot keeps clear of the top places that its line speaks of: the podium and the board's first rows.
+        // The mascot keeps clear of the top places that its line speaks of: the podium and every row that the board shows.
+        var rows = Sight.FindAll("Board/Row").Where(row => HitTest.VisibleArea(row) is { Height: > 0 }).ToList();
+        Assert.True(rows.Count >= 3, $"The board shows {rows.Count} rows");
         LessonJourneys.KeepsClearOf([
-            .. Sight.FindAll("Board/Row").Take(3).Select((row, index) => ($"the board's row {index + 1}", LessonJourneys.Area(row))),
+            .. rows.Select((row, index) => ($"the board's row {index + 1}", HitTest.VisibleArea(row))),
             .. Enumerable.Range(1, 3).Select(place => ($"the podium's place {place}", LessonJourneys.Area(Sight.Get($"Place{place}"))))]);
         game.TapOn();
         game.Until(() => !Service<TutorialService>().IsTutorialRunning, "the lesson's end");

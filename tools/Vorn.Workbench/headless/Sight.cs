@@ -72,7 +72,8 @@ public static class Sight
     private static bool IsLessonContinue(Node node) => node.Name == "ContinueButton" && node.GetInParent<FTUEScreen>() is not null;
 
     private static bool IsOpen(Node target) =>
-        target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true };
+        target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true }
+            or ExtendedToggle { HearsLockedClicks: true };
 
     private static bool HasAncestors(Node node, string[] names)
     {

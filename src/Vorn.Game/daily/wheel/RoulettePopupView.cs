@@ -117,9 +117,9 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
             AnalyticsUtility.TrySendEvent("spin_purchased", new() { ["productId"] = productId });
             return true;
         }
-        catch (OperationCanceledException exception)
+        catch (OperationCanceledException)
         {
-            AnalyticsUtility.SendErrorEvent("spin_purchase_cancelled", exception);
+            // A declined purchase is the player's choice; the store reports the failures that are faults.
             Log.Warning("Roulette: The player rejected spin buy!");
         }
         catch (Exception exception)

@@ -168,9 +168,9 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
             AnalyticsUtility.TrySendEvent("starter_offer_purchased", new() { ["productId"] = productId });
             return true;
         }
-        catch (OperationCanceledException exception)
+        catch (OperationCanceledException)
         {
-            AnalyticsUtility.SendErrorEvent("starter_offer_purchase_cancelled", "", exception);
+            // A declined purchase is the player's choice; the store reports the failures that are faults.
             Log.Warning("Starter Offer: The player rejected starter pack buy!");
             return false;
         }

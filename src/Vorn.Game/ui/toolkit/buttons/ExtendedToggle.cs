@@ -8,6 +8,9 @@ public sealed class ExtendedToggle : Toggle
     /// <summary>A click landed while the toggle was locked, and so changed nothing.</summary>
     public event Action? ClickedWhileLocked;
 
+    /// <summary>Whether somebody listens for clicks while it is locked, as the lobby's tabs do during a slam.</summary>
+    public bool HearsLockedClicks => ClickedWhileLocked is not null;
+
     public override void OnClick(PointerEvent pointer)
     {
         if (!IsInteractable)
