@@ -190,6 +190,32 @@ public sealed class ArenaJourneys
         }
     }
 
+    [Fact]
+    public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        game.Wait(2);
+        game.Tap("ArenaLeaguesScreen/CloseButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen), "the lobby");
+        League.SetUserBalance(200_000);
+        League.UpdateUserPosition();
+        ToTheHub(game);
+        game.Wait(2);
+
+        var badge = Sight.Labels.Single(label => label.PlainText == "YOU" && label.Node.IsWithin(Sight.Get("Board")));
+        var row = badge.Node.Parent!.Parent!;
+        var texts = Sight.Labels.Where(label => label.Node.IsWithin(row) && label != badge).ToList();
+        Assert.True(texts.Count >= 4, $"The row shows only {string.Join(", ", texts.Select(text => text.PlainText))}");
+        Assert.All(texts, text => Assert.True(Ink.Of(text).Intersect(Canvas.ScreenBounds(badge.Node.Parent!)).IsEmpty,
+            $"The badge covers \"{text.PlainText}\""));
+    }
+
     /// <summary>
     /// A duel looks through the agglomerations for the bot's city and hands them back: the next one, which a strong bot of the
     /// last city plays in, and the current one, so that it goes when the player moves on.

@@ -23,7 +23,8 @@ public static class ArenaLeagueLayouts
         var avatar = portrait.Disc(Color.White, 78).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 82);
         var name = node.Caption("", RowName, 330).Aligned(Edge.Left).At(Edge.Left, 400, 14);
         var level = node.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(Edge.Left, 330, -26);
-        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 250, -34).Hidden();
+        // On the foot of the portrait, where it hides neither the name nor the level beside it.
+        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 170, -36).Scaled(0.8f).Hidden();
         var coins = node.Groove(230, 70).At(Edge.Right, -130, 0);
         coins.Icon("coin", 76).At(Edge.Left, 8, 0);
         var amount = coins.Caption("", TextStyles.Body, 150).At(24, 2);
