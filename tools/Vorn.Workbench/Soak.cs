@@ -7,6 +7,9 @@ public sealed class Soak(HeadlessGame game, int seed)
 
     private readonly Random _random = new(seed);
 
+    /// <summary>How a seller reports a purchase that the player declined.</summary>
+    public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
+
     /// <summary>
     /// How the shop reports a second purchase of a product whose first is still pending, as after a purchase cut short: the
     /// first one's entry stays, and is the one granted.
@@ -18,6 +21,7 @@ public sealed class Soak(HeadlessGame game, int seed)
 
     public void Run(double minutes)
     {
+        game.Tolerate(DeclinedPurchase);
         game.Tolerate(PendingAgain);
         game.Tolerate(SwapCutShort);
         var end = game.Clock.Seconds + minutes * 60;

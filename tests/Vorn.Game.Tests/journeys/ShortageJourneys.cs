@@ -37,6 +37,7 @@ public sealed class ShortageJourneys : IDisposable
     [Fact]
     public async Task Closing_the_top_up_or_cancelling_its_purchase_answers_no_and_the_next_shortage_asks_again()
     {
+        _game.Tolerate(Soak.DeclinedPurchase);
         _game.OpenBuild();
         var asked = Shortage.TryPurchaseInsufficientCurrency(CurrencyType.Coins);
         _game.Until("CoinsOffer/BuyButton");

@@ -86,6 +86,7 @@ public sealed class SkipitsJourneys : IDisposable
     [InlineData(false)]
     public void The_banner_sells_the_shops_skip_its_and_can_be_pressed_again_afterwards(bool bought)
     {
+        _game.Tolerate(Soak.DeclinedPurchase);
         var config = Service<SkipitsService>().Config;
         var place = Sight.Get(nameof(PogsScreen)).Child("Banner").At(0, 300);
         var button = place.BareButton("SkipitsBannerButton", 300, 120);

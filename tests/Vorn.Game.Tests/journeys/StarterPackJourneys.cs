@@ -48,6 +48,7 @@ public sealed class StarterPackJourneys : IDisposable
     [Fact]
     public void A_cancelled_purchase_leaves_the_popup_ready_to_buy_again()
     {
+        _game.Tolerate(Soak.DeclinedPurchase);
         _game.Until("StarterPackButton");
         _game.Tap("StarterPackButton");
         _game.Until("Panel/Paper/BuyButton");

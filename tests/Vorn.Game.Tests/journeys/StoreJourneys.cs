@@ -60,6 +60,7 @@ public sealed class StoreJourneys : IDisposable
     public void Cancelling_changes_nothing_and_shows_nothing_wrong()
     {
         OpenDozer();
+        _game.Tolerate(Soak.DeclinedPurchase);
         var before = Tokens;
         _game.Tap("TokenBundleButton");
         _game.Until("StoreCancelButton");

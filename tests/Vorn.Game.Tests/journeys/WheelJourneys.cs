@@ -68,6 +68,7 @@ public sealed class WheelJourneys
     public void A_declined_purchase_spins_nothing_and_gives_the_buttons_back_and_the_close_button_leaves()
     {
         using var game = new HeadlessGame(Wheel($"[{GoldenStep}]")).UntilLoaded();
+        game.Tolerate(Soak.DeclinedPurchase);
         var model = Open(game);
         game.Wait(3);
         game.Tap("RoulettePopup/BuyButton");

@@ -117,9 +117,9 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
             AnalyticsUtility.TrySendEvent("spin_purchased", new() { ["productId"] = productId });
             return true;
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException exception)
         {
-            // A declined purchase is the player's choice; the store reports the failures that are faults.
+            AnalyticsUtility.SendErrorEvent("spin_purchase_cancelled", exception);
             Log.Warning("Roulette: The player rejected spin buy!");
         }
         catch (Exception exception)

@@ -4,27 +4,28 @@ namespace Vorn.MiniGames;
 public sealed partial class CoinDozerContainer
 {
     private sealed record Purchase(
-        string Name, string ProductId, int Tokens, int? Bombs, string SuccessEvent, string FailureError);
+        string Name, string ProductId, int Tokens, int? Bombs, string SuccessEvent, string CancelError, string FailureError);
 
     public Task<bool> BuyMainIAPAsync()
     {
         var section = Section(CoinDozerConfig?.CoinDozerIAPConfig);
         return BuyAsync(new Purchase("Main", section.IAPTokensBundle, section.IAPTokenRewardAmount, null, "dozer_main_purchased",
-            "dozer_purchase_failed_with_exception"));
+            "dozer_purchase_cancelled", "dozer_purchase_failed_with_exception"));
     }
 
     public Task<bool> BuyBombTokenIAPAsync()
     {
         var section = Section(CoinDozerConfig?.CoinDozerBombTokenIAPConfig);
         return BuyAsync(new Purchase("Bomb Token", section.IAPTokensBundle, section.IAPTokenRewardAmount, section.IAPBombRewardAmount,
-            "dozer_bomb_token_purchased", "dozer_purchase_failed_with_exception"));
+            "dozer_bomb_token_purchased", "dozer_purchase_cancelled", "dozer_purchase_failed_with_exception"));
     }
 
     public Task<bool> BuyOutOfTokensIAPAsync()
     {
         var section = Section(CoinDozerConfig?.CoinDozerOutOfTokensConfig);
         return BuyAsync(new Purchase("Out Of Tokens", section.IAPBundleId, section.IAPRewardAmount, null,
-            "dozer_out_of_tokens_purchased", "dozer_out_of_tokens_purchase_failed_with_exception"));
+            "dozer_out_of_tokens_purchased", "dozer_out_of_tokens_purchase_cancelled",
+            "dozer_out_of_tokens_purchase_failed_with_exception"));
     }
 
     /// <summary>After a purchase the panel closes as prolonged, and the display takes presses again unless a panel shows.</summary>
@@ -64,9 +65,9 @@ public sealed partial class CoinDozerContainer
             }
             result = true;
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException exception)
         {
-            // A declined purchase is the player's choice; the store reports the failures that are faults.
+            AnalyticsUtility.SendErrorEvent(purchase.CancelError, exception);
             Log.Warning($"Coin Dozer {purchase.Name} Purchase: The player rejected Coin Dozer buy!");
         }
         catch (Exception exception)

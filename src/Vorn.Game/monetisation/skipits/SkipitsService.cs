@@ -74,9 +74,9 @@ public sealed class SkipitsService : GenericPocoService<SkipitsConfig, SkipitsDa
             AnalyticsUtility.TrySendEvent("skipits_purchased", new() { ["productId"] = productId, ["amount"] = amount });
             return true;
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException exception)
         {
-            // A declined purchase is the player's choice; the store reports the failures that are faults.
+            AnalyticsUtility.SendErrorEvent("skipits_purchase_cancelled", exception);
             Log.Warning("Skipits: The player rejected skipits buy!");
         }
         catch (Exception exception)

@@ -168,9 +168,9 @@ public sealed class StarterPackService(StarterPackSettings settings) : PocoServi
             AnalyticsUtility.TrySendEvent("starter_offer_purchased", new() { ["productId"] = productId });
             return true;
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException exception)
         {
-            // A declined purchase is the player's choice; the store reports the failures that are faults.
+            AnalyticsUtility.SendErrorEvent("starter_offer_purchase_cancelled", "", exception);
             Log.Warning("Starter Offer: The player rejected starter pack buy!");
             return false;
         }
