@@ -325,6 +325,34 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Upgrade(1);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+
+        // The shop, reached from the table before the news, is where it comes: the lobby still stands at the table under it.
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Tap("PogsScreen/CoinButton");
+        _game.UntilSays("piggy bank has opened", seconds: 20);
+        Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Here it is on its scale", seconds: 20);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.UntilSays("When it's full");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
+    }
+
+    [Fact]
     public void The_expedition_lesson_comes_once_on_the_build_screen_and_lifts_the_compass_in_the_lobby()
     {
         _game.UntilLoaded().PlayFirstLogin();

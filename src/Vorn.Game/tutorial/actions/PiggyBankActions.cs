@@ -22,6 +22,11 @@ public sealed class EnsurePiggyScreenOpenAction : TutorialActionBase
         if (!screens.IsOpened<PiggyBankScreen>())
         {
             await states.ToPogsSubStateForce();
+
+            // The lobby may already stand at the table with another of its screens over it, as the shop: the table comes back.
+            if (states.LobbyState is { IsChangingState: false } lobby && lobby.CurrentSubState == lobby.PogsSubState
+                && !screens.IsOpened<PogsScreen>() && screens.IsTransitionsQueueEmpty)
+                await screens.OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.Simple);
             await Wait.Until(screens.IsOpened<PogsScreen>);
             ServiceLocator.GetService<PiggyBankService>().OpenScreen().Forget();
         }
