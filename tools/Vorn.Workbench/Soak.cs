@@ -79,7 +79,11 @@ public sealed class Soak(HeadlessGame game, int seed)
     {
         var lesson = HeadlessGame.Service<TutorialService>().CurrentTutorialId;
         var under = HitTest.NodeAt(Display.Size / 2)?.Path ?? "nothing";
-        return $"lesson: {(lesson.Length > 0 ? lesson : "none")}\nunder a tap in the middle: {under}";
+        var popups = HeadlessGame.Service<PopupsService>();
+        var screens = HeadlessGame.Service<ScreensService>();
+        return $"lesson: {(lesson.Length > 0 ? lesson : "none")}\nunder a tap in the middle: {under}\n"
+            + $"popup opened: {popups.OpenedPopup?.GetType().Name ?? "none"}, one on its way: {popups.InTransition}, some asked for: {popups.HasAnyTransitions}; "
+            + $"a screen change queued: {!screens.IsTransitionsQueueEmpty}";
     }
 
     private Vector2 RandomPoint() => Display.Size * new Vector2(_random.NextSingle(), _random.NextSingle());
