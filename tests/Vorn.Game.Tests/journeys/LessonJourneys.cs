@@ -352,6 +352,29 @@ public sealed class LessonJourneys : IDisposable
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
     }
 
+    [Theory]
+    [InlineData(0.6)]
+    [InlineData(0.8)]
+    public void The_piggy_bank_news_answered_as_the_lobby_moves_elsewhere_still_leads_to_the_pig(double pause)
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Upgrade(1);
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+
+        // As when the arena's hub was on its way as the news came: the lesson asks for the table while the lobby still moves.
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.Wait(pause);
+        Service<AppStateService>().ToArenaLobbySubStateForce().Forget();
+        _game.UntilSays("Here it is on its scale", seconds: 30);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+    }
+
     [Fact]
     public void The_expedition_lesson_comes_once_on_the_build_screen_and_lifts_the_compass_in_the_lobby()
     {
