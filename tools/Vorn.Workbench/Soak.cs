@@ -36,7 +36,7 @@ public sealed class Soak(HeadlessGame game, int seed)
             if (state != lastState)
                 (lastState, lastChange) = (state, game.Clock.Seconds);
             if (game.Clock.Seconds - lastChange > StuckSeconds)
-                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}");
+                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}");
 
             Act(tappable);
             game.Wait(Math.Pow(_random.NextDouble(), 2) * 1.5);
@@ -72,6 +72,18 @@ public sealed class Soak(HeadlessGame game, int seed)
                 game.Tap(point);
                 break;
         }
+    }
+
+    /// <summary>What holds the player at a dead end: the lesson that runs, and what a tap in the middle reaches.</summary>
+    private static string Hold()
+    {
+        var lesson = HeadlessGame.Service<TutorialService>().CurrentTutorialId;
+        var under = HitTest.NodeAt(Display.Size / 2)?.Path ?? "nothing";
+        var popups = HeadlessGame.Service<PopupsService>();
+        var screens = HeadlessGame.Service<ScreensService>();
+        return $"lesson: {(lesson.Length > 0 ? lesson : "none")}\nunder a tap in the middle: {under}\n"
+            + $"popup opened: {popups.OpenedPopup?.GetType().Name ?? "none"}, one on its way: {popups.InTransition}, some asked for: {popups.HasAnyTransitions}; "
+            + $"a screen change queued: {!screens.IsTransitionsQueueEmpty}";
     }
 
     private Vector2 RandomPoint() => Display.Size * new Vector2(_random.NextSingle(), _random.NextSingle());

@@ -89,8 +89,27 @@ public sealed class FreeItemJourneys : IDisposable
         _game.Wait(2);
         Assert.True(tab.IsActive);
         Assert.NotNull(Sight.Find("RVFragment/Root/HideTabButton"));
+
         _game.Tap("FreeVideosButton");
         _game.Until(nameof(ShopScreen));
+    }
+
+    [Fact]
+    public void The_side_tab_asks_for_no_second_shop_while_one_is_on_its_way()
+    {
+        _game.MoveTo(2);
+        _game.Tap("CityUnlockedPopup/ClaimButton");
+        _game.UntilGone(nameof(CityUnlockedPopup));
+        var tab = HostedTab();
+        _game.Clock.UtcNow += TimeSpan.FromMinutes(241);
+        _game.Wait(2);
+
+        // As when the tab is pressed again, or the shop was asked for elsewhere, in the frames before the first one shows.
+        Service<ScreensService>().OpenAsync<ShopScreen, ShopScreenModel>(new(OriginScreen.Pogs)).Forget();
+        tab.OpenShop();
+        _game.Until(nameof(ShopScreen));
+        _game.Wait(1);
+        Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
     }
 
     /// <summary>The lobby's own side tab.</summary>

@@ -286,6 +286,95 @@ public sealed class LessonJourneys : IDisposable
         _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
     }
 
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.7)]
+    [InlineData(1.8)]
+    public void A_feature_lesson_whose_news_falls_in_the_citys_end_waits_for_the_next_city_and_is_given_there(double pause)
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.MoveTo(2, 5, 5, 5, 5, 3);
+        _game.TravelTo(2);
+        Service<PlayerStatsService>().OnPlayerOpenAlbum();
+        _game.OpenBuild();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 200_000);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+
+        // The last but one upgrade opens the piggy bank; the last is tapped as soon as the city is free again, and a hold of
+        // the bar lets the hands rest from moments that put the lesson's news in the construction that ends the city, or in
+        // the pause before its pack. Its "To the pig!" there took the player to the table under the pack, behind the lesson's
+        // blocker.
+        _game.Upgrade(4);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+        _game.Upgrade(4);
+        _game.Hold(HitTest.ScreenPointOf(Sight.Get("BuildScreen/Progress")), pause);
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+        Assert.Equal(3, Builder.City);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Here it is on its scale", seconds: 20);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.UntilSays("When it's full");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
+    }
+
+    [Fact]
+    public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Upgrade(1);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+
+        // The shop, reached from the table before the news, is where it comes: the lobby still stands at the table under it.
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Tap("PogsScreen/CoinButton");
+        _game.UntilSays("piggy bank has opened", seconds: 20);
+        Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("Here it is on its scale", seconds: 20);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+        _game.TapOn();
+        _game.UntilSays("When it's full");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
+    }
+
+    [Theory]
+    [InlineData(0.6)]
+    [InlineData(0.8)]
+    public void The_piggy_bank_news_answered_as_the_lobby_moves_elsewhere_still_leads_to_the_pig(double pause)
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        _game.Upgrade(1);
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+
+        // As when the arena's hub was on its way as the news came: the lesson asks for the table while the lobby still moves.
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.Wait(pause);
+        Service<AppStateService>().ToArenaLobbySubStateForce().Forget();
+        _game.UntilSays("Here it is on its scale", seconds: 30);
+        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
+    }
+
     [Fact]
     public void The_expedition_lesson_comes_once_on_the_build_screen_and_lifts_the_compass_in_the_lobby()
     {

@@ -175,4 +175,23 @@ public sealed class PiggyBankJourneys : IDisposable
             return Sight.OpenPopups.Contains(nameof(CoinDozerFullTankPopup));
         }, "the full tank at the table");
     }
+
+    [Fact]
+    public void A_full_tank_asked_for_as_the_pig_is_on_its_way_waits_for_the_table()
+    {
+        OpenTheScreen();
+        _game.Tap("PiggyBankScreen/CloseButton");
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the table alone", 20);
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        var tokens = Service<CurrencyService>()[CurrencyTypeToString.CoinDozerTokenId];
+        tokens.SetCurrency(tokens.MaxValue);
+        _game.Wait(1);
+
+        // The table is still the open screen in the frames in which the pig's screen comes over it.
+        Bank.OpenScreen().Forget();
+        _game.Until(Service<ScreensService>().IsScheduled<PiggyBankScreen>, "the pig's screen on its way");
+        Service<DozerTokenService>().TryLaunchPopup();
+        _game.Wait(3);
+        Assert.True(Sight.OpenScreens.Contains(nameof(PiggyBankScreen)) && !Sight.OpenPopups.Contains(nameof(CoinDozerFullTankPopup)), Sight.Describe());
+    }
 }

@@ -78,7 +78,7 @@ public sealed class CapInfoPopupView : PendingPopupView
             BuildScreen => OriginScreen.Build,
             _ => OriginScreen.Pogs,
         };
-        if (!screens.IsOpened<ShopScreen>())
+        if (!screens.IsOpened<ShopScreen>() && !screens.IsScheduled<ShopScreen>())
             screens.OpenAsync<ShopScreen, ShopScreenModel>(new(origin), ScreenSequenceType.Simple).Forget();
         OnClose();
         switchScreen?.Invoke();

@@ -27,6 +27,9 @@ public sealed partial class BuildContainer : MiniGameContainer, IEnvironmentCame
     /// <summary>False while a construction plays that may yet turn out to finish the city.</summary>
     public bool IsFree => _constructions == 0;
 
+    /// <summary>From the construction that leaves nothing to build until the way to the next city is done.</summary>
+    public bool IsEnding => _isCompleting || (!IsFree && !GameInstance.HasUpgrades);
+
     private static ScreensService Screens => ServiceLocator.GetService<ScreensService>();
 
     public override VirtualCameraContainer GetCameraContainer() => CameraContainer;

@@ -107,7 +107,7 @@ public sealed class RVFragment : RVFreeItemBase
     public void OpenShop()
     {
         var screens = ServiceLocator.GetService<ScreensService>();
-        if (!screens.TryGetOpened<ShopScreen>(out _))
+        if (!screens.IsOpened<ShopScreen>() && !screens.IsScheduled<ShopScreen>())
             screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple).Forget(this);
     }
 

@@ -170,7 +170,7 @@ public sealed class BonusOfferPopupView : StandartPendingPopupView
         }
 
         var screens = ServiceLocator.GetService<ScreensService>();
-        if (screens.TryGetOpened<ShopScreen>(out _))
+        if (screens.IsOpened<ShopScreen>() || screens.IsScheduled<ShopScreen>())
             return;
 
         ClosePopup();

@@ -130,7 +130,7 @@ public sealed class PogsSmasherService(PogsSmasherLibrary settings) : PocoServic
                 await Wait.Seconds(NO_ENERGY_ANIMATION_DURATION);
         }
 
-        if (!screens.IsOpened<ShopScreen>())
+        if (!screens.IsOpened<ShopScreen>() && !screens.IsScheduled<ShopScreen>())
             await screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
         await Wait.While(screens.IsOpened<ShopScreen>);
         JustDecreaseStepAsync();

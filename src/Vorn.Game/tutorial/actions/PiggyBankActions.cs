@@ -21,7 +21,14 @@ public sealed class EnsurePiggyScreenOpenAction : TutorialActionBase
         tutorials.SetBlockerValue(true);
         if (!screens.IsOpened<PiggyBankScreen>())
         {
+            // Asked for while the lobby moves elsewhere, as to the arena, the table would be refused, and never come.
+            await Wait.While(() => states.LobbyState is { IsChangingState: true });
             await states.ToPogsSubStateForce();
+
+            // The lobby may already stand at the table with another of its screens over it, as the shop: the table comes back.
+            if (states.LobbyState is { IsChangingState: false } lobby && lobby.CurrentSubState == lobby.PogsSubState
+                && !screens.IsOpened<PogsScreen>() && screens.IsTransitionsQueueEmpty)
+                await screens.OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.Simple);
             await Wait.Until(screens.IsOpened<PogsScreen>);
             ServiceLocator.GetService<PiggyBankService>().OpenScreen().Forget();
         }

@@ -115,7 +115,9 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 
 /// <summary>
 /// Speaks on the open screen once the player has let it be for a moment, with no screen or popup on its way: before a lesson
-/// takes the player somewhere else, so that the tap which goes on is one meant for the mascot, not for the screen.
+/// takes the player somewhere else, so that the tap which goes on is one meant for the mascot, not for the screen. A city
+/// being finished is not such a moment, however still the hands: the lesson would lead away from its pack and its way on,
+/// and waits until the next city has come.
 /// </summary>
 public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
 {
@@ -129,9 +131,18 @@ public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
 
     public override async Task ExecuteActionAsync()
     {
-        await ServiceLocator.GetService<AwatingService>().WaitHandsAtRest(IdleSeconds);
+        var waits = ServiceLocator.GetService<AwatingService>();
+        await waits.WaitHandsAtRest(IdleSeconds);
+        while (IsCityEnding)
+        {
+            await Wait.While(() => IsCityEnding);
+            await waits.WaitHandsAtRest(IdleSeconds);
+        }
         await ShowMascotGuarded(WithContinueButton, ButtonLocalizationKey);
     }
+
+    private static bool IsCityEnding => ServiceLocator.IsServiceRegistered<AgglomerationService>()
+        && ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var city) && city.IsEnding;
 }
 
 /// <summary>Waits for the slam table, or takes the player there while the game is still loading, then speaks.</summary>

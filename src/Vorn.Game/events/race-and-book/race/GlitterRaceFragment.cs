@@ -86,9 +86,10 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         return base.OnLink();
     }
 
+    /// <summary>Nothing, once the widget has gone with its screen while a cap was flying to it.</summary>
     public async Task PlayOneHitAnimation()
     {
-        if (_isOneHitAnimationPlaying || !_isInitialized)
+        if (_isOneHitAnimationPlaying || !_isInitialized || IsDestroyed)
             return;
         _isOneHitAnimationPlaying = true;
         try
@@ -120,7 +121,7 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
     /// <summary>Climbs the shown rank one step at a time up to the player's.</summary>
     public async Task PlayLoopRankUpdateAnimationAsync()
     {
-        if (!_isInitialized || Race.Data.CurrentPlayer is not { } player)
+        if (!_isInitialized || IsDestroyed || Race.Data.CurrentPlayer is not { } player)
             return;
         var token = _work.Token;
         var shown = _playerRank;

@@ -112,6 +112,8 @@ public sealed class DozerTokenService : MonoService
     /// <summary>The lobby's table is the open screen.</summary>
     private sealed class AtTheTable : Condition
     {
-        public override bool Verify() => ServiceLocator.GetService<ScreensService>().IsOpened<PogsScreen>();
+        /// <summary>The table is open, and no screen is on its way over it, as the pig's is in the frames before it shows.</summary>
+        public override bool Verify() =>
+            ServiceLocator.GetService<ScreensService>() is { IsTransitionsQueueEmpty: true } screens && screens.IsOpened<PogsScreen>();
     }
 }
