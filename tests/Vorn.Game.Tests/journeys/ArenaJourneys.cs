@@ -217,6 +217,43 @@ public sealed class ArenaJourneys
         Assert.True(ContentCatalogue.Current.IsLoaded(next));
     }
 
+    /// <summary>
+    /// The hub shows again before the lobby has finished coming back to it from a duel; a duel asked for in that moment
+    /// starts once the lobby has arrived, and is reported once.
+    /// </summary>
+    [Fact]
+    public void A_duel_asked_for_as_the_hub_comes_back_from_a_left_duel_starts()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+        game.Wait(1);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
+        Assert.True(Service<AppStateService>().LobbyState!.IsChangingState);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until(() => Starts() == 2, "the second duel's start", 30);
+        game.Wait(3);
+
+        Assert.IsType<ArenaSubState>(Service<AppStateService>().LobbyState!.CurrentSubState);
+        Assert.Equal(nameof(ArenaScreen), Sight.OpenScreens.Last());
+        Assert.Equal(2, Starts());
+
+        static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);
