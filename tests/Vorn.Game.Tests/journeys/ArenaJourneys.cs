@@ -254,6 +254,52 @@ public sealed class ArenaJourneys
         static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
     }
 
+    /// <summary>
+    /// The player leaves in the very moment the bot has made up its mind to slam: the bot's slam never starts, so nothing of
+    /// it is paid or played on a table that the way back destroys.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_decides_to_slam_as_the_player_leaves_slams_nothing()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+
+        var arena = Service<ArenaService>();
+        var scope = Runtime.Current.Roots.SelectMany(root => root.Subtree(includeInactive: true))
+            .Select(node => node.Get<ArenaScope>()).OfType<ArenaScope>().First().Container;
+        var left = false;
+        using var leaving = scope.Resolve<Broker<ArenaTurnOwner, ArenaPlayerPressSmash>>().Subscribe(ArenaTurnOwner.Bot, _ =>
+        {
+            if (!left)
+                arena.Context?.QuitArenaByUser();
+            left = true;
+        });
+        game.Until(() =>
+        {
+            if (!left && Sight.Tappable.Any(node => node.Name == "SlamButton"))
+                game.Hold("SlamButton", 0.4);
+            return left;
+        }, "the bot's decision to slam", 90);
+
+        var botSlams = 0;
+        game.Stepped += _ => botSlams += arena.IsTurnOpen(ArenaTurnOwner.Bot) ? 1 : 0;
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+        var coins = game.Balance(CurrencyID.Coins);
+        game.Wait(8);
+
+        Assert.Equal(0, botSlams);
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+        Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "slam_round_failed");
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);
