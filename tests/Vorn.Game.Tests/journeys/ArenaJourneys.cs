@@ -300,6 +300,60 @@ public sealed class ArenaJourneys
         Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "slam_round_failed");
     }
 
+    /// <summary>
+    /// A feature's lesson that falls due as a duel begins, held back by a popup since its milestone, and free to start as
+    /// the stake's popup closes, waits for the table: in the duel it would lay its shade over the match and wait there for
+    /// a table that never comes.
+    /// </summary>
+    [Fact]
+    public void A_features_lesson_that_falls_due_as_a_duel_begins_waits_for_the_table()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        var lessons = Service<TutorialService>();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        game.Give(CurrencyID.Experience, piggyLevel - 1 - game.Balance(CurrencyID.Experience));
+        game.Give(CurrencyID.Coins, 20_000);
+        game.Give(CurrencyID.Energy, 3_000);
+        game.Wait(2);
+        ConfirmLevelUps();
+        game.Wait(1);
+
+        // The upgrade reaches the piggy bank's milestone; as its level-up is confirmed, the stake's popup is already asked for.
+        game.Tap(Builder.Card(1));
+        game.Until(() => IsTappable("LevelUpScreen/ConfirmButton"), "the pig's level-up");
+        game.Tap("LevelUpScreen/ConfirmButton");
+        Service<PopupsService>().ScheduleOpen<ArenaChooseBetPopup>(new ArenaChooseBetPopupModel(10, 25));
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);
+        game.Wait(6);
+        Assert.False(lessons.IsTutorialRunning, "A lesson started in the duel");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "QuitButton"), "the way out", 20);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+        // The hub's close does nothing while the lobby is still on its way there, so the player taps it again.
+        game.Until(() =>
+        {
+            if (IsTappable("ArenaLeaguesScreen/CloseButton"))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            return Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen);
+        }, "the way back from the hub", 30);
+        game.UntilSays("piggy bank has opened", seconds: 40);
+
+        void ConfirmLevelUps() => game.Until(() =>
+        {
+            if (IsTappable("LevelUpScreen/ConfirmButton"))
+                game.Tap("LevelUpScreen/ConfirmButton");
+            return Sight.Find("LevelUpScreen") is null;
+        }, "the road's earlier levels", 40);
+
+        static bool IsTappable(string name) => Sight.Find(name) is { } node && Sight.Tappable.Contains(node);
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);

@@ -116,6 +116,14 @@ public sealed partial class BuildContainer
             await ServiceLocator.GetService<PiggyBankService>().TryLoadSession(false);
             await WaitForTutorial();
         }
+
+        // The waits can outlast the build screen: a lesson that fell due in a duel or a side mode would lay its shade there
+        // and wait for a place it cannot reach, so it waits for the player's way back to the table or the build screen.
+        if (!IsAtHome())
+            await Wait.Until(() => IsAtHome() && !Tutorial.IsTutorialRunning && ServiceLocator.GetService<PopupsService>() is { HasOpened: false, InTransition: false });
         Tutorial.TriggerTutorialAsync(tutorialId).Forget(this);
     }
+
+    private static bool IsAtHome() => ServiceLocator.GetService<AppStateService>().LobbyState is
+        { IsChangingState: false, CurrentSubState: PogsSubState or BuildSubState };
 }
