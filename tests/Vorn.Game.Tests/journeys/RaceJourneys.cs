@@ -35,6 +35,28 @@ public sealed class RaceJourneys : TableTest
         Assert.True(painted.IndexOf(Sight.Get("PlayerRacer")) > marks.Max(label => painted.IndexOf(label.Node)), "The rows' marks cover the player's racer");
     }
 
+    /// <summary>A glitter cap's flight can land after the race's widget has gone, as at the race's end: it plays nothing there.</summary>
+    [Fact]
+    public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
+        Game.Give(CurrencyID.Experience, 14);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+
+        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+        widget.Node.Destroy();
+        Game.Wait(0.5);
+        Game.Finish(widget.PlayOneHitAnimation());
+    }
+
     [Fact]
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {

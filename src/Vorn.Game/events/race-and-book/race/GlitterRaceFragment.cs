@@ -86,9 +86,10 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         return base.OnLink();
     }
 
+    /// <summary>A cap's flight can land after the widget has gone, as when the race ends; it then plays nothing.</summary>
     public async Task PlayOneHitAnimation()
     {
-        if (_isOneHitAnimationPlaying || !_isInitialized)
+        if (_isOneHitAnimationPlaying || !_isInitialized || IsDestroyed)
             return;
         _isOneHitAnimationPlaying = true;
         try
