@@ -35,7 +35,7 @@ public sealed class RaceJourneys : TableTest
         Assert.True(painted.IndexOf(Sight.Get("PlayerRacer")) > marks.Max(label => painted.IndexOf(label.Node)), "The rows' marks cover the player's racer");
     }
 
-    /// <summary>A glitter cap's flight can land after the race's widget has gone, as at the race's end: it plays nothing there.</summary>
+    /// <summary>A glitter cap's flight, or the rank's climb after it, can come after the race's widget has gone, as at the race's end: neither plays there.</summary>
     [Fact]
     public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
     {
@@ -55,6 +55,7 @@ public sealed class RaceJourneys : TableTest
         widget.Node.Destroy();
         Game.Wait(0.5);
         Game.Finish(widget.PlayOneHitAnimation());
+        Game.Finish(widget.PlayLoopRankUpdateAnimationAsync());
     }
 
     [Fact]

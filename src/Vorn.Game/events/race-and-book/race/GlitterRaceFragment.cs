@@ -121,7 +121,7 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
     /// <summary>Climbs the shown rank one step at a time up to the player's.</summary>
     public async Task PlayLoopRankUpdateAnimationAsync()
     {
-        if (!_isInitialized || Race.Data.CurrentPlayer is not { } player)
+        if (!_isInitialized || IsDestroyed || Race.Data.CurrentPlayer is not { } player)
             return;
         var token = _work.Token;
         var shown = _playerRank;
