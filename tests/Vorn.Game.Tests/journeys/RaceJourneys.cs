@@ -44,6 +44,29 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
+    /// <summary>A glitter cap's flight, or the rank's climb after it, can come after the race's widget has gone, as at the race's end: neither plays there.</summary>
+    [Fact]
+    public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
+        Game.Give(CurrencyID.Experience, 14);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+
+        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+        widget.Node.Destroy();
+        Game.Wait(0.5);
+        Game.Finish(widget.PlayOneHitAnimation());
+        Game.Finish(widget.PlayLoopRankUpdateAnimationAsync());
+    }
+
     [Fact]
     public void A_cap_that_lands_on_a_widget_gone_with_its_screen_plays_nothing()
     {
