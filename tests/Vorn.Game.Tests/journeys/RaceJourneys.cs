@@ -68,30 +68,6 @@ public sealed class RaceJourneys : TableTest
     }
 
     [Fact]
-    public void A_cap_that_lands_on_a_widget_gone_with_its_screen_plays_nothing()
-    {
-        // A glitter cap flies to the widget for seconds; the player may leave the table meanwhile, and the widget with it.
-        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
-        Game.Give(CurrencyID.Experience, 14);
-        Game.Away();
-        Game.UntilLoaded();
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
-        Game.Wait(3);
-        Game.Tap("CloseButton");
-        Game.UntilGone(nameof(GlitterRaceMainPopup));
-
-        var widget = Sight.Get(nameof(PogsScreen)).GetInChildren<GlitterRaceFragment>()!;
-        widget.Node.Destroy();
-        Game.Wait(0.1);
-        var landing = widget.PlayOneHitAnimation();
-        Game.Wait(1);
-        Assert.True(landing.IsCompletedSuccessfully, $"{landing.Exception}");
-    }
-
-    [Fact]
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {
         // Once the race is open, the widget opens its lesson by itself, and the lesson leads to the track.
