@@ -60,6 +60,8 @@ public sealed class OfferJourneys : IDisposable
         var asked = Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins);
         _game.Until("NotEnoughCoinsPopupOffer/Paper/BuyButton", 10);
         Assert.Single(Reports("custom_event"));
+        var amount = Sight.Labels.Single(label => label.Node.Path.Contains("NotEnoughCoinsPopupOffer") && label.PlainText.StartsWith('+')).PlainText;
+        Assert.Matches(@"^\+\d{1,3}( \d{3})+$", amount);
         Assert.Null(Sight.Find(nameof(ReplenishingCurrencyPopup)));
         _game.Tap("NotEnoughCoinsPopupOffer/CloseButton");
         _game.Finish(asked);

@@ -5,7 +5,8 @@ namespace Vorn;
 /// <summary>Grouped digits and two-line titles.</summary>
 public static class StringExtensions
 {
-    private static readonly NumberFormatInfo SpacedGroups = new() { NumberGroupSeparator = " " };
+    /// <summary>Numbers as the game writes them: digits grouped in threes with a space between, as in "22 000".</summary>
+    public static readonly NumberFormatInfo SpacedGroups = new() { NumberGroupSeparator = " " };
 
     public static string ToStringWithSpaces(this ulong number) => number.ToString("#,0", SpacedGroups);
 

@@ -204,7 +204,7 @@ public sealed class NotEnoughCurrencyOfferViewVariant : OfferViewVariant
     protected override Task DrawRewardContainer(OfferPopupModel model)
     {
         if (model.RewardOfferItem.FirstOrDefault() is { } first)
-            RewardCount.Text = "+" + string.Format(CultureInfo.InvariantCulture, AmountFormat, first.Amount);
+            RewardCount.Text = "+" + string.Format(StringExtensions.SpacedGroups, AmountFormat, first.Amount);
         return Task.CompletedTask;
     }
 }

@@ -90,6 +90,9 @@ public static class OfferLayouts
             CloseButton = close,
             PurchaseButton = buy,
             RewardCount = count,
+
+            // Shortages are answered in millions, which the one space of the usual format would leave as "3675 000".
+            AmountFormat = "{0:#,0}",
         });
     }
 }
