@@ -51,7 +51,7 @@ public sealed class Snapshots : IDisposable
     public DrawCost TimeFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware);
+        _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware, hasDepth: true);
         _window.Gl.Finish();
         return new DrawCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _renderer.SceneTime.TotalMilliseconds, DrawCalls);
     }
