@@ -36,9 +36,11 @@ public sealed class ArenaJourneys
         game.Tap("OkButton");
         game.UntilSays("Win duels to climb", seconds: 20);
         game.Wait(1.5);
-        // The mascot keeps clear of the top places that its line speaks of: the podium and the board's first rows.
+        // The mascot keeps clear of the top places that its line speaks of: the podium and every row that the board shows.
+        var rows = Sight.FindAll("Board/Row").Where(row => HitTest.VisibleArea(row) is { Height: > 0 }).ToList();
+        Assert.True(rows.Count >= 3, $"The board shows {rows.Count} rows");
         LessonJourneys.KeepsClearOf([
-            .. Sight.FindAll("Board/Row").Take(3).Select((row, index) => ($"the board's row {index + 1}", LessonJourneys.Area(row))),
+            .. rows.Select((row, index) => ($"the board's row {index + 1}", HitTest.VisibleArea(row))),
             .. Enumerable.Range(1, 3).Select(place => ($"the podium's place {place}", LessonJourneys.Area(Sight.Get($"Place{place}"))))]);
         game.TapOn();
         game.Until(() => !Service<TutorialService>().IsTutorialRunning, "the lesson's end");
@@ -186,6 +188,32 @@ public sealed class ArenaJourneys
             var power = side.Node.Find("Power")!.Children[0];
             Assert.True(Canvas.ScreenBounds(name.Node).Intersect(Canvas.ScreenBounds(power)).IsEmpty, "A long name would run under the deck power");
         }
+    }
+
+    [Fact]
+    public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        game.Wait(2);
+        game.Tap("ArenaLeaguesScreen/CloseButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen), "the lobby");
+        League.SetUserBalance(200_000);
+        League.UpdateUserPosition();
+        ToTheHub(game);
+        game.Wait(2);
+
+        var badge = Sight.Labels.Single(label => label.PlainText == "YOU" && label.Node.IsWithin(Sight.Get("Board")));
+        var row = badge.Node.Parent!.Parent!;
+        var texts = Sight.Labels.Where(label => label.Node.IsWithin(row) && label != badge).ToList();
+        Assert.True(texts.Count >= 4, $"The row shows only {string.Join(", ", texts.Select(text => text.PlainText))}");
+        Assert.All(texts, text => Assert.True(Ink.Of(text).Intersect(Canvas.ScreenBounds(badge.Node.Parent!)).IsEmpty,
+            $"The badge covers \"{text.PlainText}\""));
     }
 
     /// <summary>

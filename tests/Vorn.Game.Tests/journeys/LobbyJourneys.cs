@@ -123,7 +123,7 @@ public sealed class LobbyJourneys : TableTest
         PayBigWinForFirstSeven();
         Rig(() => Flipping(flipped));
         Game.Wait(2);
-        var (energy, build) = (Energy, Sight.PressPoint(Sight.Get("BuildButton"))!.Value);
+        var energy = Energy;
 
         Press(autoPlay);
         if (autoPlay)
@@ -131,7 +131,10 @@ public sealed class LobbyJourneys : TableTest
         else
             Game.Wait(0.5);
         Assert.True(IsScreenLocked);
-        Game.Tap(build);
+
+        // The locked tab takes the press, as it does in the window.
+        Assert.Contains(Sight.Tappable, node => node.Name == "BuildButton");
+        Game.Tap("BuildButton");
 
         var wasEarly = false;
         Game.Until(() =>

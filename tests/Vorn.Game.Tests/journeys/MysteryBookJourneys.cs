@@ -6,6 +6,25 @@ public sealed class MysteryBookJourneys : TableTest
     private static MysteryBook Book => Controller.Model.ActiveMysteryBook!;
 
     [Fact]
+    public void The_widgets_count_of_axes_keeps_to_the_picture_under_it_with_three_figures()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
+        Game.Give(CurrencyID.Experience, 63);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 60);
+        Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table", 60);
+        Game.Give(CurrencyTypeToString.AxeId, 170 - Game.Balance(CurrencyTypeToString.AxeId));
+        Game.Wait(2);
+
+        var widget = Sight.Get("MysteryBookButton");
+        var count = Sight.Labels.Single(label => label.Node.IsWithin(widget) && label.PlainText == "170");
+        var under = count.Node.Parent!.Subtree().Where(node => node.Get<Image>() is not null).Select(Canvas.ScreenBounds).ToList();
+        var backing = Rect.Between(under.Select(area => area.Min).Aggregate(Vector2.Min), under.Select(area => area.Max).Aggregate(Vector2.Max));
+        Assert.True(Ink.IsWithin(count, backing), $"\"170\" at {Ink.Of(count)} spills over {backing}");
+    }
+
+    [Fact]
     public void A_whole_book_is_won_with_axes_from_slams_finished_for_its_rewards_and_read_afterwards_in_the_hub()
     {
         Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));

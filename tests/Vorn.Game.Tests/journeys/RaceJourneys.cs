@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vorn.Game.Tests;
 
 public sealed class RaceJourneys : TableTest
@@ -33,6 +35,13 @@ public sealed class RaceJourneys : TableTest
         Assert.Contains(marks, label => label.PlainText == "1");
         Assert.All(marks, label => Assert.True(painted.IndexOf(label.Node) > lastRacer, $"The racers cover \"{label.PlainText}\" of a row"));
         Assert.True(painted.IndexOf(Sight.Get("PlayerRacer")) > marks.Max(label => painted.IndexOf(label.Node)), "The rows' marks cover the player's racer");
+
+        // The captions over the pool and the player's share keep clear of the timer between them and the cart.
+        var popup = Sight.Get(nameof(GlitterRaceMainPopup));
+        var timer = Sight.Labels.Single(label => label.Node.IsWithin(popup) && Regex.IsMatch(label.PlainText, @"^\d+[dhm] \d+[hms]$"));
+        var clock = Canvas.ScreenBounds(timer.Node.Parent!);
+        Assert.All(Sight.Labels.Where(label => label.PlainText == "Prize pool" || label.PlainText.StartsWith("Your Rewards", StringComparison.Ordinal)),
+            caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
     [Fact]

@@ -71,8 +71,13 @@ public static class Sight
 
     private static bool IsLessonContinue(Node node) => node.Name == "ContinueButton" && node.GetInParent<FTUEScreen>() is not null;
 
+    /// <summary>
+    /// A control that takes presses: one that is interactable, the slam button that stops auto-play, or a lobby tab during a
+    /// slam, which its lock holds back but which takes the press all the same.
+    /// </summary>
     private static bool IsOpen(Node target) =>
-        target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true };
+        target.Get<Selectable>() is null or { IsInteractable: true } or SlamButton { IsAutoPlaying: true }
+            or ExtendedToggle { TakesLockedClick: true };
 
     private static bool HasAncestors(Node node, string[] names)
     {

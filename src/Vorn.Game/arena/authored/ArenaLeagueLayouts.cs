@@ -10,6 +10,9 @@ public static class ArenaLeagueLayouts
 
     private static readonly TextStyle RowName = TextStyles.Paper with { Size = 38 };
 
+    /// <summary>The board's lower edge above the bottom of the display: clear of a lesson balloon at the bottom, by about 20.</summary>
+    private const float BoardBottom = 510;
+
     private static readonly Template<ArenaLeaguesUserView> Row = new("Row", node =>
     {
         node.Size(RowWidth, 112);
@@ -20,7 +23,8 @@ public static class ArenaLeagueLayouts
         var avatar = portrait.Disc(Color.White, 78).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 82);
         var name = node.Caption("", RowName, 330).Aligned(Edge.Left).At(Edge.Left, 400, 14);
         var level = node.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(Edge.Left, 330, -26);
-        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 250, -34).Hidden();
+        // On the foot of the portrait, where it hides neither the name nor the level beside it.
+        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 170, -36).Scaled(0.8f).Hidden();
         var coins = node.Groove(230, 70).At(Edge.Right, -130, 0);
         coins.Icon("coin", 76).At(Edge.Left, 8, 0);
         var amount = coins.Caption("", TextStyles.Body, 150).At(24, 2);
@@ -59,7 +63,8 @@ public static class ArenaLeagueLayouts
         var rewards = content.RoundButton("RewardsButton", Gold, "gift").At(Edge.TopLeft, 80, -90);
         var podium = Podium(header);
 
-        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, 420);
+        // The board ends above the lesson's balloon, which stands over the pinned row and the battle button.
+        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, BoardBottom);
 
         // As wide as its rows on every screen: a tablet's wider window would leave empty cream on both sides.
         paper.Rect.AnchorMin = paper.Rect.AnchorMin with { X = 0.5f };
@@ -67,7 +72,7 @@ public static class ArenaLeagueLayouts
         paper.Rect.SizeDelta = paper.Rect.SizeDelta with { X = 960 };
         paper.Rect.AnchoredPosition = paper.Rect.AnchoredPosition with { X = 0 };
         var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
-        var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 320);
+        var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 340);
         var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
         return new()
         {

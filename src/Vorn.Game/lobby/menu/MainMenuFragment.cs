@@ -70,6 +70,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         {
             tab.TabSelectedEvent += _ => DisableSlamButton();
             tab.PressedWhileLocked += TakeTabDuringSlam;
+            tab.TakesPressWhileLocked = () => CanTakeTabDuringSlam(tab);
         }
         BuildButton.Opened += () => LeaveAsync(OpenCityAsync).Forget(this);
         MapButton.Opened += () => LeaveAsync(OpenMapAsync).Forget(this);
@@ -123,14 +124,16 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     /// </summary>
     private void TakeTabDuringSlam(MenuItem tab)
     {
-        // The bar locks its own tabs while one of them is leaving.
-        if (tab.CanvasGroup is { Interactable: false } || !IsTableBusy())
+        if (!CanTakeTabDuringSlam(tab))
             return;
 
         if (Cities.TryGetContainer<PogsContainer>(out var location))
             location.StopGameLoop();
         tab.Select(forceRefresh: false);
     }
+
+    /// <summary>The bar locks its own tabs while one of them is leaving.</summary>
+    private static bool CanTakeTabDuringSlam(MenuItem tab) => tab.CanvasGroup is not { Interactable: false } && IsTableBusy();
 
     /// <summary>The table is open, and a slam, its celebration or its payout is still playing out on it.</summary>
     private static bool IsTableBusy() =>

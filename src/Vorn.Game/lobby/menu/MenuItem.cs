@@ -22,6 +22,9 @@ public abstract class MenuItem : Component
     /// <summary>The item was pressed while something above it kept it locked.</summary>
     public event Action<MenuItem>? PressedWhileLocked;
 
+    /// <summary>Whether such a press would be acted on now.</summary>
+    public Func<bool> TakesPressWhileLocked { set => SourceToggle.LockedClickTaken = value; }
+
     public virtual void RebuildElements(bool instant) { }
 
     public void Open()

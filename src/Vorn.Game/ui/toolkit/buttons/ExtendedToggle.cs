@@ -8,6 +8,11 @@ public sealed class ExtendedToggle : Toggle
     /// <summary>A click landed while the toggle was locked, and so changed nothing.</summary>
     public event Action? ClickedWhileLocked;
 
+    /// <summary>Tells whether a click that lands while it is locked is acted on all the same, as a lobby tab's is during a slam.</summary>
+    public Func<bool>? LockedClickTaken { private get; set; }
+
+    public bool TakesLockedClick => LockedClickTaken?.Invoke() == true;
+
     public override void OnClick(PointerEvent pointer)
     {
         if (!IsInteractable)

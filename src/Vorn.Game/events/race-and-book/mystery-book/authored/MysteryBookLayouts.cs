@@ -34,7 +34,8 @@ public static class MysteryBookLayouts
         var axes = started.Child("Axes").At(62, 92);
         axes.Disc(Cream.Base, 76);
         axes.Icon("axe", 56).At(0, 4);
-        var count = axes.Caption("", TextStyles.Outlined(30), 70).At(0, -34);
+        // The count sits on a capsule of its own under the disc, which three figures would spill over.
+        var count = axes.Pill(Grape, 88, 44).At(0, -40).Caption("", TextStyles.Outlined(30), 72).At(0, 1);
 
         var notStarted = face.Child("NotStarted");
         var timerNotStarted = notStarted.Pill(Steel, 186, 52).At(0, -70).Caption("", TextStyles.Outlined(28), 170).At(0, 2);

@@ -165,12 +165,13 @@ public static class RaceLayouts
         var (logo, timer) = Header(window);
 
         var pool = paper.Child("Pool").At(Edge.TopLeft, 250, -150);
-        pool.Caption("Prize pool", TextStyles.PaperSmall, 400).At(0, 62);
+        // The captions keep to their plates' left ends, clear of the timer that hangs between the pool and the cart.
+        pool.Caption("Prize pool", TextStyles.PaperSmall, 360).Aligned(Edge.Left).At(0, 62);
         var poolPlate = pool.Groove(400, 90);
         var poolIcon = poolPlate.Picture((Sprite?)null, 80).At(Edge.Left, 44, 2);
         var poolText = poolPlate.Caption("", TextStyles.Body, 280).At(30, 2);
         var share = paper.Child("Share").At(Edge.TopLeft, 250, -300);
-        var percentage = share.Caption("", TextStyles.PaperSmall, 400).At(0, 56);
+        var percentage = share.Caption("", TextStyles.PaperSmall, 360).Aligned(Edge.Left).At(0, 56);
         var yours = share.Pill(Green, 400, 76);
         var yoursIcon = yours.Picture((Sprite?)null, 64).At(Edge.Left, 40, 2);
         var yoursText = yours.Caption("", TextStyles.Body, 280).At(30, 2);
