@@ -62,6 +62,8 @@ internal sealed class FrameRenderer
     public TimeSpan SceneTime { get; private set; }
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
+    public bool Holds(Texture texture) => _textures.Holds(texture);
+
     public void ForgetShadows() => _shadows.ForEach(map => map.Forget());
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
