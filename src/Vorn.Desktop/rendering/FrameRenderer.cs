@@ -61,9 +61,10 @@ internal sealed class FrameRenderer
     /// <summary>How long the last picture's draw list took to make.</summary>
     public TimeSpan SceneTime { get; private set; }
 
-    /// <summary>Makes the next picture independent of the earlier ones.</summary>
+    /// <summary>Whether the renderer still keeps its copy of a texture.</summary>
     public bool Holds(Texture texture) => _textures.Holds(texture);
 
+    /// <summary>Makes the next picture independent of the earlier ones.</summary>
     public void ForgetShadows() => _shadows.ForEach(map => map.Forget());
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
