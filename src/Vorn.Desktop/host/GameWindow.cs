@@ -67,7 +67,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (RenderSettings.Current.KeepsScreenAwake == SDL_ScreenSaverEnabled())
             _ = RenderSettings.Current.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
-        _renderer.Draw(framebuffer: 0, multisampled: !_window.IsSoftware);
+        _renderer.Draw(framebuffer: 0, multisampled: !_window.IsSoftware, hasDepth: _window.HasDepth);
         SDL_GL_SwapWindow(Handle);
     }
 

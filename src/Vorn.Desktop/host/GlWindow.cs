@@ -23,7 +23,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // A window of the game's own size is drawn straight into, so it needs what a picture of the game has.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, offscreen ? 0 : 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, offscreen ? 0 : 8);
         Handle = SDL_CreateWindow(Title, 64, 64, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
@@ -33,14 +35,26 @@ internal sealed unsafe class GlWindow : IDisposable
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         Driver = Gl.GetStringS(StringName.Renderer);
+        HasDepth = !offscreen && BitsOf(GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize) >= 24
+            && BitsOf(GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize) >= 8;
     }
 
     public SDL_Window* Handle { get; }
     public GL Gl { get; }
     public string Driver { get; }
 
+    /// <summary>Whether the window's own framebuffer has depth and stencil, as the driver gave them.</summary>
+    public bool HasDepth { get; }
+
     /// <summary>True when the processor does the drawing.</summary>
     public bool IsSoftware => Driver.Contains("llvmpipe") || Driver.Contains("soft", StringComparison.OrdinalIgnoreCase);
+
+    private int BitsOf(GLEnum buffer, GLEnum size)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.GetFramebufferAttachmentParameter(GLEnum.Framebuffer, buffer, size, out int bits);
+        return Gl.GetError() == GLEnum.NoError ? bits : 0;
+    }
 
     public void Dispose()
     {

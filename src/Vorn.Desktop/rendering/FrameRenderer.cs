@@ -36,6 +36,7 @@ internal sealed class FrameRenderer
     private readonly ShaderProgram _smooth;
     private readonly uint _noVertices;
     private RenderTarget? _picture;
+    private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
     private int _warmedUp;
     private bool _wasLoading = true;
@@ -61,11 +62,17 @@ internal sealed class FrameRenderer
     public TimeSpan SceneTime { get; private set; }
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
+    public bool Holds(Texture texture) => _textures.Holds(texture);
+
     public void ForgetShadows() => _shadows.ForEach(map => map.Forget());
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
     /// <param name="isStill">A still waits for every model's picture; in play they come a few to a frame.</param>
-    public void Draw(uint framebuffer, bool multisampled, bool isStill = false)
+    /// <param name="hasDepth">
+    /// The framebuffer has depth and stencil of its own. Then, when the game fills it and no samples need merging, the
+    /// frame is drawn straight into it, which spares copying every pixel of it once more.
+    /// </param>
+    public void Draw(uint framebuffer, bool multisampled, bool isStill = false, bool hasDepth = false)
     {
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
@@ -76,7 +83,10 @@ internal sealed class FrameRenderer
         TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
         _quads.Load(list.Vertices);
 
-        var picture = RenderTarget.Ensure(ref _picture, _gl, Display.Width, Display.Height, multisampled ? Multisamples : 0);
+        var isInPlace = hasDepth && !multisampled && Display.WindowSize == (Display.Width, Display.Height);
+        var picture = isInPlace
+            ? RenderTarget.Borrow(ref _framebuffer, _gl, framebuffer, Display.Width, Display.Height)
+            : RenderTarget.Ensure(ref _picture, _gl, Display.Width, Display.Height, multisampled ? Multisamples : 0);
         var overlayStart = 0;
         while (overlayStart < list.Commands.Length && !list.Views[list.Commands[overlayStart].State.View].IsScreen)
             overlayStart++;
@@ -93,7 +103,8 @@ internal sealed class FrameRenderer
             _gl.ClearColor(Bars.R, Bars.G, Bars.B, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        picture.CopyTo(framebuffer, Display.Area.X, Display.Area.Y);
+        if (!isInPlace)
+            picture.CopyTo(framebuffer, Display.Area.X, Display.Area.Y);
         _textures.EndFrame();
         _meshCache.EndFrame();
     }

@@ -37,6 +37,8 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
         _used.Clear();
     }
 
+    public bool Holds(TSource source) => _copies.ContainsKey(source);
+
     protected TCopy CopyOf(TSource source)
     {
         _used.Add(source);

@@ -8,6 +8,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     private readonly GL _gl;
     private readonly uint _depth;
     private readonly uint _color;
+    private readonly bool _isBorrowed;
 
     public RenderTarget(GL gl, int width, int height, int samples = 0)
     {
@@ -25,6 +26,10 @@ internal sealed unsafe class RenderTarget : IDisposable
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
+
+    /// <summary>Stands for a framebuffer made elsewhere, which has depth and stencil of its own.</summary>
+    private RenderTarget(GL gl, uint handle, int width, int height) =>
+        (_gl, Handle, Width, Height, _isBorrowed) = (gl, handle, width, height, true);
 
     public uint Handle { get; }
     public uint Texture { get; }
@@ -46,6 +51,14 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Keeps in <paramref name="slot"/> a stand-in for the framebuffer, of that size.</summary>
+    public static RenderTarget Borrow(ref RenderTarget? slot, GL gl, uint framebuffer, int width, int height)
+    {
+        if (slot is not null && (slot.Handle, slot.Width, slot.Height) == (framebuffer, width, height))
+            return slot;
+        return slot = new RenderTarget(gl, framebuffer, width, height);
     }
 
     /// <summary>Copies its colours into another framebuffer, merging its samples.</summary>
@@ -82,6 +95,8 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
+        if (_isBorrowed)
+            return;
         _gl.DeleteFramebuffer(Handle);
         _gl.DeleteRenderbuffer(_depth);
         _gl.DeleteRenderbuffer(_color);

@@ -26,6 +26,9 @@ public sealed class Snapshots : IDisposable
     /// <summary>Of the last picture or timed frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Whether the driver still has a copy of the texture.</summary>
+    public bool Holds(Texture texture) => _renderer.Holds(texture);
+
     private RenderTarget Target =>
         RenderTarget.Ensure(ref _target, _window.Gl, Display.WindowSize.Width, Display.WindowSize.Height);
 
@@ -51,7 +54,7 @@ public sealed class Snapshots : IDisposable
     public DrawCost TimeFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware);
+        _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware, hasDepth: true);
         _window.Gl.Finish();
         return new DrawCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, _renderer.SceneTime.TotalMilliseconds, DrawCalls);
     }

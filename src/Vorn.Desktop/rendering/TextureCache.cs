@@ -52,8 +52,11 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         return new Copy(handle, mipLevels) { WritesSent = texture.Writes.Length };
     }
 
-    /// <summary>One that has given up its pixels would have to be painted again, which costs far more than sending it.</summary>
-    protected override int SweepsKeptUnseen(Texture texture) => texture.HasPixels ? 1 : 10;
+    /// <summary>
+    /// One that has given up its pixels would have to be painted again, which costs far more than sending it; one that has
+    /// given them up for good will not be drawn again.
+    /// </summary>
+    protected override int SweepsKeptUnseen(Texture texture) => texture.HasPixels || texture.IsDiscarded ? 1 : 10;
 
     protected override void Delete(Texture texture, Copy copy)
     {

@@ -63,6 +63,9 @@ public class Texture
     /// <summary>Whether the pixels are here. One that can paint them again may give them up once the renderer has them.</summary>
     public bool HasPixels => _pixels is not null;
 
+    /// <summary>Whether it has given up its pixels for good: a renderer may let go of its copy at once.</summary>
+    public bool IsDiscarded { get; private set; }
+
     /// <summary>Every block written so far, oldest first.</summary>
     public ReadOnlySpan<PixelRect> Writes => CollectionsMarshal.AsSpan(_writes);
 
@@ -114,7 +117,11 @@ public class Texture
     public virtual void Restore() { }
 
     /// <summary>Gives up the pixels for good, when it will not be drawn again.</summary>
-    public void Discard() => Erase();
+    public void Discard()
+    {
+        Erase();
+        IsDiscarded = true;
+    }
 
     protected void Erase()
     {

@@ -173,6 +173,32 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void A_large_picture_let_go_leaves_the_renderer_at_its_next_look_and_is_painted_the_same_if_shown_again()
+    {
+        Display.Resize(450, 800);
+        var sprite = RedOverBlue("title", width: 9, height: 16, radius: 3);
+        var title = new Node("Canvas").With(new Canvas()).Child("Title", new Image(sprite)).Stretch().Node;
+        using var snapshots = new Snapshots();
+        var first = snapshots.Capture();
+        var texture = sprite.RegionFor(new Vector2(450, 800)).Texture;
+        Assert.True(snapshots.Holds(texture));
+
+        title.Active = false;
+        sprite.LetGo();
+        for (var sweep = 0; sweep < 2; sweep++)
+        {
+            StepSeconds(31);
+            snapshots.Capture();
+        }
+        Assert.False(snapshots.Holds(texture), "the renderer keeps a picture that was let go");
+
+        title.Active = true;
+        snapshots.Capture();
+        Assert.Equal(0, Mismatches(first, snapshots.Capture(), 0));
+        Assert.NotSame(texture, sprite.RegionFor(new Vector2(450, 800)).Texture);
+    }
+
+    [Fact]
     public void A_shared_page_gives_up_its_pixels_to_the_renderer_and_what_it_shows_stays_the_same_while_pictures_are_added()
     {
         Display.Resize(450, 800);

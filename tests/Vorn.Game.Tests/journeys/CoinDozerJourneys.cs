@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>The coin dozer, reached from its lobby button once the prize road has opened it.</summary>
@@ -248,5 +250,36 @@ public sealed class CoinDozerJourneys : IDisposable
         _game.Wait(3);
         Assert.Equal(Table.CoinController.SpawnedCount + Table.TokenController.SpawnedCount,
             Find<CoinDozerCoinsRespawnController>().CurrentElementsCount);
+    }
+
+    [Fact]
+    public void A_table_that_a_city_change_swept_away_is_not_kept_until_the_next_visit()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        ScreenNavigationUtility.GoToPogs().Forget();
+        _game.Until("PogsScreen", 30);
+        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+            "the table's state", 30);
+
+        var table = SweptAway();
+        _game.Wait(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(table.IsAlive, "the destroyed table is still held");
+
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        Assert.True(Table.Node.Active);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference SweptAway()
+        {
+            var swept = new WeakReference(Table);
+            Assert.True(Service<AgglomerationService>().TryGetContainer<CoinDozerContainer>(out var dozer));
+            dozer.UpdateGame();
+            return swept;
+        }
     }
 }

@@ -48,14 +48,20 @@ public sealed class SavedValueTests : ServiceTest
     }
 
     [Fact]
-    public void A_value_made_for_one_read_is_let_go_once_disposed_and_has_still_saved()
+    public void A_value_that_nothing_uses_any_more_is_let_go_and_one_in_use_under_its_key_still_resets()
     {
-        var (disposed, kept) = (MadeOnce(dispose: true), MadeOnce(dispose: false));
+        var kept = new PrefsProperty<int>("shared", 5) { Value = 6 };
+        WeakReference[] dropped = [MadeOnce(dispose: true), MadeOnce(dispose: false), Plain(), Plain()];
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        Assert.Equal((false, true), (disposed.IsAlive, kept.IsAlive));
-        Assert.True(Prefs.Load("once-True", false));
+        Assert.All(dropped, value => Assert.False(value.IsAlive));
+        Assert.True(Prefs.Load("once-True", false) && Prefs.Load("once-False", false));
+
+        // The key is held again after the others went, and both live values still hear its removal.
+        var later = new PrefsProperty<int>("shared", 1) { Value = 2 };
+        Prefs.ResetHeldValues();
+        Assert.Equal((5, 1), (kept.Value, later.Value));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static WeakReference MadeOnce(bool dispose)
@@ -65,6 +71,9 @@ public sealed class SavedValueTests : ServiceTest
                 value.Dispose();
             return new WeakReference(value);
         }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Plain() => new(new PrefsProperty<int>("shared", 3) { Value = 4 });
     }
 
     [Fact]

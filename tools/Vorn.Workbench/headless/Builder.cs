@@ -50,8 +50,11 @@ public static class Builder
             {
                 if (tries == 5)
                     throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
-                game.TapThrough(() => CanPress("MainMenu/BuildButton"), "the build button");
-                game.Tap(PressPoint("MainMenu/BuildButton")!.Value);
+                // The screen may come up by itself while the player reaches for the button.
+                game.TapThrough(
+                    () => Sight.Find(nameof(BuildScreen)) is not null || CanPress("MainMenu/BuildButton"), "the build button");
+                if (Sight.Find(nameof(BuildScreen)) is null)
+                    game.Tap(PressPoint("MainMenu/BuildButton")!.Value);
                 game.Wait(1);
             }
             game.Until(nameof(BuildScreen));

@@ -64,6 +64,9 @@ internal sealed class AtlasPage
     }
 
     public Texture Texture { get; private set; }
+
+    /// <summary>Whether one large picture has the page to itself.</summary>
+    public bool IsWhole { get; private set; }
     public int LastUsed { get; set; } = Time.Frame;
     public bool IsAlive { get; private set; } = true;
 
@@ -100,7 +103,7 @@ internal sealed class AtlasPage
 
     public AtlasSlot ReserveWhole()
     {
-        _top = _height;
+        (_top, IsWhole) = (_height, true);
         return new AtlasSlot(this, new PixelRect(0, 0, _width, _height));
     }
 

@@ -84,6 +84,12 @@ public sealed class Sprite
         Task.Run(() => (_region.Value.Texture as StandaloneTexture)?.PaintAhead()).Forget();
     }
 
+    /// <summary>
+    /// Gives up the copies painted for the atlas, for a picture that will not be shown again for a long while; it is
+    /// painted again should it be. The copy for 3D stays.
+    /// </summary>
+    public void LetGo() => _art?.LetGoOfCopies();
+
     /// <summary>Reads the drawing, which is the part of painting a copy that may be done on any thread.</summary>
     internal void Prepare() => _art?.Prepare();
 

@@ -47,6 +47,17 @@ internal sealed class VectorArt
         return texture;
     }
 
+    /// <summary>
+    /// Forgets the copies in the atlas, and gives up the pages that large ones have to themselves. A picture in a shared
+    /// page leaves its place there unused: it is small, and the page is retired with the rest in time.
+    /// </summary>
+    public void LetGoOfCopies()
+    {
+        foreach (var copy in _copies.Where(copy => copy.Page.IsWhole))
+            copy.Page.Retire();
+        _copies.Clear();
+    }
+
     /// <summary>Paints the drawing over the whole of a texture, on the calling thread.</summary>
     public void PaintWhole(Texture texture)
     {

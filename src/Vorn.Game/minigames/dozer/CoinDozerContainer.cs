@@ -29,6 +29,8 @@ public sealed partial class CoinDozerContainer : SideGameContainer
 
         _createStartCoinConfigSpawn = true;
         GameInstance.Node.Destroy();
+        foreach (CoinDozerState state in (CoinDozerState[])[CoinDozerOpenState, CoinDozerPlayState, CoinDozerCloseState])
+            state.ReleaseGame(GameInstance);
         GameInstance = null;
     }
 

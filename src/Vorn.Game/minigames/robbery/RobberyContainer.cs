@@ -65,7 +65,7 @@ public sealed class RobberyContainer : SideGameContainer
 
         _gameInstance = null;
         _stateMachine.Stop();
-        TearDownAsync(game, _robbing).Forget(this);
+        TearDownAsync(game, _robbing, [_robberyStartState, _robberyRobbingState, _robberyRewardState]).Forget(this);
         _robbing = Task.CompletedTask;
     }
 
@@ -73,7 +73,7 @@ public sealed class RobberyContainer : SideGameContainer
     /// A player who leaves while the hammer falls, by the prize road's or the shop's way back to the table, still gets the
     /// loot: the blow plays out far from the city, out of sight, before the game goes.
     /// </summary>
-    private static async Task TearDownAsync(RobberyGame game, Task robbing)
+    private static async Task TearDownAsync(RobberyGame game, Task robbing, RobberyState[] states)
     {
         try
         {
@@ -83,6 +83,8 @@ public sealed class RobberyContainer : SideGameContainer
         {
             game.ClearEnvironment();
             game.Node.Destroy();
+            foreach (var state in states)
+                state.ReleaseGame(game);
         }
     }
 }

@@ -19,7 +19,8 @@ public sealed class PrefsService(
     Broker<string, RemovedPropertyMessage> removed,
     Broker<string, ChangedPropertyMessage> changed) : PocoService<PrefsConfig>(config), IInitializable, IInitScopeService
 {
-    private readonly HashSet<string> _heldKeys = [];
+    // Each held key has one subscription, which hands its removal to every value still alive under it.
+    private readonly Dictionary<string, List<HeldValue>> _held = [];
 
     internal event Action? ResettingHeldValues;
     internal event Action? HeldValuesReset;
@@ -45,21 +46,58 @@ public sealed class PrefsService(
     public void ResetHeldValues()
     {
         ResettingHeldValues?.Invoke();
-        foreach (var key in _heldKeys.ToList())
+        foreach (var key in _held.Keys.ToList())
             removed.Publish(key, new RemovedPropertyMessage());
         HeldValuesReset?.Invoke();
     }
 
-    /// <summary>Calls <paramref name="reset"/> with the default, as it is now, whenever the key is removed.</summary>
-    internal IDisposable Hold<T>(string key, T defaultValue, Action<T> reset)
+    /// <summary>
+    /// Calls <paramref name="reset"/> on <paramref name="holder"/> with the default, as it is now, whenever the key is
+    /// removed. The holder is followed for as long as something else uses it: a value that nothing reads any more is not
+    /// kept alive by its key, and its place goes when the key is next held.
+    /// </summary>
+    /// <param name="reset">Takes the holder as an argument, so that it keeps no hold of its own on it.</param>
+    internal IDisposable Hold<THolder, T>(string key, T defaultValue, THolder holder, Action<THolder, T> reset)
+        where THolder : class
     {
-        _heldKeys.Add(key);
-        if (defaultValue is null or ValueType or string)
-            return removed.Subscribe(key, _ => reset(defaultValue));
+        Func<T> fresh = () => defaultValue;
+        if (defaultValue is not (null or ValueType or string))
+        {
+            // A default list or record becomes the live value, and is then changed in place.
+            var pristine = NrbfWriter.Serialize(defaultValue);
+            fresh = () => NrbfReader.Deserialize<T>(pristine);
+        }
 
-        // A default list or record becomes the live value, and is then changed in place.
-        var pristine = NrbfWriter.Serialize(defaultValue);
-        return removed.Subscribe(key, _ => reset(NrbfReader.Deserialize<T>(pristine)));
+        if (!_held.TryGetValue(key, out var values))
+        {
+            _held[key] = values = [];
+            removed.Subscribe(key, _ => ResetAll(values));
+        }
+        values.RemoveAll(value => !value.IsAlive);
+        var held = new HeldValue(holder, target => reset((THolder)target, fresh()));
+        values.Add(held);
+        return new Subscription(() => values.Remove(held));
+    }
+
+    /// <summary>A reset may hold the key again, so it goes through the values as they were.</summary>
+    private static void ResetAll(List<HeldValue> values)
+    {
+        foreach (var value in values.ToArray())
+            value.Reset();
+        values.RemoveAll(value => !value.IsAlive);
+    }
+
+    private sealed class HeldValue(object holder, Action<object> reset)
+    {
+        private readonly WeakReference<object> _holder = new(holder);
+
+        public bool IsAlive => _holder.TryGetTarget(out _);
+
+        public void Reset()
+        {
+            if (_holder.TryGetTarget(out var target))
+                reset(target);
+        }
     }
 }
 

@@ -2,8 +2,7 @@ namespace Vorn.Persistence;
 
 /// <summary>
 /// A saved value under a composed key. Binding it to the key loads it, saves it back and notifies, and puts it back to its
-/// default when the key is removed. One that is made for a single read or write is disposed after it, or the store would
-/// keep it for the rest of the run.
+/// default when the key is removed, for as long as something uses it.
 /// </summary>
 public class PlayerPrefsProperty<T> : IDisposable
 {
@@ -35,7 +34,7 @@ public class PlayerPrefsProperty<T> : IDisposable
         var key = PrefsPropertyUtility.CombineKey(prefix, id);
         var service = ServiceLocator.GetService<PrefsService>();
         _removal?.Dispose();
-        _removal = service.Hold(key, defaultValue, value => Value = value);
+        _removal = service.Hold(key, defaultValue, this, static (property, value) => property.Value = value);
         Bind(service.Load(key, defaultValue, subKeys), value => service.Save(key, value, subKeys));
     }
 

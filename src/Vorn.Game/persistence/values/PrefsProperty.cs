@@ -13,7 +13,8 @@ public class PrefsProperty<T> : ReactiveProperty<T>
         _key = prefsKey;
         _subKeys = subKeys;
         _service = prefsService ?? ServiceLocator.GetService<PrefsService>();
-        _service.Hold(_key, defaultValue, Reset);
+        // Followed for as long as the property itself is used.
+        _ = _service.Hold(_key, defaultValue, this, static (property, value) => property.Reset(value));
         StoredValue = _service.Load(_key, defaultValue, subKeys);
     }
 
