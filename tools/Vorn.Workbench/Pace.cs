@@ -18,6 +18,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private const string BuildButton = "MainMenu/BuildButton";
     private const string WayOut = "BuildScreen/CloseButton";
+    private const string ShopWayBack = "ShopScreen/BackButton";
 
     private readonly List<Stretch> _cities = [];
     private readonly List<Stretch> _tanks = [];
@@ -108,9 +109,10 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         {
             if (tries == 10)
                 throw new PlayException($"The build screen would not open.\n{Sight.Describe()}");
-            game.TapThrough(() => AutoPlayer.IsAtRest && PressPoint(BuildButton) is not null, "the build button");
+            // A press of the last look may still be opening the screen.
+            game.TapThrough(() => IsBuildOpen || (AutoPlayer.IsAtRest && PressPoint(BuildButton) is not null), "the build button");
             React();
-            if (PressPoint(BuildButton) is { } button)
+            if (!IsBuildOpen && PressPoint(BuildButton) is { } button)
                 game.Tap(button);
             game.Wait(ReactionSeconds);
         }
@@ -155,6 +157,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
     private void React() => game.Wait(ReactionSeconds);
 
+    private static bool IsBuildOpen => Sight.Find(nameof(BuildScreen)) is not null;
+
     private static bool BuildIsFree =>
         Builder.Chain.TryGetContainer<BuildContainer>(out var location) && !location.IsLevellingUp && AutoPlayer.IsAtRest
         && !HeadlessGame.Service<AwatingService>().IsPopupsOpened && PressPoint(WayOut) is not null;
@@ -167,9 +171,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The tank is dry: the player leaves until the refill has filled it.</summary>
     private void Refill()
     {
-        // The slam in flight may still win energy, and what it brought up is seen to first.
-        game.StopAutoPlay();
-        game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
+        // The slam in flight may still win energy, and what it brought up is seen to first. The slam that runs the tank
+        // dry opens the shop, and waits for it: a player who does not pay goes back from it.
+        game.SwitchAutoPlay(on: false);
+        game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
+        game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest, "the table to be at rest");
         if (Energy >= Price)
             return;
         End(_tanks[^1]);
@@ -185,6 +191,16 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _doing = "slamming";
         _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
+    }
+
+    /// <summary>Presses the shop's way back when the shop is open; true when it is not.</summary>
+    private bool LeftShop()
+    {
+        if (Sight.Find(nameof(ShopScreen)) is null)
+            return true;
+        if (PressPoint(ShopWayBack) is { } back)
+            game.Tap(back);
+        return false;
     }
 
     private Stretch Begin() => new()

@@ -345,6 +345,9 @@ public sealed partial class TutorialService
         if (level != ProfileEditorLevelIndex || HasChangedName)
             return;
 
+        // The level is set as the new city starts, in the middle of the journey there: the lesson would take the player
+        // to the table before the journey has put up the new city, which would then cover the table with no way out.
+        await Wait.While(() => ServiceLocator.IsServiceRegistered<AgglomerationService>() && Cities.IsCityEnding);
         await WaitUntilNoTutorialRuns();
         await TriggerTutorialAsync(ProfileEditTutorialString);
     }

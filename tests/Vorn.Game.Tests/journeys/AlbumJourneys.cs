@@ -233,6 +233,28 @@ public sealed class AlbumJourneys : IDisposable
         Assert.Equal(2, Sight.FindAll("ClaimButton").Count());
     }
 
+    /// <summary>Closed without its video, the celebration pays nothing, and the album keeps the same claim for later.</summary>
+    [Fact]
+    public void A_celebration_closed_without_its_video_leaves_the_last_tier_to_claim_in_the_album()
+    {
+        Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts));
+        var before = Energy;
+        CapsLibraryUtility.CheckForAlbumIsCompleted(AlbumIds.Beasts, modal: false);
+        _game.Until("CollectionCompletePopup/CloseButton");
+        _game.Wait(1);
+        _game.Tap("CollectionCompletePopup/CloseButton");
+        _game.UntilGone("CollectionCompletePopup");
+        _game.Wait(2);
+        Assert.Equal(before, Energy);
+        Assert.False(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 18));
+
+        OpenBeasts();
+        WatchAdvertFor("Tier-18/SkipitsButton");
+        _game.Until(() => AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 18), "the tier's claim");
+        _game.Wait(3);
+        Assert.Equal(before + 6, Energy);
+    }
+
     [Fact]
     public void The_celebration_does_not_pay_a_tier_that_was_claimed_in_the_album()
     {

@@ -37,6 +37,9 @@ public sealed class AgglomerationService(
     public Completion SetEnvironmentTask { get; } = new();
 
     public AlbumEnvironmentConfig Albums => Settings.Albums;
+
+    /// <summary>From the construction that finishes a city until the player has arrived in the next one.</summary>
+    public bool IsCityEnding => TryGetContainer<BuildContainer>(out var city) && city.IsEnding;
     public RewardsConfig RewardsConfig => Settings.RewardsConfig.Config;
     public IReadOnlyList<string> AgglomerationIds => Settings.AgglomerationIds;
 

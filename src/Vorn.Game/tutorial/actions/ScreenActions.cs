@@ -142,7 +142,7 @@ public sealed class WaitForIdleScreenShowMascot : MascotTutorialAction
     }
 
     private static bool IsCityEnding => ServiceLocator.IsServiceRegistered<AgglomerationService>()
-        && ServiceLocator.GetService<AgglomerationService>().TryGetContainer<BuildContainer>(out var city) && city.IsEnding;
+        && ServiceLocator.GetService<AgglomerationService>().IsCityEnding;
 }
 
 /// <summary>Waits for the slam table, or takes the player there while the game is still loading, then speaks.</summary>
