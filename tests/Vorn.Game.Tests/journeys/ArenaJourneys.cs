@@ -85,6 +85,32 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
     }
 
+    [Theory]
+    [InlineData("MapButton", "BackButton")]
+    [InlineData("BuildButton", "BuildScreen/CloseButton")]
+    public void The_arena_lesson_begun_during_a_slam_waits_for_a_tab_pressed_meanwhile_and_is_given_back_at_the_table(string tab, string back)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Tap("CloseButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table");
+
+        // The lesson comes as the slam plays out, before its mascot can speak; the player takes another tab meanwhile.
+        game.Hold("SlamButton", 0.5);
+        Assert.True(Service<AwatingService>().PogsContainerIsLooping);
+        Service<TutorialService>().TriggerTutorialAsync(TutorialService.ArenaOpenTutorialString).Forget();
+        game.Tap(tab);
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == back.Split('/')[^1]) && !Sight.OpenScreens.Contains(nameof(PogsScreen)),
+            "the tab's screen", 20);
+        Assert.True(Service<TutorialService>().IsTutorialRunning);
+        game.Tap(back);
+        game.UntilSays("The Arena is open", seconds: 30);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
     [Fact]
     public void A_duel_a_day_for_a_week_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
     {

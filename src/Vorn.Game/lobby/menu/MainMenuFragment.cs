@@ -32,6 +32,9 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     private UlongCurrency Coins => field ??= CurrencyUtility.CurrencyService[CurrencyID.Coins];
     private EnergyService Refill => field ??= ServiceLocator.GetService<EnergyService>();
 
+    /// <summary>A tab has been taken, and the bar is on its way to that tab's screen once the table is free.</summary>
+    public bool IsLeaving { get; private set; }
+
     public HoldingInfo GetHoldingInfo() => new(PlayButton.GetHoldingInfo.Power, PlayButton.GetHoldingInfo.Release);
 
     public void EnableSlamButton() => SwitchSlamButton(true, "SlamButton enabled.");
@@ -145,6 +148,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     private async Task LeaveAsync(Func<Task> go)
     {
         SwitchMenuItemInteractable(false);
+        IsLeaving = true;
         try
         {
             var patience = Time.Game + TablePatienceSeconds;
@@ -156,6 +160,7 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         }
         finally
         {
+            IsLeaving = false;
             if (!IsDestroyed)
             {
                 SwitchMenuItemInteractable(true);
