@@ -32,8 +32,11 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     private UlongCurrency Coins => field ??= CurrencyUtility.CurrencyService[CurrencyID.Coins];
     private EnergyService Refill => field ??= ServiceLocator.GetService<EnergyService>();
 
-    /// <summary>A tab has been taken, and the bar is on its way to that tab's screen once the table is free.</summary>
-    public bool IsLeaving { get; private set; }
+    /// <summary>
+    /// A tab is chosen: from the press, through its own opening and the wait for the table to be free, the bar is on its way
+    /// to that tab's screen, and it comes back to the table's own item afterwards.
+    /// </summary>
+    public bool IsLeaving => Tabs.Any(tab => tab.IsToggled);
 
     public HoldingInfo GetHoldingInfo() => new(PlayButton.GetHoldingInfo.Power, PlayButton.GetHoldingInfo.Release);
 
@@ -148,7 +151,6 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     private async Task LeaveAsync(Func<Task> go)
     {
         SwitchMenuItemInteractable(false);
-        IsLeaving = true;
         try
         {
             var patience = Time.Game + TablePatienceSeconds;
@@ -160,7 +162,6 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
         }
         finally
         {
-            IsLeaving = false;
             if (!IsDestroyed)
             {
                 SwitchMenuItemInteractable(true);
