@@ -65,9 +65,9 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
-        // modes keep coming, about two minutes apart.
+        // modes keep coming about three minutes apart: often enough to look forward to, seldom enough to be an event.
         Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerTank, 10, 20));
-        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 1.5, 6));
+        Assert.All(cities.Skip(1), city => Assert.InRange(city.MinutesPerSideMode, 2, 6));
     }
 
     /// <summary>Minutes from a full tank at the start of the city until it cannot pay for a slam.</summary>

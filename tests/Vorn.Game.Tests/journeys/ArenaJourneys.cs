@@ -315,6 +315,143 @@ public sealed class ArenaJourneys
         Assert.True(ContentCatalogue.Current.IsLoaded(next));
     }
 
+    /// <summary>
+    /// The hub shows again before the lobby has finished coming back to it from a duel; a duel asked for in that moment
+    /// starts once the lobby has arrived, and is reported once.
+    /// </summary>
+    [Fact]
+    public void A_duel_asked_for_as_the_hub_comes_back_from_a_left_duel_starts()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+        game.Wait(1);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
+        Assert.True(Service<AppStateService>().LobbyState!.IsChangingState);
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until(() => Starts() == 2, "the second duel's start", 30);
+        game.Wait(3);
+
+        Assert.IsType<ArenaSubState>(Service<AppStateService>().LobbyState!.CurrentSubState);
+        Assert.Equal(nameof(ArenaScreen), Sight.OpenScreens.Last());
+        Assert.Equal(2, Starts());
+
+        static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+    }
+
+    /// <summary>
+    /// The player leaves in the very moment the bot has made up its mind to slam: the bot's slam never starts, so nothing of
+    /// it is paid or played on a table that the way back destroys.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_decides_to_slam_as_the_player_leaves_slams_nothing()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+
+        var arena = Service<ArenaService>();
+        var scope = Runtime.Current.Roots.SelectMany(root => root.Subtree(includeInactive: true))
+            .Select(node => node.Get<ArenaScope>()).OfType<ArenaScope>().First().Container;
+        var left = false;
+        using var leaving = scope.Resolve<Broker<ArenaTurnOwner, ArenaPlayerPressSmash>>().Subscribe(ArenaTurnOwner.Bot, _ =>
+        {
+            if (!left)
+                arena.Context?.QuitArenaByUser();
+            left = true;
+        });
+        game.Until(() =>
+        {
+            if (!left && Sight.Tappable.Any(node => node.Name == "SlamButton"))
+                game.Hold("SlamButton", 0.4);
+            return left;
+        }, "the bot's decision to slam", 90);
+
+        var botSlams = 0;
+        game.Stepped += _ => botSlams += arena.IsTurnOpen(ArenaTurnOwner.Bot) ? 1 : 0;
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+        var coins = game.Balance(CurrencyID.Coins);
+        game.Wait(8);
+
+        Assert.Equal(0, botSlams);
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+        Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "slam_round_failed");
+    }
+
+    /// <summary>
+    /// A feature's lesson that falls due as a duel begins, held back by a popup since its milestone, and free to start as
+    /// the stake's popup closes, waits for the table: in the duel it would lay its shade over the match and wait there for
+    /// a table that never comes.
+    /// </summary>
+    [Fact]
+    public void A_features_lesson_that_falls_due_as_a_duel_begins_waits_for_the_table()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        var lessons = Service<TutorialService>();
+        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
+        game.Give(CurrencyID.Experience, piggyLevel - 1 - game.Balance(CurrencyID.Experience));
+        game.Give(CurrencyID.Coins, 20_000);
+        game.Give(CurrencyID.Energy, 3_000);
+        game.Wait(2);
+        ConfirmLevelUps();
+        game.Wait(1);
+
+        // The upgrade reaches the piggy bank's milestone; as its level-up is confirmed, the stake's popup is already asked for.
+        game.Tap(Builder.Card(1));
+        game.Until(() => IsTappable("LevelUpScreen/ConfirmButton"), "the pig's level-up");
+        game.Tap("LevelUpScreen/ConfirmButton");
+        Service<PopupsService>().ScheduleOpen<ArenaChooseBetPopup>(new ArenaChooseBetPopupModel(10, 25));
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);
+        game.Wait(6);
+        Assert.False(lessons.IsTutorialRunning, "A lesson started in the duel");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "QuitButton"), "the way out", 20);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+        // The hub's close does nothing while the lobby is still on its way there, so the player taps it again.
+        game.Until(() =>
+        {
+            if (IsTappable("ArenaLeaguesScreen/CloseButton"))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            return Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen);
+        }, "the way back from the hub", 30);
+        game.UntilSays("piggy bank has opened", seconds: 40);
+
+        void ConfirmLevelUps() => game.Until(() =>
+        {
+            if (IsTappable("LevelUpScreen/ConfirmButton"))
+                game.Tap("LevelUpScreen/ConfirmButton");
+            return Sight.Find("LevelUpScreen") is null;
+        }, "the road's earlier levels", 40);
+
+        static bool IsTappable(string name) => Sight.Find(name) is { } node && Sight.Tappable.Contains(node);
+    }
+
     private static void ToTheHub(HeadlessGame game)
     {
         game.Until(() => IsInHub() || Sight.Tappable.Any(node => node.Name == "ArenaButton"), "the lobby or the hub", 60);

@@ -44,10 +44,10 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
+    /// <summary>A glitter cap's flight, or the rank's climb after it, can come after the race's widget has gone, as at the race's end: neither plays there.</summary>
     [Fact]
-    public void A_cap_that_lands_on_a_widget_gone_with_its_screen_plays_nothing()
+    public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
     {
-        // A glitter cap flies to the widget for seconds; the player may leave the table meanwhile, and the widget with it.
         Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
         Game.Give(CurrencyID.Experience, 14);
         Game.Away();
@@ -60,12 +60,11 @@ public sealed class RaceJourneys : TableTest
         Game.Tap("CloseButton");
         Game.UntilGone(nameof(GlitterRaceMainPopup));
 
-        var widget = Sight.Get(nameof(PogsScreen)).GetInChildren<GlitterRaceFragment>()!;
+        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
         widget.Node.Destroy();
-        Game.Wait(0.1);
-        var landing = widget.PlayOneHitAnimation();
-        Game.Wait(1);
-        Assert.True(landing.IsCompletedSuccessfully, $"{landing.Exception}");
+        Game.Wait(0.5);
+        Game.Finish(widget.PlayOneHitAnimation());
+        Game.Finish(widget.PlayLoopRankUpdateAnimationAsync());
     }
 
     [Fact]

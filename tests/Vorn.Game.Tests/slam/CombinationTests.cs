@@ -71,8 +71,11 @@ public sealed class CombinationTests : IDisposable
     [Fact]
     public void A_bag_deals_the_exact_odds_across_a_restart()
     {
+        var length = Service<RemoteConfigProvider>()
+            .GetRemoteConfig<CombinationPoolConfiguration>(RemoteConfigKeys.CombinationPool).PoolLength;
+        // The shield's twelve and a half entries round to twelve.
         List<SubRewardCap> table =
-            [new("Shield", 0.125f), new("Axe", 0.001f), new("Steal", 0), new(SubRewardCap.WithoutCommon, 0.8f)];
+            [new("Shield", 12.5f / length), new("Axe", 0.001f), new("Steal", 0), new(SubRewardCap.WithoutCommon, 0.8f)];
         Service<CombinationPoolService>().Data.Combinations.Clear();
         var drawn = new List<CombinationPoolData.Combination> { Service<CombinationPoolService>().GetCombination(table) };
         var left = Service<CombinationPoolService>().Data.Combinations.Count;
@@ -83,7 +86,7 @@ public sealed class CombinationTests : IDisposable
             drawn.Select(entry => entry.CommonCap).OfType<string>().CountBy(id => id).ToDictionary(),
             strict: true);
         foreach (var (caps, odd) in Service<EconomicsService>().GetCombinationOdds())
-            Assert.Equal(MathF.Round(odd.Probability * 100), drawn.Count(entry => entry.CapsCount == caps));
+            Assert.Equal(MathF.Round(odd.Probability * length), drawn.Count(entry => entry.CapsCount == caps));
 
         // Entering the lobby may deal the next tower.
         _game.Away();

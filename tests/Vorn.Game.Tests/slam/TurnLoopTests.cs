@@ -118,7 +118,7 @@ public sealed class TurnLoopTests : TableTest
     {
         var arena = Service<ArenaService>();
         (arena.IsArenaActive, arena.CurrentTurnOwner) = (true, side);
-        Func<HoldingInfo, bool, Task> slam = side == ArenaTurnOwner.User ? Location.DoGameLoop : Location.DoGameLoopForced;
+        Func<HoldingInfo, bool, Task> slam = side == ArenaTurnOwner.User ? Location.DoGameLoop : (info, autoPlay) => Location.DoGameLoopForced(info, autoPlay);
         var release = new Completion();
         slam(new HoldingInfo(new ReactiveProperty<float>(1), release.Task), false).Forget();
         Game.Wait(0.3);

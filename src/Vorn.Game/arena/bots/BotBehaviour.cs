@@ -20,6 +20,9 @@ public sealed class BotBehaviour : IDisposable
     private IBotStrategy _botStrategy = new FtueBotStrategy();
     private CancellationTokenSource _moveCancellationTokenSource = new();
 
+    /// <summary>Cancelled once the match lets the bot go: every move, and the slam a move starts, stops there.</summary>
+    private readonly CancellationTokenSource _lifetime = new();
+
     public BotBehaviour(
         BotStrategySettings botStrategySettings, Broker<ArenaTurnOwner, ArenaPlayerStartTurn> botStartMoveSubscriber,
         ArenaEnvironmentManager arenaEnvironmentManager, Broker<ArenaTurnOwner, ArenaPlayerPressSmash> playerSmashPublisher,
@@ -77,13 +80,15 @@ public sealed class BotBehaviour : IDisposable
     public async Task BotMakeMoveAsync()
     {
         var currencies = await ServiceLocator.GetOrWaitInitializedAsync<CurrencyService>();
+        if (_lifetime.IsCancellationRequested)
+            return;
         if (!currencies.TryGetCurrency(ArenaConfig.BotArenaEnergyId, out var energy) || energy.Value == 0)
             return;
 
         if (_arenaEnvironmentManager.PogsSmasherService is { } bet && PickMultiplier() is { } multiplier)
             bet.TrySetMultiplier(multiplier);
 
-        var move = _moveCancellationTokenSource = new CancellationTokenSource();
+        var move = _moveCancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(_lifetime.Token);
         try
         {
             await Wait.Seconds(_botStrategy.GetWaitingTime(), move.Token);
@@ -103,14 +108,15 @@ public sealed class BotBehaviour : IDisposable
     {
         _botStartMoveSubscriber.Dispose();
         _botTimerDisableSubscriber.Dispose();
-        _moveCancellationTokenSource.Cancel();
+        _lifetime.Cancel();
     }
 
     private async Task MakeTurnAsync()
     {
         if (ArenaBlocker.BlockCompletionSource is { IsCompleted: false })
             await ArenaBlocker.BlockTask;
-        await BotMakeMoveAsync();
+        if (!_lifetime.IsCancellationRequested)
+            await BotMakeMoveAsync();
     }
 
     /// <summary>A bucket that the arena's bets leave empty gives way to the nearest one that has bets.</summary>

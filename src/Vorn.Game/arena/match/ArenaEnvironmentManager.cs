@@ -22,9 +22,11 @@ public sealed class ArenaEnvironmentManager(AgglomerationsLibrary agglomerations
 
     public Task SpawnEnv(EnvironmentEntity? entity) => SpawnEnvironmentAsync(entity);
 
-    /// <summary>One slam of the bot, at half power and with its hold already over.</summary>
+    /// <summary>One slam of the bot, at half power and with its hold already over; none once the move is cancelled.</summary>
     public Task BotPlayerMove(CancellationToken token) =>
-        PogsContainer?.DoGameLoopForced(HoldingInfo.Fixed(0.5f), autoPlay: false) ?? Task.CompletedTask;
+        token.IsCancellationRequested
+            ? Task.CompletedTask
+            : PogsContainer?.DoGameLoopForced(HoldingInfo.Fixed(0.5f), autoPlay: false, token) ?? Task.CompletedTask;
 
     public void DeleteAll()
     {

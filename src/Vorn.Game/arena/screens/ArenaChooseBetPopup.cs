@@ -66,7 +66,12 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
 
     private static async Task EnterAsync(ArenaService arena, ulong stake)
     {
-        await ServiceLocator.GetService<AppStateService>().ToArenaSubState();
+        var states = ServiceLocator.GetService<AppStateService>();
+        await states.ToArenaSubState();
+
+        // A press while the duel is already on its way, or a change that did not arrive, started no duel of its own.
+        if (states.LobbyState is not { IsChangingState: false, CurrentSubState: ArenaSubState })
+            return;
         var strategy = arena.Context?.BotBehaviour?.GetBotStrategy.GetType().Name ?? "";
         ArenaAnalyticsController.SendArenaBattleStarted(arena.LastChoosenBet, stake, strategy);
     }

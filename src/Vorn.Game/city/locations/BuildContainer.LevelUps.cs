@@ -116,6 +116,17 @@ public sealed partial class BuildContainer
             await ServiceLocator.GetService<PiggyBankService>().TryLoadSession(false);
             await WaitForTutorial();
         }
+
+        // The waits can outlast the build screen: a lesson that fell due in a duel, a side mode or the albums would lay its
+        // shade there and wait for a place it cannot reach, so it waits for the player's way back to the table or the build.
+        if (!IsAtHome())
+            await Wait.Until(() => IsAtHome() && !Tutorial.IsTutorialRunning && !Idle.IsPopupsOpened);
         Tutorial.TriggerTutorialAsync(tutorialId).Forget(this);
     }
+
+    private static AwatingService Idle => ServiceLocator.GetService<AwatingService>();
+
+    private static bool IsAtHome() =>
+        ServiceLocator.GetService<AppStateService>().LobbyState is { IsChangingState: false, CurrentSubState: PogsSubState or BuildSubState }
+        && !Idle.PogsOrBuildScreenNotOpened;
 }

@@ -41,7 +41,7 @@ public sealed class ArenaLoop(PogsContainer container, HoldingInfo info) : BaseL
 }
 
 /// <summary>The bot's turn in a duel.</summary>
-public sealed class ArenaBotLoop(PogsContainer container, HoldingInfo info) : BaseLoop(container, info)
+public sealed class ArenaBotLoop(PogsContainer container, HoldingInfo info, CancellationToken move = default) : BaseLoop(container, info)
 {
     private readonly ArenaService _arena = ServiceLocator.GetService<ArenaService>();
 
@@ -49,6 +49,9 @@ public sealed class ArenaBotLoop(PogsContainer container, HoldingInfo info) : Ba
 
     protected override async Task OnDoLoop()
     {
+        // A move let go of before its slam began: the player has left, and the table may be on its way out.
+        if (move.IsCancellationRequested)
+            return;
         if (!CanPay)
             Bet.JustDecreaseStepAsync();
         if (!CanPay)

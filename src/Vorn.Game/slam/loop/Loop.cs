@@ -28,7 +28,8 @@ public sealed class Loop(PogsContainer container)
     public bool IsLooping() => BaseLoop is { IsInLoop: true };
 
     /// <summary>A press during a round is not queued: all it can do is end auto-play.</summary>
-    public async Task DoGameLoopAsync(HoldingInfo getHoldingInfo, bool autoPlay, GameLoopMode mode)
+    /// <param name="move">The bot's move that asked for the slam, which a bot let go of cancels.</param>
+    public async Task DoGameLoopAsync(HoldingInfo getHoldingInfo, bool autoPlay, GameLoopMode mode, CancellationToken move = default)
     {
         _isAutoPlaying.Value = autoPlay;
         if (BaseLoop is not null && !autoPlay)
@@ -40,7 +41,9 @@ public sealed class Loop(PogsContainer container)
             return;
 
         await Wait.NextFrame();
-        var item = GetBaseLoop(getHoldingInfo, autoPlay, mode);
+        if (move.IsCancellationRequested)
+            return;
+        var item = GetBaseLoop(getHoldingInfo, autoPlay, mode, move);
         if (BaseLoop is null)
             BaseLoop = item;
         else
@@ -97,11 +100,11 @@ public sealed class Loop(PogsContainer container)
         }
     }
 
-    private BaseLoop GetBaseLoop(HoldingInfo info, bool autoPlay, GameLoopMode mode) => (autoPlay, mode) switch
+    private BaseLoop GetBaseLoop(HoldingInfo info, bool autoPlay, GameLoopMode mode, CancellationToken move) => (autoPlay, mode) switch
     {
         (true, GameLoopMode.ArenaPlayer) => new ArenaAutoPlayLoop(container, info),
         (true, _) => new AutoLoop(container, info),
-        (false, GameLoopMode.ArenaBot) => new ArenaBotLoop(container, info),
+        (false, GameLoopMode.ArenaBot) => new ArenaBotLoop(container, info, move),
         (false, GameLoopMode.ArenaPlayer) => new ArenaLoop(container, info),
         (false, _) => new DefaultLoop(container, info),
     };

@@ -67,9 +67,12 @@ public sealed class PogsContainer : FixedCameraMiniGame
         return Loop.DoGameLoopAsync(getHoldingInfo, autoPlay, IsArenaActive ? GameLoopMode.ArenaPlayer : GameLoopMode.Normal);
     }
 
-    /// <summary>The same without locking the screen, as for the bot's turn.</summary>
-    public Task DoGameLoopForced(HoldingInfo getHoldingInfo, bool autoPlay) =>
-        Loop.DoGameLoopAsync(getHoldingInfo, autoPlay, IsArenaActive ? GameLoopMode.ArenaBot : GameLoopMode.Normal);
+    /// <summary>
+    /// The same without locking the screen, as for the bot's turn; a bot's slam whose move is cancelled before it begins
+    /// is dropped.
+    /// </summary>
+    public Task DoGameLoopForced(HoldingInfo getHoldingInfo, bool autoPlay, CancellationToken move = default) =>
+        Loop.DoGameLoopAsync(getHoldingInfo, autoPlay, IsArenaActive ? GameLoopMode.ArenaBot : GameLoopMode.Normal, move);
 
     /// <summary>Ends auto-play after the slam in progress.</summary>
     public void StopGameLoop() => Loop.StopGameLoop();

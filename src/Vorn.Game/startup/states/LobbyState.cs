@@ -5,6 +5,12 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
 {
     private readonly StateMachine<SubAppState> _stateMachine = new();
 
+    /// <summary>Game seconds a change waits for the one under way, as long as the machine itself waits for a dead one.</summary>
+    private const float PendingChangeWait = 3;
+
+    /// <summary>The sub-state of the last change asked for, which is current once no change is under way.</summary>
+    private SubLobbyState? _destination;
+
     private readonly Dictionary<Type, SubLobbyState> _typeToStateDict = new SubLobbyState[]
     {
         new PogsSubState(),
@@ -122,6 +128,7 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     /// <summary>Changes the machine's state, and leaves the lobby's own record as it is.</summary>
     public async Task ChangeStateAsync(SubLobbyState newState, CancellationToken cancellationToken)
     {
+        _destination = newState;
         Report("app_state_change_started", newState);
         StateChangeStarted?.Invoke();
         await _stateMachine.ChangeStateAsync(newState, cancellationToken);
@@ -154,8 +161,24 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
 
     private T State<T>() where T : SubLobbyState => (T)_typeToStateDict[typeof(T)];
 
-    private Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState =>
-        CurrentSubState is T ? Task.CompletedTask : GoToAsync(State<T>(), token);
+    /// <summary>
+    /// Refused when the lobby is at that sub-state, or already on its way to it. The record still names a sub-state while
+    /// the lobby is leaving it: asked for again then, it is entered once the change under way has arrived, for a machine
+    /// made to give up an entry keeps the state it has left as its current one, and would refuse to go back to it.
+    /// </summary>
+    private async Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState
+    {
+        var changing = _stateMachine.ChangingState;
+        if (changing && _destination is T)
+            return;
+        if (CurrentSubState is T)
+        {
+            if (!changing)
+                return;
+            await Task.WhenAny(_stateMachine.TransitionTask, Wait.Seconds(PendingChangeWait, token));
+        }
+        await GoToAsync(State<T>(), token);
+    }
 
     private async Task GoToAsync(SubLobbyState state, CancellationToken token)
     {

@@ -86,7 +86,7 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         return base.OnLink();
     }
 
-    /// <summary>Nothing, once the widget has gone with its screen while a cap was flying to it.</summary>
+    /// <summary>A cap's flight can land after the widget has gone, as when the race ends; it then plays nothing.</summary>
     public async Task PlayOneHitAnimation()
     {
         if (_isOneHitAnimationPlaying || !_isInitialized || IsDestroyed)
