@@ -85,6 +85,42 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
     }
 
+    [Theory]
+    [InlineData("MapButton", "BackButton", false)]
+    [InlineData("BuildButton", "BuildScreen/CloseButton", false)]
+    [InlineData("MapButton", "BackButton", true)]
+    public void The_arena_lesson_begun_during_a_slam_waits_for_a_tab_pressed_meanwhile_and_is_given_back_at_the_table(
+        string tab, string back, bool asTheSlamEnds)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
+        game.PlayFirstLogin();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Tap("CloseButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table");
+        var lessons = Service<TutorialService>();
+
+        // The lesson comes as the slam plays out, before its mascot can speak, and the player takes another tab meanwhile:
+        // in the middle of the slam, or as it has ended and only pays out, with the tab still opening as the lesson comes.
+        game.Hold("SlamButton", 0.5);
+        Assert.True(Service<AwatingService>().PogsContainerIsLooping);
+        if (asTheSlamEnds)
+        {
+            var table = Service<ScreensService>().OpenedScreen!;
+            game.Until(() => !Service<AwatingService>().PogsContainerIsLooping, "the slam's end");
+            Assert.True(Service<ScreenInputLockerService>().IsScreenLocked(table));
+        }
+        game.Tap(tab);
+        lessons.TriggerTutorialAsync(TutorialService.ArenaOpenTutorialString).Forget();
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == back.Split('/')[^1]) && !Sight.OpenScreens.Contains(nameof(PogsScreen)),
+            "the tab's screen", 20);
+        Assert.True(lessons.IsTutorialRunning);
+        game.Tap(back);
+        game.UntilSays("The Arena is open", seconds: 30);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
     [Fact]
     public void A_duel_a_day_for_a_week_lifts_the_weekly_place_and_the_next_week_begins_a_tier_up()
     {

@@ -51,6 +51,33 @@ public sealed class LessonJourneys : IDisposable
     }
 
     [Fact]
+    public void A_level_up_confirmed_while_the_first_lesson_waits_for_the_table_leads_back_to_the_city()
+    {
+        // The lesson's word after the slam waits for the table; a tab pressed during the slam takes the player to the city.
+        _game.UntilLoaded();
+        _game.UntilSays("welcome to Brim Vale");
+        _game.TapOn();
+        _game.UntilSays("let go to slam");
+        _game.Hold("SlamButton", 0.5);
+        _game.Tap("BuildButton");
+        _game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(BuildScreen), "the city", 20);
+        _game.Give(CurrencyID.Coins, 50_000);
+        _game.Wait(1);
+        for (var upgrades = 0; !Sight.OpenScreens.Contains(nameof(LevelUpScreen)); upgrades++)
+        {
+            Assert.True(upgrades < 6, "No level-up came");
+            _game.Tap(Builder.Card(upgrades % 3));
+            _game.Wait(1.5);
+        }
+        _game.Until("LevelUpScreen/ConfirmButton");
+        Assert.True(Lessons.IsTutorialRunning);
+
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(BuildScreen) && Sight.Tappable.Any(node => node.Name == "CloseButton"),
+            "the city again", 20);
+    }
+
+    [Fact]
     public void The_profile_lesson_opens_the_editor_waits_for_the_player_and_is_given_once()
     {
         _game.UntilLoaded();

@@ -98,7 +98,8 @@ public sealed partial class BuildContainer
             _levelUps--;
         }
 
-        if (!Tutorial.IsTutorialRunning && GameInstance.HasUpgrades)
+        // A running lesson takes the player on from here, unless it waits elsewhere and leaves the level-up, spent, on screen.
+        if ((!Tutorial.IsTutorialRunning || Screens.IsOpened<LevelUpScreen>()) && GameInstance.HasUpgrades)
             await GameInstance.OpenCurrentBuildScreen();
     }
 

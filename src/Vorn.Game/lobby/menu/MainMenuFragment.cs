@@ -32,6 +32,12 @@ public sealed class MainMenuFragment : FragmentWithCurrencyDisplays
     private UlongCurrency Coins => field ??= CurrencyUtility.CurrencyService[CurrencyID.Coins];
     private EnergyService Refill => field ??= ServiceLocator.GetService<EnergyService>();
 
+    /// <summary>
+    /// A tab is chosen: from the press, through its own opening and the wait for the table to be free, the bar is on its way
+    /// to that tab's screen, and it comes back to the table's own item afterwards.
+    /// </summary>
+    public bool IsLeaving => Tabs.Any(tab => tab.IsToggled);
+
     public HoldingInfo GetHoldingInfo() => new(PlayButton.GetHoldingInfo.Power, PlayButton.GetHoldingInfo.Release);
 
     public void EnableSlamButton() => SwitchSlamButton(true, "SlamButton enabled.");

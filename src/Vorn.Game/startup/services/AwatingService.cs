@@ -17,6 +17,12 @@ public sealed class AwatingService : PocoService
     public bool IsPopupsOpened => _popups.Service is { HasOpened: true } or { InTransition: true } or { HasAnyTransitions: true };
     public bool IsTutorialRunning => !_tutorial.Service.CompletelyInitialized || _tutorial.Service.IsTutorialRunning;
     public bool PogsContainerIsLooping => _cities.Service.TryGetContainer<PogsContainer>(out var table) && table.IsLooping();
+
+    /// <summary>A lobby tab pressed while a slam played out is still waiting to take the player to its screen.</summary>
+    public bool LobbyTabIsLeaving =>
+        OpenedScreen is PogsScreen table && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(table, out var menu)
+        && menu.IsLeaving;
+
     public bool Blocked => IsPogsScreenLocked || IsPopupsOpened || IsTutorialRunning || PogsContainerIsLooping;
 
     /// <summary>Seconds of game time without a touch that tell that the player has left the screen alone.</summary>

@@ -98,7 +98,7 @@ public sealed class WaitForArenaLeaguesScreen : MascotTutorialAction
     }
 }
 
-/// <summary>Waits until the slam table is at rest, with no popup, then speaks there.</summary>
+/// <summary>Waits until the slam table is at rest, with no popup and no tab on its way elsewhere, then speaks there.</summary>
 public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
 {
     public override async Task ExecuteActionAsync()
@@ -107,8 +107,9 @@ public sealed class WaitForPogsScreenShowMascot : MascotTutorialAction
         // points at away with it.
         var lobby = ServiceLocator.GetService<AppStateService>().LobbyState!;
         await Wait.Until(() => lobby.CurrentSubState == lobby.PogsSubState && !lobby.IsChangingState);
+        // A tab pressed during the slam leaves once the slam is over, and would take the lesson's control away with the table.
         var waits = ServiceLocator.GetService<AwatingService>();
-        await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened);
+        await Wait.While(() => waits.PogsScreenNotOpened || waits.PogsContainerIsLooping || waits.IsPopupsOpened || waits.LobbyTabIsLeaving);
         await ShowMascotGuarded();
     }
 }
