@@ -322,16 +322,7 @@ public sealed class ArenaJourneys
     [Fact]
     public void A_duel_asked_for_as_the_hub_comes_back_from_a_left_duel_starts()
     {
-        using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Give(CurrencyID.Energy, 3_000);
-        ToTheHub(game);
-        game.Until("OkButton");
-        game.Tap("OkButton");
-        game.Tap("BattleButton");
-        game.Until("LaunchBattleButton");
-        game.Tap("LaunchBattleButton");
-        game.Until("QuitButton", 30);
+        using var game = InFirstDuel();
         game.Wait(1);
         game.Tap("QuitButton");
         game.Tap("QuitMatchButton");
@@ -359,16 +350,7 @@ public sealed class ArenaJourneys
     [Fact]
     public void A_bot_that_decides_to_slam_as_the_player_leaves_slams_nothing()
     {
-        using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Give(CurrencyID.Energy, 3_000);
-        ToTheHub(game);
-        game.Until("OkButton");
-        game.Tap("OkButton");
-        game.Tap("BattleButton");
-        game.Until("LaunchBattleButton");
-        game.Tap("LaunchBattleButton");
-        game.Until("QuitButton", 30);
+        using var game = InFirstDuel();
 
         var arena = Service<ArenaService>();
         var scope = Runtime.Current.Roots.SelectMany(root => root.Subtree(includeInactive: true))
@@ -409,9 +391,7 @@ public sealed class ArenaJourneys
         using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
         game.PlayFirstLogin();
         var lessons = Service<TutorialService>();
-        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
-        game.Give(CurrencyID.Experience, piggyLevel - 1 - game.Balance(CurrencyID.Experience));
+        LessonJourneys.OneLevelShortOf(game, typeof(PiggyBankService));
         game.Give(CurrencyID.Coins, 20_000);
         game.Give(CurrencyID.Energy, 3_000);
         game.Wait(2);
@@ -462,14 +442,33 @@ public sealed class ArenaJourneys
         static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen);
     }
 
-    /// <summary>From the hub: the small stake, a slam at every turn of the player's, and the result taken. True when won.</summary>
-    private static bool PlayDuel(HeadlessGame game)
+    /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
+    private static HeadlessGame InFirstDuel()
+    {
+        var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        StartDuel(game);
+        return game;
+    }
+
+    /// <summary>From the hub: BATTLE!, the small stake, and on into the duel.</summary>
+    private static void StartDuel(HeadlessGame game)
     {
         game.Until("BattleButton");
         game.Tap("BattleButton");
         game.Until("LaunchBattleButton");
         game.Tap("LaunchBattleButton");
         game.Until("QuitButton", 30);
+    }
+
+    /// <summary>From the hub: the small stake, a slam at every turn of the player's, and the result taken. True when won.</summary>
+    private static bool PlayDuel(HeadlessGame game)
+    {
+        StartDuel(game);
         for (var turn = 0; turn < 40 && !IsOver(); turn++)
         {
             game.Until(() => IsOver() || Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);

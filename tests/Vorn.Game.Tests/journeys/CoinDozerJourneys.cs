@@ -117,13 +117,7 @@ public sealed class CoinDozerJourneys : IDisposable
         var waits = new List<int>();
         for (var visit = 0; visit < 3; visit++)
         {
-            _game.Tap("CoinDozerButton");
-            _game.Until("SpawnTokenButton", 60);
-
-            ScreenNavigationUtility.GoToPogs().Forget();
-            _game.Until("PogsScreen", 30);
-            _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
-                "the table's state", 30);
+            VisitAndLeaveByTheShopsWay();
             _game.Until(() => Service<AgglomerationService>().CurrentEnvironment!.Node.Active, "the city", 5);
             waits.Add(LeastPendingWaits(3));
         }
@@ -255,12 +249,7 @@ public sealed class CoinDozerJourneys : IDisposable
     [Fact]
     public void A_table_that_a_city_change_swept_away_is_not_kept_until_the_next_visit()
     {
-        _game.Tap("CoinDozerButton");
-        _game.Until("SpawnTokenButton", 60);
-        ScreenNavigationUtility.GoToPogs().Forget();
-        _game.Until("PogsScreen", 30);
-        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
-            "the table's state", 30);
+        VisitAndLeaveByTheShopsWay();
 
         var table = SweptAway();
         _game.Wait(1);
@@ -281,5 +270,16 @@ public sealed class CoinDozerJourneys : IDisposable
             dozer.UpdateGame();
             return swept;
         }
+    }
+
+    /// <summary>Into the dozer, and back to the table by the way the shop takes, until the table's state has settled.</summary>
+    private void VisitAndLeaveByTheShopsWay()
+    {
+        _game.Tap("CoinDozerButton");
+        _game.Until("SpawnTokenButton", 60);
+        ScreenNavigationUtility.GoToPogs().Forget();
+        _game.Until("PogsScreen", 30);
+        _game.Until(() => Service<AppStateService>().LobbyState is { CurrentSubState: PogsSubState, IsTransitioning: false },
+            "the table's state", 30);
     }
 }

@@ -77,10 +77,7 @@ public sealed class FreeItemJourneys : IDisposable
     [Fact]
     public void The_side_tab_slides_in_when_an_item_comes_and_opens_the_shop()
     {
-        _game.MoveTo(2);
-        _game.Tap("CityUnlockedPopup/ClaimButton");
-        _game.UntilGone(nameof(CityUnlockedPopup));
-        var tab = HostedTab();
+        var tab = TabInTheSecondCity();
         _game.Wait(2);
         Assert.True(tab.IsInited);
         Assert.False(tab.IsActive);
@@ -97,10 +94,7 @@ public sealed class FreeItemJourneys : IDisposable
     [Fact]
     public void The_side_tab_asks_for_no_second_shop_while_one_is_on_its_way()
     {
-        _game.MoveTo(2);
-        _game.Tap("CityUnlockedPopup/ClaimButton");
-        _game.UntilGone(nameof(CityUnlockedPopup));
-        var tab = HostedTab();
+        var tab = TabInTheSecondCity();
         _game.Clock.UtcNow += TimeSpan.FromMinutes(241);
         _game.Wait(2);
 
@@ -113,6 +107,15 @@ public sealed class FreeItemJourneys : IDisposable
     }
 
     /// <summary>The lobby's own side tab.</summary>
+    /// <summary>The second city, whose arrival popup is claimed, and the lobby's free videos' tab there.</summary>
+    private RVFragment TabInTheSecondCity()
+    {
+        _game.MoveTo(2);
+        _game.Tap("CityUnlockedPopup/ClaimButton");
+        _game.UntilGone(nameof(CityUnlockedPopup));
+        return HostedTab();
+    }
+
     private RVFragment HostedTab()
     {
         _game.Until(RVFragment.HolderId);

@@ -278,9 +278,7 @@ public sealed class LessonJourneys : IDisposable
     public void The_piggy_bank_lesson_shows_the_pig_on_its_scale_with_only_the_pig_answering_and_leads_back_to_the_build_screen()
     {
         _game.UntilLoaded().PlayFirstLogin();
-        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
-        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
+        OneLevelShortOf(_game, typeof(PiggyBankService));
         _game.Give(CurrencyID.Coins, 20_000);
         // The road's levels on the way there come first, each with its own screen.
         void ConfirmLevelsUntil(Func<bool> done, string what) => _game.Until(() =>
@@ -324,12 +322,7 @@ public sealed class LessonJourneys : IDisposable
         _game.TravelTo(2);
         Service<PlayerStatsService>().OnPlayerOpenAlbum();
         _game.OpenBuild();
-        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
-        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
-        _game.Give(CurrencyID.Coins, 200_000);
-        _game.Wait(2);
-        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        NearlyAtThePiggyBank(200_000);
 
         // The last but one upgrade opens the piggy bank; the last is tapped as soon as the city is free again, and a hold of
         // the bar lets the hands rest from moments that put the lesson's news in the construction that ends the city, or in
@@ -355,12 +348,7 @@ public sealed class LessonJourneys : IDisposable
     public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig()
     {
         _game.UntilLoaded().PlayFirstLogin();
-        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
-        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
-        _game.Give(CurrencyID.Coins, 20_000);
-        _game.Wait(2);
-        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        NearlyAtThePiggyBank(20_000);
         _game.Upgrade(1);
         _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
 
@@ -385,12 +373,7 @@ public sealed class LessonJourneys : IDisposable
     public void The_piggy_bank_news_answered_as_the_lobby_moves_elsewhere_still_leads_to_the_pig(double pause)
     {
         _game.UntilLoaded().PlayFirstLogin();
-        var piggyLevel = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == typeof(PiggyBankService)).Key;
-        _game.Give(CurrencyID.Experience, piggyLevel - 1 - _game.Balance(CurrencyID.Experience));
-        _game.Give(CurrencyID.Coins, 20_000);
-        _game.Wait(2);
-        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
+        NearlyAtThePiggyBank(20_000);
         _game.Upgrade(1);
         _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
 
@@ -552,5 +535,21 @@ public sealed class LessonJourneys : IDisposable
             .Select(corner => Camera.Main!.WorldToScreenPoint(lockNode.TransformPoint(Bounds.Around(box.Center, box.Size).Corner(corner))))
             .Select(point => new Vector2(point.X, point.Y)).ToList();
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+    /// <summary>Experience up to one level short of the road's milestone that opens a feature.</summary>
+    internal static void OneLevelShortOf(HeadlessGame game, Type feature)
+    {
+        var level = Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == feature).Key;
+        game.Give(CurrencyID.Experience, level - 1 - game.Balance(CurrencyID.Experience));
+    }
+
+    /// <summary>One level short of the piggy bank, with coins to build on, and the road's earlier levels confirmed.</summary>
+    private void NearlyAtThePiggyBank(ulong coins)
+    {
+        OneLevelShortOf(_game, typeof(PiggyBankService));
+        _game.Give(CurrencyID.Coins, coins);
+        _game.Wait(2);
+        _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");
     }
 }

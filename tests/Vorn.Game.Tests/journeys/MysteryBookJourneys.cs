@@ -8,10 +8,7 @@ public sealed class MysteryBookJourneys : TableTest
     [Fact]
     public void The_widgets_count_of_axes_keeps_to_the_picture_under_it_with_three_figures()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
-        Game.Give(CurrencyID.Experience, 63);
-        Game.Away();
-        Game.UntilLoaded();
+        Game.BackWithFeature(typeof(MysteryBookFeature), 63);
         Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 60);
         Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table", 60);
         Game.Give(CurrencyTypeToString.AxeId, 170 - Game.Balance(CurrencyTypeToString.AxeId));

@@ -54,10 +54,7 @@ public sealed class MysteryBookOfferJourneys : IDisposable
     [Fact]
     public void In_the_book_a_watched_advert_pays_its_axes_and_the_book_counts_them_and_lights_the_caps_they_open()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(MysteryBookFeature));
-        _game.Give(CurrencyID.Experience, 63);
-        _game.Away();
-        _game.UntilLoaded();
+        _game.BackWithFeature(typeof(MysteryBookFeature), 63);
         _game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>()
             && Service<MysteryBookController>().MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 60);
         _game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "MysteryBookButton"), "the table", 60);

@@ -9,14 +9,7 @@ public sealed class RaceJourneys : TableTest
     [Fact]
     public void On_a_track_where_every_racer_starts_in_one_row_no_two_place_badges_lie_on_one_another()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
-        Game.Give(CurrencyID.Experience, 14);
-        Game.Away();
-        Game.UntilLoaded();
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        ThroughTheRaceLessonToTheTrack();
         Game.Wait(8);
 
         var badges = Sight.Labels.Where(label => label.Node.GetInParent<GlitterRaceUser>() is not null)
@@ -48,14 +41,7 @@ public sealed class RaceJourneys : TableTest
     [Fact]
     public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
-        Game.Give(CurrencyID.Experience, 14);
-        Game.Away();
-        Game.UntilLoaded();
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        ThroughTheRaceLessonToTheTrack();
         Game.Wait(3);
         Game.Tap("CloseButton");
         Game.UntilGone(nameof(GlitterRaceMainPopup));
@@ -71,15 +57,9 @@ public sealed class RaceJourneys : TableTest
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {
         // Once the race is open, the widget opens its lesson by itself, and the lesson leads to the track.
-        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
-        Game.Give(CurrencyID.Experience, 14);
-        Game.Away();
-        Game.UntilLoaded();
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        ToTheRaceLesson();
         Assert.Contains("Slam Glitters", Sight.Texts);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        FromTheLessonToTheTrack();
         Game.Wait(3);
         Assert.Contains(Sight.TextsIn(nameof(GlitterRaceMainPopup)), text => text.StartsWith("Your Rewards", StringComparison.Ordinal));
         Game.Tap("CloseButton");
@@ -151,5 +131,25 @@ public sealed class RaceJourneys : TableTest
         }, "the table to be free", 60);
         Game.Wait(1);
         return collected;
+    }
+
+    /// <summary>The race opened, and the player back after a while: the widget opens the race's lesson by itself.</summary>
+    private void ToTheRaceLesson()
+    {
+        Game.BackWithFeature(typeof(GlitterRaceService), 14);
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+    }
+
+    private void FromTheLessonToTheTrack()
+    {
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+    }
+
+    private void ThroughTheRaceLessonToTheTrack()
+    {
+        ToTheRaceLesson();
+        FromTheLessonToTheTrack();
     }
 }
