@@ -78,7 +78,8 @@ public static class ArenaLayouts
         // Under the sides' "Move!" banners: the rival's first one comes up as the player's first turn runs out.
         var timeOver = content.Child("TimeOver").At(0, 20).Hidden();
         timeOver.Plate(Red, 560, 140).Caption("Time Over!", TextStyles.Title, 500).At(0, 10);
-        var rageQuit = content.Child("BotRageQuit").At(0, 20).Hidden();
+        // Over the bank's coins, which fly out under it.
+        var rageQuit = content.Child("BotRageQuit").At(0, 180).Hidden();
         rageQuit.Plate(Palette.Sky, 760, 140).Caption("Your rival gave up!", TextStyles.Title, 700).At(0, 10);
         var burst = content.Node.AddFlock(Sprite.Load("icons/coin"), 24);
         return new()
