@@ -93,7 +93,7 @@ internal sealed class FrameRenderer
         DrawCalls = 0;
         if (!isStill)
             WarmUp();
-        TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
+        TakeModelPictures(list, isStill);
         _quads.Load(list.Vertices);
 
         var isInPlace = hasDepth && !multisampled && Display.WindowSize == (Display.Width, Display.Height);
@@ -270,8 +270,9 @@ internal sealed class FrameRenderer
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    private void TakeModelPictures(DrawList list, TimeSpan budget)
+    private void TakeModelPictures(DrawList list, bool isStill)
     {
+        var budget = isStill ? TimeSpan.MaxValue : ModelPictureBudget;
         long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var command in list.Commands)
         {
@@ -281,9 +282,14 @@ internal sealed class FrameRenderer
         foreach (ref readonly var draw in list.Meshes)
             TakeIfMissing(draw.Surface.Texture?.Region.Texture);
 
+        // In play, a model is built on another thread first, and its picture is taken in a later frame.
         void TakeIfMissing(Texture? texture)
         {
-            if (texture is ModelTexture { Writes.IsEmpty: true } model && Stopwatch.GetElapsedTime(start) < budget)
+            if (texture is not ModelTexture { Writes.IsEmpty: true } model)
+                return;
+            if (!isStill && !model.IsReadyToTake)
+                model.BuildElsewhere();
+            else if (Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
         }
     }

@@ -28,6 +28,9 @@ public sealed class Mesh
     public ReadOnlySpan<MeshSlot> Slots => _data.Value.Slots;
     public Bounds Bounds => _data.Value.Bounds;
 
+    /// <summary>Whether the triangles are built, so that reading them costs nothing.</summary>
+    public bool IsBuilt => _data.IsValueCreated;
+
     /// <summary>The run of vertices that a slot's triangles use, from the lowest to the highest.</summary>
     public (int First, int Count) VerticesOf(int slot) => _data.Value.SlotVertices[slot];
 

@@ -254,6 +254,38 @@ public sealed class RendererTests : EngineTest
         });
     }
 
+    // A frame in play never waits for a model to be built: its picture comes in a frame after the model is ready. A still
+    // waits for it.
+    [Fact]
+    public void A_model_picture_is_built_elsewhere_in_play_and_taken_once_ready_while_a_still_takes_it_at_once()
+    {
+        Display.Resize(120, 160);
+        new Node("Camera").Add(new Camera());
+        using var gate = new ManualResetEventSlim();
+        var slow = new Mesh(b =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            b.Add(Chip);
+        });
+        var (inPlay, inStill) = (ModelTexture.Icon("slow", slow, side: 32), ModelTexture.Icon("quick", new Mesh(b => b.Add(Chip)), side: 32));
+        ChipAt(new Vector3(-1, 0, 6), Color.White).Require<MeshRenderer>().Overrides().SetTexture(MaterialOverrides.MainTexture, inPlay);
+        Preloader.LoadCompleteTask.TrySetResult();
+        using var snapshots = new Snapshots();
+
+        snapshots.TimeFrame();
+        snapshots.TimeFrame();
+        Assert.True(inPlay.Region.Texture.Writes.IsEmpty, "a frame in play waited for the model to be built");
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => slow.IsBuilt, TimeSpan.FromSeconds(10)));
+        snapshots.TimeFrame();
+        Assert.False(inPlay.Region.Texture.Writes.IsEmpty, "the picture was not taken once the model was built");
+
+        ChipAt(new Vector3(1, 0, 6), Color.White).Require<MeshRenderer>().Overrides().SetTexture(MaterialOverrides.MainTexture, inStill);
+        snapshots.Capture();
+        Assert.False(inStill.Region.Texture.Writes.IsEmpty, "a still did not wait for its model");
+    }
+
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {
