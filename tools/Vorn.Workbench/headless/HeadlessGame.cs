@@ -44,6 +44,12 @@ public sealed record HeadlessOptions
     public bool WatchesAdverts { get; init; } = true;
 
     /// <summary>
+    /// Seconds that a player takes to tap a way on (a confirm, a claim, a safe) once it can be pressed. Journeys tap at
+    /// once; a measure of a player's minutes gives the player's hand.
+    /// </summary>
+    public double ReactionSeconds { get; init; }
+
+    /// <summary>
     /// The developer panel and its console, which a player's game never has. A random player goes without them, or it
     /// would wipe its own saves.
     /// </summary>
