@@ -84,6 +84,25 @@ public sealed class SpriteTests : EngineTest
         AssertPaintedAgainOnceReleased(region.Texture, pixels);
     }
 
+    [Fact]
+    public void A_smooth_drawing_is_painted_no_larger_than_it_says_on_a_page_of_its_own_and_stretched_beyond()
+    {
+        var fade = Sprite.FromSvg("fade", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 128" data-largest="16 64">
+              <rect width="8" height="128" fill="white"/>
+            </svg>
+            """);
+        var small = fade.RegionFor(new Vector2(10, 30));
+        var atItsLargest = fade.RegionFor(new Vector2(16, 64));
+        var screen = fade.RegionFor(new Vector2(540, 960));
+
+        Assert.Equal((2048, 2048), (small.Texture.Width, small.Texture.Height));
+        Assert.Same(small.Texture, atItsLargest.Texture);
+        Assert.Equal((16, 64, new Rect(0, 1, 1, -1)), (screen.Texture.Width, screen.Texture.Height, screen.Uv));
+        Assert.Equal(screen, fade.RegionFor(new Vector2(300, 500)));
+        Assert.Equal(255, AlphaAt(screen, new Vector2(0.5f, 0.5f)));
+    }
+
     private static void AssertPaintedAgainOnceReleased(Texture texture, byte[] pixels)
     {
         var standalone = Assert.IsType<StandaloneTexture>(texture);
