@@ -118,8 +118,11 @@ internal sealed class FrameRenderer
         }
         if (!isInPlace)
             picture.CopyTo(framebuffer, Display.Area.X, Display.Area.Y);
-        _textures.EndFrame();
-        _meshCache.EndFrame();
+        if (_textures.EndFrame() | _meshCache.EndFrame())
+        {
+            // What the driver, the drawing library and the game's own pixels freed since the last look, in whichever heap.
+            ThreadPool.QueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages());
+        }
     }
 
     /// <summary>Each of the world's views, as the halves of a split screen, has a shadow map of its own.</summary>

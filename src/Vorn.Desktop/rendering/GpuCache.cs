@@ -12,11 +12,12 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
     private readonly Dictionary<TSource, int> _sweepsUnseen = [];
     private double _sweptAt;
 
-    public void EndFrame()
+    /// <returns>Whether it looked for copies to let go, which it does every half minute.</returns>
+    public bool EndFrame()
     {
         // The clock starts again with each run of the game.
         if (Math.Abs(Time.Real - _sweptAt) < SecondsBetweenSweeps)
-            return;
+            return false;
 
         _sweptAt = Time.Real;
         foreach (var (source, copy) in _copies)
@@ -35,6 +36,7 @@ internal abstract class GpuCache<TSource, TCopy> where TSource : class
             }
         }
         _used.Clear();
+        return true;
     }
 
     public bool Holds(TSource source) => _copies.ContainsKey(source);

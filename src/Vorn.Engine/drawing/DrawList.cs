@@ -8,6 +8,9 @@ public sealed partial class DrawList
     /// <summary>How far, in heights of the screen, a mesh under a canvas may reach towards the viewer or away.</summary>
     private const float ScreenDepth = 1.5f;
 
+    /// <summary>The least depth, in the clip space's w, at which a point is taken to lie in front of the camera.</summary>
+    private const float NearestDepth = 1e-4f;
+
     private readonly List<DrawCommand> _commands = [];
     private readonly List<DrawView> _views = [];
     private readonly Stack<Rect> _outerClips = [];
@@ -61,12 +64,16 @@ public sealed partial class DrawList
         for (var i = 0; i < 4; i++)
         {
             var corner = Vector4.Transform(area.Min + area.Size * new Vector2(i & 1, i >> 1), toClip);
-            var point = (new Vector2(corner.X, corner.Y) / Math.Max(corner.W, 1e-4f) + Vector2.One) / 2;
+            var point = (new Vector2(corner.X, corner.Y) / Math.Max(corner.W, NearestDepth) + Vector2.One) / 2;
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
         var seen = View.Viewport ?? new Rect(Vector2.Zero, Display.Size);
         return Rect.Between(seen.Min + min * seen.Size, seen.Min + max * seen.Size);
     }
+
+    /// <summary>Whether a point lies in front of the view's camera, where it has a place on screen.</summary>
+    public bool IsInFront(in Matrix4x4 transform, Vector2 point) =>
+        Vector4.Transform(point, transform * View.ViewProjection).W >= NearestDepth;
 
     /// <summary>False when a rectangle lies wholly outside the screen or the clip.</summary>
     public bool Shows(in Matrix4x4 transform, Rect area) => !OnScreen(transform, area).Intersect(_clip).IsEmpty;

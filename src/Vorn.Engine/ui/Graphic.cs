@@ -31,12 +31,18 @@ public abstract class Graphic : Drawable, IColored
 
     protected override void OnCreated() => _ = Rect;
 
-    /// <summary>How many display pixels one unit of this node's space covers, across and up.</summary>
+    /// <summary>
+    /// How many display pixels one unit of this node's space covers, across and up. In the world, none where the middle of
+    /// the rectangle is not in front of the camera: a unit there has no size on screen, and measured it would seem to cover
+    /// billions of pixels, and be painted at the largest size there is.
+    /// </summary>
     protected Vector2 PixelsPerUnit(DrawList list)
     {
         ref readonly var transform = ref Node.LocalToWorld;
         if (list.View.IsScreen)
             return new Vector2(transform.X.Length(), transform.Y.Length()) * Canvas.PixelsPerUnit;
+        if (!list.IsInFront(transform, Rect.Area.Center))
+            return Vector2.Zero;
 
         var unit = list.OnScreen(transform, new Rect(Rect.Area.Center, Vector2.One));
         return new Vector2(Math.Max(unit.Width, unit.Height));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorn.Engine.Tests;
 
 public sealed class HeapTests
@@ -13,6 +15,37 @@ public sealed class HeapTests
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         var spare = (after.TotalCommittedBytes - after.HeapSizeBytes) / Megabyte;
         Assert.True(spare < 48, $"The heap keeps {spare} MB that it does not use");
+    }
+
+    /// <summary>
+    /// The same holds for the C library's heap, which the driver and the drawing library use: the blocks still in use lie
+    /// between the holes of what has gone, as a scene's leave them, and those holes are given back too.
+    /// </summary>
+    [Fact]
+    public void Compacting_gives_back_the_free_pages_between_native_blocks_still_in_use()
+    {
+        // Only glibc is asked; the other C libraries keep their own ways.
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        const int BlockBytes = 4000, Blocks = 32 << 10, KeptOneIn = 32;
+        var (blocks, written) = (new nint[Blocks], new byte[BlockBytes]);
+        Array.Fill(written, (byte)1);
+        for (var i = 0; i < Blocks; i++)
+            Marshal.Copy(written, 0, blocks[i] = Marshal.AllocHGlobal(BlockBytes), BlockBytes);
+        for (var i = 0; i < Blocks; i++)
+        {
+            if (i % KeptOneIn != 0)
+                Marshal.FreeHGlobal(blocks[i]);
+        }
+
+        var before = System.Environment.WorkingSet;
+        Heap.Compact();
+        var givenBack = (before - System.Environment.WorkingSet) / Megabyte;
+        for (var i = 0; i < Blocks; i += KeptOneIn)
+            Marshal.FreeHGlobal(blocks[i]);
+
+        Assert.True(givenBack >= 64, $"Of the 121 MB freed between the blocks in use, {givenBack} MB went back to the system");
     }
 
     /// <summary>Small and large arrays, held until they are old, then let go.</summary>

@@ -84,6 +84,52 @@ public sealed class SpriteTests : EngineTest
         AssertPaintedAgainOnceReleased(region.Texture, pixels);
     }
 
+    [Fact]
+    public void A_smooth_drawing_is_painted_no_larger_than_it_says_on_a_page_of_its_own_and_stretched_beyond()
+    {
+        var fade = Sprite.FromSvg("fade", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 128" data-largest="16 64">
+              <rect width="8" height="128" fill="white"/>
+            </svg>
+            """);
+        var small = fade.RegionFor(new Vector2(10, 30));
+        var atItsLargest = fade.RegionFor(new Vector2(16, 64));
+        var screen = fade.RegionFor(new Vector2(540, 960));
+
+        Assert.Equal((2048, 2048), (small.Texture.Width, small.Texture.Height));
+        Assert.Same(small.Texture, atItsLargest.Texture);
+        Assert.Equal((16, 64, new Rect(0, 1, 1, -1)), (screen.Texture.Width, screen.Texture.Height, screen.Uv));
+        Assert.Equal(screen, fade.RegionFor(new Vector2(300, 500)));
+        Assert.Equal(255, AlphaAt(screen, new Vector2(0.5f, 0.5f)));
+    }
+
+    [Fact]
+    public void A_picture_in_the_world_whose_middle_is_behind_the_camera_is_not_painted_at_the_largest_size()
+    {
+        new Node("Camera").With(new Camera());
+        var sign = new Node("Sign").With(new Canvas { IsWorldSpace = true }).At(0, 0, 4).Scaled(0.01f);
+        var image = sign.Child("Picture", new Image(Standing("banner"))).Size(1000, 400);
+        var drawer = new SceneDrawer();
+
+        static int Largest(DrawList list)
+        {
+            var largest = 0;
+            foreach (ref readonly var command in list.Commands)
+            {
+                foreach (var texture in command.Textures)
+                    largest = Math.Max(largest, texture is StandaloneTexture ? texture.Width : 0);
+            }
+            return largest;
+        }
+
+        // Turned to stand along the way the camera looks, it reaches from behind the camera to far in front.
+        sign.Node.At(0, 0, 0).Turned(0, 90, 0);
+        var list = drawer.Build();
+
+        Assert.False(list.Commands.IsEmpty);
+        Assert.InRange(Largest(list), 0, 1000);
+    }
+
     private static void AssertPaintedAgainOnceReleased(Texture texture, byte[] pixels)
     {
         var standalone = Assert.IsType<StandaloneTexture>(texture);

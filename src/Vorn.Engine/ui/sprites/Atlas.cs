@@ -21,9 +21,10 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
     public long Bytes => _pages.Sum(page => 4L * page.Texture.Width * page.Texture.Height);
 
     /// <param name="largeTexture">Makes the page of a picture too large to share one, which is a plain texture otherwise.</param>
-    public AtlasSlot Reserve(int width, int height, Func<Texture>? largeTexture = null)
+    /// <param name="alone">Gives the picture a page to itself however small it is, as a large one has.</param>
+    public AtlasSlot Reserve(int width, int height, Func<Texture>? largeTexture = null, bool alone = false)
     {
-        var isLarge = Math.Max(width, height) > LargestShared;
+        var isLarge = alone || Math.Max(width, height) > LargestShared;
         _pages.RemoveAll(page => !page.IsAlive);
         foreach (var page in _pages)
         {

@@ -26,7 +26,7 @@ public sealed class Sprite
         var art = _art = new VectorArt(name, readSvg);
         Name = name;
         _region = new Lazy<TextureRegion>(() => art.PaintStandalone(Size).Whole);
-        _shape = new Lazy<SpriteShape>(() => SpriteShape.Read(name, art.Svg));
+        _shape = new Lazy<SpriteShape>(() => art.Shape);
     }
 
     public string Name { get; }

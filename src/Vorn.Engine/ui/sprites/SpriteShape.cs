@@ -4,7 +4,11 @@ using System.Text.RegularExpressions;
 namespace Vorn.Engine;
 
 /// <summary>What an SVG's root element says about the sprite, read without parsing the drawing.</summary>
-internal sealed partial record SpriteShape(Vector2 Size, Insets Border, Vector2 Pivot)
+/// <param name="Largest">
+/// The most pixels that it is painted at, from <c>data-largest="width height"</c>: a drawing with nothing sharp in it, such
+/// as a gradient, looks the same stretched from there, and one shown across the whole screen would otherwise take megabytes.
+/// </param>
+internal sealed partial record SpriteShape(Vector2 Size, Insets Border, Vector2 Pivot, Vector2? Largest = null)
 {
     public static SpriteShape Read(string name, string svg)
     {
@@ -22,7 +26,8 @@ internal sealed partial record SpriteShape(Vector2 Size, Insets Border, Vector2 
             [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
             _ => default,
         };
-        return new SpriteShape(size, border, Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : Edge.Center);
+        var pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : Edge.Center;
+        return new SpriteShape(size, border, pivot, Numbers("data-largest") is [var wide, var tall] ? new Vector2(wide, tall) : null);
 
         float[] Numbers(string key) => attributes.TryGetValue(key, out var text) && !text.Contains('%')
             ? [.. Number().Matches(text).Select(match => float.Parse(match.ValueSpan, CultureInfo.InvariantCulture))]

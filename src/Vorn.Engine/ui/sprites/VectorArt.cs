@@ -18,16 +18,20 @@ internal sealed class VectorArt
     private const float SmallSide = 320;
 
     private readonly Lazy<string> _svg;
+    private readonly Lazy<SpriteShape> _shape;
     private readonly Lazy<SKPicture> _drawing;
     private readonly List<AtlasSlot> _copies = [];
 
     public VectorArt(string name, Func<string> readSvg)
     {
         _svg = new Lazy<string>(readSvg);
+        _shape = new Lazy<SpriteShape>(() => SpriteShape.Read(name, Svg));
         _drawing = new Lazy<SKPicture>(() => Parse(name, Svg));
     }
 
     public string Svg => _svg.Value;
+
+    public SpriteShape Shape => _shape.Value;
 
     public static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -37,6 +41,11 @@ internal sealed class VectorArt
 
     public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>
         (Find(pixels, least: 0.85f, most: float.MaxValue) ?? PaintCopy(Vector2.Clamp(pixelsAtRest, pixels, pixels * 2.5f))).Use();
+
+    /// <summary>Whether a copy of this size would be shown stretched, past the most that the drawing is painted at.</summary>
+    private bool IsStretched(Vector2 pixels) => Shape.Largest is { } largest && (pixels.X > largest.X || pixels.Y > largest.Y);
+
+    private Vector2 Limited(Vector2 pixels) => Shape.Largest is { } largest ? Vector2.Min(pixels, largest) : pixels;
 
     public Texture PaintStandalone(Vector2 size)
     {
@@ -84,15 +93,20 @@ internal sealed class VectorArt
         }
     }
 
-    /// <summary>The smallest copy whose size, as a multiple of the one wanted, lies within the bounds.</summary>
+    /// <summary>
+    /// The smallest copy whose size, as a multiple of the one wanted, lies within the bounds. A copy to be stretched must lie
+    /// on a page of its own, whose edges stay solid.
+    /// </summary>
     private AtlasSlot? Find(Vector2 pixels, float least, float most)
     {
         AtlasSlot? best = null;
-        pixels = Whole(pixels);
+        var isStretched = IsStretched(Whole(pixels));
+        pixels = Limited(Whole(pixels));
         foreach (var copy in _copies)
         {
             var ratio = copy.Size / pixels;
-            var fits = Math.Min(ratio.X, ratio.Y) >= least && Math.Max(ratio.X, ratio.Y) <= most;
+            var fits = Math.Min(ratio.X, ratio.Y) >= least && Math.Max(ratio.X, ratio.Y) <= most
+                && (copy.Page.IsWhole || !isStretched);
             if (fits && copy.Page.IsAlive && (best is null || copy.Size.X < best.Size.X))
                 best = copy;
         }
@@ -102,9 +116,11 @@ internal sealed class VectorArt
     private AtlasSlot PaintCopy(Vector2 pixels)
     {
         Prepare();
-        var size = Whole(Whole(pixels) * (Math.Max(pixels.X, pixels.Y) < SmallSide ? SmallOversampling : 1));
+        var isStretched = IsStretched(Whole(pixels));
+        var size = Limited(Whole(Whole(pixels) * (Math.Max(pixels.X, pixels.Y) < SmallSide && !isStretched ? SmallOversampling : 1)));
         var (width, height) = ((int)size.X, (int)size.Y);
-        var slot = Atlas.Shared.Reserve(width, height, () => new StandaloneTexture(this, width, height) { MayLetGo = true });
+        var slot = Atlas.Shared.Reserve(
+            width, height, () => new StandaloneTexture(this, width, height) { MayLetGo = true }, alone: isStretched);
 
         // The copies that a frame asks for are painted side by side, while the frame goes on being laid out.
         var (picture, stride) = (_drawing.Value, slot.Page.Texture.Width);
