@@ -176,6 +176,10 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
             if (!changing)
                 return;
             await Task.WhenAny(_stateMachine.TransitionTask, Wait.Seconds(PendingChangeWait, token));
+
+            // A second ask, as from a double tap, waited with this one, and may be on its way there already.
+            if (_stateMachine.ChangingState && _destination is T)
+                return;
         }
         await GoToAsync(State<T>(), token);
     }
