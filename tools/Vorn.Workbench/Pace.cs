@@ -16,6 +16,12 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>How long a player's hand takes to find the next button once it can be pressed.</summary>
     private const double ReactionSeconds = 0.4;
 
+    /// <summary>
+    /// How long a player takes to see what has come up over the game (a level-up, a prize, a side mode's next step) and
+    /// tap its button: longer than a hand that knows where the next card is.
+    /// </summary>
+    public const double LookSeconds = 0.8;
+
     private const string BuildButton = "MainMenu/BuildButton";
     private const string WayOut = "BuildScreen/CloseButton";
     private const string ShopWayBack = "ShopScreen/BackButton";

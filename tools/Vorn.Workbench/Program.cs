@@ -28,7 +28,12 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
     {
         // The daily calendar pays too, as it does a player who comes back each day; and the player never watches an advert.
-        using var game = new HeadlessGame(Options(line) with { WithDailyRewards = true, WatchesAdverts = false });
+        using var game = new HeadlessGame(Options(line) with
+        {
+            WithDailyRewards = true,
+            WatchesAdverts = false,
+            ReactionSeconds = Pace.LookSeconds,
+        });
         new Pace(game, Console.Out).Run(line.GetValue(minutes));
     }),
     Verb(new("record", "Makes the slam recordings.") { output, seed }, line =>

@@ -233,6 +233,27 @@ public sealed class RendererTests : EngineTest
         Assert.NotSame(page, badge.RegionFor(new Vector2(120 * Canvas.PixelsPerUnit)).Texture);
     }
 
+    [Fact]
+    public void While_the_game_loads_the_title_is_drawn_a_few_times_a_second_and_once_loaded_every_frame_is()
+    {
+        Display.Resize(90, 160);
+        new Node("Canvas").With(new Canvas()).Child("Title", new Image(RedOverBlue("title", width: 9, height: 16, radius: 3))).Stretch();
+        using var snapshots = new Snapshots();
+
+        var whileLoading = DrawnInASecond();
+        Preloader.LoadCompleteTask.TrySetResult();
+        var loaded = DrawnInASecond();
+
+        Assert.InRange(whileLoading, 12, 20);
+        Assert.Equal(60, loaded);
+
+        int DrawnInASecond() => Enumerable.Range(0, 60).Count(_ =>
+        {
+            Step();
+            return snapshots.TimeFrame().IsDrawn;
+        });
+    }
+
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {

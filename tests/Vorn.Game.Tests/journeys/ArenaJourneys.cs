@@ -261,6 +261,24 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void A_turn_that_runs_out_says_so_clear_of_the_move_banner_of_the_side_whose_turn_begins()
+    {
+        using var game = InFirstDuel();
+        var content = Sight.Get("QuitButton").Parent!;
+        var timeOver = content.Find("TimeOver")!;
+        List<Node> banners = [.. Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<ArenaUserView>()).Select(side => side.Node.Find("MoveBanner")!)];
+        Assert.Equal(2, banners.Count);
+
+        // The two show together when the player lets the first turn run out, as the rival's first turn begins.
+        foreach (var node in banners.Append(timeOver))
+            (node.Active, node.LocalScale) = (true, Vector3.One);
+        game.Step();
+        var plate = Canvas.ScreenBounds(timeOver.Children[0]);
+        Assert.All(banners, banner => Assert.True(Canvas.ScreenBounds(banner.Children[0]).Intersect(plate).IsEmpty,
+            $"{banner.Parent!.Name}'s banner lies on \"Time Over!\""));
+    }
+
+    [Fact]
     public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
     {
         using var game = new HeadlessGame().UntilLoaded();

@@ -42,6 +42,27 @@ public sealed class BonusOfferJourneys : IDisposable
         Assert.False(Bonus.Active);
     }
 
+    [Fact]
+    public void Its_button_pressed_while_a_shop_is_on_its_way_closes_it_and_counts_the_press_without_asking_again()
+    {
+        _game.Until("BonusButton", 30);
+        var view = Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<BonusOfferPopupView>()).Single();
+
+        // As when the coin counter was pressed in the frames before the popup's own press.
+        Service<ScreensService>().OpenAsync<ShopScreen, ShopScreenModel>(new(OriginScreen.Pogs)).Forget();
+        view.HandleButtonClick();
+        _game.Until("CoinsHolder");
+        _game.Wait(1);
+
+        Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+        Assert.Null(Sight.Find(nameof(BonusOfferPopup)));
+        Assert.Single(Events("bonus_offer_ok_click"));
+        Assert.DoesNotContain(Events("application_error"), entry => $"{entry["exception"]}".Contains(nameof(ShopScreen)));
+    }
+
+    private static List<JournalEntry> Events(string name) =>
+        [.. BackendSet.Current.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
+
     /// <summary>Skip-its are sold by the shop's banner through their own service, whose purchase earns the bonus as well.</summary>
     [Fact]
     public void The_skip_its_banner_sells_the_shops_bundle_and_its_purchase_earns_the_bonus()

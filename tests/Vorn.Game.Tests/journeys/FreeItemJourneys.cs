@@ -19,6 +19,12 @@ public sealed class FreeItemJourneys : IDisposable
         Assert.Equal(["03h 59m"], Sight.TextsIn("FreeItem-Energy/Pending"));
         Assert.Null(Sight.Find("FreeItem-Energy/Active"));
 
+        // A tap on the clock says what it waits for.
+        _game.Tap("FreeItem-Energy/Pending/Clock");
+        _game.Wait(0.5);
+        Assert.Contains(Sight.TextsIn("FreeItem-Energy/Pending/Clock/Tooltip"), text => text.Contains("clock runs out"));
+        _game.Wait(2);
+
         _game.Clock.UtcNow += TimeSpan.FromMinutes(241);
         _game.Wait(2);
         Assert.True(tile.IsActive);

@@ -152,6 +152,32 @@ public sealed class LeagueJourneys
         game.Until(nameof(PogsScreen));
     }
 
+    [Fact]
+    public void The_marker_that_points_to_a_player_out_of_sight_covers_no_rows_words()
+    {
+        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.Give(CurrencyID.Reputation, 50);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until(nameof(LeaderboardPopup));
+        game.Wait(2.5);
+
+        // Scrolled to the foot of the list, the player's row is above it. The list keeps only five rows above the player's,
+        // which fill it, so the marker at its foot shows only as the player climbs.
+        var list = Sight.Get("LeagueLocalContent/Main/Ladder/List").GetInParent<ScrollView>()!;
+        list.VerticalNormalizedPosition = 0;
+        game.Wait(1.5);
+        var pill = Canvas.ScreenBounds(Sight.Get("Ladder/Above"));
+        var covered = Sight.Labels.Where(label => label.Node.IsWithin(Sight.Get("Ladder/List")) && label.PlainText != "")
+            .Where(label => Overlap(Ink.Of(label), pill)).Select(label => label.PlainText);
+        Assert.Empty(covered);
+
+        static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
     private static void OpenLeague(HeadlessGame game)
     {
         game.Tap("LeagueButton");

@@ -138,6 +138,9 @@ public sealed class MysteryBookJourneys : TableTest
         // Display pixels count up from the lower edge.
         Assert.True(book.Max.Y <= card.Min.Y + 0.01f * Display.Size.Y, $"the book's top ({book.Max.Y}) lies over the card ({card.Min.Y})");
         Assert.True(book.Min.Y >= 0, $"the book's foot ({book.Min.Y}) is cut at the display's edge");
+
+        // The second page lies aside, and its caps do not peep in at the display's edge.
+        Assert.All(Book.MysteryCaps.Skip(9), cap => Assert.Null(Sight.Find(Slot(cap.CapData.Id))));
     }
 
     private static string Slot(string cap) => $"Cap-{(cap.StartsWith("mystery", StringComparison.Ordinal) ? cap : $"{MysteryAlbums.Manor}-{cap}")}/CapButton";

@@ -117,6 +117,25 @@ public sealed class WheelJourneys
         Assert.NotNull(Sight.Find(Builder.Card(0)));
     }
 
+    /// <summary>
+    /// The pace's player looks before each tap of what comes up, as a player does: the wheel's free spin waits for the
+    /// player's hand.
+    /// </summary>
+    [Fact]
+    public void A_players_look_holds_back_each_tap_that_takes_the_game_on()
+    {
+        static double Seconds(double look)
+        {
+            using var game = new HeadlessGame(Wheel($"[{HammerStep}]") with { ReactionSeconds = look }).UntilLoaded();
+            var model = Open(game);
+            var start = game.Clock.Seconds;
+            game.TapThrough(() => model.AwaitClose().IsCompleted, "the hammer");
+            return game.Clock.Seconds - start;
+        }
+
+        Assert.InRange(Seconds(look: 1) - Seconds(look: 0), 0.95, 30);
+    }
+
     /// <summary>A first wheel of these steps, landing on its first sector.</summary>
     private static HeadlessOptions Wheel(string steps) => new()
     {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vorn.Game.Tests;
 
 public sealed class BootTests
@@ -138,6 +140,45 @@ public sealed class BootTests
         game.Finish(Service<AwatingService>().WaitPogsScreen());
 
         Assert.Equal(["BuildSubState", "EmptySubState", "PogsSubState", "GoldRushSubState", "PogsSubState"], visited);
+    }
+
+    [Fact]
+    public void A_side_mode_whose_entry_failed_is_entered_when_asked_for_again()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var transitions = (Dictionary<string, ITransition>)typeof(TransitionService)
+            .GetField("_transitions", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Service<TransitionService>())!;
+        var way = transitions[Transitions.GoldRush];
+        transitions[Transitions.GoldRush] = new BrokenOnce(way);
+        var states = Service<AppStateService>();
+
+        var failed = states.ToGoldRushSubState();
+        game.Until(() => failed.IsCompleted, "the broken entry");
+        Assert.True(failed.IsFaulted);
+
+        // Asked again while the failed change is still pending, the lobby must not take it for one that will arrive.
+        game.Finish(states.ToGoldRushSubState(), seconds: 15);
+        Assert.IsType<GoldRushSubState>(states.LobbyState?.CurrentSubState);
+        Assert.True(states.LobbyState!.IsStateActive(typeof(GoldRushSubState)));
+
+        // A second ask on the way there ends only once the lobby has arrived.
+        game.Finish(states.ToPogsSubStateForce());
+        _ = states.ToGoldRushSubState();
+        game.Finish(states.ToGoldRushSubState());
+        Assert.IsType<GoldRushSubState>(states.LobbyState.CurrentSubState);
+    }
+
+    private sealed class BrokenOnce(ITransition way) : ITransition
+    {
+        private bool _broken;
+
+        public Task PlayTransition(TransitionBotDataModel? botData)
+        {
+            if (_broken)
+                return way.PlayTransition(botData);
+            _broken = true;
+            throw new InvalidOperationException("The way in broke.");
+        }
     }
 
     [Fact]

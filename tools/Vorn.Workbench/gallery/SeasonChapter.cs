@@ -89,9 +89,12 @@ internal sealed class SeasonChapter : IGalleryChapter
         game.UntilGone(nameof(UniversalRewardsPopup), 30);
         for (var wait = 0; wait < 90 && (Sight.OpenPopups.Any(popup => popup != nameof(SeasonPopup)) || wait < 4); wait++)
         {
-            // A pack may complete an album, which has its own celebration.
+            // A pack may complete an album, which has its own celebration; one whose prize costs an advert is closed.
             if (Sight.Tappable.Any(node => node.Name == "ClaimButton"))
                 game.Tap("ClaimButton");
+            else if (Sight.OpenPopups.LastOrDefault() == nameof(CollectionCompletePopup)
+                     && Sight.Tappable.Any(node => node.Name == "CloseButton"))
+                game.Tap("CloseButton");
             if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
             {
                 shotOfPack?.Invoke();

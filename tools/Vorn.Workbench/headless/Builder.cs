@@ -123,8 +123,17 @@ public static class Builder
             {
                 if (game.Clock.Seconds > limit)
                     throw new PlayException($"Gave up waiting for {what}.\n{Sight.Describe()}");
-                if (ways.Select(PressPoint).FirstOrDefault(point => point is not null) is { } point)
-                    game.Tap(point);
+                if (ways.Select(PressPoint).FirstOrDefault(point => point is not null) is not { } point)
+                    continue;
+                if (game.Options.ReactionSeconds > 0)
+                {
+                    // The hand finds the button first; by then the screen may have moved on by itself.
+                    game.Wait(game.Options.ReactionSeconds);
+                    if (condition() || ways.Select(PressPoint).FirstOrDefault(seen => seen is not null) is not { } seen)
+                        continue;
+                    point = seen;
+                }
+                game.Tap(point);
             }
         }
 

@@ -75,6 +75,8 @@ public abstract partial class PreviewBook<T> : UIComponent where T : PreviewPogs
         Bookplate?.Sprite = HasSecondPage ? null : Model.Album.SpriteBookCoverWidget;
         if (!HasSecondPage)
             KeepToFirstPage();
+        else
+            SetAsidePageHidden();
     }
 
     /// <summary>Forgets the caps that have been unlocked meanwhile. Their slots are not redrawn.</summary>

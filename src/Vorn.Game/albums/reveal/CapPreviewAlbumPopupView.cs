@@ -77,7 +77,9 @@ public sealed class CapPreviewAlbumPopupView : StandartPendingPopupView
     private void SetBookPage(int index)
     {
         var book = AlbumPreviewBook.Rect;
-        if (index != 0)
-            book.AnchoredPosition = book.AnchoredPosition with { X = -book.Area.Width / 2 };
+        if (index == 0)
+            return;
+        book.AnchoredPosition = book.AnchoredPosition with { X = -book.Area.Width / 2 };
+        AlbumPreviewBook.ShowCapsOfPage(index);
     }
 }

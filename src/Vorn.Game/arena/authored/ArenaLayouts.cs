@@ -75,8 +75,10 @@ public static class ArenaLayouts
         var turn = banner.Caption("", TextStyles.Body, 560).At(0, 2);
         var hurry = banner.Icon("clock", 80).At(Edge.Right, 20, 0).With(new ClipPlayer(Motion.Breathe(1.2f, 0.5f))).Hidden();
 
-        var timeOver = content.Child("TimeOver").At(0, 180).Hidden();
+        // Under the sides' "Move!" banners: the rival's first one comes up as the player's first turn runs out.
+        var timeOver = content.Child("TimeOver").At(0, 20).Hidden();
         timeOver.Plate(Red, 560, 140).Caption("Time Over!", TextStyles.Title, 500).At(0, 10);
+        // Over the bank's coins, which fly out under it.
         var rageQuit = content.Child("BotRageQuit").At(0, 180).Hidden();
         rageQuit.Plate(Palette.Sky, 760, 140).Caption("Your rival gave up!", TextStyles.Title, 700).At(0, 10);
         var burst = content.Node.AddFlock(Sprite.Load("icons/coin"), 24);

@@ -6,7 +6,7 @@ namespace Vorn;
 public static class StringExtensions
 {
     /// <summary>Numbers as the game writes them: digits grouped in threes with a space between, as in "22 000".</summary>
-    public static readonly NumberFormatInfo SpacedGroups = new() { NumberGroupSeparator = " " };
+    public static readonly NumberFormatInfo SpacedGroups = NumberFormatInfo.ReadOnly(new() { NumberGroupSeparator = " " });
 
     public static string ToStringWithSpaces(this ulong number) => number.ToString("#,0", SpacedGroups);
 

@@ -70,7 +70,7 @@ public static class LeaderboardLayout
         plate.Caption("Climb up to win it!", TextStyles.Small, 520).Aligned(Edge.Left).Pivoted(Edge.Left).At(Edge.Left, 270, -30);
         plate.Rays(Palette.Sky.Light, 260).At(Edge.Left, 140, 6);
         var holder = plate.Child("RewardHolder").Size(150).At(Edge.Left, 140, 6);
-        var list = main.Child("Ladder").Stretch(0, 180, 0, 0).ScrollList(new VerticalLayout { Spacing = 12, Padding = new Insets(0, 12, 0, 24), Alignment = Edge.Top });
+        var list = main.Child("Ladder").Stretch(0, 200, 0, PointerRoom).ScrollList(new VerticalLayout { Spacing = 12, Padding = new Insets(0, 12, 0, 24), Alignment = Edge.Top });
         return new()
         {
             HolderIndex = 0,
@@ -135,7 +135,7 @@ public static class LeaderboardLayout
         var name = plate.Caption("", TextStyles.Button, 440).Aligned(Edge.Left).At(Edge.Left, 410, 30);
         var top = plate.Pill(Palette.Gold, 400, 64).At(Edge.Left, 400, -38).Caption("", TextStyles.Small, 370);
         var icon = plate.Picture((Sprite?)null, 150).At(Edge.Right, -90, 6).Breathing();
-        var list = main.Child("Ladder").Stretch(0, 200, 0, 0).ScrollList(new VerticalLayout { Spacing = 22, Padding = new Insets(0, 20, 0, 30), Alignment = Edge.Top });
+        var list = main.Child("Ladder").Stretch(0, 200, 0, PointerRoom).ScrollList(new VerticalLayout { Spacing = 22, Padding = new Insets(0, 20, 0, 30), Alignment = Edge.Top });
         return new()
         {
             HolderIndex = 1,
@@ -185,18 +185,24 @@ public static class LeaderboardLayout
         return node.Layer("Main").At(place * PageWidth, 0);
     }
 
+    /// <summary>
+    /// Room kept under a list for the marker at its foot, which sits on the list's edge: over the rows it would cover
+    /// the last one's name or stars.
+    /// </summary>
+    private const float PointerRoom = 30;
+
     /// <summary>Markers at the list's ends that point to where the player is, when that is out of sight.</summary>
     private static ScrollPositionObserver Observer(Node main, ScrollView list, string listName)
     {
         var area = main.Find(listName)!;
-        var upper = Pointer(area, "Above", Edge.Top, -40, 90);
-        var lower = Pointer(area, "Below", Edge.Bottom, 40, -90);
+        var upper = Pointer(area, "Above", Edge.Top, 2, 90);
+        var lower = Pointer(area, "Below", Edge.Bottom, -2, -90);
         return main.Add(new ScrollPositionObserver { Container = list.Viewport, UpperPointer = upper.Node, LowerPointer = lower.Node });
     }
 
     private static Image Pointer(Node area, string name, Vector2 edge, float y, float turn)
     {
-        var pill = area.Pill(Palette.Red, 220, 70).Named(name).At(edge, 0, y).Breathing();
+        var pill = area.Pill(Palette.Red, 220, 60).Named(name).At(edge, 0, y).Breathing();
         pill.Caption("YOU", TextStyles.Small, 110).At(-26, 2);
         pill.Icon("arrow-right", 52).At(62, 2).Turned(turn);
         return pill;

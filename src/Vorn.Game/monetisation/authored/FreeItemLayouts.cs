@@ -29,7 +29,9 @@ public static class FreeItemLayouts
         var active = node.Child("Active").At(Edge.Bottom, 0, 62).Hidden();
         var button = active.VideoButton("VideoButton", 210, 96, "FREE", multi: true);
         var pending = node.Child("Pending").At(Edge.Bottom, 0, 62);
-        pending.Pill(Palette.Steel, 210, 80);
+        // A tile stands at the left of its row, so its bubble leans right, clear of the display's edge.
+        var clock = pending.Pill(Palette.Steel, 210, 80).Named("Clock");
+        clock.InfoTooltip("tooltip_free_item_waiting", width: 460, shift: 120);
         pending.Icon("clock", 52).At(-70, 2);
         var timer = pending.Caption("", TextStyles.Small, 130).At(24, 2);
         return new FreeShopItemButton

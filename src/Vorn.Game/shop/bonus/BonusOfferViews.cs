@@ -170,11 +170,13 @@ public sealed class BonusOfferPopupView : StandartPendingPopupView
         }
 
         var screens = ServiceLocator.GetService<ScreensService>();
-        if (screens.IsOpened<ShopScreen>() || screens.IsScheduled<ShopScreen>())
+        if (screens.IsOpened<ShopScreen>())
             return;
 
+        // A shop already on its way is the one this press asks for: a second request would only be refused.
         ClosePopup();
-        screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple).Forget(this);
+        if (!screens.IsScheduled<ShopScreen>())
+            screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple).Forget(this);
         AnalyticsUtility.TrySendEvent("bonus_offer_ok_click", new() { ["skin"] = service.Skin });
     }
 

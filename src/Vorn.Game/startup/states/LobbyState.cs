@@ -162,27 +162,35 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     private T State<T>() where T : SubLobbyState => (T)_typeToStateDict[typeof(T)];
 
     /// <summary>
-    /// Refused when the lobby is at that sub-state, or already on its way to it. The record still names a sub-state while
-    /// the lobby is leaving it: asked for again then, it is entered once the change under way has arrived, for a machine
-    /// made to give up an entry keeps the state it has left as its current one, and would refuse to go back to it.
+    /// Refused when the lobby is at that sub-state. Asked for while the lobby is on its way to it, it ends with that way:
+    /// once the sub-state has been entered, or, when its entry failed or hangs, with a new try, which lets the machine give
+    /// the dead change up. The record still names a sub-state while the lobby is leaving it: asked for again then, it is
+    /// entered once the change under way has arrived, for a machine made to give up an entry keeps the state it has left
+    /// as its current one, and would refuse to go back to it; when another ask has set off there meanwhile, as the second tap
+    /// of a double tap does, this one is no change.
     /// </summary>
     private async Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState
     {
         var changing = _stateMachine.ChangingState;
         if (changing && _destination is T)
-            return;
-        if (CurrentSubState is T)
+        {
+            await WaitForChangeUnderWayAsync(token);
+            if (!_stateMachine.ChangingState && _stateMachine.CurrentState is T)
+                return;
+        }
+        else if (CurrentSubState is T)
         {
             if (!changing)
                 return;
-            await Task.WhenAny(_stateMachine.TransitionTask, Wait.Seconds(PendingChangeWait, token));
-
-            // A second ask, as from a double tap, waited with this one, and may be on its way there already.
+            await WaitForChangeUnderWayAsync(token);
             if (_stateMachine.ChangingState && _destination is T)
                 return;
         }
         await GoToAsync(State<T>(), token);
     }
+
+    private Task WaitForChangeUnderWayAsync(CancellationToken token) =>
+        Task.WhenAny(_stateMachine.TransitionTask, Wait.Seconds(PendingChangeWait, token));
 
     private async Task GoToAsync(SubLobbyState state, CancellationToken token)
     {

@@ -92,10 +92,12 @@ public sealed class GlitterRaceRank : UIComponent
         if (rank != Rank + 1)
             return;
 
-        var pop = RewardPop.Instantiate(RewardsRoot.Node);
+        // The pop rises from the row's share, wherever the layout puts it.
+        var pop = RewardPop.Instantiate(RewardText.Node.Parent!);
+        pop.Rect.AnchoredPosition = RewardText.Rect.AnchoredPosition;
+        pop.Node.SetParent(RewardsRoot.Node);
         pop.Text = RewardText.Text;
-        var scatter = Rng.InsideUnitCircle() * MaxOffset;
-        pop.Rect.AnchoredPosition = RewardText.Rect.AnchoredPosition + scatter;
+        pop.Rect.AnchoredPosition += Rng.InsideUnitCircle() * MaxOffset;
         if (_shake is { IsActive: true })
             return;
 

@@ -5,8 +5,21 @@ namespace Vorn.LiveEvents;
 /// <summary>The race's widget and its four popups.</summary>
 public static class RaceLayouts
 {
-    private const float TrackWidth = 760;
-    private const float TrackHeight = 5647 + 143;
+    /// <summary>The track's width inside the popup: the rows' bands run across all of it.</summary>
+    private const float TrackWidth = 896;
+
+    /// <summary>Room under the first row, so that its racers' place badges are not cut at the track's foot.</summary>
+    private const float TrackFoot = 26;
+
+    private const float TrackHeight = 5647 + 143 + TrackFoot;
+
+    /// <summary>
+    /// Where a row's progress 0 stands: the racers run between the row's number at the left end and its share at the right
+    /// end, and cover neither.
+    /// </summary>
+    private const float RacersLeft = 90;
+
+    private const float RowWidth = TrackWidth - 16;
 
     private static readonly SkinsConfiguration Skins = RaceSkins.Configuration();
 
@@ -91,10 +104,10 @@ public static class RaceLayouts
     /// <summary>A row's band, under the racers.</summary>
     private static Node Lane(Node content, int rank)
     {
-        var row = content.Child($"Rank{rank + 1}").Size(TrackWidth + 60, 128).At(Edge.Bottom, 0, GlitterRaceMainPopupView.Y(rank));
+        var row = content.Child($"Rank{rank + 1}").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank));
         var tone = rank % 2 == 0 ? Cream.Light : Cream.Base;
-        row.Block(tone, TrackWidth + 60, 120, 44);
-        return row.Block(Gold.Light.WithAlpha(0.55f), TrackWidth + 60, 120, 44).Named("PlayerRow").Node;
+        row.Block(tone, RowWidth, 120, 44);
+        return row.Block(Gold.Light.WithAlpha(0.55f), RowWidth, 120, 44).Named("PlayerRow").Node;
     }
 
     /// <summary>
@@ -103,12 +116,12 @@ public static class RaceLayouts
     /// </summary>
     private static GlitterRaceRank Row(Node marks, Node player, int rank)
     {
-        var row = marks.Child($"Rank{rank + 1}Marks").Size(TrackWidth + 60, 128).At(Edge.Bottom, 0, GlitterRaceMainPopupView.Y(rank));
-        var star = row.Icon("star", 96).At(Edge.Left, 58, 4);
-        var number = star.Caption("", TextStyles.Outlined(44), 80).At(0, -2);
-        var reward = row.Child("Reward").At(Edge.Right, -90, 0);
-        var rewardIcon = reward.Picture((Sprite?)null, 48).At(-62, 0);
-        var rewardText = reward.Caption("", TextStyles.PaperSmall, 110).Aligned(Edge.Left).Pivoted(Edge.Left).At(-30, 0);
+        var row = marks.Child($"Rank{rank + 1}Marks").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank));
+        var star = row.Icon("star", 84).At(Edge.Left, 42, 4);
+        var number = star.Caption("", TextStyles.Outlined(40), 70).At(0, -2);
+        var reward = row.Child("Reward").At(Edge.Right, -44, 0);
+        var rewardIcon = reward.Picture((Sprite?)null, 44).At(0, 24);
+        var rewardText = reward.Caption("", TextStyles.PaperSmall, 84).At(0, -26);
         var prize = row.Child("Prize").At(Edge.Right, -250, 0);
         prize.Icon("gift", 84).Breathing();
         var prizeText = prize.Caption("", TextStyles.Outlined(28), 120).At(0, -40);
@@ -189,12 +202,11 @@ public static class RaceLayouts
         content.Rect.AnchorMax = Edge.TopRight;
         content.Pivoted(Edge.Top).Size(0, TrackHeight).At(0, 0);
         var lanes = Enumerable.Range(0, 40).Select(rank => Lane(content, rank)).ToList();
-        const float usersInset = (920 - TrackWidth) / 2 - 20;
-        var users = content.Child("Users").Stretch(usersInset, 0, usersInset, 0);
+        var users = content.Child("Users").Stretch(RacersLeft, 0, 0, TrackFoot);
         var marks = content.Layer("Marks");
         var ranks = lanes.Select((lane, rank) => Row(marks, lane, rank)).ToList();
         // The player's racer stands in front of everything on the track, in a layer laid out as the other racers' is.
-        var front = content.Child("PlayerLane").Stretch(usersInset, 0, usersInset, 0);
+        var front = content.Child("PlayerLane").Stretch(RacersLeft, 0, 0, TrackFoot);
         var player = Racer.Instantiate(front);
         player.Node.Name = "PlayerRacer";
         player.Node.Add(new ClipPlayer(Motion.Breathe(1.08f)));
