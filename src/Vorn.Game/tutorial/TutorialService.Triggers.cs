@@ -237,6 +237,12 @@ public sealed partial class TutorialService
     private static ulong Price(int step, string buildingId) => CurrencyUtility.GetStepPriceCurrency(step, buildingId).Amount;
 
     /// <summary>What the player still has to spend to finish the city.</summary>
+    /// <summary>
+    /// False for a city whose every building stands at its top, as one whose end a closed game cut short: the build screen
+    /// plays that end by itself, and the lesson would have no card to point at.
+    /// </summary>
+    private static bool IsLeftToBuild(IEnumerable<BuildingInfo> buildings) => buildings.Any(building => building.HasNext());
+
     private static ulong RemainingCost(IEnumerable<BuildingInfo> buildings)
     {
         var cost = 0UL;
@@ -301,7 +307,7 @@ public sealed partial class TutorialService
             buildings = Cities.DisplayBuildings() ?? [];
         }
 
-        if (value < RemainingCost(buildings) || value < _sumToStartBuildingTutorial)
+        if (!IsLeftToBuild(buildings) || value < RemainingCost(buildings) || value < _sumToStartBuildingTutorial)
             return;
 
         if (Cities.TryGetContainer<PogsContainer>(out var table))
@@ -331,7 +337,7 @@ public sealed partial class TutorialService
             return;
         }
 
-        if (coins.Value < RemainingCost(buildings) || coins.Value < _sumToStartBuildingTutorial)
+        if (!IsLeftToBuild(buildings) || coins.Value < RemainingCost(buildings) || coins.Value < _sumToStartBuildingTutorial)
             return;
 
         CompletedBuildingTutorials.Add(index);

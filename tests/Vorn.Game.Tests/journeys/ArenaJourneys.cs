@@ -334,6 +334,44 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// BATTLE! pressed twice, as by a double tap, while the hub is still coming back from a left duel: the two asks wait for
+    /// the hub together, and the duel is entered once.
+    /// </summary>
+    [Fact]
+    public void A_duel_asked_for_twice_as_the_hub_comes_back_from_a_left_duel_is_entered_once()
+    {
+        using var game = InFirstDuel();
+        game.Wait(1);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
+        var lobby = Service<AppStateService>().LobbyState!;
+        Assert.True(lobby.IsChangingState);
+        game.Tap("BattleButton");
+        Vector2? battle = null;
+        game.Until(() =>
+        {
+            var before = battle;
+            battle = Sight.Find("LaunchBattleButton") is { } button ? Sight.PressPoint(button) : null;
+            return (battle - before)?.Length() < 1;
+        }, "the stake to stand still", 10);
+        Assert.True(lobby.IsChangingState);
+        game.Tap(battle!.Value);
+        game.Tap(battle.Value);
+        game.Until(() => Starts() == 2, "the second duel's start", 30);
+        game.Wait(5);
+
+        Assert.IsType<ArenaSubState>(lobby.CurrentSubState);
+        Assert.Equal(1, Sight.OpenScreens.Count(name => name == nameof(ArenaScreen)));
+        Assert.Equal(2, Starts());
+        Assert.Equal(2, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
+            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(ArenaSubState) })));
+
+        static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+    }
+
+    /// <summary>
     /// The hub shows again before the lobby has finished coming back to it from a duel; a duel asked for in that moment
     /// starts once the lobby has arrived, and is reported once.
     /// </summary>

@@ -344,8 +344,10 @@ public sealed class LessonJourneys : IDisposable
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
     }
 
-    [Fact]
-    public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig(bool pigPressedDuringASlam)
     {
         _game.UntilLoaded().PlayFirstLogin();
         NearlyAtThePiggyBank(20_000);
@@ -355,6 +357,12 @@ public sealed class LessonJourneys : IDisposable
         // The shop, reached from the table before the news, is where it comes: the lobby still stands at the table under it.
         _game.Tap("BuildScreen/CloseButton");
         _game.Tap("PogsScreen/CoinButton");
+        if (pigPressedDuringASlam)
+        {
+            // As a press on the pig's widget during auto-play leaves it when the shop's button follows: the pig's screen waits
+            // for the table, and comes of itself as the lesson brings the table back.
+            Service<PiggyBankService>().OpenScreen().Forget();
+        }
         _game.UntilSays("piggy bank has opened", seconds: 20);
         Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));

@@ -32,6 +32,24 @@ public sealed class MapJourneys
             noise => Assert.True(noise.Enabled));
     }
 
+    /// <summary>
+    /// The table may already be on its way under the map, as after the pig's screen that the map had queued behind: the map's
+    /// way back then waits for that table instead of asking for a second one.
+    /// </summary>
+    [Fact]
+    public void The_maps_way_back_asks_for_no_second_table_while_one_is_on_its_way()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tap("MapButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BackButton"), "the map");
+        ScreenNavigationUtility.GoToPogs().Forget();
+        game.Tap("BackButton");
+        game.Until("SlamButton");
+        game.Wait(3);
+
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+    }
+
     [Fact]
     public void The_map_opened_from_the_city_leads_back_to_a_table_from_which_the_city_opens_again()
     {

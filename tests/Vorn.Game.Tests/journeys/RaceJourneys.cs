@@ -53,6 +53,26 @@ public sealed class RaceJourneys : TableTest
         Game.Finish(widget.PlayLoopRankUpdateAnimationAsync());
     }
 
+    /// <summary>A cap whose rank-up the widget is still showing when the widget goes, as when the game closes, plays the rest of it nowhere.</summary>
+    [Fact]
+    public void A_rank_up_that_the_widget_is_showing_as_it_goes_stops_there()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+
+        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+        var rank = Race.Data.CurrentPlayer?.Rank ?? 0;
+        for (var cap = 0; cap < 1000 && (Race.Data.CurrentPlayer?.Rank ?? 0) == rank; cap++)
+            Race.AddGlitter(1, force: true);
+        var hit = widget.PlayOneHitAnimation();
+        Game.Wait(0.3);
+        Assert.False(hit.IsCompleted, "The rank-up ended before the widget went.");
+        widget.Node.Destroy();
+        Game.Finish(hit);
+    }
+
     [Fact]
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {

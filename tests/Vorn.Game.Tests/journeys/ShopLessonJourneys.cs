@@ -55,4 +55,29 @@ public sealed class ShopLessonJourneys : IDisposable
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.ShopPackageTutorialString));
     }
+
+    /// <summary>
+    /// The shop that the lesson opens takes presses while it is still opening; none reaches its buttons before the mascot
+    /// speaks, or a purchase or the shop's close would take the player from under the lesson.
+    /// </summary>
+    [Fact]
+    public void The_shop_that_the_pack_lesson_opens_takes_no_press_before_the_mascot_speaks()
+    {
+        _game.UntilLoaded();
+        _game.PlayFirstLogin();
+        _game.Tap("BuildScreen/CloseButton");
+        _game.TapThrough(() => !Service<PopupsService>().HasOpened && !Service<PopupsService>().InTransition
+            && Sight.OpenScreens.SequenceEqual([nameof(PogsScreen)]), "the lobby");
+        Lessons.TriggerTutorialAsync(TutorialService.ShopPackageTutorialString).Forget();
+
+        var pressable = new HashSet<string>();
+        _game.Until(() =>
+        {
+            if (Sight.OpenScreens.Contains(nameof(ShopScreen)))
+                pressable.UnionWith(Sight.Tappable.Select(node => node.Name));
+            return Vorn.Workbench.Lessons.Says("This is the shop");
+        }, "the shop's news", 20);
+        Assert.Empty(pressable);
+        Assert.Equal(nameof(ShopScreen), Sight.OpenScreens.Last());
+    }
 }

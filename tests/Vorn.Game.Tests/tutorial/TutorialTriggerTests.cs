@@ -76,6 +76,23 @@ public sealed class TutorialTriggerTests : IDisposable
     }
 
     [Fact]
+    public void The_building_lesson_is_not_given_for_a_city_with_nothing_left_to_build()
+    {
+        // As after a game closed during the city's end: every building stands at its top, and the end is still to come.
+        var lessons = Give(TutorialService.BuildingTutorialString);
+        foreach (var building in Cities.DisplayBuildings()!)
+        {
+            while (building.HasNext())
+                building.IncreaseStep();
+        }
+
+        SetCoins(10_000);
+        _game.Wait(3);
+        Assert.False(lessons.IsTutorialRunning);
+        Assert.Empty(Service<PrefsService>().Load<List<int>>("completed_building_tutorials", []));
+    }
+
+    [Fact]
     public void Without_its_lesson_the_building_trigger_names_its_city_but_never_listens_to_the_coins()
     {
         var lessons = Give(TutorialService.ShieldTutorialString);

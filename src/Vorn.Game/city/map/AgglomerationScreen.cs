@@ -36,11 +36,14 @@ public sealed class AgglomerationScreen : FragmentsScreen<AgglomerationScreenMod
 
         // The map opens from the city too, through the menu: the table comes back through the lobby's states then, or the
         // lobby would go on thinking itself in the city and the way back there would wait for ever.
+        // A table already on its way, as after a screen that the map was queued behind, is the way back.
         var states = ServiceLocator.GetService<AppStateService>();
+        var screens = ServiceLocator.GetService<ScreensService>();
         if (states.LobbyState?.CurrentSubState is PogsSubState or null)
-            ServiceLocator.GetService<ScreensService>()
-                .OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.SkipFragments)
-                .Forget();
+        {
+            if (!screens.IsScheduled<PogsScreen>())
+                screens.OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.SkipFragments).Forget();
+        }
         else
             states.ToPogsSubState().Forget();
     }

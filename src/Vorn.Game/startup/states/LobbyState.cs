@@ -166,7 +166,8 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     /// once the sub-state has been entered, or, when its entry failed or hangs, with a new try, which lets the machine give
     /// the dead change up. The record still names a sub-state while the lobby is leaving it: asked for again then, it is
     /// entered once the change under way has arrived, for a machine made to give up an entry keeps the state it has left
-    /// as its current one, and would refuse to go back to it.
+    /// as its current one, and would refuse to go back to it; when another ask has set off there meanwhile, as the second tap
+    /// of a double tap does, this one is no change.
     /// </summary>
     private async Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState
     {
@@ -182,6 +183,8 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
             if (!changing)
                 return;
             await WaitForChangeUnderWayAsync(token);
+            if (_stateMachine.ChangingState && _destination is T)
+                return;
         }
         await GoToAsync(State<T>(), token);
     }

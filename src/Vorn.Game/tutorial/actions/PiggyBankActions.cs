@@ -29,8 +29,10 @@ public sealed class EnsurePiggyScreenOpenAction : TutorialActionBase
             if (states.LobbyState is { IsChangingState: false } lobby && lobby.CurrentSubState == lobby.PogsSubState
                 && !screens.IsOpened<PogsScreen>() && screens.IsTransitionsQueueEmpty)
                 await screens.OpenAsync<PogsScreen, PogsScreenModel>(new PogsScreenModel(), ScreenSequenceType.Simple);
-            await Wait.Until(screens.IsOpened<PogsScreen>);
-            ServiceLocator.GetService<PiggyBankService>().OpenScreen().Forget();
+            // The pig may have been asked for already, by a press on its widget that waited out a slam: it comes of itself.
+            await Wait.Until(() => screens.IsOpened<PogsScreen>() || screens.IsOpened<PiggyBankScreen>());
+            if (!screens.IsOpened<PiggyBankScreen>())
+                ServiceLocator.GetService<PiggyBankService>().OpenScreen().Forget();
         }
 
         await Wait.Until(screens.IsOpened<PiggyBankScreen>);

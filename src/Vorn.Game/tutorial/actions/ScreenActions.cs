@@ -29,10 +29,21 @@ public sealed class EnsureShopScreenAndShowMascot : MascotTutorialAction
 
     public override async Task ExecuteActionAsync()
     {
-        await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
-        var screens = ServiceLocator.GetService<ScreensService>();
-        if (!screens.IsOpened<ShopScreen>())
-            await screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
+        // The shop takes presses while it is still opening: a purchase or its close, pressed before the mascot speaks, would
+        // take the player from under the lesson. The touches wait for the mascot, whose show lets them go.
+        Tutorials.SetBlockerValue(true);
+        try
+        {
+            await ServiceLocator.GetService<AppStateService>().ToPogsSubStateForce();
+            var screens = ServiceLocator.GetService<ScreensService>();
+            if (!screens.IsOpened<ShopScreen>())
+                await screens.OpenAsync<ShopScreen, ShopScreenModel>(new ShopScreenModel(OriginScreen.Pogs), ScreenSequenceType.Simple);
+        }
+        catch
+        {
+            Tutorials.SetBlockerValue(false);
+            throw;
+        }
         await ShowMascot(WithContinueButton);
     }
 }

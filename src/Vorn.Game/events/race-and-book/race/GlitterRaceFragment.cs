@@ -94,18 +94,23 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
         _isOneHitAnimationPlaying = true;
         try
         {
+            // The widget may go at any of these waits, as when the game closes: the rest then plays nowhere.
             if (!Race.IsUfoEvent)
                 await OneHitAnimation.Forward(_work.Token);
             var player = Race.Data.CurrentPlayer;
             _fill?.Kill();
-            if (player is null)
+            if (player is null || IsDestroyed)
                 return;
             if (_playerRank != player.Rank)
             {
                 await LerpImageSlider(1, AnimationDuration);
+                if (IsDestroyed)
+                    return;
                 Progress.Value = 0;
                 UpdateRank(player.Rank);
                 await PlayOnLevelUp();
+                if (IsDestroyed)
+                    return;
             }
 
             await LerpImageSlider(Math.Clamp(player.PositionX, 0, 1), AnimationDuration);
