@@ -164,9 +164,10 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     /// <summary>
     /// Refused when the lobby is at that sub-state. Asked for while the lobby is on its way to it, it ends with that way:
     /// once the sub-state has been entered, or, when its entry failed or hangs, with a new try, which lets the machine give
-    /// the dead change up; or at once when a newer ask for another sub-state has taken the way over. The record still names a sub-state while the lobby is leaving it: asked for again then, it is
-    /// entered once the change under way has arrived, for a machine made to give up an entry keeps the state it has left
-    /// as its current one, and would refuse to go back to it.
+    /// the dead change up; and at once when a newer ask for another sub-state has taken the way over meanwhile. The record
+    /// still names a sub-state while the lobby is leaving it: asked for again then, it is entered once the change under way
+    /// has arrived, for a machine made to give up an entry keeps the state it has left as its current one, and would refuse
+    /// to go back to it.
     /// </summary>
     private async Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState
     {
@@ -174,7 +175,6 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
         if (changing && _destination is T)
         {
             await WaitForChangeUnderWayAsync(token);
-            // A newer ask, for another place, may have taken the way over meanwhile: the newest ask stands.
             if (_destination is not T || !_stateMachine.ChangingState && _stateMachine.CurrentState is T)
                 return;
         }
