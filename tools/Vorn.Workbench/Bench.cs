@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vorn.Desktop;
 
 namespace Vorn.Workbench;
 
@@ -8,6 +9,7 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
 {
     private readonly List<Frame> _frames = [];
     private string _step = "settling";
+    private bool _wasDrawn = true;
 
     public void Run()
     {
@@ -53,23 +55,25 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
     private void Draw(double updateMilliseconds)
     {
         var cost = game.Snapshots.TimeFrame();
+        _wasDrawn = cost.IsDrawn;
         _frames.Add(new Frame(Time.Real, updateMilliseconds + cost.SceneMilliseconds,
             updateMilliseconds + cost.Milliseconds, cost.DrawCalls, _step));
     }
 
-    /// <summary>The game's clock keeps step with the real one here, as it does in the window.</summary>
+    /// <summary>The game's clock keeps step with the real one here, and its frames come as often, as they do in the window.</summary>
     private double Launch()
     {
         var watch = Stopwatch.StartNew();
         double start = game.Clock.Seconds;
         while (!AppInitializer.Initialized || Preloader.IsLoading)
         {
-            double lead = game.Clock.Seconds - start - watch.Elapsed.TotalSeconds;
+            double pace = _wasDrawn ? VirtualClock.FrameSeconds : FramePacing.UndrawnFrameSeconds;
+            double lead = game.Clock.Seconds + pace - start - watch.Elapsed.TotalSeconds;
             if (lead > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(lead));
             else
                 game.Clock.Advance(-lead);
-            game.Step();
+            game.StepAfter(pace);
         }
         return (TimeProvider.System.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }

@@ -56,8 +56,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
                 continue;
 
             runtime.Step();
-            window.Draw();
-            AwaitNextFrame();
+            AwaitNextFrame(FramePacing.After(drawn: window.Draw()));
         }
         runtime.IsPaused = true;
         Log.Info("Closed by the player.");
@@ -78,10 +77,10 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     }
 
     /// <summary>Holds the frame rate down where the display does not, or refreshes faster.</summary>
-    private void AwaitNextFrame()
+    private void AwaitNextFrame(double seconds)
     {
         var now = _clock.Seconds;
-        _nextFrame = Math.Max(_nextFrame + 1.0 / RenderSettings.Current.TargetFrameRate, now);
+        _nextFrame = Math.Max(_nextFrame + seconds, now);
         SDL_DelayNS((ulong)((_nextFrame - now) * 1e9));
     }
 }

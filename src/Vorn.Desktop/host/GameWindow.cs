@@ -63,12 +63,18 @@ internal sealed unsafe class GameWindow : IDisposable
         _ = IsTakingText ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
     }
 
-    public void Draw()
+    /// <summary>Shows the frame, unless it is one that the title, while the game loads, goes without.</summary>
+    /// <returns>Whether it was drawn.</returns>
+    public bool Draw()
     {
+        if (!_renderer.IsFrameDue)
+            return false;
+
         if (RenderSettings.Current.KeepsScreenAwake == SDL_ScreenSaverEnabled())
             _ = RenderSettings.Current.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         _renderer.Draw(framebuffer: 0, multisampled: !_window.IsSoftware, hasDepth: _window.HasDepth);
         SDL_GL_SwapWindow(Handle);
+        return true;
     }
 
     public void Dispose() => _window.Dispose();

@@ -16,6 +16,12 @@ internal sealed class FrameRenderer
     /// </summary>
     private const int VerticesPerFlush = 8192;
 
+    /// <summary>
+    /// The longest that the title goes undrawn while the game loads under it. A software rasteriser takes tens of
+    /// milliseconds over each drawing of it, which the loading would wait for, and its slow motions read as well at this rate.
+    /// </summary>
+    private const double LoadingFrameSeconds = 1.0 / 20;
+
     private static readonly Color Bars = Color.Hex(0x1B1033);
     private static readonly TimeSpan ModelPictureBudget = TimeSpan.FromMilliseconds(8);
 
@@ -40,6 +46,8 @@ internal sealed class FrameRenderer
     private RenderTarget? _roughWorld;
     private int _warmedUp;
     private bool _wasLoading = true;
+    /// <summary>In <see cref="Time.Real"/> of the run that was drawn, which a new run starts again from naught.</summary>
+    private double _drawnAt = double.NegativeInfinity;
 
     public FrameRenderer(GL gl)
     {
@@ -61,6 +69,9 @@ internal sealed class FrameRenderer
     /// <summary>How long the last picture's draw list took to make.</summary>
     public TimeSpan SceneTime { get; private set; }
 
+    /// <summary>Whether the coming frame is to be drawn: every one in play, and a few a second while the game loads.</summary>
+    public bool IsFrameDue => !Preloader.IsLoading || Time.Real - _drawnAt is >= LoadingFrameSeconds or < 0;
+
     /// <summary>Whether the renderer still keeps its copy of a texture.</summary>
     public bool Holds(Texture texture) => _textures.Holds(texture);
 
@@ -75,13 +86,14 @@ internal sealed class FrameRenderer
     /// </param>
     public void Draw(uint framebuffer, bool multisampled, bool isStill = false, bool hasDepth = false)
     {
+        _drawnAt = Time.Real;
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
         DrawCalls = 0;
         if (!isStill)
             WarmUp();
-        TakeModelPictures(list, isStill ? TimeSpan.MaxValue : ModelPictureBudget);
+        TakeModelPictures(list, isStill);
         _quads.Load(list.Vertices);
 
         var isInPlace = hasDepth && !multisampled && Display.WindowSize == (Display.Width, Display.Height);
@@ -258,8 +270,9 @@ internal sealed class FrameRenderer
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    private void TakeModelPictures(DrawList list, TimeSpan budget)
+    private void TakeModelPictures(DrawList list, bool isStill)
     {
+        var budget = isStill ? TimeSpan.MaxValue : ModelPictureBudget;
         long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var command in list.Commands)
         {
@@ -269,9 +282,14 @@ internal sealed class FrameRenderer
         foreach (ref readonly var draw in list.Meshes)
             TakeIfMissing(draw.Surface.Texture?.Region.Texture);
 
+        // In play, a model is built on another thread first, and its picture is taken in a later frame.
         void TakeIfMissing(Texture? texture)
         {
-            if (texture is ModelTexture { Writes.IsEmpty: true } model && Stopwatch.GetElapsedTime(start) < budget)
+            if (texture is not ModelTexture { Writes.IsEmpty: true } model)
+                return;
+            if (!isStill && !model.IsReadyToTake)
+                model.BuildElsewhere();
+            else if (Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
         }
     }

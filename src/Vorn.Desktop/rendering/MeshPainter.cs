@@ -70,7 +70,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
     {
         var (texture, uv) = draw.Surface.Texture?.Region ?? TextureRegion.White;
         Prepare(draw, FeaturesOf(draw), draw.World, texture, new Vector4(uv.Min, uv.Width, uv.Height));
-        meshes.Draw(draw.Mesh, draw.Mesh.Slots[draw.Slot]);
+        meshes.Draw(draw.Mesh, draw.Indices);
     }
 
     /// <summary>Whether it looks the same wherever it comes among others like it: opaque, tested and written to depth.</summary>
@@ -171,7 +171,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
         for (var member = first; member >= 0; member = _nextInBatch[member])
         {
             ref readonly var draw = ref list.Meshes[commands[member].First];
-            var slot = draw.Mesh.Slots[draw.Slot];
+            var slot = draw.Indices;
             var (firstVertex, slotVertices) = draw.Mesh.VerticesOf(draw.Slot);
             var uv = draw.Surface.Texture?.Region.Uv ?? new Rect(0, 0, 1, 1);
             var normals = Matrix4x4.Invert(draw.World, out var inverse) ? Matrix4x4.Transpose(inverse) : draw.World;

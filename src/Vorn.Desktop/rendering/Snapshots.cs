@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Vorn.Desktop;
 
-/// <summary>What one frame cost to draw: in all, and for walking the scene alone.</summary>
-public readonly record struct DrawCost(double Milliseconds, double SceneMilliseconds, int DrawCalls);
+/// <summary>What one frame cost to draw: in all, and for walking the scene alone; nothing when it was not drawn.</summary>
+public readonly record struct DrawCost(double Milliseconds, double SceneMilliseconds, int DrawCalls, bool IsDrawn = true)
+{
+    public static readonly DrawCost Skipped = new(0, 0, 0, IsDrawn: false);
+}
 
 /// <summary>
 /// Pictures of the current run, at the <see cref="Display"/>'s window size, on a machine with no display.
@@ -50,9 +53,12 @@ public sealed class Snapshots : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
-    /// <summary>Draws a frame just as the window would on this machine, and waits until it is done.</summary>
+    /// <summary>Draws a frame just as the window would on this machine, and waits until it is done; or skips it as the window would.</summary>
     public DrawCost TimeFrame()
     {
+        if (!_renderer.IsFrameDue)
+            return DrawCost.Skipped;
+
         var start = Stopwatch.GetTimestamp();
         _renderer.Draw(Target.Handle, multisampled: !_window.IsSoftware, hasDepth: true);
         _window.Gl.Finish();

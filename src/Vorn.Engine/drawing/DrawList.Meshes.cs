@@ -2,7 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Vorn.Engine;
 
-public readonly record struct MeshDraw(Mesh Mesh, int Slot, Matrix4x4 World, Surface Surface, bool ReceivesShadows);
+public readonly record struct MeshDraw(Mesh Mesh, int Slot, Matrix4x4 World, Surface Surface, bool ReceivesShadows)
+{
+    /// <summary>The slot's indices that are drawn: all of them, unless some triangles are known to be out of sight.</summary>
+    public MeshSlot Indices { get; init; } = Mesh.Slots[Slot];
+}
 
 public readonly record struct ShadowCaster(Mesh Mesh, int Version, Matrix4x4 World);
 
@@ -19,11 +23,34 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<ShadowCaster> MovingCasters => CollectionsMarshal.AsSpan(_movingCasters);
 
+    /// <summary>
+    /// The slot's indices from the first of its parts that the view shows to the last: the parts between are drawn with them,
+    /// so that a mesh stays one draw. None when no part is shown.
+    /// </summary>
+    public MeshSlot Seen(in Matrix4x4 transform, ReadOnlySpan<MeshPart> parts)
+    {
+        if (parts.Length == 1)
+            return parts[0].Indices;
+
+        var (first, last) = (0, parts.Length - 1);
+        while (first <= last && !Shows(transform, parts[first].Bounds))
+            first++;
+        while (last > first && !Shows(transform, parts[last].Bounds))
+            last--;
+        if (first > last)
+            return default;
+        var start = parts[first].Indices.First;
+        return new MeshSlot(start, parts[last].Indices.End - start);
+    }
+
     /// <summary>False when a box lies wholly beyond one side of the view or of the clip.</summary>
     public bool Shows(in Matrix4x4 transform, Bounds bounds)
     {
         var toClip = transform * View.ViewProjection;
-        var (min, max) = (_clip.Min / Display.Size * 2 - Vector2.One, _clip.Max / Display.Size * 2 - Vector2.One);
+        // The clip in the view's own terms, from -1 to 1 across its part of the screen.
+        var seen = View.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+        var (min, max) = ((_clip.Min - seen.Min) / seen.Size * 2 - Vector2.One,
+            (_clip.Max - seen.Min) / seen.Size * 2 - Vector2.One);
         var (aboveMin, belowMax) = (new Vector3(float.MinValue), new Vector3(float.MinValue));
         for (var i = 0; i < 8; i++)
         {
@@ -36,7 +63,7 @@ public sealed partial class DrawList
 
     internal void Mesh(in MeshDraw draw)
     {
-        if (draw.Surface.Color.A <= 0 || draw.Mesh.Slots[draw.Slot].Count == 0)
+        if (draw.Surface.Color.A <= 0 || draw.Indices.Count == 0)
             return;
 
         _commands.Add(new DrawCommand { Kind = DrawKind.Mesh, State = StateFor(depthTested: true), First = _meshes.Count });

@@ -48,6 +48,18 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
         }
     }
 
+    /// <summary>Scaled down to a line or a point, as what waits unseen at a scale of 0: no triangle of it has an area.</summary>
+    private bool IsFlattened
+    {
+        get
+        {
+            var world = Node.LocalToWorld;
+            var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
+            return Vector3.Cross(x, y) == Vector3.Zero && Vector3.Cross(y, z) == Vector3.Zero
+                && Vector3.Cross(x, z) == Vector3.Zero;
+        }
+    }
+
     /// <summary>From 0 to 100, which is all the way to that blend shape.</summary>
     public void SetBlendShapeWeight(int index, float weight)
     {
@@ -59,16 +71,20 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
 
     public override void Draw(DrawList list)
     {
-        if (Shown is not { } shown || !list.Shows(Node.LocalToWorld, shown.Bounds))
+        if (Shown is not { } shown || IsFlattened || !list.Shows(Node.LocalToWorld, shown.Bounds))
             return;
 
         for (var slot = 0; slot < shown.Slots.Length; slot++)
-            list.Mesh(new MeshDraw(shown, slot, Node.LocalToWorld, SurfaceOf(slot, list.Tint), ReceivesShadows));
+        {
+            var draw = new MeshDraw(shown, slot, Node.LocalToWorld, SurfaceOf(slot, list.Tint), ReceivesShadows);
+            // A blended copy's vertices move, so the boxes around its parts would not hold.
+            list.Mesh(_blended is null ? draw with { Indices = list.Seen(Node.LocalToWorld, shown.PartsOf(slot)) } : draw);
+        }
     }
 
     internal void CastShadow(DrawList list)
     {
-        if (!CastsShadows || Shown is not { } shown)
+        if (!CastsShadows || IsFlattened || Shown is not { } shown)
             return;
 
         var caster = new ShadowCaster(shown, shown.Version, Node.LocalToWorld);

@@ -8,6 +8,7 @@ public sealed class ModelTexture : Texture
     private readonly Mesh _mesh;
     private readonly Quaternion _rotation;
     private readonly IReadOnlyList<Material> _materials;
+    private Task? _building;
 
     private ModelTexture(Mesh mesh, int side, Quaternion rotation, IReadOnlyList<Material> materials) : base(side, side)
     {
@@ -30,6 +31,12 @@ public sealed class ModelTexture : Texture
     public override void Taken() => LetGoOfPixels();
 
     public override void Release() => Erase();
+
+    /// <summary>Whether the model is built, or failed to build, so that taking the picture costs only its drawing.</summary>
+    public bool IsReadyToTake => _mesh.IsBuilt || _building is { IsCompleted: true };
+
+    /// <summary>Builds the model on another thread, once, so that the frame that takes the picture need not.</summary>
+    public void BuildElsewhere() => _building ??= Task.Run(() => _ = _mesh.Bounds);
 
     public void Draw(DrawList list)
     {

@@ -20,12 +20,9 @@ public static class UiWarmUp
     /// Reads drawings that are yet to be shown, and paints the textures of those that stand in 3D, so that the frame that
     /// first shows them need only lay them out.
     /// </summary>
+    /// <remarks>Each flat drawing is read on a thread of its own, so that the first that is wanted waits for no other.</remarks>
     public static Task Prepare(IEnumerable<Sprite> flat, IEnumerable<Sprite> standing) => Task.WhenAll(
-        Task.Run(() =>
-        {
-            foreach (var sprite in flat)
-                sprite.Prepare();
-        }),
+        Task.WhenAll(flat.Select(sprite => Task.Run(sprite.Prepare))),
         Task.Run(() =>
         {
             foreach (var sprite in standing)

@@ -79,4 +79,48 @@ public sealed class SplitScreenTests : EngineTest
         _right.Viewport = new Rect(0.65f, 0, 0.35f, 0.822f);
         Assert.Null(HitTest.PressTargetAt(new Vector2(_right.PixelRect.Min.X - 5, point.Y)));
     }
+
+    [Fact]
+    public void A_mesh_in_any_corner_of_a_half_is_drawn_there_and_only_there()
+    {
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.Select(corner => new Node($"Corner {corner}")
+            .Add(new MeshRenderer(Cube, Material.Plastic)).At(corner.Item1 * 1.1f, corner.Item2 * 2.5f, 8)).ToArray();
+
+        var list = _drawer.Build();
+        var drawn = list.Commands.ToArray().Where(c => c.Kind == DrawKind.Mesh)
+            .Select(c => (c.State.View, list.Meshes[c.First].World)).ToArray();
+
+        Assert.All(corners, corner =>
+        {
+            Assert.True(_right.PixelRect.Contains(_right.WorldToScreenPoint(corner.Node.Position).XY));
+            Assert.Equal([1], drawn.Where(draw => draw.World == corner.Node.LocalToWorld).Select(draw => draw.View));
+        });
+    }
+
+    [Fact]
+    public void A_half_draws_of_a_long_mesh_only_the_run_of_triangles_that_can_reach_it()
+    {
+        var row = new Mesh(b => b.Box(1, 1, 1, Color.White, 0).At(-100, 0, 0).Repeated(201, 1, 0, 0));
+        new Node("Row").Add(new MeshRenderer(row, Material.Plastic)).At(0, 0, 20);
+
+        var list = _drawer.Build();
+        var draws = list.Commands.ToArray().Where(c => c.Kind == DrawKind.Mesh)
+            .Select(c => (c.State.View, Draw: list.Meshes[c.First])).Where(draw => draw.Draw.Mesh == row).ToArray();
+
+        var (view, drawn) = Assert.Single(draws);
+        Assert.Equal(1, view);
+        Assert.InRange(drawn.Indices.Count, 3, row.Indices.Length / 4);
+        var toClip = drawn.World * _right.View.ViewProjection;
+        var clip = row.Vertices.ToArray().Select(vertex => Vector4.Transform(new Vector4(vertex.Position, 1), toClip))
+            .ToArray();
+        for (var i = 0; i < row.Indices.Length; i += 3)
+        {
+            var corners = row.Indices.Slice(i, 3).ToArray().Select(index => clip[index]).ToArray();
+            bool AllBeyond(Func<Vector4, float> side) => corners.All(corner => side(corner) > corner.W);
+            var mayShow = !AllBeyond(c => c.X) && !AllBeyond(c => -c.X) && !AllBeyond(c => c.Y) && !AllBeyond(c => -c.Y)
+                && !AllBeyond(c => c.Z) && !AllBeyond(c => -c.Z);
+            if (mayShow)
+                Assert.InRange(i, drawn.Indices.First, drawn.Indices.End - 3);
+        }
+    }
 }

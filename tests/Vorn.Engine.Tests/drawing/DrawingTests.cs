@@ -73,6 +73,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void What_is_scaled_down_to_a_point_or_a_line_is_neither_drawn_nor_cast()
+    {
+        new Node("Camera").Add(new Camera());
+        Place(z: 5, Material.Plastic).Scaled(0);
+        Place(z: 6, Material.Plastic).Scaled(0, 0, 1);
+        Place(z: 7, Material.Plastic).Scaled(1, 0, 1);
+
+        var list = _drawer.Build();
+
+        Assert.Equal([7f], list.Meshes.ToArray().Select(draw => draw.World.Translation.Z));
+        Assert.Equal([7f], list.RestingCasters.ToArray().Select(caster => caster.World.Translation.Z));
+    }
+
+    [Fact]
     public void A_shadow_is_redrawn_only_while_its_caster_moves_and_an_idle_picture_allocates_nothing()
     {
         new Node("Camera").Add(new Camera());

@@ -233,6 +233,59 @@ public sealed class RendererTests : EngineTest
         Assert.NotSame(page, badge.RegionFor(new Vector2(120 * Canvas.PixelsPerUnit)).Texture);
     }
 
+    [Fact]
+    public void While_the_game_loads_the_title_is_drawn_a_few_times_a_second_and_once_loaded_every_frame_is()
+    {
+        Display.Resize(90, 160);
+        new Node("Canvas").With(new Canvas()).Child("Title", new Image(RedOverBlue("title", width: 9, height: 16, radius: 3))).Stretch();
+        using var snapshots = new Snapshots();
+
+        var whileLoading = DrawnInASecond();
+        Preloader.LoadCompleteTask.TrySetResult();
+        var loaded = DrawnInASecond();
+
+        Assert.InRange(whileLoading, 12, 20);
+        Assert.Equal(60, loaded);
+
+        int DrawnInASecond() => Enumerable.Range(0, 60).Count(_ =>
+        {
+            Step();
+            return snapshots.TimeFrame().IsDrawn;
+        });
+    }
+
+    // A frame in play never waits for a model to be built: its picture comes in a frame after the model is ready. A still
+    // waits for it.
+    [Fact]
+    public void A_model_picture_is_built_elsewhere_in_play_and_taken_once_ready_while_a_still_takes_it_at_once()
+    {
+        Display.Resize(120, 160);
+        new Node("Camera").Add(new Camera());
+        using var gate = new ManualResetEventSlim();
+        var slow = new Mesh(b =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            b.Add(Chip);
+        });
+        var (inPlay, inStill) = (ModelTexture.Icon("slow", slow, side: 32), ModelTexture.Icon("quick", new Mesh(b => b.Add(Chip)), side: 32));
+        ChipAt(new Vector3(-1, 0, 6), Color.White).Require<MeshRenderer>().Overrides().SetTexture(MaterialOverrides.MainTexture, inPlay);
+        Preloader.LoadCompleteTask.TrySetResult();
+        using var snapshots = new Snapshots();
+
+        snapshots.TimeFrame();
+        snapshots.TimeFrame();
+        Assert.True(inPlay.Region.Texture.Writes.IsEmpty, "a frame in play waited for the model to be built");
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => slow.IsBuilt, TimeSpan.FromSeconds(10)));
+        snapshots.TimeFrame();
+        Assert.False(inPlay.Region.Texture.Writes.IsEmpty, "the picture was not taken once the model was built");
+
+        ChipAt(new Vector3(1, 0, 6), Color.White).Require<MeshRenderer>().Overrides().SetTexture(MaterialOverrides.MainTexture, inStill);
+        snapshots.Capture();
+        Assert.False(inStill.Region.Texture.Writes.IsEmpty, "a still did not wait for its model");
+    }
+
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {

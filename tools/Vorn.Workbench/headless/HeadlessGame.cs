@@ -110,17 +110,21 @@ public sealed partial class HeadlessGame : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Clock.Advance(VirtualClock.FrameSeconds);
-            long start = Stopwatch.GetTimestamp();
-            Runtime.Current.Step();
-            Stepped?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (_fault is not { } fault)
-                continue;
+            StepAfter(VirtualClock.FrameSeconds);
+    }
 
-            _fault = null;
-            throw new PlayException($"The game logged at {Time.Real:0.00} s: {fault}");
-        }
+    /// <summary>One frame, this many seconds after the last.</summary>
+    public void StepAfter(double seconds)
+    {
+        Clock.Advance(seconds);
+        long start = Stopwatch.GetTimestamp();
+        Runtime.Current.Step();
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (_fault is not { } fault)
+            return;
+
+        _fault = null;
+        throw new PlayException($"The game logged at {Time.Real:0.00} s: {fault}");
     }
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds / VirtualClock.FrameSeconds));

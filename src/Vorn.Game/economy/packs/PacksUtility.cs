@@ -56,6 +56,9 @@ public static class PacksUtility
         {
             foreach (var pack in packs)
             {
+                // The wrapper is painted on another thread while the popup comes, not in the frame that first shows it.
+                if (pack.Reward is PogPackReward reward)
+                    ServiceLocator.GetService<PacksVisualService>().GetPackVisual(reward.PackId).Material.Texture?.PaintAhead();
                 if (modal)
                     popups.ModalOpen<PogPackPopup>(pack);
                 else

@@ -38,7 +38,7 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
 
         var random = new Random(seed);
         var spots = Strew(random, OutskirtCount, 1.6f, [], 1.7f, spot => Inland(spot) > 1.18f && spot.Y < HorizonZ - 3);
-        Plant(b, random, town.Outskirts, spots, -Drop);
+        Place(b, Plants(random, town.Outskirts, spots, -Drop));
     }
 
     /// <summary>The land with its roads and plots.</summary>
@@ -67,23 +67,37 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
     {
         var random = new Random(seed + 1);
         var trees = Strew(random, TreeCount, 1.5f, [], 1, spot => IsFree(spot, 0.7f) && !HidesAPlot(spot) && !HidesTheRoad(spot));
-        Plant(b, random, town.Trees, trees, 0);
-        Plant(b, random, town.Details, Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f)), 0, size: 0.8f);
+        var plants = Plants(random, town.Trees, trees, 0);
+        var details = Strew(random, DetailCount, 1.05f, trees, 1, spot => IsFree(spot, 0.35f));
+        plants.AddRange(Plants(random, town.Details, details, 0, size: 0.8f));
         foreach (var (i, green) in Layout.Greens.Index())
         {
             var (ornament, size) = i == 0 && town.Centrepiece is { } centrepiece
                 ? (centrepiece, 1.6f)
                 : (town.Details[i % town.Details.Length], 0.9f);
-            b.Add(ornament).Scaled(size).At(green.Centre.X, 0.05f, green.Centre.Y);
+            plants.Add(new Plant(ornament, size, Turn: null, new Vector3(green.Centre.X, 0.05f, green.Centre.Y)));
         }
+        Place(b, plants);
     }
 
-    private static void Plant(MeshBuilder b, Random random, Mesh[] kinds, List<Vector2> spots, float y, float size = 1)
+    private static List<Plant> Plants(Random random, Mesh[] kinds, List<Vector2> spots, float y, float size = 1) =>
+    [
+        .. spots.Index().Select(spot => new Plant(kinds[spot.Index % kinds.Length],
+            size * (0.85f + random.NextSingle() * 0.4f), random.Next(-35, 35), new Vector3(spot.Item.X, y, spot.Item.Y))),
+    ];
+
+    /// <summary>
+    /// From left to right: a view that sees only one side of the town then leaves out the triangles of the other (see
+    /// <see cref="Mesh.PartsOf"/>).
+    /// </summary>
+    private static void Place(MeshBuilder b, List<Plant> plants)
     {
-        foreach (var (i, spot) in spots.Index())
+        foreach (var plant in plants.OrderBy(plant => plant.At.X))
         {
-            b.Add(kinds[i % kinds.Length]).Scaled(size * (0.85f + random.NextSingle() * 0.4f)).Turned(0, random.Next(-35, 35), 0)
-                .At(spot.X, y, spot.Y);
+            var shape = b.Add(plant.Kind).Scaled(plant.Size);
+            if (plant.Turn is { } turn)
+                shape = shape.Turned(0, turn, 0);
+            shape.At(plant.At.X, plant.At.Y, plant.At.Z);
         }
     }
 
@@ -222,3 +236,6 @@ internal sealed class Landscape(Town town, bool hasCanal, int seed)
         }),
     ];
 }
+
+/// <summary>A tree or prop of the landscape and where it stands; one with no turn faces straight ahead.</summary>
+internal readonly record struct Plant(Mesh Kind, float Size, int? Turn, Vector3 At);
