@@ -168,6 +168,44 @@ public sealed class BootTests
         Assert.IsType<GoldRushSubState>(states.LobbyState.CurrentSubState);
     }
 
+    [Fact]
+    public void A_second_ask_for_a_side_mode_gives_way_to_a_newer_ask_made_while_it_waited()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var states = Service<AppStateService>();
+        var machine = (StateMachine<SubAppState>)typeof(LobbyState)
+            .GetField("_stateMachine", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(states.LobbyState)!;
+
+        var asks = Task.WhenAll(states.ToGoldRushSubState(), states.ToGoldRushSubState(), states.ToBuildSubState());
+        game.Finish(asks.ContinueWith(_ => { }), seconds: 15);
+        game.Wait(1);
+
+        Assert.IsType<BuildSubState>(machine.CurrentState);
+        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
+            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(GoldRushSubState) })));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_side_mode_asked_for_twice_while_the_lobby_goes_elsewhere_is_entered_once(int frames)
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var states = Service<AppStateService>();
+
+        var elsewhere = states.ToBuildSubState();
+        var first = states.ToGoldRushSubState();
+        for (var i = 0; i < frames; i++)
+            game.Step();
+        var second = states.ToGoldRushSubState();
+        game.Finish(Task.WhenAll(elsewhere, first, second).ContinueWith(_ => { }), seconds: 15);
+        game.Wait(1);
+
+        Assert.IsType<GoldRushSubState>(states.LobbyState?.CurrentSubState);
+        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
+            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(GoldRushSubState) })));
+    }
+
     private sealed class BrokenOnce(ITransition way) : ITransition
     {
         private bool _broken;

@@ -162,20 +162,23 @@ public sealed class LobbyState(LobbySettings settings) : BaseAppState
     private T State<T>() where T : SubLobbyState => (T)_typeToStateDict[typeof(T)];
 
     /// <summary>
-    /// Refused when the lobby is at that sub-state. Asked for while the lobby is on its way to it, it ends with that way:
-    /// once the sub-state has been entered, or, when its entry failed or hangs, with a new try, which lets the machine give
-    /// the dead change up. The record still names a sub-state while the lobby is leaving it: asked for again then, it is
-    /// entered once the change under way has arrived, for a machine made to give up an entry keeps the state it has left
-    /// as its current one, and would refuse to go back to it; when another ask has set off there meanwhile, as the second tap
-    /// of a double tap does, this one is no change.
+    /// Refused when the lobby is at that sub-state. Asked for while the lobby is on its way to it, it ends with the change
+    /// under way: once that has ended, or, when it failed or hangs, with a new try, which lets the machine give the dead
+    /// change up; and with no new try when a newer ask for another sub-state has taken the way over meanwhile. The record
+    /// still names a sub-state while the lobby is leaving it: asked for again then, it is entered once the change under way
+    /// has arrived, for a machine made to give up an entry keeps the state it has left as its current one, and would refuse
+    /// to go back to it; when another ask has set off there meanwhile, as the second tap of a double tap does, this one is
+    /// no change.
     /// </summary>
     private async Task GoUnlessThereAsync<T>(CancellationToken token) where T : SubLobbyState
     {
         var changing = _stateMachine.ChangingState;
         if (changing && _destination is T)
         {
-            await WaitForChangeUnderWayAsync(token);
-            if (!_stateMachine.ChangingState && _stateMachine.CurrentState is T)
+            // The change under way may be one to another place, which the ask that set off there waits for too.
+            var change = _stateMachine.TransitionTask;
+            await Task.WhenAny(change, Wait.Seconds(PendingChangeWait, token));
+            if (_destination is not T || change.IsCompleted)
                 return;
         }
         else if (CurrentSubState is T)
