@@ -236,13 +236,13 @@ public sealed partial class TutorialService
 
     private static ulong Price(int step, string buildingId) => CurrencyUtility.GetStepPriceCurrency(step, buildingId).Amount;
 
-    /// <summary>What the player still has to spend to finish the city.</summary>
     /// <summary>
     /// False for a city whose every building stands at its top, as one whose end a closed game cut short: the build screen
     /// plays that end by itself, and the lesson would have no card to point at.
     /// </summary>
     private static bool IsLeftToBuild(IEnumerable<BuildingInfo> buildings) => buildings.Any(building => building.HasNext());
 
+    /// <summary>What the player still has to spend to finish the city.</summary>
     private static ulong RemainingCost(IEnumerable<BuildingInfo> buildings)
     {
         var cost = 0UL;
