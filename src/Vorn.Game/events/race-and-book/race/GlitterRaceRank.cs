@@ -11,6 +11,9 @@ public sealed class GlitterRaceRank : UIComponent
     /// <summary>How far a reward pop lands from its row's reward, in units.</summary>
     private const float MaxOffset = 15;
 
+    /// <summary>How much further left a reward pop lands when the rows show their shares, clear of that label.</summary>
+    private const float ShareLabelClearance = 40;
+
     private const float ShakeDuration = 0.5f;
     private const float StarMaxScale = 1.2f;
 
@@ -98,6 +101,8 @@ public sealed class GlitterRaceRank : UIComponent
         pop.Node.SetParent(RewardsRoot.Node);
         pop.Text = RewardText.Text;
         pop.Rect.AnchoredPosition += Rng.InsideUnitCircle() * MaxOffset;
+        if (Race.Configuration.ShowRewardText)
+            pop.Rect.AnchoredPosition += new Vector2(-ShareLabelClearance, 0);
         if (_shake is { IsActive: true })
             return;
 
