@@ -144,12 +144,9 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void A_picture_that_gave_up_its_pixels_stays_with_the_renderer_for_minutes_unseen_and_is_painted_the_same_after_that()
     {
-        Display.Resize(450, 800);
-        var sprite = RedOverBlue("backdrop", width: 9, height: 16, radius: 3);
-        var backdrop = new Node("Canvas").With(new Canvas()).Child("Backdrop", new Image(sprite)).Stretch().Node;
+        var (_, backdrop, texture) = FullScreenPicture("backdrop");
         using var snapshots = new Snapshots();
         var first = snapshots.Capture();
-        var texture = sprite.RegionFor(new Vector2(450, 800)).Texture;
         var paintings = texture.Writes.Length;
         Assert.False(texture.HasPixels);
 
@@ -175,12 +172,9 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void A_large_picture_let_go_leaves_the_renderer_at_its_next_look_and_is_painted_the_same_if_shown_again()
     {
-        Display.Resize(450, 800);
-        var sprite = RedOverBlue("title", width: 9, height: 16, radius: 3);
-        var title = new Node("Canvas").With(new Canvas()).Child("Title", new Image(sprite)).Stretch().Node;
+        var (sprite, title, texture) = FullScreenPicture("title");
         using var snapshots = new Snapshots();
         var first = snapshots.Capture();
-        var texture = sprite.RegionFor(new Vector2(450, 800)).Texture;
         Assert.True(snapshots.Holds(texture));
 
         title.Active = false;
@@ -284,6 +278,15 @@ public sealed class RendererTests : EngineTest
         ChipAt(new Vector3(1, 0, 6), Color.White).Require<MeshRenderer>().Overrides().SetTexture(MaterialOverrides.MainTexture, inStill);
         snapshots.Capture();
         Assert.False(inStill.Region.Texture.Writes.IsEmpty, "a still did not wait for its model");
+    }
+
+    /// <summary>A 450x800 screen filled by one picture of that name, and the texture that it is painted on there.</summary>
+    private static (Sprite Sprite, Node Node, Texture Texture) FullScreenPicture(string name)
+    {
+        Display.Resize(450, 800);
+        var sprite = RedOverBlue(name, width: 9, height: 16, radius: 3);
+        var node = new Node("Canvas").With(new Canvas()).Child(char.ToUpperInvariant(name[0]) + name[1..], new Image(sprite)).Stretch().Node;
+        return (sprite, node, sprite.RegionFor(new Vector2(450, 800)).Texture);
     }
 
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>

@@ -193,13 +193,7 @@ public sealed class ArenaJourneys
     [Fact]
     public void The_chosen_stake_wears_a_rim_that_follows_the_players_choice_and_a_locked_stake_never_does()
     {
-        using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
-        ToTheHub(game);
+        using var game = InTheNewlyOpenedHub();
         string[] Chosen() => [.. new[] { "NormalBetButton", "MaxBetButton" }.Where(stake => Sight.Find($"{stake}/Chosen") is not null)];
 
         game.Give(CurrencyID.Energy, 250);
@@ -228,13 +222,7 @@ public sealed class ArenaJourneys
     [Fact]
     public void Before_a_duel_the_stakes_extra_energy_and_each_sides_name_keep_clear_of_the_counters_beside_them()
     {
-        using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
-        ToTheHub(game);
+        using var game = InTheNewlyOpenedHub();
         game.Give(CurrencyID.Energy, 250);
         game.Tap("BattleButton");
         game.Until("LaunchBattleButton");
@@ -281,13 +269,7 @@ public sealed class ArenaJourneys
     [Fact]
     public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
     {
-        using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
-        ToTheHub(game);
+        using var game = InTheNewlyOpenedHub();
         game.Wait(2);
         game.Tap("ArenaLeaguesScreen/CloseButton");
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen), "the lobby");
@@ -486,6 +468,19 @@ public sealed class ArenaJourneys
         }, "the road's earlier levels", 40);
 
         static bool IsTappable(string name) => Sight.Find(name) is { } node && Sight.Tappable.Contains(node);
+    }
+
+    /// <summary>A fresh game whose arena has just opened, in its hub past the first league's popup.</summary>
+    private static HeadlessGame InTheNewlyOpenedHub()
+    {
+        var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        ToTheHub(game);
+        return game;
     }
 
     private static void ToTheHub(HeadlessGame game)

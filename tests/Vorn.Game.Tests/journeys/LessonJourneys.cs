@@ -334,14 +334,7 @@ public sealed class LessonJourneys : IDisposable
         _game.Hold(HitTest.ScreenPointOf(Sight.Get("BuildScreen/Progress")), pause);
         _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
         Assert.Equal(3, Builder.City);
-        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
-        _game.UntilSays("Here it is on its scale", seconds: 20);
-        Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);
-        _game.TapOn();
-        _game.UntilSays("When it's full");
-        _game.TapOn();
-        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
-        Assert.True(Lessons.IsTutorialCompleted(TutorialService.PiggyBankTutorialString));
+        FollowThePiggyBankNewsToThePig();
     }
 
     [Theory]
@@ -365,6 +358,12 @@ public sealed class LessonJourneys : IDisposable
         }
         _game.UntilSays("piggy bank has opened", seconds: 20);
         Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+        FollowThePiggyBankNewsToThePig();
+    }
+
+    /// <summary>Continues from the piggy bank's news to its screen, and through the lesson there to its end.</summary>
+    private void FollowThePiggyBankNewsToThePig()
+    {
         _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
         _game.UntilSays("Here it is on its scale", seconds: 20);
         Assert.Contains(nameof(PiggyBankScreen), Sight.OpenScreens);

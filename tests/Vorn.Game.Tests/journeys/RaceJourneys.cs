@@ -37,16 +37,21 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
-    /// <summary>A glitter cap's flight, or the rank's climb after it, can come after the race's widget has gone, as at the race's end: neither plays there.</summary>
-    [Fact]
-    public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
+    /// <summary>Goes through the race's lesson to its track, closes the track, and gives the widget left on the table.</summary>
+    private GlitterRaceFragment TheRacesWidgetAfterItsLesson()
     {
         ThroughTheRaceLessonToTheTrack();
         Game.Wait(3);
         Game.Tap("CloseButton");
         Game.UntilGone(nameof(GlitterRaceMainPopup));
+        return Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+    }
 
-        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+    /// <summary>A glitter cap's flight, or the rank's climb after it, can come after the race's widget has gone, as at the race's end: neither plays there.</summary>
+    [Fact]
+    public void A_glitter_cap_that_reaches_a_widget_already_gone_plays_nothing()
+    {
+        var widget = TheRacesWidgetAfterItsLesson();
         widget.Node.Destroy();
         Game.Wait(0.5);
         Game.Finish(widget.PlayOneHitAnimation());
@@ -57,12 +62,7 @@ public sealed class RaceJourneys : TableTest
     [Fact]
     public void A_rank_up_that_the_widget_is_showing_as_it_goes_stops_there()
     {
-        ThroughTheRaceLessonToTheTrack();
-        Game.Wait(3);
-        Game.Tap("CloseButton");
-        Game.UntilGone(nameof(GlitterRaceMainPopup));
-
-        var widget = Race.Fragment ?? throw new InvalidOperationException("The race has no widget.");
+        var widget = TheRacesWidgetAfterItsLesson();
         var rank = Race.Data.CurrentPlayer?.Rank ?? 0;
         for (var cap = 0; cap < 1000 && (Race.Data.CurrentPlayer?.Rank ?? 0) == rank; cap++)
             Race.AddGlitter(1, force: true);
