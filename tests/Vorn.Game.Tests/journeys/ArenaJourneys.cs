@@ -470,6 +470,78 @@ public sealed class ArenaJourneys
         static bool IsTappable(string name) => Sight.Find(name) is { } node && Sight.Tappable.Contains(node);
     }
 
+    [Fact]
+    public void A_strike_in_a_duel_stands_round_the_caps_of_the_half_that_slammed_with_its_title_as_in_the_lobby()
+    {
+        using var game = InFirstDuel();
+        var arena = Service<ArenaService>();
+        var caps = CapsLibraryUtility.GetPlayableAlbumsCaps();
+        var strike = Enumerable.Range(0, PogsReward.StackSize).Select(i => caps[i % caps.Length]).ToArray();
+        PogRewardProvider.OverrideStrategy(new Stacked(new PogsReward(strike, [])));
+
+        // The towers that stand were set up before the deck was stacked: each side's next slam after its first is a strike.
+        var seen = new HashSet<ArenaTurnOwner>();
+        for (var turn = 0; turn < 8 && seen.Count < 2; turn++)
+        {
+            game.Until(() => CanSlam() || arena.CurrentTurnOwner == ArenaTurnOwner.Bot, "a turn", 40);
+            var side = arena.CurrentTurnOwner;
+            if (side == ArenaTurnOwner.User)
+                game.Hold("SlamButton", 0.4);
+            game.Until(() => Celebration() is not null || arena.CurrentTurnOwner != side, "the slam", 20);
+            // A celebration may still be fading as the turn passes: the half that it stands on tells whose it is.
+            if (Celebration() is { } popup && seen.Add(SideOf(popup)))
+            {
+                game.Wait(1);
+                StandsRoundItsCaps(popup, popup.Node.Parent!.Get<Canvas>()!.WorldCamera!, $"{SideOf(popup)}'s strike");
+            }
+            game.Until(() => arena.CurrentTurnOwner != side, "the other side's turn", 30);
+        }
+        Assert.Equal(2, seen.Count);
+
+        static WinstreakPopup? Celebration() =>
+            Service<PopupsService>().TryGetOpenedPopup<WinstreakPopup>(out var popup) && popup.Model.Winstrick == CombinationIds.Strike
+                ? popup
+                : null;
+        static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
+        ArenaTurnOwner SideOf(WinstreakPopup popup) =>
+            popup.Node.Parent == arena.Context!.ArenaUIManager.RightTransform ? ArenaTurnOwner.User : ArenaTurnOwner.Bot;
+    }
+
+    /// <summary>
+    /// The halo's middle over the middle of the caps and the title over their top row, inside the half, both drawn as much
+    /// smaller than in the lobby as the half's camera shows the table.
+    /// </summary>
+    private static void StandsRoundItsCaps(WinstreakPopup popup, Camera half, string what)
+    {
+        var grid = ((PogsWinstreakPopupModel)popup.Model).PogsGridInfo!;
+        var effect = popup.Node.GetInChildren<PogWinstreak>()!.Node;
+        var tolerance = half.PixelRect.Height * 0.02f;
+        foreach (var (container, world) in (ReadOnlySpan<(string, Vector3)>)[("Background", grid.CenterPosition), ("Text", grid.TopMostPosition)])
+        {
+            var shown = Canvas.LocalToScreen(effect.Find(container)!, Vector2.Zero);
+            var seen = half.WorldToScreenPoint(world).XY;
+            Assert.True(Vector2.Distance(shown, seen) < tolerance, $"{what}: its {container} is at {shown}, the caps' point at {seen}");
+            Assert.True(half.PixelRect.Contains(shown), $"{what}: its {container} at {shown} is outside its half {half.PixelRect}");
+        }
+
+        // How much larger the half shows the table than the main camera would from the same place, and so the celebration.
+        var main = Service<CameraService>().GetMainCamera();
+        var shift = half.Node.Position - main.Node.Position;
+        var across = half.Node.Right * 0.1f;
+        var zoom = Vector2.Distance(half.WorldToScreenPoint(grid.CenterPosition + across).XY, half.WorldToScreenPoint(grid.CenterPosition).XY)
+            / Vector2.Distance(main.WorldToScreenPoint(grid.CenterPosition - shift + across).XY, main.WorldToScreenPoint(grid.CenterPosition - shift).XY);
+        var background = effect.Find("Background")!;
+        var drawn = Vector2.Distance(Canvas.LocalToScreen(background, new Vector2(100, 0)), Canvas.LocalToScreen(background, Vector2.Zero))
+            / (100 * Canvas.PixelsPerUnit * PogsDisplayUtility.AlternativeScreenSizeFactor);
+        Assert.True(Math.Abs(drawn / zoom - 1) < 0.05f, $"{what}: drawn at {drawn} of the lobby's size, the table at {zoom}");
+    }
+
+    /// <summary>Every tower from now on.</summary>
+    private sealed class Stacked(PogsReward reward) : IPogRewardProvidingStrategy
+    {
+        public PogsReward GetReward(PogsGame game) => reward;
+    }
+
     /// <summary>A fresh game whose arena has just opened, in its hub past the first league's popup.</summary>
     private static HeadlessGame InTheNewlyOpenedHub()
     {

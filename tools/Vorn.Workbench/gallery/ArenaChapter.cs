@@ -97,6 +97,7 @@ internal sealed class ArenaChapter : IGalleryChapter
             game.Until(() => arena.CurrentTurnOwner != side || !arena.IsArenaActive, "the other side's turn", 20);
             game.Wait(1.5);
         }
+        Celebrations(game, shot);
 
         game.Until(() => Sight.Texts.Contains("Time Over!"), "a move that runs out", 30);
         game.Wait(0.25);
@@ -131,6 +132,53 @@ internal sealed class ArenaChapter : IGalleryChapter
 
         static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
         static bool GaveUp() => Sight.Texts.Contains("Your rival gave up!");
+        static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
+    }
+
+    /// <summary>A strike and a big win of eight flips on each side, each caught as its title stands.</summary>
+    private static void Celebrations(HeadlessGame game, Action<string> shot)
+    {
+        var arena = HeadlessGame.Service<ArenaService>();
+        var currencies = HeadlessGame.Service<CurrencyService>();
+        string[] energies = [ArenaConfig.PlayerArenaEnergyId, ArenaConfig.BotArenaEnergyId];
+        var before = energies.Select(id => currencies[id].Value).ToArray();
+        Array.ForEach(energies, id => game.Give(id, 10));
+        foreach (var (flipped, celebration) in new[] { (10, CombinationIds.Strike), (8, CombinationIds.BigWin) })
+        {
+            // A deck decides the tower set up after the next slam, so each side's first slam may still be the last deck's.
+            PogRewardProvider.OverrideStrategy(new StackedDeck(flipped));
+            var shown = new HashSet<ArenaTurnOwner>();
+            for (var turns = 0; turns < 8 && shown.Count < 2; turns++)
+            {
+                game.Until(() => CanSlam() || arena.CurrentTurnOwner == ArenaTurnOwner.Bot, "a turn", 30);
+                var side = arena.CurrentTurnOwner;
+                if (side == ArenaTurnOwner.User)
+                    game.Hold("SlamButton", 0.4);
+                game.Until(() => Playing() is not null || arena.CurrentTurnOwner != side, "the slam", 20);
+
+                // A celebration may still be fading as the turn passes: the half that it stands on tells whose it is.
+                if (Playing() is { } popup && popup.Model.Winstrick == celebration && shown.Add(SideOf(popup)))
+                {
+                    game.Wait(1);
+                    shot($"arena-duel-{celebration.Replace('_', '-')}-{(SideOf(popup) == ArenaTurnOwner.User ? "player" : "bot")}");
+                }
+                game.Until(() => arena.CurrentTurnOwner != side, "the other side's turn", 30);
+                game.Wait(1.5);
+            }
+        }
+        PogRewardProvider.OverrideStrategy(new ArenaPogRewardProvidingStrategy());
+
+        // The turns spent here are given back, so that the duel goes on as it would have.
+        foreach (var (id, value) in energies.Zip(before))
+        {
+            currencies[id].SetCurrency(value);
+            HeadlessGame.Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(id);
+        }
+
+        static WinstreakPopup? Playing() =>
+            HeadlessGame.Service<PopupsService>().TryGetOpenedPopup<WinstreakPopup>(out var popup) ? popup : null;
+        ArenaTurnOwner SideOf(WinstreakPopup popup) =>
+            popup.Node.Parent == arena.Context!.ArenaUIManager.RightTransform ? ArenaTurnOwner.User : ArenaTurnOwner.Bot;
         static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
     }
 

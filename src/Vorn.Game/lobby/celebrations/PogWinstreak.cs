@@ -58,9 +58,13 @@ public class PogWinstreak : BaseWinstreak
         if (_grid is null)
             return;
 
-        TextContainer.AnchoredPosition = UICameraUtility.ConvertWorldPosition(_grid.TopMostPosition);
-        BackgroundContainer.AnchoredPosition = UICameraUtility.ConvertWorldPosition(_grid.CenterPosition);
+        PlaceOver(TextContainer, _grid.TopMostPosition);
+        PlaceOver(BackgroundContainer, _grid.CenterPosition);
     }
+
+    /// <summary>Puts a rectangle where the camera that draws it sees a point of the table, on the lobby's screen or a duel's half.</summary>
+    internal static void PlaceOver(RectTransform rect, Vector3 world) =>
+        rect.AnchoredPosition = UICameraUtility.ConvertWorldPosition(world, rect.Node.Parent?.RectOrNull ?? UICameraUtility.Container);
 }
 
 /// <summary>Follows one cap about the screen.</summary>
@@ -83,6 +87,6 @@ public sealed class PogWinstreakView : UIComponent
     protected override void OnLateUpdate()
     {
         if (_followPog.IsAlive())
-            RectTransform.AnchoredPosition = UICameraUtility.ConvertWorldPosition(_followPog.Node.Position);
+            PogWinstreak.PlaceOver(RectTransform, _followPog.Node.Position);
     }
 }

@@ -22,10 +22,27 @@ public sealed class WinstreakPopup : PendingPopup<WinstreakPopupModel, Winstreak
     {
         if (ServiceLocator.GetService<ArenaService>() is { IsArenaActive: true } arena)
         {
-            Node.SetParent(arena.Context?.ActiveTransform ?? Node.Parent);
+            if (arena.Context?.ActiveTransform is { } half)
+                StandOn(half);
             View.PogWinstreakInstantiated += OnPogWinstreakInstantiated;
         }
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Lays the stage on a half of the split screen: in the plane of the half's canvas and covering the half, drawn as much
+    /// smaller than on the lobby's screen as the half's camera shows the table, so that it stands round that half's caps.
+    /// </summary>
+    private void StandOn(Node half)
+    {
+        Node.SetParent(half, keepWorldPose: false);
+        if (UICameraUtility.WorldCameraOf(half) is not { } camera || Node.RectOrNull is not { } stage)
+            return;
+
+        var zoom = UICameraUtility.ZoomAgainstMain(camera);
+        Node.LocalScale = new Vector3(zoom);
+        (stage.AnchorMin, stage.AnchorMax, stage.AnchoredPosition) = (new(0.5f), new(0.5f), Vector2.Zero);
+        stage.Resize(camera.PixelRect.Size / Canvas.PixelsPerUnit / zoom);
     }
 
     protected override Task OnShowAsync()
@@ -37,8 +54,14 @@ public sealed class WinstreakPopup : PendingPopup<WinstreakPopupModel, Winstreak
     private void OnPogWinstreakInstantiated()
     {
         View.PogWinstreakInstantiated -= OnPogWinstreakInstantiated;
-        if (Model.Winstrick.Contains("strike", StringComparison.OrdinalIgnoreCase))
-            Node.Position += ServiceLocator.GetService<ArenaService>().ArenaSettings.WinstreakOffsetFactor;
+        if (!Model.Winstrick.Contains("strike", StringComparison.OrdinalIgnoreCase))
+            return;
+
+        // Across the half only: along its camera's axis the move would just draw the stage smaller than the lobby's.
+        var offset = ServiceLocator.GetService<ArenaService>().ArenaSettings.WinstreakOffsetFactor;
+        if (Node.Parent is { } half)
+            offset -= Vector3.Dot(offset, half.Forward) * half.Forward;
+        Node.Position += offset;
     }
 
     private async Task PlayWinstreak()
