@@ -43,6 +43,23 @@ public sealed partial class DrawList
         return new MeshSlot(start, parts[last].Indices.End - start);
     }
 
+    /// <summary>The pixels a box spans on screen across its widest side; endless if it reaches behind the camera.</summary>
+    public float PixelsAcross(in Matrix4x4 transform, Bounds bounds)
+    {
+        var toClip = transform * View.ViewProjection;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector4.Transform(bounds.Corner(i), toClip);
+            if (corner.W < NearestDepth)
+                return float.PositiveInfinity;
+            var point = new Vector2(corner.X, corner.Y) / corner.W;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        var pixels = (max - min) / 2 * (View.Viewport ?? new Rect(Vector2.Zero, Display.Size)).Size;
+        return Math.Max(pixels.X, pixels.Y);
+    }
+
     /// <summary>False when a box lies wholly beyond one side of the view or of the clip.</summary>
     public bool Shows(in Matrix4x4 transform, Bounds bounds)
     {

@@ -18,6 +18,12 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
         set => (field, _blended, _isBlendStale) = (value, null, true);
     } = mesh;
 
+    /// <summary>
+    /// A lighter mesh of the same outline and slots, drawn instead while the mesh spans no more pixels on screen than these:
+    /// small on screen, its finer triangles would each cover less than a pixel. Its shadow stays the mesh's own.
+    /// </summary>
+    public (Mesh Mesh, float Pixels)? Distant { get; init; }
+
     /// <summary>Switch it off for ground, water and far scenery: the shadows of the rest get sharper and cheaper.</summary>
     public bool CastsShadows { get; set; } = true;
 
@@ -73,6 +79,8 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
     {
         if (Shown is not { } shown || IsFlattened || !list.Shows(Node.LocalToWorld, shown.Bounds))
             return;
+        if (Distant is { } far && _blended is null && list.PixelsAcross(Node.LocalToWorld, shown.Bounds) <= far.Pixels)
+            shown = far.Mesh;
 
         for (var slot = 0; slot < shown.Slots.Length; slot++)
         {

@@ -86,6 +86,21 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([7f], list.RestingCasters.ToArray().Select(caster => caster.World.Translation.Z));
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(400, true)]
+    public void A_mesh_small_on_screen_is_drawn_with_its_lighter_mesh_and_casts_its_own_shadow(float z, bool isDistant)
+    {
+        var lighter = new Mesh(b => b.Box(1, 1, 1, Color.White));
+        new Node("Camera").Add(new Camera());
+        new Node("Cube").Add(new MeshRenderer(Cube) { Distant = (lighter, 20) }).At(0, 0, z);
+
+        var list = _drawer.Build();
+
+        Assert.Equal(isDistant ? lighter : Cube, Assert.Single(list.Meshes.ToArray()).Mesh);
+        Assert.Equal(Cube, Assert.Single(list.RestingCasters.ToArray()).Mesh);
+    }
+
     [Fact]
     public void A_shadow_is_redrawn_only_while_its_caster_moves_and_an_idle_picture_allocates_nothing()
     {

@@ -9,12 +9,20 @@ internal static class MascotMeshes
 
     private const int Crimps = 18;
 
+    /// <summary>The widest on screen, in pixels, that the cap is drawn with its lighter rim.</summary>
+    public const float DistantRimPixels = 48;
+
     /// <summary>White, for the league's material to colour.</summary>
-    public static readonly Mesh Rim = new(b =>
+    public static readonly Mesh Rim = CrimpedRim(crimpSides: 8, ringSides: 24);
+
+    /// <summary>The rim seen from afar, with about half its triangles: its crimps and rings are too small for more.</summary>
+    public static readonly Mesh DistantRim = CrimpedRim(crimpSides: 4, ringSides: 12);
+
+    private static Mesh CrimpedRim(int crimpSides, int ringSides) => new(b =>
     {
         b.Cylinder(2, 0.8f, Color.White, sides: Crimps).Turned(90, 0, 0).At(0, 0, -0.4f);
-        b.Sphere(0.42f, Color.White, 8).At(0, 1.93f, 0).Around(Crimps, Vector3.UnitZ);
-        b.Torus(1.82f, 0.12f, Color.White).Turned(90, 0, 0).At(0, 0, -0.42f).MirroredZ();
+        b.Sphere(0.42f, Color.White, crimpSides).At(0, 1.93f, 0).Around(Crimps, Vector3.UnitZ);
+        b.Torus(1.82f, 0.12f, Color.White, ringSides).Turned(90, 0, 0).At(0, 0, -0.42f).MirroredZ();
         b.Cutout(Outline.Star(1.3f, 0.62f), 0.3f, Color.White).At(0, 0, 0.45f);
     });
 

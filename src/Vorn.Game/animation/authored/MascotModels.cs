@@ -66,7 +66,10 @@ public static class MascotModels
         }
         head.Child("Coin", new MeshRenderer(MascotMeshes.Coin, Material.Metal)).Hidden();
 
-        var body = head.Child("Rim", new MeshRenderer(MascotMeshes.Rim, Looks[0].CapMaterial));
+        var body = head.Child("Rim", new MeshRenderer(MascotMeshes.Rim, Looks[0].CapMaterial)
+        {
+            Distant = (MascotMeshes.DistantRim, MascotMeshes.DistantRimPixels),
+        });
         var features = head.Child("Face").At(0, 0, FaceDepth);
         var face = Feature(features, "face", 0, 0, order: 0, Looks[0].CapFaceColor);
         var cheeks = Array.ConvertAll([-1.22f, 1.22f], x => Feature(features, "cheek", x, -0.4f, order: 1, Looks[0].CheekColor));
