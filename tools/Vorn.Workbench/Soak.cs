@@ -5,7 +5,11 @@ public sealed class Soak(HeadlessGame game, int seed)
 {
     private const double StuckSeconds = 30;
 
+    /// <summary>How many of the player's last actions a dead end's report lists.</summary>
+    private const int TrailLength = 16;
+
     private readonly Random _random = new(seed);
+    private readonly Queue<string> _trail = [];
 
     /// <summary>How a seller reports a purchase that the player declined.</summary>
     public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
@@ -36,7 +40,7 @@ public sealed class Soak(HeadlessGame game, int seed)
             if (state != lastState)
                 (lastState, lastChange) = (state, game.Clock.Seconds);
             if (game.Clock.Seconds - lastChange > StuckSeconds)
-                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}");
+                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}\n{Trail()}");
 
             Act(tappable);
             game.Wait(Math.Pow(_random.NextDouble(), 2) * 1.5);
@@ -50,29 +54,51 @@ public sealed class Soak(HeadlessGame game, int seed)
         // Slamming is what a player mostly does, and what moves the game on.
         var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
         var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
+        var aimed = target?.Name ?? "nothing";
         switch (_random.Next(1000))
         {
             case < 4:
-                game.Away(_random.NextDouble() * 12);
+                var hours = _random.NextDouble() * 12;
+                Note($"away {hours:0.0} h");
+                game.Away(hours);
                 break;
             case < 80:
-                game.Drag(anywhere, RandomPoint() - anywhere);
+                var to = RandomPoint();
+                Note($"drag {Under(anywhere)} to {to - anywhere:0}");
+                game.Drag(anywhere, to - anywhere);
                 break;
             case < 180:
+                Note($"tap {Under(anywhere)}");
                 game.Tap(anywhere);
                 break;
             case < 300:
-                game.Hold(point, _random.NextDouble() * 1.3);
+                var seconds = _random.NextDouble() * 1.3;
+                Note($"hold {aimed} {seconds:0.00} s");
+                game.Hold(point, seconds);
                 break;
             case < 360:
+                Note($"double tap {aimed}");
                 game.Tap(point);
                 game.Tap(point);
                 break;
             default:
+                Note($"tap {aimed}");
                 game.Tap(point);
                 break;
         }
     }
+
+    private void Note(string action)
+    {
+        if (_trail.Count == TrailLength)
+            _trail.Dequeue();
+        _trail.Enqueue($"{game.Clock.Seconds:0.00} s: {action}");
+    }
+
+    /// <summary>The player's last actions, which a dead end's cause often lies among.</summary>
+    private string Trail() => $"the last actions:\n  {string.Join("\n  ", _trail)}";
+
+    private static string Under(Vector2 point) => HitTest.PressTargetAt(point)?.Name ?? "nothing";
 
     /// <summary>What holds the player at a dead end: the lesson that runs, and what a tap in the middle reaches.</summary>
     private static string Hold()

@@ -337,6 +337,28 @@ public sealed class MenuJourneys
         Assert.Equal(LoginChoice.None, AppLoginModel.GetLoginChoice());
     }
 
+    /// <summary>A second tap on the profile button, however soon after the first, opens no second card over the first.</summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    [InlineData(0.6)]
+    public void A_double_tap_on_the_profile_button_opens_one_card(double between)
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        OpenMenu(game);
+        var button = HitTest.ScreenPointOf(Sight.Get("ProfileButton"));
+        game.Tap(button);
+        game.Wait(between);
+        game.Tap(button);
+        game.Until(nameof(ProfilePopup));
+        game.Wait(1.5);
+        Assert.Single(Sight.OpenPopups, name => name == nameof(ProfilePopup));
+        game.Tap("BigCloseButton");
+        game.UntilGone(nameof(ProfilePopup));
+        Assert.Equal([nameof(MenuPopup)], Sight.OpenPopups);
+    }
+
     private static void OpenMenu(HeadlessGame game)
     {
         game.Tap("MenuButton");
