@@ -6,7 +6,7 @@ public sealed class Soak(HeadlessGame game, int seed)
     private const double StuckSeconds = 30;
 
     /// <summary>How many of the player's last actions a dead end's report lists.</summary>
-    private const int TrailLength = 16;
+    private const int TrailLength = 64;
 
     private readonly Random _random = new(seed);
     private readonly Queue<string> _trail = [];
