@@ -10,6 +10,7 @@ public sealed class Soak(HeadlessGame game, int seed)
 
     private readonly Random _random = new(seed);
     private readonly Queue<string> _trail = [];
+    private readonly HashSet<Node> _pressedSinceChange = [];
 
     /// <summary>How a seller reports a purchase that the player declined.</summary>
     public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
@@ -38,13 +39,33 @@ public sealed class Soak(HeadlessGame game, int seed)
             // Texts are left out: a countdown would pass for progress.
             var state = string.Join(' ', [.. Sight.OpenScreens, .. Sight.OpenPopups, .. Sight.Balances, .. tappable.Select(node => node.Name)]);
             if (state != lastState)
+            {
                 (lastState, lastChange) = (state, game.Clock.Seconds);
-            if (game.Clock.Seconds - lastChange > StuckSeconds)
+                _pressedSinceChange.Clear();
+            }
+
+            // A screen with many controls of which one leads on, as an editor whose name has been emptied, can outlast the
+            // wait by chance alone: once it has passed, the controls not yet pressed come first, and it is a dead end
+            // only when every one has been pressed and none changed anything.
+            var stuck = game.Clock.Seconds - lastChange > StuckSeconds;
+            var untried = tappable.Find(node => !_pressedSinceChange.Contains(node));
+            if (stuck && (untried is null || game.Clock.Seconds - lastChange > 2 * StuckSeconds))
                 throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}\n{Trail()}");
 
-            Act(tappable);
+            if (stuck && untried is not null)
+                Press(untried);
+            else
+                Act(tappable);
             game.Wait(Math.Pow(_random.NextDouble(), 2) * 1.5);
         }
+    }
+
+    private void Press(Node control)
+    {
+        Note($"tap {control.Name}, not yet pressed since the last change");
+        _pressedSinceChange.Add(control);
+        if (Sight.PressPoint(control) is { } point)
+            game.Tap(point);
     }
 
     private void Act(List<Node> tappable)
@@ -55,6 +76,8 @@ public sealed class Soak(HeadlessGame game, int seed)
         var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
         var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
         var aimed = target?.Name ?? "nothing";
+        if (target is not null)
+            _pressedSinceChange.Add(target);
         switch (_random.Next(1000))
         {
             case < 4:

@@ -359,6 +359,23 @@ public sealed class MenuJourneys
         Assert.Equal([nameof(MenuPopup)], Sight.OpenPopups);
     }
 
+    /// <summary>An emptied name turns Continue off; the close still leaves, and keeps the name that was there.</summary>
+    [Fact]
+    public void The_editor_with_its_name_emptied_closes_and_keeps_the_last_name()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var name = Player.PlayerNickname.Value;
+        OpenEditor(game);
+        game.Tap("ClearButton");
+        game.Tap("NicknameField");
+        game.Wait(0.5);
+        Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
+
+        game.Tap("ProfileEditPopUp/Window/CloseButton");
+        game.UntilGone(nameof(ProfileEditPopUp));
+        Assert.Equal(name, Player.PlayerNickname.Value);
+    }
+
     private static void OpenMenu(HeadlessGame game)
     {
         game.Tap("MenuButton");
