@@ -5,7 +5,12 @@ public sealed class Soak(HeadlessGame game, int seed)
 {
     private const double StuckSeconds = 30;
 
+    /// <summary>How many of the player's last actions a dead end's report lists.</summary>
+    private const int TrailLength = 64;
+
     private readonly Random _random = new(seed);
+    private readonly Queue<string> _trail = [];
+    private readonly HashSet<Node> _pressedSinceChange = [];
 
     /// <summary>How a seller reports a purchase that the player declined.</summary>
     public const string DeclinedPurchase = "[AnalyticsUtility]: application_error  System.Threading.Tasks.TaskCanceledException";
@@ -34,13 +39,33 @@ public sealed class Soak(HeadlessGame game, int seed)
             // Texts are left out: a countdown would pass for progress.
             var state = string.Join(' ', [.. Sight.OpenScreens, .. Sight.OpenPopups, .. Sight.Balances, .. tappable.Select(node => node.Name)]);
             if (state != lastState)
+            {
                 (lastState, lastChange) = (state, game.Clock.Seconds);
-            if (game.Clock.Seconds - lastChange > StuckSeconds)
-                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}");
+                _pressedSinceChange.Clear();
+            }
 
-            Act(tappable);
+            // A screen with many controls of which one leads on, as an editor whose name has been emptied, can outlast the
+            // wait by chance alone: once it has passed, the controls not yet pressed come first, and it is a dead end
+            // only when every one has been pressed and none changed anything.
+            var stuck = game.Clock.Seconds - lastChange > StuckSeconds;
+            var untried = tappable.Find(node => !_pressedSinceChange.Contains(node));
+            if (stuck && (untried is null || game.Clock.Seconds - lastChange > 2 * StuckSeconds))
+                throw new PlayException($"No tap has changed anything for {StuckSeconds} s.\n{Sight.Describe()}\n{Hold()}\n{Trail()}");
+
+            if (stuck && untried is not null)
+                Press(untried);
+            else
+                Act(tappable);
             game.Wait(Math.Pow(_random.NextDouble(), 2) * 1.5);
         }
+    }
+
+    private void Press(Node control)
+    {
+        Note($"tap {control.Name}, not yet pressed since the last change");
+        _pressedSinceChange.Add(control);
+        if (Sight.PressPoint(control) is { } point)
+            game.Tap(point);
     }
 
     private void Act(List<Node> tappable)
@@ -50,29 +75,53 @@ public sealed class Soak(HeadlessGame game, int seed)
         // Slamming is what a player mostly does, and what moves the game on.
         var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
         var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
+        var aimed = target?.Name ?? "nothing";
+        if (target is not null)
+            _pressedSinceChange.Add(target);
         switch (_random.Next(1000))
         {
             case < 4:
-                game.Away(_random.NextDouble() * 12);
+                var hours = _random.NextDouble() * 12;
+                Note($"away {hours:0.0} h");
+                game.Away(hours);
                 break;
             case < 80:
-                game.Drag(anywhere, RandomPoint() - anywhere);
+                var to = RandomPoint();
+                Note($"drag {Under(anywhere)} to {to - anywhere:0}");
+                game.Drag(anywhere, to - anywhere);
                 break;
             case < 180:
+                Note($"tap {Under(anywhere)}");
                 game.Tap(anywhere);
                 break;
             case < 300:
-                game.Hold(point, _random.NextDouble() * 1.3);
+                var seconds = _random.NextDouble() * 1.3;
+                Note($"hold {aimed} {seconds:0.00} s");
+                game.Hold(point, seconds);
                 break;
             case < 360:
+                Note($"double tap {aimed}");
                 game.Tap(point);
                 game.Tap(point);
                 break;
             default:
+                Note($"tap {aimed}");
                 game.Tap(point);
                 break;
         }
     }
+
+    private void Note(string action)
+    {
+        if (_trail.Count == TrailLength)
+            _trail.Dequeue();
+        _trail.Enqueue($"{game.Clock.Seconds:0.00} s: {action}");
+    }
+
+    /// <summary>The player's last actions, which a dead end's cause often lies among.</summary>
+    private string Trail() => $"the last actions:\n  {string.Join("\n  ", _trail)}";
+
+    private static string Under(Vector2 point) => HitTest.PressTargetAt(point)?.Name ?? "nothing";
 
     /// <summary>What holds the player at a dead end: the lesson that runs, and what a tap in the middle reaches.</summary>
     private static string Hold()

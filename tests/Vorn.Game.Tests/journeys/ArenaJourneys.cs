@@ -354,6 +354,40 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// BATTLE! on the stake pressed again while the duel it began is still on its way, which the search for a rival makes
+    /// longer than the lobby waits for a change under way: the stake is paid once and the duel entered once.
+    /// </summary>
+    [Fact]
+    public void The_stakes_battle_pressed_twice_pays_once_and_enters_one_duel()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        ToTheHub(game);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        // Pressed as the stake comes in, a double tap's second press lands before the stake has gone.
+        game.Until(() => Sight.Find("LaunchBattleButton") is { } button && Sight.PressPoint(button) is not null, "the stake", 10);
+        game.Step(2);
+        var battle = Sight.PressPoint(Sight.Get("LaunchBattleButton"));
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Tap(battle!.Value);
+        game.Wait(0.1);
+        game.Tap(battle.Value);
+        game.Until("QuitButton", 30);
+        game.Wait(8);
+
+        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
+            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(ArenaSubState) })));
+        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted));
+        Assert.Equal(energy - Service<ArenaService>().EnergyExchange, game.Balance(CurrencyID.Energy));
+        Assert.Equal(1, Sight.OpenScreens.Count(name => name == nameof(ArenaScreen)));
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 30);
+    }
+
+    /// <summary>
     /// The hub shows again before the lobby has finished coming back to it from a duel; a duel asked for in that moment
     /// starts once the lobby has arrived, and is reported once.
     /// </summary>

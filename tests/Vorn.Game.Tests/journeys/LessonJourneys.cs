@@ -248,6 +248,34 @@ public sealed class LessonJourneys : IDisposable
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
     }
 
+    /// <summary>
+    /// A game closed in the dozer with tokens left goes back there by itself at the next launch; a bet lesson due at the
+    /// table then is given first, and the dozer opens after it.
+    /// </summary>
+    [Fact]
+    public void A_bet_lesson_due_at_a_launch_that_goes_on_to_the_dozer_is_given_before_the_dozer_opens()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        _game.Give(CurrencyTypeToString.CoinDozerTokenId, 135);
+        _game.MoveTo(4);
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("raise your bet"), "the bet lesson");
+
+        // Closed as the lesson speaks: the next launch has no popup to wait for, and the lesson is due at once.
+        _game.Away();
+        _game.UntilLoaded();
+        _game.UntilSays("raise your bet");
+        _game.Wait(2);
+        Assert.Contains(nameof(PogsScreen), Sight.OpenScreens);
+        Assert.True(Vorn.Workbench.Lessons.Says("raise your bet"), "the lesson stays at the table");
+        _game.Tap("BetButton");
+        _game.UntilSays("bigger bet");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        Assert.True(Lessons.IsTutorialCompleted(TutorialService.BetTutorialString));
+        _game.Until(nameof(CoinDozerScreen), 30);
+    }
+
     [Fact]
     public void The_mystery_book_lesson_comes_once_at_the_table_and_lights_the_books_widget()
     {

@@ -337,6 +337,45 @@ public sealed class MenuJourneys
         Assert.Equal(LoginChoice.None, AppLoginModel.GetLoginChoice());
     }
 
+    /// <summary>A second tap on the profile button, however soon after the first, opens no second card over the first.</summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    [InlineData(0.6)]
+    public void A_double_tap_on_the_profile_button_opens_one_card(double between)
+    {
+        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        OpenMenu(game);
+        var button = HitTest.ScreenPointOf(Sight.Get("ProfileButton"));
+        game.Tap(button);
+        game.Wait(between);
+        game.Tap(button);
+        game.Until(nameof(ProfilePopup));
+        game.Wait(1.5);
+        Assert.Single(Sight.OpenPopups, name => name == nameof(ProfilePopup));
+        game.Tap("BigCloseButton");
+        game.UntilGone(nameof(ProfilePopup));
+        Assert.Equal([nameof(MenuPopup)], Sight.OpenPopups);
+    }
+
+    /// <summary>An emptied name turns Continue off; the close still leaves, and keeps the name that was there.</summary>
+    [Fact]
+    public void The_editor_with_its_name_emptied_closes_and_keeps_the_last_name()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var name = Player.PlayerNickname.Value;
+        OpenEditor(game);
+        game.Tap("ClearButton");
+        game.Tap("NicknameField");
+        game.Wait(0.5);
+        Assert.False(Sight.Get("ContinueButton").Require<ExtendedButton>().Interactable);
+
+        game.Tap("ProfileEditPopUp/Window/CloseButton");
+        game.UntilGone(nameof(ProfileEditPopUp));
+        Assert.Equal(name, Player.PlayerNickname.Value);
+    }
+
     private static void OpenMenu(HeadlessGame game)
     {
         game.Tap("MenuButton");

@@ -14,13 +14,21 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
     private bool _normalBet = true;
     private ArenaService? _arenaService;
     private UlongCurrency? _energyCurrency;
+    private Task _entering = Task.CompletedTask;
 
     public void ChooseNormalBet() => _normalBet = true;
 
     public void ChooseMaxBet() => _normalBet = false;
 
+    /// <summary>
+    /// A press while the duel that an earlier one began is still on its way does nothing: the way in, with the search for a
+    /// rival, outlasts the lobby's wait for a change under way, and a second ask would pay the stake again and enter twice.
+    /// </summary>
     public void LaunchBattle()
     {
+        if (!_entering.IsCompleted)
+            return;
+
         var required = _normalBet ? Model.NormalBetValue : Model.MaxBetValue;
         var arena = _arenaService ?? ServiceLocator.GetService<ArenaService>();
         arena.LastChoosenBet = _normalBet ? "small" : "big";
@@ -31,7 +39,8 @@ public sealed class ArenaChooseBetPopup : StandartPendingPopup<ArenaChooseBetPop
         }
 
         arena.SetExchangeCost(required);
-        EnterAsync(arena, required).Forget();
+        _entering = EnterAsync(arena, required);
+        _entering.Forget();
     }
 
     protected override async Task OnInitializeAsync()

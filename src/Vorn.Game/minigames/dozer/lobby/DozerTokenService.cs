@@ -104,7 +104,9 @@ public sealed class DozerTokenService : MonoService
         var currencies = await ServiceLocator.GetOrWaitInitializedAsync<CurrencyService>();
         await Wait.Until(() => states.LobbyState is not null, DestroyToken);
         await Wait.Until(() => states.LobbyState!.CurrentSubState is not null, DestroyToken);
-        await Wait.Until(() => states.LobbyState!.CurrentSubState is PogsSubState or BuildSubState, DestroyToken);
+        // A lesson that the launch gives at the table goes first: the dozer would take the control it points at away.
+        var waits = await ServiceLocator.GetOrWaitInitializedAsync<AwatingService>();
+        await Wait.Until(() => states.LobbyState!.CurrentSubState is PogsSubState or BuildSubState && !waits.IsTutorialRunning, DestroyToken);
         if (currencies.TryGetCurrency(_coinDozerTokenCurrencyId, out var tokens) && tokens.Value != 0 && StartCommand() is { } command)
             await command.ExecuteAsync();
     }
