@@ -62,15 +62,25 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         texture.Restore();
         var mipLevels = Math.Min(texture.MipLevels, int.Log2(Math.Min(texture.Width, texture.Height)));
         var handle = Create(gl, texture.Width, texture.Height, mipLevels, texture.Repeats);
-        var copy = new Copy(handle, mipLevels);
+        // Everything written so far is still in its pixels, so one block around all of it sends it in one go.
         if (texture.ClearRing is null)
-        {
             Send(texture, new PixelRect(0, 0, texture.Width, texture.Height), mipLevels);
-            copy.WritesSent = texture.Writes.Length;
-        }
-        SendWrites(texture, copy);
+        else if (Around(texture, texture.Writes) is { Width: > 0 } written)
+            Send(texture, written, mipLevels);
         texture.Taken();
-        return copy;
+        return new Copy(handle, mipLevels) { WritesSent = texture.Writes.Length };
+    }
+
+    private static PixelRect Around(Texture texture, ReadOnlySpan<PixelRect> blocks)
+    {
+        var (left, top, right, bottom) = (texture.Width, texture.Height, 0, 0);
+        foreach (var written in blocks)
+        {
+            var block = WithMargin(texture, written);
+            (left, top) = (Math.Min(left, block.X), Math.Min(top, block.Y));
+            (right, bottom) = (Math.Max(right, block.X + block.Width), Math.Max(bottom, block.Y + block.Height));
+        }
+        return right > left ? new PixelRect(left, top, right - left, bottom - top) : default;
     }
 
     private void SendWrites(Texture texture, Copy copy)
