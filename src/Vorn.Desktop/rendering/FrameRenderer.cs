@@ -94,6 +94,7 @@ internal sealed class FrameRenderer
         if (!isStill)
             WarmUp();
         TakeModelPictures(list, isStill);
+        SendTexturesAhead(list);
         _quads.Load(list.Vertices);
 
         var isInPlace = hasDepth && !multisampled && Display.WindowSize == (Display.Width, Display.Height);
@@ -294,6 +295,23 @@ internal sealed class FrameRenderer
                 model.BuildElsewhere();
             else if (Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
+        }
+    }
+
+    private void SendTexturesAhead(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            foreach (var texture in command.Textures)
+            {
+                if (texture is not null)
+                    _textures.SendAhead(texture);
+            }
+        }
+        foreach (ref readonly var draw in list.Meshes)
+        {
+            if (draw.Surface.Texture?.Region.Texture is { } texture)
+                _textures.SendAhead(texture);
         }
     }
 

@@ -36,9 +36,24 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
         if (copy.WritesSent == texture.Writes.Length)
             return;
+        SendWrites(texture, copy);
+        texture.Taken();
+    }
 
-        for (; copy.WritesSent < texture.Writes.Length; copy.WritesSent++)
-            Send(texture, texture.Writes[copy.WritesSent], copy.MipLevels);
+    /// <summary>
+    /// Sends, before a frame's first draw, what was written to it since it was last drawn, unless that is still being
+    /// painted. A driver that draws later than it is told to must finish every draw that uses a texture before it can
+    /// change it, which in the middle of a frame would be the whole frame's drawing so far.
+    /// </summary>
+    public void SendAhead(Texture texture)
+    {
+        if (texture.IsBeingPainted)
+            return;
+        var copy = CopyOf(texture);
+        if (copy.WritesSent == texture.Writes.Length)
+            return;
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+        SendWrites(texture, copy);
         texture.Taken();
     }
 
@@ -47,9 +62,41 @@ internal sealed unsafe class TextureCache(GL gl) : GpuCache<Texture, TextureCach
         texture.Restore();
         var mipLevels = Math.Min(texture.MipLevels, int.Log2(Math.Min(texture.Width, texture.Height)));
         var handle = Create(gl, texture.Width, texture.Height, mipLevels, texture.Repeats);
-        Send(texture, new PixelRect(0, 0, texture.Width, texture.Height), mipLevels);
+        // Everything written so far is still in its pixels, so one block around all of it sends it in one go.
+        if (texture.ClearRing is null)
+            Send(texture, new PixelRect(0, 0, texture.Width, texture.Height), mipLevels);
+        else if (Around(texture, texture.Writes) is { Width: > 0 } written)
+            Send(texture, written, mipLevels);
         texture.Taken();
         return new Copy(handle, mipLevels) { WritesSent = texture.Writes.Length };
+    }
+
+    private static PixelRect Around(Texture texture, ReadOnlySpan<PixelRect> blocks)
+    {
+        var (left, top, right, bottom) = (texture.Width, texture.Height, 0, 0);
+        foreach (var written in blocks)
+        {
+            var block = WithMargin(texture, written);
+            (left, top) = (Math.Min(left, block.X), Math.Min(top, block.Y));
+            (right, bottom) = (Math.Max(right, block.X + block.Width), Math.Max(bottom, block.Y + block.Height));
+        }
+        return right > left ? new PixelRect(left, top, right - left, bottom - top) : default;
+    }
+
+    private void SendWrites(Texture texture, Copy copy)
+    {
+        for (; copy.WritesSent < texture.Writes.Length; copy.WritesSent++)
+            Send(texture, WithMargin(texture, texture.Writes[copy.WritesSent]), copy.MipLevels);
+    }
+
+    /// <summary>A block with the clear pixels around it that are drawn from with it, which no other block's sending covers.</summary>
+    private static PixelRect WithMargin(Texture texture, PixelRect block)
+    {
+        if (texture.ClearRing is not { } margin)
+            return block;
+        var (x, y) = (Math.Max(block.X - margin, 0), Math.Max(block.Y - margin, 0));
+        return new PixelRect(x, y,
+            Math.Min(block.X + block.Width + margin, texture.Width) - x, Math.Min(block.Y + block.Height + margin, texture.Height) - y);
     }
 
     /// <summary>

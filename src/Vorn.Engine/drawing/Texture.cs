@@ -66,6 +66,15 @@ public class Texture
     /// <summary>Whether it has given up its pixels for good: a renderer may let go of its copy at once.</summary>
     public bool IsDiscarded { get; private set; }
 
+    /// <summary>Whether some block is still being painted elsewhere, which reading <see cref="Pixels"/> would wait for.</summary>
+    public bool IsBeingPainted => !_painting.IsCompleted;
+
+    /// <summary>
+    /// For a texture on which pictures lie apart: how many clear pixels around each written block are drawn from with it.
+    /// Nothing beyond them is ever drawn, so a renderer need never send it. Null when any of it may be drawn.
+    /// </summary>
+    public virtual int? ClearRing => null;
+
     /// <summary>Every block written so far, oldest first.</summary>
     public ReadOnlySpan<PixelRect> Writes => CollectionsMarshal.AsSpan(_writes);
 

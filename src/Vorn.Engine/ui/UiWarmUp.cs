@@ -29,6 +29,14 @@ public static class UiWarmUp
                 _ = sprite.Region;
         }));
 
+    /// <summary>
+    /// Reads, side by side on other threads, the drawings of the images shown under a node that are not read yet, so that
+    /// the frame that first shows them waits at most for the slowest, not for all of them one after another.
+    /// </summary>
+    public static Task PrepareDrawingsUnder(Node node) => Prepare(
+        flat: node.GetAllInChildren<Image>().Select(image => image.Sprite).OfType<Sprite>().Where(sprite => !sprite.IsRead).Distinct(),
+        standing: []);
+
     private static void PrepareLetters(FontWeight weight)
     {
         for (var letter = '!'; letter <= '~'; letter++)

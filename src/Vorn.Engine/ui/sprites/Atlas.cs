@@ -127,6 +127,8 @@ internal sealed class PageTexture(int width, int height) : Texture(width, height
 {
     public event Action? Lost;
 
+    public override int? ClearRing => Atlas.Gutter;
+
     public override void Taken() => LetGoOfPixels();
 
     public override void Release() => Lost?.Invoke();

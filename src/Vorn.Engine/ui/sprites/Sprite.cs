@@ -93,6 +93,9 @@ public sealed class Sprite
     /// <summary>Reads the drawing, which is the part of painting a copy that may be done on any thread.</summary>
     internal void Prepare() => _art?.Prepare();
 
+    /// <summary>Whether its drawing is read already, or there is none to read.</summary>
+    internal bool IsRead => _art?.IsRead ?? true;
+
     public override string ToString() => Name;
 
     private static string FileOf(string name) => $"art/{name}.svg";

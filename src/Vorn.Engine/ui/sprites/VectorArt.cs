@@ -37,6 +37,8 @@ internal sealed class VectorArt
 
     public void Prepare() => _ = _drawing.Value;
 
+    public bool IsRead => _drawing.IsValueCreated;
+
     public TextureRegion RegionFor(Vector2 pixels) => (Find(pixels, least: 0.98f, most: 1.9f) ?? PaintCopy(pixels)).Use();
 
     public TextureRegion RegionInMotion(Vector2 pixels, Vector2 pixelsAtRest) =>

@@ -20,10 +20,6 @@ public sealed class AlbumsScreen : FragmentsScreen<AlbumsScreenModel, AlbumsScre
         await base.OnPrepareShowAsync();
         View.Initialize(Model);
         View.CloseEvent += CloseAlbum;
-
-        // The covers and caps are read on other threads while the hub comes in, not one after another in its first frame.
-        var drawings = View.Node.GetAllInChildren<Image>().Select(image => image.Sprite).OfType<Sprite>().Distinct();
-        _ = UiWarmUp.Prepare(flat: drawings, standing: []);
     }
 
     private static Task GoToScreen(OriginScreen screen) =>

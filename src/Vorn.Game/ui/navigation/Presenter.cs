@@ -13,7 +13,12 @@ public abstract class Presenter : UIComponent, IPresenter
         return OnInitializeAsync();
     }
 
-    Task IPresenter.PrepareShowAsync() => OnPrepareShowAsync();
+    async Task IPresenter.PrepareShowAsync()
+    {
+        await OnPrepareShowAsync();
+        // The drawings that it shows are read on other threads as it comes in, not one after another in its first frame.
+        _ = UiWarmUp.PrepareDrawingsUnder(Node);
+    }
 
     async Task IPresenter.ShowAsync()
     {
