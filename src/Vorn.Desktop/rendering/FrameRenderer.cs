@@ -45,7 +45,7 @@ internal sealed class FrameRenderer
     private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
     private int _warmedUp;
-    private bool _wasLoading = true;
+    private int _drawings;
     /// <summary>In <see cref="Time.Real"/> of the run that was drawn, which a new run starts again from naught.</summary>
     private double _drawnAt = double.NegativeInfinity;
 
@@ -298,14 +298,12 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Waits for the loading to be over, and then for one frame more: neither the loading nor the frame that first shows
-    /// the game, which is the slowest of all, must be slowed.
+    /// In the title's second and third drawings, which fall in the entry scene's pause before any loading: there they cost
+    /// nothing that the player waits for, where just after the launch they were the first frames of play to stutter.
     /// </summary>
     private void WarmUp()
     {
-        var isFirstSight = _wasLoading;
-        _wasLoading = Preloader.IsLoading;
-        if (_warmedUp == WarmUpSides.Length || _wasLoading || isFirstSight)
+        if (_warmedUp == WarmUpSides.Length || _drawings++ == 0)
             return;
 
         var side = WarmUpSides[_warmedUp++];
