@@ -46,6 +46,7 @@ internal sealed class FrameRenderer
     private RenderTarget? _roughWorld;
     private int _warmedUp;
     private int _drawings;
+    private Runtime? _rehearsed;
     /// <summary>In <see cref="Time.Real"/> of the run that was drawn, which a new run starts again from naught.</summary>
     private double _drawnAt = double.NegativeInfinity;
 
@@ -87,6 +88,7 @@ internal sealed class FrameRenderer
     public void Draw(uint framebuffer, bool multisampled, bool isStill = false, bool hasDepth = false)
     {
         _drawnAt = Time.Real;
+        RehearseFirstSight();
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
@@ -295,6 +297,20 @@ internal sealed class FrameRenderer
             else if (Stopwatch.GetElapsedTime(start) < budget)
                 TakePicture(model);
         }
+    }
+
+    /// <summary>
+    /// Once the lobby has been entered, while the bar fills over it: the frame that lifts the title, the launch's last, would
+    /// otherwise be the first to walk the lobby's world. The fill lasts a set time, which a frame shorter than the game's
+    /// longest step does not lengthen.
+    /// </summary>
+    private void RehearseFirstSight()
+    {
+        if (_rehearsed == Runtime.Current || !AppInitializer.Initialized || !Preloader.IsLoading)
+            return;
+
+        _rehearsed = Runtime.Current;
+        _scene.Rehearse();
     }
 
     /// <summary>
