@@ -13,7 +13,6 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
 
     public void Run()
     {
-        UiWarmUp.Start();
         game.Stepped += Draw;
         Print("launch_s", Launch());
         _frames.Clear();

@@ -88,6 +88,8 @@ void RunBench(ParseResult line)
     // cannot read, and writes it anew as the run ends.
     ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
     ProfileOptimization.StartProfile("bench.profile");
+    // As the window does before it opens, so that the title's first frame finds these first uses well under way.
+    UiWarmUp.Start();
     RunGame(line, game => new Bench(game, Console.Out).Run());
 }
 

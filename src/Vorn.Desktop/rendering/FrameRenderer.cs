@@ -45,7 +45,8 @@ internal sealed class FrameRenderer
     private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
     private int _warmedUp;
-    private bool _wasLoading = true;
+    private int _drawings;
+    private Runtime? _rehearsed;
     /// <summary>In <see cref="Time.Real"/> of the run that was drawn, which a new run starts again from naught.</summary>
     private double _drawnAt = double.NegativeInfinity;
 
@@ -87,6 +88,7 @@ internal sealed class FrameRenderer
     public void Draw(uint framebuffer, bool multisampled, bool isStill = false, bool hasDepth = false)
     {
         _drawnAt = Time.Real;
+        RehearseFirstSight();
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
@@ -316,14 +318,26 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Waits for the loading to be over, and then for one frame more: neither the loading nor the frame that first shows
-    /// the game, which is the slowest of all, must be slowed.
+    /// Once the lobby has been entered, while the bar fills over it: the frame that lifts the title, the launch's last, would
+    /// otherwise be the first to walk the lobby's world. The fill lasts a set time, which a frame shorter than the game's
+    /// longest step does not lengthen.
+    /// </summary>
+    private void RehearseFirstSight()
+    {
+        if (_rehearsed == Runtime.Current || !AppInitializer.Initialized || !Preloader.IsLoading)
+            return;
+
+        _rehearsed = Runtime.Current;
+        _scene.Rehearse();
+    }
+
+    /// <summary>
+    /// In the title's second and third drawings, which fall in the entry scene's pause before any loading: there they cost
+    /// nothing that the player waits for, where just after the launch they were the first frames of play to stutter.
     /// </summary>
     private void WarmUp()
     {
-        var isFirstSight = _wasLoading;
-        _wasLoading = Preloader.IsLoading;
-        if (_warmedUp == WarmUpSides.Length || _wasLoading || isFirstSight)
+        if (_warmedUp == WarmUpSides.Length || _drawings++ == 0)
             return;
 
         var side = WarmUpSides[_warmedUp++];

@@ -23,16 +23,29 @@ public sealed class SceneDrawer
     {
         _list.Clear();
         if (!WorldCover.IsUp)
-        {
-            _castsShadows = true;
-            Camera.CollectViewports(_viewports);
-            foreach (var camera in _viewports)
-                DrawWorld(camera);
-            if (_viewports.Count == 0 && Camera.Main is { } main)
-                DrawWorld(main);
-        }
+            DrawWorlds();
         Display.DrawOverlay(_list);
         return _list;
+    }
+
+    /// <summary>
+    /// Walks the world once as if no cover hid it, for nothing to be drawn: a scene's first walk pays for much that later
+    /// walks find ready, which the frame that first shows the scene then need not.
+    /// </summary>
+    public void Rehearse()
+    {
+        _list.Clear();
+        DrawWorlds();
+    }
+
+    private void DrawWorlds()
+    {
+        _castsShadows = true;
+        Camera.CollectViewports(_viewports);
+        foreach (var camera in _viewports)
+            DrawWorld(camera);
+        if (_viewports.Count == 0 && Camera.Main is { } main)
+            DrawWorld(main);
     }
 
     /// <summary>

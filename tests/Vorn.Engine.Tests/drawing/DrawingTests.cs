@@ -73,6 +73,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_rehearsed_walk_reaches_the_world_under_a_cover_which_still_hides_it_from_the_frame()
+    {
+        new Node("Camera").Add(new Camera());
+        var sign = new Node("Sign").At(0, 0, 5).Add(new CountingDrawable());
+        new Node("Backdrop").Add(new WorldCover());
+
+        _drawer.Rehearse();
+        Assert.Equal(1, sign.Walks);
+
+        Assert.True(_drawer.Build().Commands.IsEmpty);
+        Assert.Equal(1, sign.Walks);
+    }
+
+    [Fact]
     public void What_is_scaled_down_to_a_point_or_a_line_is_neither_drawn_nor_cast()
     {
         new Node("Camera").Add(new Camera());
@@ -133,6 +147,13 @@ public sealed class DrawingTests : EngineTest
 
         Assert.Equal([(2, 0.25f), (1f, 1)], _drawer.Build().Meshes.ToArray().Select(draw =>
             (draw.Mesh.Vertices.ToArray().Max(vertex => vertex.Position.Y), draw.Surface.FillAmount)));
+    }
+
+    private sealed class CountingDrawable : Drawable
+    {
+        public int Walks { get; private set; }
+
+        public override void Draw(DrawList list) => Walks++;
     }
 
     private static MeshRenderer Place(float z, Material material) =>
