@@ -237,7 +237,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         {
             var tank = city.Drain > 0 ? Invariant($"{city.Tank / city.Drain,12:0.0}") : "       never";
             var sources = string.Join(", ", city.WonAt.OrderByDescending(source => source.Value).Take(3).Select(source => $"{source.Key} {source.Value}"));
-            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}  {sources}"));
+            var coins = string.Join(", ", city.CoinsAt.OrderByDescending(source => source.Value).Take(4).Select(source => $"{source.Key} {source.Value}"));
+            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}  {sources}; coins from {coins}"));
         }
         output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
         foreach (var (number, tank) in _tanks.Index())
@@ -296,6 +297,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             _won[Where] = (won.Energy + energyWon, won.Coins + Math.Max(now.Coins, coins) - coins);
             if (energyWon > 0 && _cities.Count > 0)
                 _cities[^1].WonAt[Where] = _cities[^1].WonAt.GetValueOrDefault(Where) + energyWon;
+            if (now.Coins > coins && _cities.Count > 0)
+                _cities[^1].CoinsAt[Where] = _cities[^1].CoinsAt.GetValueOrDefault(Where) + now.Coins - coins;
             _spent += energy - Math.Min(now.Energy, energy);
         }
         _before = now;
@@ -354,6 +357,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
         /// <summary>Energy won, by the screen or popup that was open when it came.</summary>
         public Dictionary<string, ulong> WonAt { get; } = [];
+
+        /// <summary>Coins won, by the screen or popup that was open when they came.</summary>
+        public Dictionary<string, ulong> CoinsAt { get; } = [];
 
         /// <summary>Energy that the refill brought while the player was away.</summary>
         public ulong Refilled { get; set; }
