@@ -46,6 +46,17 @@ public sealed class ArenaLeagueTests : IDisposable
         Assert.Equal(names, League.GetUpdatedLeaderboard().Where(row => !row.IsUser).Select(row => row.Name));
     }
 
+    /// <summary>The board draws its names with replacement, and the duel meets one of its bots.</summary>
+    [Fact]
+    public void A_name_that_the_board_holds_twice_wears_one_face()
+    {
+        Unlock();
+        League.GetUpdatedLeaderboard();
+        var names = League.GetSimulations().Select(bot => bot.BotUser!).GroupBy(bot => bot.Nickname).ToArray();
+        Assert.Contains(names, name => name.Count() > 1);
+        Assert.All(names, name => Assert.Single(name.Select(bot => bot.PortraitIdentifier).Distinct()));
+    }
+
     [Fact]
     public void A_duel_meets_a_league_bot_of_the_level_asked_or_else_one_of_the_nearest_level()
     {

@@ -295,6 +295,25 @@ public sealed class AlbumJourneys : IDisposable
     }
 
     [Fact]
+    public void A_cap_revealed_on_the_second_page_brings_that_page_alone_and_leaves_the_book_unturned()
+    {
+        var cap = Beasts.CapData[^1];
+        HeadlessGame.Service<PopupsService>().ScheduleOpen<CapPreviewAlbumPopup>(
+            new CapPreviewAlbumPopupModel(new MiniAlbumModel(Beasts), cap, new CapReward(cap.Id, AlbumIds.Beasts).Acquire));
+        _game.Tap("GetCapButton");
+        _game.Until($"Cap-{Beasts.CapData[^2].Id}");
+        Assert.All(Beasts.CapData.Take(9), shut => Assert.Null(Sight.Find($"Cap-{shut.Id}")));
+
+        // The jump is no turn: the book's own first turn still goes to its second page.
+        var book = Sight.Get(nameof(CapPreviewAlbumPopup)).GetInChildren<AlbumPreviewBook>()!;
+        int? turnedTo = null;
+        book.PageChanged += page => turnedTo = page;
+        book.SwitchPage();
+        Assert.Equal(0, turnedTo);
+        _game.Until(() => !Sight.OpenPopups.Any(), "the reveal to end");
+    }
+
+    [Fact]
     public void A_hub_that_stays_open_counts_a_cap_revealed_into_an_archived_album()
     {
         foreach (var id in (string[])[AlbumIds.Snacks, AlbumIds.Oceans, AlbumIds.Garden])

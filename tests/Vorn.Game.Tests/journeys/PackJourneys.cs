@@ -120,6 +120,27 @@ public sealed class PackJourneys
         Assert.Empty(Sight.OpenPopups);
     }
 
+    /// <summary>A pack document may name a kind of pack that the game has no look for.</summary>
+    [Fact]
+    public void A_pack_that_has_no_look_is_given_unseen_and_gives_the_table_back()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Tolerate("No look for the pack Stranger Pack");
+        var packs = Service<ShadowCollectionsServices>();
+        var owned = Albums.GetUnlockedCapsByAlbum(AlbumIds.Beasts).Count;
+        var stranger = new PogsOfferDistributionConfigContainer("Stranger Pack", packs.CommonPackDistributionSettings.DistributionConfig);
+        var shown = PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(stranger, 2));
+        game.Until(() => shown.IsCompleted, "the packs' end");
+        Assert.True(shown is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(Albums.GetUnlockedCapsByAlbum(AlbumIds.Beasts).Count > owned, "the caps were lost");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the slam button");
+
+        shown = PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(packs.CommonPackDistributionSettings, 1));
+        game.Until(nameof(PogPackPopup));
+        game.TapThrough(() => shown.IsCompleted, "the pack's end", 60);
+        Assert.True(shown is { IsCompletedSuccessfully: true, Result: true });
+    }
+
     private static int Copies(CapData cap) => Albums.GetUnlockedCapsCount(cap.Id);
 
     private static CapsAlbum AlbumOf(CapData cap) => CapsLibraryUtility.GetAlbumById(cap.AlbumId)!;

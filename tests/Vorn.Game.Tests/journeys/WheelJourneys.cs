@@ -171,6 +171,23 @@ public sealed class WheelJourneys
         Assert.Null(Sight.Find(nameof(ErrorPopup)));
     }
 
+    /// <summary>From the third city on, two coin wedges side by side read like "686.4K" and "514.8K".</summary>
+    [Fact]
+    public void A_long_amount_stays_inside_its_wedge_clear_of_the_next()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Open(game);
+        var sectors = Sight.Get(nameof(RoulettePopup)).GetAllInChildren<Sector>();
+        var label = sectors[0].Node.GetAllInChildren<Label>().Single();
+        label.Text = 686_400UL.FormatPrice();
+        game.Step();
+
+        var width = label.PreferredWidth * label.FittedSize / label.Style.Size;
+        var inner = label.Rect.AnchoredPosition.Y - label.FittedSize / 2;
+        var wedge = 2 * inner * MathF.Tan(MathF.PI / sectors.Count);
+        Assert.True(width < wedge, $"\"{label.Text}\" is {width:0} units wide, and its wedge {wedge:0} at its inner edge");
+    }
+
     private static RoulettePopupModel Open(HeadlessGame game)
     {
         game.OpenBuild();

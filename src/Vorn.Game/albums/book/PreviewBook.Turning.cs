@@ -116,22 +116,24 @@ public abstract partial class PreviewBook<T> : IDragHandler
         ShowCaps(_firstPage ? Page2 : Page1, shown: false);
     }
 
-    /// <summary>Shows the caps of a page that has been brought to the middle without a turn, and hides the other's.</summary>
+    /// <summary>
+    /// Shows at once the caps of a page that has been brought to the middle without a turn, and hides the other's. It is
+    /// no turn: the book still counts itself on the page it was on.
+    /// </summary>
     public void ShowCapsOfPage(int index)
     {
-        _firstPage = index == 0;
-        SetAsidePageHidden();
-        var shown = (_firstPage ? Page1 : Page2).Node.Require<CanvasGroup>();
-        shown.KillTweens();
-        shown.Alpha = 1;
+        SetCapsShown(index == 0 ? Page2 : Page1, shown: false);
+        SetCapsShown(index == 0 ? Page1 : Page2, shown: true);
     }
 
     /// <summary>Hides at once the caps of the page that lies aside, as a turn leaves them.</summary>
-    private void SetAsidePageHidden()
+    private void SetAsidePageHidden() => SetCapsShown(_firstPage ? Page2 : Page1, shown: false);
+
+    private static void SetCapsShown(GridLayout page, bool shown)
     {
-        var group = (_firstPage ? Page2 : Page1).Node.Require<CanvasGroup>();
+        var group = page.Node.Require<CanvasGroup>();
         group.KillTweens();
-        group.Alpha = 0;
+        group.Alpha = shown ? 1 : 0;
     }
 
     private void ShowCaps(GridLayout page, bool shown)

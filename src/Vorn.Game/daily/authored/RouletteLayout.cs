@@ -11,6 +11,9 @@ public static class RouletteLayout
     private const float Radius = 380;
     private const int RimLights = 20;
 
+    /// <summary>How wide a wedge's amount may be, in units; a longer one shrinks to it.</summary>
+    private const float AmountWidth = 104;
+
     private static readonly (string Prize, Tone Tone, string Icon)[] Looks =
     [
         (Sector.ENERGY_ID, Palette.Sky, "icons/energy"),
@@ -33,7 +36,8 @@ public static class RouletteLayout
         var icon = node.Picture(sprite: (Sprite?)null, 108).At(0, 262);
         var big = node.Icon("energy", 150).At(0, 262);
         big.Enabled = false;
-        var amount = node.Caption("", TextStyles.Outlined(42), 116).At(0, 192);
+        // No wider than the wedge at the caption's inner edge, so that two long amounts side by side do not touch.
+        var amount = node.Caption("", TextStyles.Outlined(42), AmountWidth).At(0, 192);
         var mount = node.Child("HammerMount").At(0, 250);
         var hammer = mount.Icon("hammer", 128);
         var swing = new Clip(Sector.GET_REWARD).Turn(hammer, (0, 0), (0.2f, 40), (0.45f, -30, Ease.OutBack), (0.8f, 0));

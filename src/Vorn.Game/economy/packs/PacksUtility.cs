@@ -21,10 +21,8 @@ public static class PacksUtility
             var host = ServiceLocator.GetService<ScreensService>().OpenedScreen;
             if (CanHost(host))
             {
-                var models = packs.Select(pack =>
+                return await ShowAsync(host, packs, modal, pack =>
                     new PogPackPopupModel(pack, rvUpgradeAllowed, customPackageFly, milestonePrize, updatePackageFov));
-                await ShowAsync(host, models, modal);
-                return true;
             }
 
             foreach (var pack in packs)
@@ -45,25 +43,40 @@ public static class PacksUtility
         ServiceLocator.GetService<ShadowCollectionsServices>()
             .FormPack(container.DistributionConfig, container.PackRarity).Reward;
 
-    /// <summary>The sequence is lazy: each pack is composed only after the one before it has been granted.</summary>
-    private static async Task ShowAsync(IScreen host, IEnumerable<PogPackPopupModel> packs, bool modal)
+    /// <summary>
+    /// The sequence is lazy: each pack is composed only after the one before it has been granted. False when a pack had
+    /// to be granted unseen.
+    /// </summary>
+    private static async Task<bool> ShowAsync(
+        IScreen host, IEnumerable<PogPackReward> packs, bool modal, Func<PogPackReward, PogPackPopupModel> popupModel)
     {
         using var inputLock = ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(host);
         var popups = ServiceLocator.GetService<PopupsService>();
+        var looks = ServiceLocator.GetService<PacksVisualService>();
         var menu = FindMainMenu(host);
         menu?.DisableSlamButton();
+        var allShown = true;
         try
         {
             foreach (var pack in packs)
             {
+                if (looks.FindPackVisual(pack.PackId) is not { } look)
+                {
+                    // The popup cannot show a pack that has no look, but its caps are the player's all the same.
+                    Log.Error($"No look for the pack {pack.PackId}: its caps are given unseen.");
+                    await pack.Acquire();
+                    allShown = false;
+                    continue;
+                }
+
                 // The wrapper is painted on another thread while the popup comes, not in the frame that first shows it.
-                if (pack.Reward is PogPackReward reward)
-                    ServiceLocator.GetService<PacksVisualService>().GetPackVisual(reward.PackId).Material.Texture?.PaintAhead();
+                look.Material.Texture?.PaintAhead();
+                var popup = popupModel(pack);
                 if (modal)
-                    popups.ModalOpen<PogPackPopup>(pack);
+                    popups.ModalOpen<PogPackPopup>(popup);
                 else
-                    popups.ScheduleOpen<PogPackPopup>(pack);
-                await pack.AwaitClose();
+                    popups.ScheduleOpen<PogPackPopup>(popup);
+                await popup.AwaitClose();
             }
         }
         finally
@@ -77,6 +90,7 @@ public static class PacksUtility
             leagueToast.Forget();
         else
             await leagueToast;
+        return allShown;
     }
 
     private static MainMenuFragment? FindMainMenu(IScreen host) =>

@@ -6,8 +6,10 @@ public sealed class PacksVisualService(PacksLibrary settings) : PocoService<Pack
     private Dictionary<string, PackVisual> _packVisuals = [];
 
     public PackVisual GetPackVisual(string packId) =>
-        _packVisuals.GetValueOrDefault(packId)
-        ?? throw new ArgumentException($"[PacksVisualService] (GetPackVisual): packId {packId} not found");
+        FindPackVisual(packId) ?? throw new ArgumentException($"[PacksVisualService] (GetPackVisual): packId {packId} not found");
+
+    /// <summary>The look of a pack, or null for an id that has none.</summary>
+    public PackVisual? FindPackVisual(string packId) => _packVisuals.GetValueOrDefault(packId);
 
     public string GetNextRarity(string packId)
     {
