@@ -25,6 +25,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private const string BuildButton = "MainMenu/BuildButton";
     private const string WayOut = "BuildScreen/CloseButton";
     private const string ShopWayBack = "ShopScreen/BackButton";
+    private const string AutoButton = "AutoButton";
 
     private readonly List<Stretch> _cities = [];
     private readonly List<Stretch> _tanks = [];
@@ -110,7 +111,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     {
         _doing = "building";
         var start = game.Clock.Seconds;
-        game.StopAutoPlay();
+        SwitchAutoPlayOff();
+        game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
         for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
         {
             if (tries == 10)
@@ -179,7 +181,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     {
         // The slam in flight may still win energy, and what it brought up is seen to first. The slam that runs the tank
         // dry opens the shop, and waits for it: a player who does not pay goes back from it.
-        game.SwitchAutoPlay(on: false);
+        SwitchAutoPlayOff();
         game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
         game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest, "the table to be at rest");
         if (Energy >= Price)
@@ -197,6 +199,22 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _doing = "slamming";
         _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
+    }
+
+    /// <summary>
+    /// Turns auto-play off. The slam that runs the tank dry may open the shop while the hand is on its way, and a player
+    /// who does not pay goes back from it first.
+    /// </summary>
+    private void SwitchAutoPlayOff()
+    {
+        for (var tries = 0; AutoPlayer.Table?.GetIsAutoPlaying().Value == true; tries++)
+        {
+            if (tries == 20)
+                throw new PlayException($"Auto-play would not switch off.\n{Sight.Describe()}");
+            game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest && PressPoint(AutoButton) is not null, "the table to be free");
+            game.Tap(PressPoint(AutoButton)!.Value);
+            game.Wait(0.5);
+        }
     }
 
     /// <summary>Presses the shop's way back when the shop is open; true when it is not.</summary>
