@@ -25,6 +25,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private const string BuildButton = "MainMenu/BuildButton";
     private const string WayOut = "BuildScreen/CloseButton";
     private const string ShopWayBack = "ShopScreen/BackButton";
+    private const string AutoButton = "AutoButton";
 
     private readonly List<Stretch> _cities = [];
     private readonly List<Stretch> _tanks = [];
@@ -110,7 +111,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     {
         _doing = "building";
         var start = game.Clock.Seconds;
-        game.StopAutoPlay();
+        SwitchAutoPlayOff();
+        game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
         for (var tries = 0; Sight.Find(nameof(BuildScreen)) is null; tries++)
         {
             if (tries == 10)
@@ -179,7 +181,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     {
         // The slam in flight may still win energy, and what it brought up is seen to first. The slam that runs the tank
         // dry opens the shop, and waits for it: a player who does not pay goes back from it.
-        game.SwitchAutoPlay(on: false);
+        SwitchAutoPlayOff();
         game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
         game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest, "the table to be at rest");
         if (Energy >= Price)
@@ -197,6 +199,22 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _doing = "slamming";
         _cities[^1].Refilled += Energy - Math.Min(dry, Energy);
         _tanks.Add(Begin());
+    }
+
+    /// <summary>
+    /// Turns auto-play off. The slam that runs the tank dry may open the shop while the hand is on its way, and a player
+    /// who does not pay goes back from it first.
+    /// </summary>
+    private void SwitchAutoPlayOff()
+    {
+        for (var tries = 0; AutoPlayer.Table?.GetIsAutoPlaying().Value == true; tries++)
+        {
+            if (tries == 20)
+                throw new PlayException($"Auto-play would not switch off.\n{Sight.Describe()}");
+            game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest && PressPoint(AutoButton) is not null, "the table to be free");
+            game.Tap(PressPoint(AutoButton)!.Value);
+            game.Wait(0.5);
+        }
     }
 
     /// <summary>Presses the shop's way back when the shop is open; true when it is not.</summary>
@@ -237,7 +255,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         {
             var tank = city.Drain > 0 ? Invariant($"{city.Tank / city.Drain,12:0.0}") : "       never";
             var sources = string.Join(", ", city.WonAt.OrderByDescending(source => source.Value).Take(3).Select(source => $"{source.Key} {source.Value}"));
-            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}  {sources}"));
+            var coins = string.Join(", ", city.CoinsAt.OrderByDescending(source => source.Value).Take(4).Select(source => $"{source.Key} {source.Value}"));
+            output.WriteLine(Invariant($"{city.City,4}  {city.From,5:0.0}  {city.To - city.From,7:0.0}  {city.Slams,5}  {city.Spent,5}  {city.EnergyIn,9}  {city.EnergyOut,3}  {city.Won,3}  {city.SideModes,10}  {city.Coins,5}  {tank}  {sources}; coins from {coins}"));
         }
         output.WriteLine("tank  city  from   minutes  slams  energy in  won  side modes");
         foreach (var (number, tank) in _tanks.Index())
@@ -296,6 +315,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             _won[Where] = (won.Energy + energyWon, won.Coins + Math.Max(now.Coins, coins) - coins);
             if (energyWon > 0 && _cities.Count > 0)
                 _cities[^1].WonAt[Where] = _cities[^1].WonAt.GetValueOrDefault(Where) + energyWon;
+            if (now.Coins > coins && _cities.Count > 0)
+                _cities[^1].CoinsAt[Where] = _cities[^1].CoinsAt.GetValueOrDefault(Where) + now.Coins - coins;
             _spent += energy - Math.Min(now.Energy, energy);
         }
         _before = now;
@@ -354,6 +375,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
 
         /// <summary>Energy won, by the screen or popup that was open when it came.</summary>
         public Dictionary<string, ulong> WonAt { get; } = [];
+
+        /// <summary>Coins won, by the screen or popup that was open when they came.</summary>
+        public Dictionary<string, ulong> CoinsAt { get; } = [];
 
         /// <summary>Energy that the refill brought while the player was away.</summary>
         public ulong Refilled { get; set; }

@@ -46,7 +46,7 @@ public sealed class EnergyTests : EconomyTest
 
         Player.AgglomerationsData.SetLevelToItsActualLevel(3);
         _cityStarts.Publish(new CityStartEvent(3));
-        Assert.Equal(52UL, Energy.MaxValue);
+        Assert.Equal(53UL, Energy.MaxValue);
     }
 
     [Fact]

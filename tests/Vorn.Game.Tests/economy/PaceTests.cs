@@ -60,9 +60,10 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         Assert.InRange(firstAlbums.Average(), 3.5, 4.5);
         Assert.All(firstAlbums, city => Assert.InRange(city, 3, 5));
 
-        // Each city takes a little more energy than the one before it.
+        // Each city takes a little more energy than the one before it. The third city steps up the most: from there the
+        // reward wheel, which this model leaves out, pays part of each city's coins.
         Assert.All(cities.Zip(cities.Skip(1)),
-            pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.001, 1.25));
+            pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.005, 1.22));
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
         // modes keep coming about three minutes apart: often enough to look forward to, seldom enough to be an event.
