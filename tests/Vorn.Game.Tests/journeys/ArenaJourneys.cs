@@ -599,6 +599,87 @@ public sealed class ArenaJourneys
         static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen);
     }
 
+    /// <summary>
+    /// A duel left by its rage-quit the moment it opens, and the hub closed: back at the table, a press of the slam button
+    /// plays a slam and leaves the table free for the next.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(2.0)]
+    public void A_duel_left_at_once_gives_the_table_back_to_the_slam_button(double stay)
+    {
+        using var game = InFirstDuel();
+        game.Wait(stay);
+        game.Tap("SlamButton");
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "QuitButton"), "the way out", 20);
+        game.Tap("QuitButton");
+        game.Until("QuitMatchButton");
+        game.Tap("QuitMatchButton");
+        game.Until(() =>
+        {
+            if (Sight.Find("ArenaLeaguesScreen/CloseButton") is { } close && Sight.Tappable.Contains(close))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            return Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen) && Sight.Tappable.Any(node => node.Name == "SlamButton");
+        }, "the table", 40);
+        game.Wait(1);
+
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Hold("SlamButton", 0.4);
+        game.Until(() => game.Balance(CurrencyID.Energy) < energy, "a slam paid", 10);
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table free again", 30);
+    }
+
+    [Fact]
+    public void Probe_auto_play_left_for_the_hub_then_a_duel_tapped_through()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "AutoButton"), "the table", 30);
+        Assert.True(Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var table));
+        // Auto-play on, off and on again: the first run plays out its slam and hands the table to the second, which is
+        // stopped before its first slam; that slam still plays, with the screen free.
+        game.Tap("AutoButton");
+        game.Until(() => table.Loop.BaseLoop is AutoLoop, "auto-play", 10);
+        var first = table.Loop.BaseLoop;
+        game.Tap("AutoButton");
+        game.Tap("AutoButton");
+        game.Until(() => table.Loop.BaseLoop is AutoLoop second && second != first, "the second auto-play", 20);
+        game.Tap("AutoButton");
+        game.Tap("ArenaButton");
+        Assert.True(Service<AwatingService>().PogsContainerIsLooping);
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+        game.Tap("LaunchBattleButton");
+        var middle = new Vector2(270, 480);
+        for (var frame = 0; frame < 2_000 && Sight.Find("QuitButton") is null; frame += 2)
+        {
+            game.Press(middle);
+            game.Release();
+        }
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "QuitButton"), "the way out", 20);
+        game.Tap("QuitButton");
+        game.Until("QuitMatchButton");
+        game.Tap("QuitMatchButton");
+        game.Until(() =>
+        {
+            if (Sight.Find("ArenaLeaguesScreen/CloseButton") is { } close && Sight.Tappable.Contains(close))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            return Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen) && Sight.Tappable.Any(node => node.Name == "SlamButton");
+        }, "the table", 40);
+        game.Wait(1);
+
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Hold("SlamButton", 0.4);
+        game.Until(() => game.Balance(CurrencyID.Energy) < energy, "a slam paid", 10);
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table free again", 30);
+    }
+
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
     private static HeadlessGame InFirstDuel()
     {
