@@ -599,6 +599,82 @@ public sealed class ArenaJourneys
         static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen);
     }
 
+    /// <summary>
+    /// The table's last slam still waits for the player's return when a duel begins, and a tap as the duel clears the
+    /// table skips that round: back at the table after leaving the duel at once, SLAM plays a slam and frees the table.
+    /// </summary>
+    [Fact]
+    public void A_tap_as_a_duel_clears_the_table_leaves_the_table_free_for_a_slam_after_the_duel()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        ToTheStakeDuringAStoppedAutoPlaysLastSlam(game);
+        game.Tap("LaunchBattleButton");
+        var middle = new Vector2(270, 480);
+        for (var frame = 0; frame < 2_000 && Sight.Find("QuitButton") is null; frame += 2)
+        {
+            game.Press(middle);
+            game.Release();
+        }
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "QuitButton"), "the way out", 20);
+        game.Tap("QuitButton");
+        game.Until("QuitMatchButton");
+        game.Tap("QuitMatchButton");
+        game.Until(() =>
+        {
+            if (Sight.Find("ArenaLeaguesScreen/CloseButton") is { } close && Sight.Tappable.Contains(close))
+                game.Tap("ArenaLeaguesScreen/CloseButton");
+            return Sight.OpenScreens.LastOrDefault() == nameof(PogsScreen) && Sight.Tappable.Any(node => node.Name == "SlamButton");
+        }, "the table", 40);
+        game.Wait(1);
+
+        var energy = game.Balance(CurrencyID.Energy);
+        game.Hold("SlamButton", 0.4);
+        game.Until(() => game.Balance(CurrencyID.Energy) < energy, "a slam paid", 10);
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the table free again", 30);
+    }
+
+    /// <summary>The table's last slam still waits for the player's return when a duel begins: the duel's SLAM slams.</summary>
+    [Fact]
+    public void A_duel_begun_while_the_tables_last_slam_waits_for_the_player_takes_the_players_slam()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        ToTheStakeDuringAStoppedAutoPlaysLastSlam(game);
+        game.Tap("LaunchBattleButton");
+        game.Until("QuitButton", 30);
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 40);
+        var energy = game.Balance(ArenaConfig.PlayerArenaEnergyId);
+        game.Hold("SlamButton", 0.4);
+        game.Until(() => game.Balance(ArenaConfig.PlayerArenaEnergyId) < energy, "the player's slam paid", 10);
+    }
+
+    /// <summary>
+    /// Auto-play on, off and on again, and off before the second run's first slam: that slam still plays, with the screen
+    /// free, and the arena's button pressed during it leaves that slam to wait for the player's return. On to the stake.
+    /// </summary>
+    private static void ToTheStakeDuringAStoppedAutoPlaysLastSlam(HeadlessGame game)
+    {
+        game.Give(CurrencyID.Reputation, 40);
+        game.Give(CurrencyID.Energy, 3_000);
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "AutoButton"), "the table", 30);
+        Assert.True(Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var table));
+        game.Tap("AutoButton");
+        game.Until(() => table.Loop.BaseLoop is AutoLoop, "auto-play", 10);
+        var first = table.Loop.BaseLoop;
+        game.Tap("AutoButton");
+        game.Tap("AutoButton");
+        game.Until(() => table.Loop.BaseLoop is AutoLoop second && second != first, "the second auto-play", 20);
+        game.Tap("AutoButton");
+        game.Tap("ArenaButton");
+        Assert.True(table.IsLooping());
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+        game.Until("OkButton");
+        game.Tap("OkButton");
+        game.Until("BattleButton");
+        game.Tap("BattleButton");
+        game.Until("LaunchBattleButton");
+    }
+
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
     private static HeadlessGame InFirstDuel()
     {

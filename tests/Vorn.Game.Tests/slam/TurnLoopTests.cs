@@ -80,6 +80,30 @@ public sealed class TurnLoopTests : TableTest
         Assert.IsType<PogPlaceState>(Location.CurrentPogState);
     }
 
+    /// <summary>
+    /// A round that waits for the player's return is skipped before they are back, as when a duel clears the table: the
+    /// dropped round no longer holds the loop, and the next press slams.
+    /// </summary>
+    [Fact]
+    public void A_skip_while_a_left_round_waits_for_the_player_lets_the_next_press_slam()
+    {
+        Rig(() => Flipping(2));
+        Press(autoPlay: true);
+        Game.Until(() => Energy == 49, "the first slam");
+        Location.StopGameLoop();
+        Game.Finish(Location.SetActiveContainer(false));
+        Game.Wait(10);
+        Assert.True(Location.IsLooping());
+
+        Game.Finish(Location.SetActiveContainer(true));
+        Game.Finish(Location.ToCleanState());
+        Location.TrySkip();
+        Game.Finish(Location.ToPlaceState());
+        UntilIdle();
+        Slam();
+        Assert.Equal(48UL, Energy);
+    }
+
     [Fact]
     public void A_round_that_fails_is_reported_and_the_next_one_plays()
     {

@@ -61,10 +61,14 @@ public sealed class Loop(PogsContainer container)
 
     public void OtherStateEnded() => BaseLoop?.OtherStateEnded();
 
-    /// <summary>Drops the current item. The one runner still sees its round out.</summary>
+    /// <summary>
+    /// Drops the current item. The one runner still sees its round out, so a dropped item no longer waits for the
+    /// player's return to the table: that news goes to the current item only, and the runner would wait for good.
+    /// </summary>
     internal void ResetLoopForce()
     {
         BaseLoop?.Stop();
+        BaseLoop?.OtherStateEnded();
         BaseLoop = null;
     }
 

@@ -56,7 +56,14 @@ public sealed class ArenaSubState : LocationSubState<PogsContainer>
     private async Task EnterMatchAsync(ArenaService arena, CancellationToken token)
     {
         if (FindContainer() is { } table)
+        {
             await table.SetActiveContainer(true);
+
+            // A slam left at the table may still wait there for the player, who has come to the duel instead: let it end,
+            // or the duel's slam button would find the table busy with it.
+            table.StopGameLoop();
+            table.EndOtherState();
+        }
         PogRewardProvider.OverrideStrategy(new ArenaPogRewardProvidingStrategy());
         arena.IsArenaActive = true;
         var context = _context = arena.GetOrCreateContext();
