@@ -315,6 +315,26 @@ public sealed class ArenaJourneys
         Assert.True(ContentCatalogue.Current.IsLoaded(next));
     }
 
+    /// <summary>The first duel left at once, and BATTLE! tapped on its hub while the lobby is still on its way back there.</summary>
+    private static HeadlessGame BattleAsTheHubComesBackFromALeftDuel()
+    {
+        var game = InFirstDuel();
+        game.Wait(1);
+        game.Tap("QuitButton");
+        game.Tap("QuitMatchButton");
+
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
+        Assert.True(Service<AppStateService>().LobbyState!.IsChangingState);
+        game.Tap("BattleButton");
+        return game;
+    }
+
+    private static int DuelStarts() =>
+        BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+
+    private static int ArenaEntries() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
+        && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(ArenaSubState) }));
+
     /// <summary>
     /// BATTLE! pressed twice, as by a double tap, while the hub is still coming back from a left duel: the two asks wait for
     /// the hub together, and the duel is entered once.
@@ -322,15 +342,8 @@ public sealed class ArenaJourneys
     [Fact]
     public void A_duel_asked_for_twice_as_the_hub_comes_back_from_a_left_duel_is_entered_once()
     {
-        using var game = InFirstDuel();
-        game.Wait(1);
-        game.Tap("QuitButton");
-        game.Tap("QuitMatchButton");
-
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
+        using var game = BattleAsTheHubComesBackFromALeftDuel();
         var lobby = Service<AppStateService>().LobbyState!;
-        Assert.True(lobby.IsChangingState);
-        game.Tap("BattleButton");
         Vector2? battle = null;
         game.Until(() =>
         {
@@ -341,16 +354,13 @@ public sealed class ArenaJourneys
         Assert.True(lobby.IsChangingState);
         game.Tap(battle!.Value);
         game.Tap(battle.Value);
-        game.Until(() => Starts() == 2, "the second duel's start", 30);
+        game.Until(() => DuelStarts() == 2, "the second duel's start", 30);
         game.Wait(5);
 
         Assert.IsType<ArenaSubState>(lobby.CurrentSubState);
         Assert.Equal(1, Sight.OpenScreens.Count(name => name == nameof(ArenaScreen)));
-        Assert.Equal(2, Starts());
-        Assert.Equal(2, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
-            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(ArenaSubState) })));
-
-        static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+        Assert.Equal(2, DuelStarts());
+        Assert.Equal(2, ArenaEntries());
     }
 
     /// <summary>
@@ -379,9 +389,8 @@ public sealed class ArenaJourneys
         game.Until("QuitButton", 30);
         game.Wait(8);
 
-        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == "app_state_change_started"
-            && entry.Parameters.Any(parameter => parameter is { Key: "newState", Value: nameof(ArenaSubState) })));
-        Assert.Equal(1, BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted));
+        Assert.Equal(1, ArenaEntries());
+        Assert.Equal(1, DuelStarts());
         Assert.Equal(energy - Service<ArenaService>().EnergyExchange, game.Balance(CurrencyID.Energy));
         Assert.Equal(1, Sight.OpenScreens.Count(name => name == nameof(ArenaScreen)));
         game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 30);
@@ -394,25 +403,16 @@ public sealed class ArenaJourneys
     [Fact]
     public void A_duel_asked_for_as_the_hub_comes_back_from_a_left_duel_starts()
     {
-        using var game = InFirstDuel();
-        game.Wait(1);
-        game.Tap("QuitButton");
-        game.Tap("QuitMatchButton");
-
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "BattleButton"), "the hub", 30);
-        Assert.True(Service<AppStateService>().LobbyState!.IsChangingState);
-        game.Tap("BattleButton");
+        using var game = BattleAsTheHubComesBackFromALeftDuel();
         game.Until("LaunchBattleButton");
         game.Tap("LaunchBattleButton");
         game.Tap("LaunchBattleButton");
-        game.Until(() => Starts() == 2, "the second duel's start", 30);
+        game.Until(() => DuelStarts() == 2, "the second duel's start", 30);
         game.Wait(3);
 
         Assert.IsType<ArenaSubState>(Service<AppStateService>().LobbyState!.CurrentSubState);
         Assert.Equal(nameof(ArenaScreen), Sight.OpenScreens.Last());
-        Assert.Equal(2, Starts());
-
-        static int Starts() => BackendSet.Current.Journal.Recent.Count(entry => entry.Name == ArenaAnalyticsEvents.ArenaBattleStarted);
+        Assert.Equal(2, DuelStarts());
     }
 
     /// <summary>
@@ -508,37 +508,13 @@ public sealed class ArenaJourneys
     public void A_strike_in_a_duel_stands_round_the_caps_of_the_half_that_slammed_with_its_title_as_in_the_lobby()
     {
         using var game = InFirstDuel();
-        var arena = Service<ArenaService>();
         var caps = CapsLibraryUtility.GetPlayableAlbumsCaps();
         var strike = Enumerable.Range(0, PogsReward.StackSize).Select(i => caps[i % caps.Length]).ToArray();
         PogRewardProvider.OverrideStrategy(new Stacked(new PogsReward(strike, [])));
 
         // The towers that stand were set up before the deck was stacked: each side's next slam after its first is a strike.
-        var seen = new HashSet<ArenaTurnOwner>();
-        for (var turn = 0; turn < 8 && seen.Count < 2; turn++)
-        {
-            game.Until(() => CanSlam() || arena.CurrentTurnOwner == ArenaTurnOwner.Bot, "a turn", 40);
-            var side = arena.CurrentTurnOwner;
-            if (side == ArenaTurnOwner.User)
-                game.Hold("SlamButton", 0.4);
-            game.Until(() => Celebration() is not null || arena.CurrentTurnOwner != side, "the slam", 20);
-            // A celebration may still be fading as the turn passes: the half that it stands on tells whose it is.
-            if (Celebration() is { } popup && seen.Add(SideOf(popup)))
-            {
-                game.Wait(1);
-                StandsRoundItsCaps(popup, popup.Node.Parent!.Get<Canvas>()!.WorldCamera!, $"{SideOf(popup)}'s strike");
-            }
-            game.Until(() => arena.CurrentTurnOwner != side, "the other side's turn", 30);
-        }
-        Assert.Equal(2, seen.Count);
-
-        static WinstreakPopup? Celebration() =>
-            Service<PopupsService>().TryGetOpenedPopup<WinstreakPopup>(out var popup) && popup.Model.Winstrick == CombinationIds.Strike
-                ? popup
-                : null;
-        static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
-        ArenaTurnOwner SideOf(WinstreakPopup popup) =>
-            popup.Node.Parent == arena.Context!.ArenaUIManager.RightTransform ? ArenaTurnOwner.User : ArenaTurnOwner.Bot;
+        Assert.True(DuelCelebrations.Catch(game, CombinationIds.Strike, (popup, side) =>
+            StandsRoundItsCaps(popup, popup.Node.Parent!.Get<Canvas>()!.WorldCamera!, $"{side}'s strike")), "A strike on each half");
     }
 
     /// <summary>

@@ -138,7 +138,6 @@ internal sealed class ArenaChapter : IGalleryChapter
     /// <summary>A strike and a big win of eight flips on each side, each caught as its title stands.</summary>
     private static void Celebrations(HeadlessGame game, Action<string> shot)
     {
-        var arena = HeadlessGame.Service<ArenaService>();
         var currencies = HeadlessGame.Service<CurrencyService>();
         string[] energies = [ArenaConfig.PlayerArenaEnergyId, ArenaConfig.BotArenaEnergyId];
         var before = energies.Select(id => currencies[id].Value).ToArray();
@@ -147,24 +146,8 @@ internal sealed class ArenaChapter : IGalleryChapter
         {
             // A deck decides the tower set up after the next slam, so each side's first slam may still be the last deck's.
             PogRewardProvider.OverrideStrategy(new StackedDeck(flipped));
-            var shown = new HashSet<ArenaTurnOwner>();
-            for (var turns = 0; turns < 8 && shown.Count < 2; turns++)
-            {
-                game.Until(() => CanSlam() || arena.CurrentTurnOwner == ArenaTurnOwner.Bot, "a turn", 30);
-                var side = arena.CurrentTurnOwner;
-                if (side == ArenaTurnOwner.User)
-                    game.Hold("SlamButton", 0.4);
-                game.Until(() => Playing() is not null || arena.CurrentTurnOwner != side, "the slam", 20);
-
-                // A celebration may still be fading as the turn passes: the half that it stands on tells whose it is.
-                if (Playing() is { } popup && popup.Model.Winstrick == celebration && shown.Add(SideOf(popup)))
-                {
-                    game.Wait(1);
-                    shot($"arena-duel-{celebration.Replace('_', '-')}-{(SideOf(popup) == ArenaTurnOwner.User ? "player" : "bot")}");
-                }
-                game.Until(() => arena.CurrentTurnOwner != side, "the other side's turn", 30);
-                game.Wait(1.5);
-            }
+            DuelCelebrations.Catch(game, celebration, (_, side) =>
+                shot($"arena-duel-{celebration.Replace('_', '-')}-{(side == ArenaTurnOwner.User ? "player" : "bot")}"), pause: 1.5);
         }
         PogRewardProvider.OverrideStrategy(new ArenaPogRewardProvidingStrategy());
 
@@ -175,11 +158,6 @@ internal sealed class ArenaChapter : IGalleryChapter
             HeadlessGame.Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(id);
         }
 
-        static WinstreakPopup? Playing() =>
-            HeadlessGame.Service<PopupsService>().TryGetOpenedPopup<WinstreakPopup>(out var popup) ? popup : null;
-        ArenaTurnOwner SideOf(WinstreakPopup popup) =>
-            popup.Node.Parent == arena.Context!.ArenaUIManager.RightTransform ? ArenaTurnOwner.User : ArenaTurnOwner.Bot;
-        static bool CanSlam() => Sight.Tappable.Any(node => node.Name == "SlamButton");
     }
 
     /// <summary>The shipped configuration, with another chance that a trailing bot quits.</summary>
