@@ -76,8 +76,6 @@ public sealed class Soak(HeadlessGame game, int seed)
         var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
         var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
         var aimed = target?.Name ?? "nothing";
-        if (target is not null)
-            _pressedSinceChange.Add(target);
         switch (_random.Next(1000))
         {
             case < 4:
@@ -97,18 +95,28 @@ public sealed class Soak(HeadlessGame game, int seed)
             case < 300:
                 var seconds = _random.NextDouble() * 1.3;
                 Note($"hold {aimed} {seconds:0.00} s");
+                Pressed(target);
                 game.Hold(point, seconds);
                 break;
             case < 360:
                 Note($"double tap {aimed}");
+                Pressed(target);
                 game.Tap(point);
                 game.Tap(point);
                 break;
             default:
                 Note($"tap {aimed}");
+                Pressed(target);
                 game.Tap(point);
                 break;
         }
+    }
+
+    /// <summary>Only a press on the control itself counts: a drag or a tap elsewhere leaves it still to be tried.</summary>
+    private void Pressed(Node? control)
+    {
+        if (control is not null)
+            _pressedSinceChange.Add(control);
     }
 
     private void Note(string action)
