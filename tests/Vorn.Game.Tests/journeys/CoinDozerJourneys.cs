@@ -12,14 +12,7 @@ public sealed class CoinDozerJourneys : IDisposable
 
     public CoinDozerJourneys()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        // Far enough up the prize road for the button to show.
-        _game.Give(CurrencyID.Experience, 33);
-        _game.Away();
-        _game.UntilLoaded();
-        // The season opened on the way, and greets the player first.
-        _game.Tap("SeasonPopup/OkButton");
-        _game.Until("CoinDozerButton");
+        _game.AtTheDozerButton();
     }
 
     private static CoinDozerGame Table =>

@@ -7,13 +7,7 @@ public sealed class DozerBoosterJourneys : IDisposable
 
     public DozerBoosterJourneys()
     {
-        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        _game.Give(CurrencyID.Experience, 33);
-        _game.Away();
-        _game.UntilLoaded();
-        _game.Tap("SeasonPopup/OkButton");
-        _game.Until("CoinDozerButton");
-        _game.Tap("CoinDozerButton");
+        _game.AtTheDozerButton().Tap("CoinDozerButton");
         _game.Until("SpawnTokenButton", 60);
         _game.Wait(1.5);
     }

@@ -10,4 +10,14 @@ internal static class Features
         game.Away();
         return game.UntilLoaded();
     }
+
+    /// <summary>The coin dozer opened and its lobby button up, past the season that opened on the way there.</summary>
+    public static HeadlessGame AtTheDozerButton(this HeadlessGame game)
+    {
+        // Far enough up the prize road for the button to show.
+        game.BackWithFeature(typeof(CoinDozerFeature), 33);
+        game.Tap("SeasonPopup/OkButton");
+        game.Until("CoinDozerButton");
+        return game;
+    }
 }

@@ -12,10 +12,7 @@ public sealed class ScreenShapeJourneys
     public void The_lobbys_side_buttons_keep_to_the_column_of_the_top_bar(int width, int height)
     {
         using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        game.Give(CurrencyID.Experience, 33);
-        game.Away();
-        game.UntilLoaded();
+        game.BackWithFeature(typeof(CoinDozerFeature), 33);
         game.Until(nameof(SeasonPopup), 60);
         game.Tap("OkButton");
         game.UntilGone(nameof(SeasonPopup));

@@ -22,12 +22,7 @@ public sealed class StoreJourneys : IDisposable
                 BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false, journal));
             },
         }).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        _game.Give(CurrencyID.Experience, 33);
-        _game.Away();
-        _game.UntilLoaded();
-        _game.Tap("SeasonPopup/OkButton");
-        _game.Until("CoinDozerButton");
+        _game.AtTheDozerButton();
     }
 
     private static LocalStore Store => (LocalStore)BackendSet.Current.Store;

@@ -79,12 +79,7 @@ public sealed class TextJourneys
     public void No_text_on_the_coin_dozer_is_under_the_least_size()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
-        game.Give(CurrencyID.Experience, 33);
-        game.Away();
-        game.UntilLoaded();
-        game.Tap("SeasonPopup/OkButton");
-        game.Tap("CoinDozerButton");
+        game.AtTheDozerButton().Tap("CoinDozerButton");
         game.Until("SpawnTokenButton", 60);
         game.Wait(2);
 

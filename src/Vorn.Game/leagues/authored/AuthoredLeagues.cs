@@ -21,8 +21,6 @@ public static class AuthoredLeagues
 
     public static int Count => Tiers.Length;
 
-    public static Tone ToneOf(int tier) => Tiers[Math.Clamp(tier, 0, Tiers.Length - 1)].Tone;
-
     public static LeaguesServiceSettings Settings() => new()
     {
         PrefsKeyPrefix = "leagues",

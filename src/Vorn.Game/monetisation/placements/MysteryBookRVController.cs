@@ -59,13 +59,7 @@ public sealed class MysteryBookRVController : RVControllerBase
         if (!base.TrySpawnRVButton() || PreviewTemplate is not { } template)
             return false;
 
-        var second = _rvPreviewSecond = template.Instantiate(SecondRVPreviewHolder ?? Node);
-        second.GetRewardAction += GetSkipitsButtonReward;
-        second.RewardVideoLaunched += HandleRewardVideoLaunched;
-        second.SkipitSpendStarted += HandleSkipitsSpendLaunched;
-        second.Draw();
-        second.SetRVPlacement(RVPlacement);
-        second.ActivateSkipits();
+        Hear(_rvPreviewSecond = template.Instantiate(SecondRVPreviewHolder ?? Node));
         return true;
     }
 

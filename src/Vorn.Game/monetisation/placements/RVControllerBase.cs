@@ -81,13 +81,7 @@ public abstract class RVControllerBase : UIComponent
             return false;
         }
 
-        var preview = Preview = PreviewTemplate.Instantiate(RvPreviewHolder ?? Node);
-        preview.GetRewardAction += GetSkipitsButtonReward;
-        preview.RewardVideoLaunched += HandleRewardVideoLaunched;
-        preview.SkipitSpendStarted += HandleSkipitsSpendLaunched;
-        preview.Draw();
-        preview.SetRVPlacement(RVPlacement);
-        preview.ActivateSkipits();
+        Hear(Preview = PreviewTemplate.Instantiate(RvPreviewHolder ?? Node));
         return true;
     }
 
@@ -145,6 +139,17 @@ public abstract class RVControllerBase : UIComponent
     protected RewardVideoService Videos => RewardVideoService ??= ServiceLocator.GetService<RewardVideoService>();
 
     protected void ForgetPreview() => Preview = null;
+
+    /// <summary>Hears what the player does with a preview just made, draws it, and readies its button for this placement.</summary>
+    protected void Hear(RVPreview preview)
+    {
+        preview.GetRewardAction += GetSkipitsButtonReward;
+        preview.RewardVideoLaunched += HandleRewardVideoLaunched;
+        preview.SkipitSpendStarted += HandleSkipitsSpendLaunched;
+        preview.Draw();
+        preview.SetRVPlacement(RVPlacement);
+        preview.ActivateSkipits();
+    }
 
     protected override void OnDestroyed()
     {

@@ -27,49 +27,39 @@ public sealed class ElevatixRemoteConfigModel
 }
 
 /// <summary>Takes one kind of offer: it keeps the last one and tells whoever listens.</summary>
-public sealed class SingleOfferHandler : OfferHandler<SingleOffer>
+public abstract class KeptOfferHandler<TOffer> : OfferHandler<TOffer> where TOffer : Offer
 {
-    public SingleOffer? CurrentOffer { get; private set; }
+    public TOffer? CurrentOffer { get; private set; }
 
-    public event Action<SingleOffer>? OfferAdded;
+    public event Action<TOffer>? OfferAdded;
 
-    public override Task HandleOfferAsync(SingleOffer offer)
+    public override Task HandleOfferAsync(TOffer offer)
     {
-        Log.Info($"[SingleOfferHandler] Single offer is available\n Offer.Id: {offer.Id} Offer.Product.Id {offer.Pack.Id}");
+        Log.Info(Arrival(offer));
         CurrentOffer = offer;
         OfferAdded?.Invoke(offer);
         return Task.CompletedTask;
     }
+
+    /// <summary>The log's line for an offer that has come.</summary>
+    protected abstract string Arrival(TOffer offer);
 }
 
-public sealed class MultiOfferHandler : OfferHandler<MultiOffer>
+public sealed class SingleOfferHandler : KeptOfferHandler<SingleOffer>
 {
-    public MultiOffer? CurrentOffer { get; private set; }
-
-    public event Action<MultiOffer>? OfferAdded;
-
-    public override Task HandleOfferAsync(MultiOffer offer)
-    {
-        Log.Info("[MultiOfferHandler] Multi offer is available \n" + string.Concat(offer.Packs.Select(pack => $"Offer.Id: {offer.Id} Offer.Product.Id {pack.Id} \n ")));
-        CurrentOffer = offer;
-        OfferAdded?.Invoke(offer);
-        return Task.CompletedTask;
-    }
+    protected override string Arrival(SingleOffer offer) =>
+        $"[SingleOfferHandler] Single offer is available\n Offer.Id: {offer.Id} Offer.Product.Id {offer.Pack.Id}";
 }
 
-public sealed class StoreOfferHandler : OfferHandler<StoreOffer>
+public sealed class MultiOfferHandler : KeptOfferHandler<MultiOffer>
 {
-    public StoreOffer? CurrentOffer { get; private set; }
+    protected override string Arrival(MultiOffer offer) =>
+        "[MultiOfferHandler] Multi offer is available \n" + string.Concat(offer.Packs.Select(pack => $"Offer.Id: {offer.Id} Offer.Product.Id {pack.Id} \n "));
+}
 
-    public event Action<StoreOffer>? OfferAdded;
-
-    public override Task HandleOfferAsync(StoreOffer offer)
-    {
-        Log.Info($"[StoreOfferHandler] Store offer is available\n Store Offer.Id: {offer.Id} ");
-        CurrentOffer = offer;
-        OfferAdded?.Invoke(offer);
-        return Task.CompletedTask;
-    }
+public sealed class StoreOfferHandler : KeptOfferHandler<StoreOffer>
+{
+    protected override string Arrival(StoreOffer offer) => $"[StoreOfferHandler] Store offer is available\n Store Offer.Id: {offer.Id} ";
 }
 
 /// <summary>

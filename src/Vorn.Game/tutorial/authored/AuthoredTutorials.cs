@@ -91,15 +91,7 @@ public static class AuthoredTutorials
     /// the player's word, its button and no other tap, to the table, where its button is lifted.
     /// </summary>
     private static Tutorial CoinDozer() => Lesson(TutorialService.CoinDozerTutorialString,
-        Word("DozerNews", new WaitForIdleScreenShowMascot
-        {
-            MascotPhrase = "Lesson_DozerNews",
-            ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.Middle,
-            MascotTutorialEmotion = MascotEmotion.Pirate,
-            WithContinueButton = true,
-            ButtonLocalizationKey = "Lesson_ToTheTable",
-        }, new ContinueButtonPredicate()),
+        News("DozerNews", "Lesson_DozerNews", MascotEmotion.Pirate, "Lesson_ToTheTable"),
         LastWord(Steps.Dozer, Says<EnsureLobbyStateAndShowMascot>("Lesson_Dozer", MascotEmotion.Pirate), new ClickAnywherePredicateWithHighlight()));
 
     /// <summary>
@@ -107,15 +99,7 @@ public static class AuthoredTutorials
     /// above it, clear of the widget and of the slam button that the line speaks of.
     /// </summary>
     private static Tutorial MysteryBook() => Lesson(TutorialService.MysteryBookTutorialString,
-        Word("MysteryBookNews", new WaitForIdleScreenShowMascot
-        {
-            MascotPhrase = "Lesson_MysteryBookNews",
-            ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.Middle,
-            MascotTutorialEmotion = MascotEmotion.Happy,
-            WithContinueButton = true,
-            ButtonLocalizationKey = "Lesson_ToTheTable",
-        }, new ContinueButtonPredicate()),
+        News("MysteryBookNews", "Lesson_MysteryBookNews", MascotEmotion.Happy, "Lesson_ToTheTable"),
         LastWord(Steps.MysteryBook, Says<EnsureLobbyStateAndShowMascot>("Lesson_MysteryBook", MascotEmotion.HappySmall,
             position: MascotTutorialPosition.MiddleTop), new ClickAnywherePredicateWithHighlight()));
 
@@ -124,15 +108,7 @@ public static class AuthoredTutorials
     /// and the hint answering, and what breaking it gives; the screen then leads back to the build screen.
     /// </summary>
     private static Tutorial PiggyBank() => Lesson(TutorialService.PiggyBankTutorialString,
-        Word("PiggyNews", new WaitForIdleScreenShowMascot
-        {
-            MascotPhrase = "Lesson_PiggyNews",
-            ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.Middle,
-            MascotTutorialEmotion = MascotEmotion.Happy,
-            WithContinueButton = true,
-            ButtonLocalizationKey = "Lesson_ToThePig",
-        }, new ContinueButtonPredicate()),
+        News("PiggyNews", "Lesson_PiggyNews", MascotEmotion.Happy, "Lesson_ToThePig"),
         Word("PiggyScale", Says<EnsurePiggyScreenAndShowMascot>("Lesson_PiggyScale", MascotEmotion.HappySmall, LessonShades.HushedLight,
             MascotTutorialPosition.Bottom)),
         new TutorialStep
@@ -148,15 +124,7 @@ public static class AuthoredTutorials
     /// where their compass is lifted.
     /// </summary>
     private static Tutorial Expedition() => Lesson(TutorialService.ExpeditionTutorialString,
-        Word("ExpeditionNews", new WaitForIdleScreenShowMascot
-        {
-            MascotPhrase = "Lesson_ExpeditionNews",
-            ShadowTemplate = LessonShades.Hushed,
-            MascotTutorialPosition = MascotTutorialPosition.Middle,
-            MascotTutorialEmotion = MascotEmotion.Happy,
-            WithContinueButton = true,
-            ButtonLocalizationKey = "Lesson_ToTheCompass",
-        }, new ContinueButtonPredicate()),
+        News("ExpeditionNews", "Lesson_ExpeditionNews", MascotEmotion.Happy, "Lesson_ToTheCompass"),
         LastWord(Steps.Expedition, Says<EnsureLobbyStateAndShowMascot>("Lesson_Expedition", MascotEmotion.HappySmall),
             new ClickAnywherePredicateWithHighlight()));
 
@@ -235,6 +203,20 @@ public static class AuthoredTutorials
         Predicate = until ?? new ClickAnywherePredicate(),
         ActionAfter = new HideAndWaitAction { Cooldown = 0.15f },
     };
+
+    /// <summary>
+    /// News of a feature, told once the screen is idle; its button, which alone moves on, takes the player there.
+    /// </summary>
+    private static TutorialStep News(string stepId, LocalizationKey phrase, MascotEmotion emotion, LocalizationKey button) =>
+        Word(stepId, new WaitForIdleScreenShowMascot
+        {
+            MascotPhrase = phrase,
+            ShadowTemplate = LessonShades.Hushed,
+            MascotTutorialPosition = MascotTutorialPosition.Middle,
+            MascotTutorialEmotion = emotion,
+            WithContinueButton = true,
+            ButtonLocalizationKey = button,
+        }, new ContinueButtonPredicate());
 
     /// <summary>The lesson's last line: after the tap, the touches reach the game again.</summary>
     private static TutorialStep LastWord(string stepId, TutorialActionBase say, TutorialPredicateBase? until = null) => new()
