@@ -76,8 +76,6 @@ public sealed class Soak(HeadlessGame game, int seed)
         var target = tappable.Find(node => node.Name == "SlamButton" && _random.Next(2) == 0) ?? tappable.ElementAtOrDefault(_random.Next(tappable.Count));
         var point = target is null ? anywhere : Sight.PressPoint(target) ?? anywhere;
         var aimed = target?.Name ?? "nothing";
-        if (target is not null)
-            _pressedSinceChange.Add(target);
         switch (_random.Next(1000))
         {
             case < 4:
@@ -95,20 +93,33 @@ public sealed class Soak(HeadlessGame game, int seed)
                 game.Tap(anywhere);
                 break;
             case < 300:
+                Aim(target);
                 var seconds = _random.NextDouble() * 1.3;
                 Note($"hold {aimed} {seconds:0.00} s");
                 game.Hold(point, seconds);
                 break;
             case < 360:
+                Aim(target);
                 Note($"double tap {aimed}");
                 game.Tap(point);
                 game.Tap(point);
                 break;
             default:
+                Aim(target);
                 Note($"tap {aimed}");
                 game.Tap(point);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Counts a control as tried only when the action presses it: a drag or a tap elsewhere that happened to pick it would
+    /// leave it out of the presses that come once a screen has stood still, and call a screen with a way out a dead end.
+    /// </summary>
+    private void Aim(Node? target)
+    {
+        if (target is not null)
+            _pressedSinceChange.Add(target);
     }
 
     private void Note(string action)
