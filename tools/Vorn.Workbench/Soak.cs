@@ -93,30 +93,33 @@ public sealed class Soak(HeadlessGame game, int seed)
                 game.Tap(anywhere);
                 break;
             case < 300:
+                Aim(target);
                 var seconds = _random.NextDouble() * 1.3;
                 Note($"hold {aimed} {seconds:0.00} s");
-                Pressed(target);
                 game.Hold(point, seconds);
                 break;
             case < 360:
+                Aim(target);
                 Note($"double tap {aimed}");
-                Pressed(target);
                 game.Tap(point);
                 game.Tap(point);
                 break;
             default:
+                Aim(target);
                 Note($"tap {aimed}");
-                Pressed(target);
                 game.Tap(point);
                 break;
         }
     }
 
-    /// <summary>Only a press on the control itself counts: a drag or a tap elsewhere leaves it still to be tried.</summary>
-    private void Pressed(Node? control)
+    /// <summary>
+    /// Counts a control as tried only when the action presses it: a drag or a tap elsewhere that happened to pick it would
+    /// leave it out of the presses that come once a screen has stood still, and call a screen with a way out a dead end.
+    /// </summary>
+    private void Aim(Node? target)
     {
-        if (control is not null)
-            _pressedSinceChange.Add(control);
+        if (target is not null)
+            _pressedSinceChange.Add(target);
     }
 
     private void Note(string action)

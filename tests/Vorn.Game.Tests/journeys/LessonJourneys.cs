@@ -249,6 +249,39 @@ public sealed class LessonJourneys : IDisposable
     }
 
     /// <summary>
+    /// A lesson that takes the player from the table while a slam plays, as the first one can when a slam is pressed in the
+    /// moment before its word on the caps, leaves that slam waiting for the player's return. On the build screen meanwhile,
+    /// with the table out of sight, the dozer's news still comes once the hands rest, and its button leads back to the table.
+    /// </summary>
+    [Fact]
+    public void The_dozer_news_comes_on_the_build_screen_while_a_slam_left_on_the_table_waits_for_the_player()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.Tap("CloseButton");
+        _game.Hold("SlamButton", 0.5);
+        Assert.True(Service<AgglomerationService>().TryGetContainer<PogsContainer>(out var table) && table.IsLooping());
+        Service<AppStateService>().ToBuildSubStateForce().Forget();
+        _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen");
+        _game.Wait(3);
+        Assert.True(table.IsLooping(), "the slam waits for the player at the table");
+
+        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Tap(Builder.Card(1));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Tap("LevelUpScreen/ConfirmButton");
+        _game.UntilSays("Coin Dozer is open", seconds: 10);
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+
+        _game.Tap(HitTest.ScreenPointOf(Sight.Get("ContinueButton")));
+        _game.UntilSays("There it is");
+        _game.TapOn();
+        _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end");
+        _game.Until(() => !table.IsLooping(), "the slam to end at the table", seconds: 10);
+    }
+
+    /// <summary>
     /// A game closed in the dozer with tokens left goes back there by itself at the next launch; a bet lesson due at the
     /// table then is given first, and the dozer opens after it.
     /// </summary>

@@ -10,6 +10,9 @@ public abstract class BaseLoop(PogsContainer container, HoldingInfo info)
     public virtual bool IsAutoPlay => false;
     public bool IsInLoop { get; private set; }
 
+    /// <summary>The round is over, and the item waits for the player to come back to the table before it goes on.</summary>
+    public bool IsWaitingForReturn { get; private set; }
+
     protected PogsContainer Container => container;
     protected virtual PogsSmasherService Bet => ServiceLocator.GetService<PogsSmasherService>();
     protected ulong SmashPriceAmount => _smashPrice.Amount * (ulong)Bet.Multiplier;
@@ -88,7 +91,17 @@ public abstract class BaseLoop(PogsContainer container, HoldingInfo info)
     protected async Task WaitForReturn()
     {
         if (_otherStateTask is not null)
-            await _otherStateTask.Task;
+        {
+            IsWaitingForReturn = true;
+            try
+            {
+                await _otherStateTask.Task;
+            }
+            finally
+            {
+                IsWaitingForReturn = false;
+            }
+        }
         _otherStateTask = null;
     }
 }

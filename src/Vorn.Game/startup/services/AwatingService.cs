@@ -28,8 +28,14 @@ public sealed class AwatingService : PocoService
     /// <summary>Seconds of game time without a touch that tell that the player has left the screen alone.</summary>
     public const float HandsAtRestSeconds = 1.2f;
 
-    /// <summary>The player touches the display, or the screen is changing, or a popup or a slam is under way.</summary>
-    public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || PogsContainerIsLooping;
+    /// <summary>
+    /// The player touches the display, or the screen is changing, or a popup or a slam is under way. A slam whose round is
+    /// over and that only waits for the player to come back to the table, who is elsewhere, is not under way.
+    /// </summary>
+    public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || IsSlamUnderWay;
+
+    private bool IsSlamUnderWay => _cities.Service.TryGetContainer<PogsContainer>(out var table)
+        && table.Loop.BaseLoop is { IsInLoop: true, IsWaitingForReturn: false };
 
     private IScreen? OpenedScreen => _screens.Service.OpenedScreen;
 
