@@ -37,6 +37,37 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
+    [Fact]
+    public void Before_the_race_its_rolling_racers_fill_their_lane_from_end_to_end()
+    {
+        Game.Give(CurrencyID.Experience, 14);
+        // Monday half past midnight, in the hour between two races.
+        Game.Away(6 * 24 + 12.5);
+        Game.UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(GlitterRaceService));
+        Game.Away(0);
+        Game.UntilLoaded();
+        Game.Until(() => Race.DataInitialized, "the race");
+        Game.Tap("GlitterRaceButton");
+        Game.Until(nameof(GlitterRacePrewarmPopup), 20);
+        Game.Wait(1.5);
+
+        var lane = Sight.Get("Lane");
+        var gaps = new List<(float Left, float Right)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var area = Canvas.ScreenBounds(lane);
+            var racers = lane.GetAllInChildren<GlitterRaceUser>().Select(racer => Canvas.ScreenBounds(racer.Node))
+                .Where(racer => racer.Max.X > area.Min.X && racer.Min.X < area.Max.X).ToList();
+            gaps.Add(((racers.Min(racer => racer.Min.X) - area.Min.X) / Canvas.PixelsPerUnit,
+                (area.Max.X - racers.Max(racer => racer.Max.X)) / Canvas.PixelsPerUnit));
+            Game.Wait(0.2);
+        }
+
+        // No more open lane at either end than lies between two racers.
+        Assert.All(gaps, gap => Assert.True(gap.Left < 20 && gap.Right < 20, $"The lane stands open by {gap.Left:0} on its left and {gap.Right:0} on its right"));
+    }
+
     /// <summary>Goes through the race's lesson to its track, closes the track, and gives the widget left on the table.</summary>
     private GlitterRaceFragment TheRacesWidgetAfterItsLesson()
     {

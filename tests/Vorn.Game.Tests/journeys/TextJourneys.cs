@@ -6,9 +6,6 @@ namespace Vorn.Game.Tests;
 /// <summary>Text as the kit lays it out: never under its least size, and read as one line where it is one.</summary>
 public sealed class TextJourneys
 {
-    /// <summary>In canvas units; a little under the kit's 28 for the rounding of a shrunk size.</summary>
-    private const float LeastSize = 27.5f;
-
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1536, 2048)]
@@ -88,6 +85,35 @@ public sealed class TextJourneys
     }
 
     [Fact]
+    public void No_text_on_the_arenas_board_or_its_league_rewards_is_under_the_least_size()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(nameof(ArenaNewLeaguePopup), 20);
+        game.Tap("OkButton");
+        game.Until("RewardsButton", 20);
+        game.Wait(2);
+        // At the top of the week's board, so that the player's own row, with its badge, is in sight.
+        CheatUtility.AddArenaCoins(1_000_000);
+        game.Tap("ArenaLeaguesScreen/CloseButton");
+        game.Until("ArenaButton", 20);
+        game.Tap("ArenaButton");
+        game.Until("RewardsButton", 20);
+        game.Wait(1);
+        var small = SmallTexts("the board");
+        game.Tap("RewardsButton");
+        game.Wait(1);
+        small = [.. small, .. SmallTexts("the league rewards")];
+        game.Tap("League2");
+        game.Wait(1);
+        small = [.. small, .. SmallTexts("another league's rewards")];
+
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
     public void The_prize_roads_next_prize_is_one_line_with_one_space_before_its_number()
     {
         using var game = new HeadlessGame().UntilLoaded();
@@ -107,16 +133,10 @@ public sealed class TextJourneys
     [
         .. from label in Sight.Labels
            where label.Node.GetInParent<Canvas>() is { IsWorldSpace: false }
-           let size = SizeOnCanvas(label)
-           where size < LeastSize
+           let size = Sight.TextSizeOnCanvas(label)
+           where size < Sight.LeastTextSize
            select $"\"{label.PlainText}\" at {size:0.#} on {where} ({label.Node.Path})",
     ];
-
-    private static float SizeOnCanvas(Label label)
-    {
-        var (bottom, top) = (Canvas.LocalToScreen(label.Node, Vector2.Zero), Canvas.LocalToScreen(label.Node, Vector2.UnitY));
-        return label.SmallestFittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
-    }
 
     /// <summary>Where a one-line label's letters run, in canvas units across, and the height of their middle.</summary>
     private static (float Min, float Max, float Y) Ink(Label label)

@@ -34,6 +34,8 @@ public static class Gallery
                 var file = Path.Combine(folder, $"{name}.png");
                 game.Shot(file);
                 Console.WriteLine(file);
+                foreach (var fault in Sight.TextFaults())
+                    Console.WriteLine($"  {fault}");
             });
         }
     }

@@ -55,6 +55,35 @@ public static class Sight
         return null;
     }
 
+    /// <summary>The kit's least text size in canvas units, a little under its 28 for the rounding of a shrunk size.</summary>
+    public const float LeastTextSize = 27.5f;
+
+    /// <summary>
+    /// What a player would read as a fault in the text on screen: letters under the kit's least size on the screen's
+    /// canvas, and a text key shown in place of its text.
+    /// </summary>
+    public static IEnumerable<string> TextFaults()
+    {
+        var keys = LocalizationSettings.Shipped.Items
+            .Where(item => item.Pairs.All(pair => pair.Text != item.Key))
+            .Select(item => item.Key).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var label in Labels)
+        {
+            var text = label.PlainText.ReplaceLineEndings(" ");
+            if (keys.Contains(label.PlainText.Trim()))
+                yield return $"the text key \"{text}\" shows on {label.Node.Path}";
+            else if (label.Node.GetInParent<Canvas>() is { IsWorldSpace: false } && TextSizeOnCanvas(label) is var size && size < LeastTextSize)
+                yield return $"\"{text}\" at {size:0.#} on {label.Node.Path}";
+        }
+    }
+
+    /// <summary>The size of the label's smallest letters as the screen shows them, in canvas units.</summary>
+    public static float TextSizeOnCanvas(Label label)
+    {
+        var (bottom, top) = (Canvas.LocalToScreen(label.Node, Vector2.Zero), Canvas.LocalToScreen(label.Node, Vector2.UnitY));
+        return label.SmallestFittedSize * Vector2.Distance(bottom, top) / Canvas.PixelsPerUnit;
+    }
+
     public static string Describe() => string.Join('\n',
         $"screen: {string.Join(", ", OpenScreens)}",
         $"popups: {string.Join(", ", OpenPopups)}",

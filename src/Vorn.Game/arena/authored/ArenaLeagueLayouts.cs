@@ -24,7 +24,7 @@ public static class ArenaLeagueLayouts
         var name = node.Caption("", RowName, 330).Aligned(Edge.Left).At(Edge.Left, 400, 14);
         var level = node.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(Edge.Left, 330, -26);
         // On the foot of the portrait, where it hides neither the name nor the level beside it.
-        var you = node.Badge("YOU", 90, Red).Node.Parent!.At(Edge.Left, 170, -36).Scaled(0.8f).Hidden();
+        var you = node.Badge("YOU", 96, Red).Node.Parent!.At(Edge.Left, 170, -40).Hidden();
         var coins = node.Groove(230, 70).At(Edge.Right, -130, 0);
         coins.Icon("coin", 76).At(Edge.Left, 8, 0);
         var amount = coins.Caption("", TextStyles.Body, 150).At(24, 2);
@@ -191,14 +191,15 @@ public static class ArenaLeagueLayouts
         var paper = window.Paper;
         var column = paper.Child("Leagues").Size(200, 1200).At(Edge.Left, 120, -40);
         var selector = column.Child("Selector").Size(200, 210);
-        selector.Block(Gold.Light, 190, 200, radius: 40);
-        var label = selector.Caption("", TextStyles.Small, 190).At(0, -80);
+        selector.Block(Gold.Light, 200, 226, radius: 40);
+        // The league's name, two words on two lines under its shield.
+        var label = selector.Child("Text", new Label(TextStyles.Small, "")).Size(190, 84).At(0, -64);
         var items = new List<ExtendedButton>();
         var icons = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
             var item = column.BareButton($"League{i}", 180, 200).At(Edge.Top, 0, -110 - i * 230);
-            icons.Add(item.Face.Picture((Sprite?)null, 150).At(0, 16));
+            icons.Add(item.Face.Picture((Sprite?)null, 130).At(0, 34));
             items.Add(item);
         }
         selector.Node.SetAsFirstSibling();
@@ -301,7 +302,8 @@ public static class ArenaLeagueLayouts
         var background = cell.Block(Cream.Light, 620, 200, radius: 40);
         var places = cell.Pill(Grape, 170, 70).At(Edge.Left, 100, 40).Caption("", TextStyles.Body, 150).At(0, 2);
         var marker = cell.Child("You").At(Edge.Left, 100, -50).Hidden();
-        var ranking = marker.Caption("", TextStyles.PaperSmall, 240);
+        // From the cell's left edge under the places, wide enough for a place of two digits at full size.
+        var ranking = marker.Caption("", TextStyles.PaperSmall, 300).Aligned(Edge.Left).At(74, 0);
         var entries = new List<(Rewards, ArenaLeagueRewardItem)>();
         var kinds = new (Rewards Kind, string Icon)[] { (Rewards.Coin, "coin"), (Rewards.Energy, "energy") };
         var packs = new[] { Rewards.CommonPack, Rewards.EpicPack, Rewards.UniquePack, Rewards.GlitterPack };

@@ -309,6 +309,8 @@ public static class RaceLayouts
         };
     });
 
+    private const float PrewarmLaneWidth = 380;
+
     public static readonly Template<GlitterRacePrewarmPopup> Prewarm = new(node =>
     {
         var window = new Window(node, "", 920, 1180, Pink);
@@ -317,8 +319,10 @@ public static class RaceLayouts
         paper.Rays(Pink.Light, 560).At(Edge.Top, 0, -210);
         paper.Picture("fx/sparkle", 260).At(Edge.Top, 0, -210).Breathing();
         var text = paper.Caption("", TextStyles.PaperTitle, 760).At(Edge.Top, 0, -420);
-        var lane = paper.Child("Lane").Size(560, 150).At(Edge.Top, 0, -590).With(new RectClip());
-        lane.Block(Cream.Dark.WithAlpha(0.35f), 560, 150, 60);
+        // The rolling racers loop over 504 units and start a racer's width left of the lane: a lane one racer narrower
+        // than the loop is always full, and a racer leaves and comes back out of sight.
+        var lane = paper.Child("Lane").Size(PrewarmLaneWidth, 150).At(Edge.Top, 0, -590).With(new RectClip());
+        lane.Block(Cream.Dark.WithAlpha(0.35f), PrewarmLaneWidth, 150, 60);
         var users = lane.Child("Users").Size(0, 0).At(Edge.Left, 0, 0);
         paper.Paragraph("Slam glitter caps to climb 40 ranks. The higher you finish, the bigger your share of the prize pool!",
             TextStyles.PaperSmall, 760, 150).At(Edge.Top, 0, -760);
