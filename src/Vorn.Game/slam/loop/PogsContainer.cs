@@ -12,6 +12,7 @@ public sealed class PogsContainer : FixedCameraMiniGame
     private ScreenInputLocker? _autoPlayLocker;
     private Task _placing = Task.CompletedTask;
     private bool _canSkip;
+    private bool _isActive;
 
     public PogsContainer()
     {
@@ -52,9 +53,18 @@ public sealed class PogsContainer : FixedCameraMiniGame
     private static bool IsArenaActive =>
         ServiceLocator.IsServiceRegistered<ArenaService>() && ServiceLocator.GetService<ArenaService>().IsArenaActive;
 
-    /// <summary>The player asks for a slam or for auto-play.</summary>
+    /// <summary>
+    /// The player asks for a slam or for auto-play. A press that reaches the table's button after the table has been left,
+    /// in the frames while its bar still shows over the next screen, is refused: its slams would play on unseen.
+    /// </summary>
     public Task DoGameLoop(HoldingInfo getHoldingInfo, bool autoPlay)
     {
+        if (!_isActive)
+        {
+            Log.Warning("[PogsContainer] DoGameLoop: the table has been left; the press is refused.");
+            return Task.CompletedTask;
+        }
+
         if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var screen))
         {
             var locks = ServiceLocator.GetService<ScreenInputLockerService>();
@@ -175,6 +185,7 @@ public sealed class PogsContainer : FixedCameraMiniGame
 
     protected override async Task OnSetActive(bool isActive)
     {
+        _isActive = isActive;
         if (!isActive)
         {
             TryDisposeLocker();
