@@ -12,7 +12,6 @@ public sealed class PogsContainer : FixedCameraMiniGame
     private ScreenInputLocker? _autoPlayLocker;
     private Task _placing = Task.CompletedTask;
     private bool _canSkip;
-    private bool _isActive;
 
     public PogsContainer()
     {
@@ -44,6 +43,9 @@ public sealed class PogsContainer : FixedCameraMiniGame
     public Loop Loop { get; }
     public PogState? CurrentPogState { get; private set; }
 
+    /// <summary>The location is switched on: false from the frame in which it is switched off.</summary>
+    public bool IsActive { get; private set; }
+
     /// <summary>The bot's table of a duel, which no tap of the player hurries.</summary>
     public bool IsDuelTable { get; set; }
 
@@ -59,7 +61,7 @@ public sealed class PogsContainer : FixedCameraMiniGame
     /// </summary>
     public Task DoGameLoop(HoldingInfo getHoldingInfo, bool autoPlay)
     {
-        if (!_isActive)
+        if (!IsActive)
         {
             Log.Warning("[PogsContainer] DoGameLoop: the table has been left; the press is refused.");
             return Task.CompletedTask;
@@ -185,7 +187,7 @@ public sealed class PogsContainer : FixedCameraMiniGame
 
     protected override async Task OnSetActive(bool isActive)
     {
-        _isActive = isActive;
+        IsActive = isActive;
         if (!isActive)
         {
             TryDisposeLocker();
