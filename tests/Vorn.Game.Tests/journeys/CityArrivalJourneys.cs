@@ -29,4 +29,37 @@ public sealed class CityArrivalJourneys
         game.Until(Builder.Card(0));
         game.Until("BuildScreen/CloseButton");
     }
+
+    /// <summary>
+    /// AUTO pressed as the table gives way to the build screen, while its bar still shows, plays nothing on the table that
+    /// has been left: slams played on there unseen would pay, celebrate over the city and the map, and greet the next city
+    /// with a popup that never drew. The lobby is sent to the city as the building lesson sends it, with the bar still live.
+    /// </summary>
+    [Fact]
+    public void Auto_play_pressed_as_the_table_is_left_for_the_city_plays_nothing_there_and_the_next_city_is_reached()
+    {
+        using var game = new HeadlessGame();
+        game.UntilLoaded();
+        game.MoveTo(2, 5, 5, 5, 5, 4);
+        game.MakeRich();
+        game.Tap("ClaimButton");
+        game.UntilGone(nameof(CityUnlockedPopup));
+        game.Until("AutoButton");
+        var auto = Sight.PressPoint(Sight.Get("AutoButton"))!.Value;
+        var lobby = HeadlessGame.Service<AppStateService>().LobbyState!;
+        var energy = game.Balance(CurrencyID.Energy);
+
+        HeadlessGame.Service<AppStateService>().ToBuildSubStateForce().Forget();
+        game.Until(() => lobby.CurrentSubState is BuildSubState, "the lobby to leave the table");
+        Assert.Equal("AutoButton", HitTest.PressTargetAt(auto)?.Name);
+        game.Tap(auto);
+        game.Until(nameof(BuildScreen));
+        game.Wait(5);
+        Assert.True(Builder.Chain.TryGetContainer<PogsContainer>(out var table));
+        Assert.False(table.GetIsAutoPlaying().Value, "auto-play on the table left behind");
+        Assert.Equal(energy, game.Balance(CurrencyID.Energy));
+
+        game.Upgrade(4);
+        game.TravelTo(3);
+    }
 }

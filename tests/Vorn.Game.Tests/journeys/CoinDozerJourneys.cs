@@ -26,6 +26,20 @@ public sealed class CoinDozerJourneys : IDisposable
 
     private static ulong FallenCoins() => Table.CoinDozerBankData.BankTypesCurrencies.GetValueOrDefault(CoinDozerItemType.Coin);
 
+    /// <summary>
+    /// The full tank's popup that has come to stand over the city, as a tab pressed during a slam once brought it, still
+    /// takes its PLAY to the dozer: the press turns both its buttons off, and going nowhere would leave nothing to press.
+    /// </summary>
+    [Fact]
+    public void The_full_tanks_play_pressed_over_the_city_goes_to_the_dozer()
+    {
+        _game.OpenBuild();
+        Service<PopupsService>().ScheduleOpen<CoinDozerFullTankPopup>(new CoinDozerFullTankPopupModel());
+        _game.Tap("CoinDozerFullTankPopup/LaunchDozerButton");
+        _game.Until(nameof(CoinDozerScreen), 20);
+        Assert.DoesNotContain(nameof(CoinDozerFullTankPopup), Sight.OpenPopups);
+    }
+
     [Fact]
     public void Tokens_push_coins_into_the_tray_which_are_paid_at_once_and_the_table_is_there_again_after_a_restart()
     {

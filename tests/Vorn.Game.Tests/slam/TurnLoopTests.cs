@@ -47,6 +47,25 @@ public sealed class TurnLoopTests : TableTest
         Assert.Equal((45UL, 1f, false), (Energy, Time.Scale, Location.GetIsAutoPlaying().Value));
     }
 
+    /// <summary>
+    /// Auto-play asked for once the table has been left, or in the frame in which it is being switched off, plays nothing
+    /// there: the player is elsewhere, and no return would stop it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Auto_play_asked_of_a_table_that_is_being_left_plays_nothing(bool leftAlready)
+    {
+        Rig(() => Flipping(2));
+        var leaving = Location.SetActiveContainer(false);
+        if (leftAlready)
+            Game.Finish(leaving);
+        Press(autoPlay: true);
+        Game.Finish(leaving);
+        Game.Wait(5);
+        Assert.Equal((50UL, false, false), (Energy, Location.IsLooping(), Location.GetIsAutoPlaying().Value));
+    }
+
     [Fact]
     public void A_round_that_the_player_left_holds_auto_play_until_they_are_back()
     {

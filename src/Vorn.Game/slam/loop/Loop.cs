@@ -43,6 +43,14 @@ public sealed class Loop(PogsContainer container)
         await Wait.NextFrame();
         if (move.IsCancellationRequested)
             return;
+
+        // The table may have been switched off in the frame since the press, before the item could hear that the player
+        // has gone: it would play on unseen. A bot's slam is the duel's own, not a press.
+        if (mode != GameLoopMode.ArenaBot && !container.IsActive)
+        {
+            _isAutoPlaying.Value = BaseLoop is { IsAutoPlay: true } || IsAutoPlayQueued;
+            return;
+        }
         var item = GetBaseLoop(getHoldingInfo, autoPlay, mode, move);
         if (BaseLoop is null)
             BaseLoop = item;

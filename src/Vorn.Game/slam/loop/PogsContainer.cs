@@ -43,6 +43,9 @@ public sealed class PogsContainer : FixedCameraMiniGame
     public Loop Loop { get; }
     public PogState? CurrentPogState { get; private set; }
 
+    /// <summary>The location is switched on: false from the frame in which it is switched off.</summary>
+    public bool IsActive { get; private set; }
+
     /// <summary>The bot's table of a duel, which no tap of the player hurries.</summary>
     public bool IsDuelTable { get; set; }
 
@@ -52,9 +55,18 @@ public sealed class PogsContainer : FixedCameraMiniGame
     private static bool IsArenaActive =>
         ServiceLocator.IsServiceRegistered<ArenaService>() && ServiceLocator.GetService<ArenaService>().IsArenaActive;
 
-    /// <summary>The player asks for a slam or for auto-play.</summary>
+    /// <summary>
+    /// The player asks for a slam or for auto-play. A press that reaches the table's button after the table has been left,
+    /// in the frames while its bar still shows over the next screen, is refused: its slams would play on unseen.
+    /// </summary>
     public Task DoGameLoop(HoldingInfo getHoldingInfo, bool autoPlay)
     {
+        if (!IsActive)
+        {
+            Log.Warning("[PogsContainer] DoGameLoop: the table has been left; the press is refused.");
+            return Task.CompletedTask;
+        }
+
         if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var screen))
         {
             var locks = ServiceLocator.GetService<ScreenInputLockerService>();
@@ -175,6 +187,7 @@ public sealed class PogsContainer : FixedCameraMiniGame
 
     protected override async Task OnSetActive(bool isActive)
     {
+        IsActive = isActive;
         if (!isActive)
         {
             TryDisposeLocker();

@@ -27,12 +27,14 @@ public sealed class CoinDozerFullTankPopup : StandartPendingPopup<CoinDozerFullT
 
     public void LaunchCoinDozerMiniGame() => LaunchMiniGameWithDelayAsync().Forget(this);
 
+    /// <summary>
+    /// The popup waits for the table, but may still come to stand over another screen, such as the city's that a tab pressed
+    /// during a slam brings: its PLAY goes to the dozer from there too, for it has just turned both its buttons off.
+    /// </summary>
     private async Task LaunchMiniGameWithDelayAsync()
     {
-        if (!ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var lobby))
-            return;
-
-        using var inputLock = ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(lobby);
+        var screen = ServiceLocator.GetService<ScreensService>().OpenedScreen;
+        using var inputLock = screen is null ? null : ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(screen);
         await Wait.Seconds(DelayAnimationPlayBeforeLaunch);
         ServiceLocator.GetService<CapsConfigurationService>().CombinationLibrary.GetMinigameCommand(MiniGameClassification)
             ?.ExecuteAsync().Forget();
