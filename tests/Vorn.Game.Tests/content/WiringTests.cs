@@ -97,6 +97,45 @@ public sealed partial class WiringTests
     }
 
     [Fact]
+    public void Every_shared_service_that_a_scope_lists_can_be_made()
+    {
+        // A scope makes what it lists when first asked, so a collaborator that nobody lists shows only then. The duel's
+        // own parts are made anew at each entry, which the arena's journeys play.
+        using var game = new HeadlessGame();
+        game.UntilLoaded();
+        var scopes = Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<ScopeComponent>(includeInactive: true))
+            .Where(scope => scope.GetType().Name is nameof(InitScope) or nameof(CoreSceneScope) or nameof(ArenaScope)).ToList();
+        var resolve = typeof(Scope).GetMethod(nameof(Scope.Resolve))!;
+        var failed = new List<string>();
+        var shared = 0;
+        foreach (var scope in scopes)
+        {
+            var registrations = (IEnumerable<Registration>)typeof(Scope)
+                .GetField("_registrations", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(scope.Container)!;
+            foreach (var registration in registrations.Where(registration => $"{Internal(registration, "Lifetime")}" == "Singleton"))
+            {
+                var type = (Type)Internal(registration, "Type");
+                shared++;
+                try
+                {
+                    resolve.MakeGenericMethod(type).Invoke(scope.Container, BindingFlags.DoNotWrapExceptions, null, null, null);
+                }
+                catch (InvalidOperationException exception)
+                {
+                    failed.Add($"{scope.GetType().Name}: {exception.Message}");
+                }
+            }
+        }
+
+        Assert.Equal(3, scopes.Count);
+        Assert.True(shared > 50, $"Only {shared} shared services were found.");
+        Assert.Empty(failed);
+
+        static object Internal(Registration registration, string property) =>
+            typeof(Registration).GetProperty(property, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(registration)!;
+    }
+
+    [Fact]
     public void Every_sprite_that_the_code_or_a_text_names_exists()
     {
         var named = Literals(SpriteNamed()).Select(found => found with { Value = SpriteOf(found.Value, found.Line) })
