@@ -15,9 +15,7 @@ public sealed partial class WiringTests
     {
         using var game = new HeadlessGame();
         game.UntilLoaded();
-        var shelf = new Node("Shelf") { Active = false };
-        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
-            template.Instantiate(shelf);
+        var shelf = BuildEveryTemplate();
         var components = shelf.GetAllInChildren<Component>(includeInactive: true);
         var known = components.OfType<Animator>().SelectMany(animator => animator.Controller?.Parameters ?? [])
             .Select(parameter => parameter.Name).Concat(Literals(StateDeclared()).Select(found => found.Value)).ToHashSet();

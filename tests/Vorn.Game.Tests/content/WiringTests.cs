@@ -55,7 +55,7 @@ public sealed partial class WiringTests
         game.UntilLoaded();
         var shelf = new Node("Shelf") { Active = false };
         var failed = new List<string>();
-        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
+        foreach (var template in Templates)
         {
             try
             {
@@ -170,6 +170,17 @@ public sealed partial class WiringTests
 
         Assert.Contains(named, found => found.Value == "Offer");
         Assert.Empty(named.Where(found => !states.Contains(found.Value)).Select(found => $"{found.File}: {found.Value}"));
+    }
+
+    private static IEnumerable<ITemplate<SceneObject>> Templates => ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All);
+
+    /// <summary>Every screen and popup, on a shelf that sleeps, so that nothing built wakes and asks for services.</summary>
+    private static Node BuildEveryTemplate()
+    {
+        var shelf = new Node("Shelf") { Active = false };
+        foreach (var template in Templates)
+            template.Instantiate(shelf);
+        return shelf;
     }
 
     private static Type ModelOf(Type presenter)
