@@ -15,9 +15,7 @@ public sealed partial class WiringTests
     {
         using var game = new HeadlessGame();
         game.UntilLoaded();
-        var shelf = new Node("Shelf") { Active = false };
-        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
-            template.Instantiate(shelf);
+        var shelf = BuildEveryTemplate();
         var built = shelf.GetAllInChildren<Component>(includeInactive: true).Where(IsOurs)
             .Select(component => ((object)component, $"{component.Node.Name}/{component.GetType().Name}"));
 

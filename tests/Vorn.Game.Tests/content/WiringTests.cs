@@ -7,8 +7,8 @@ namespace Vorn.Game.Tests;
 /// <summary>
 /// What the code names by a string or finds by its class at run time exists: each presenter's template and model, each
 /// sprite, text and animator state that the code names by a literal, each picture that a screen's or popup's template
-/// asks for as it builds, and each text key that authored data holds. Sounds are named by members of an enumeration,
-/// each of which the sound tests play.
+/// asks for as it builds, each text key that authored data holds, and each animator state that a built screen or popup
+/// holds by name. Sounds are named by members of an enumeration, each of which the sound tests play.
 /// </summary>
 public sealed partial class WiringTests
 {
@@ -55,7 +55,7 @@ public sealed partial class WiringTests
         game.UntilLoaded();
         var shelf = new Node("Shelf") { Active = false };
         var failed = new List<string>();
-        foreach (var template in ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All))
+        foreach (var template in Templates)
         {
             try
             {
@@ -97,6 +97,45 @@ public sealed partial class WiringTests
     }
 
     [Fact]
+    public void Every_shared_service_that_a_scope_lists_can_be_made()
+    {
+        // A scope makes what it lists when first asked, so a collaborator that nobody lists shows only then. The duel's
+        // own parts are made anew at each entry, which the arena's journeys play.
+        using var game = new HeadlessGame();
+        game.UntilLoaded();
+        var scopes = Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<ScopeComponent>(includeInactive: true))
+            .Where(scope => scope.GetType().Name is nameof(InitScope) or nameof(CoreSceneScope) or nameof(ArenaScope)).ToList();
+        var resolve = typeof(Scope).GetMethod(nameof(Scope.Resolve))!;
+        var failed = new List<string>();
+        var shared = 0;
+        foreach (var scope in scopes)
+        {
+            var registrations = (IEnumerable<Registration>)typeof(Scope)
+                .GetField("_registrations", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(scope.Container)!;
+            foreach (var registration in registrations.Where(registration => $"{Internal(registration, "Lifetime")}" == "Singleton"))
+            {
+                var type = (Type)Internal(registration, "Type");
+                shared++;
+                try
+                {
+                    resolve.MakeGenericMethod(type).Invoke(scope.Container, BindingFlags.DoNotWrapExceptions, null, null, null);
+                }
+                catch (InvalidOperationException exception)
+                {
+                    failed.Add($"{scope.GetType().Name}: {exception.Message}");
+                }
+            }
+        }
+
+        Assert.Equal(3, scopes.Count);
+        Assert.True(shared > 50, $"Only {shared} shared services were found.");
+        Assert.Empty(failed);
+
+        static object Internal(Registration registration, string property) =>
+            typeof(Registration).GetProperty(property, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(registration)!;
+    }
+
+    [Fact]
     public void Every_sprite_that_the_code_or_a_text_names_exists()
     {
         var named = Literals(SpriteNamed()).Select(found => found with { Value = SpriteOf(found.Value, found.Line) })
@@ -131,6 +170,17 @@ public sealed partial class WiringTests
 
         Assert.Contains(named, found => found.Value == "Offer");
         Assert.Empty(named.Where(found => !states.Contains(found.Value)).Select(found => $"{found.File}: {found.Value}"));
+    }
+
+    private static IEnumerable<ITemplate<SceneObject>> Templates => ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All);
+
+    /// <summary>Every screen and popup, on a shelf that sleeps, so that nothing built wakes and asks for services.</summary>
+    private static Node BuildEveryTemplate()
+    {
+        var shelf = new Node("Shelf") { Active = false };
+        foreach (var template in Templates)
+            template.Instantiate(shelf);
+        return shelf;
     }
 
     private static Type ModelOf(Type presenter)
