@@ -38,6 +38,20 @@ public sealed class RaceJourneys : TableTest
     }
 
     [Fact]
+    public void The_players_own_racer_wears_the_players_portrait_on_the_track_and_in_the_results()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(3);
+        var portrait = new PlayerUser().GetPortraitSprite();
+        Assert.Contains(Sight.Get("PlayerRacer").GetAllInChildren<Image>(), image => image.Sprite == portrait);
+
+        Game.Tap("ResultButton");
+        Game.Until(nameof(GlitterRaceResultPopup), 20);
+        Game.Wait(2);
+        Assert.Contains(Sight.Get(nameof(GlitterRaceResultPopup)).GetAllInChildren<Image>(), image => image.Sprite == portrait);
+    }
+
+    [Fact]
     public void Before_the_race_its_rolling_racers_fill_their_lane_from_end_to_end()
     {
         Game.Give(CurrencyID.Experience, 14);

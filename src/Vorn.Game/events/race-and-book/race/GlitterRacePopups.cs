@@ -50,7 +50,8 @@ public abstract class GlitterRaceBasePopupView : StandartPendingPopupView
     protected static Sprite? AvatarOf(GlitterRaceData.User? user) =>
         user?.Avatar is { } id && Avatars.TryGetValue(id, out var sprite) ? sprite : null;
 
-    protected static Sprite PlayerAvatar => ServiceLocator.GetService<PlayerService>().PlayerAvatar.Value ?? Sprite.Load("icons/profile");
+    /// <summary>The player's own portrait, as the profile and the leagues show it.</summary>
+    protected static Sprite PlayerAvatar => ServiceLocator.GetService<PlayerService>().Player.Value.GetPortraitSprite();
 
     public override void Initialize()
     {
