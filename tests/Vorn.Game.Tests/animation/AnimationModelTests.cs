@@ -25,6 +25,42 @@ public sealed class AnimationModelTests : EngineTest
     }
 
     [Fact]
+    public void A_model_of_another_object_plays_on_that_one_and_leaves_the_node_that_it_is_bound_to_alone()
+    {
+        (Func<SceneObject, IAnimation> Make, Func<Node, object> Read, object Played)[] cases =
+        [
+            (other => new ActivateOtherObject(other) { Inverted = true }, node => node.Active, false),
+            (other => new AnchoredOtherPositionAnimation(other) { Duration = 0.2f, ForwardPosition = new(30, 40) },
+                node => node.Rect.AnchoredPosition, new Vector2(30, 40)),
+            (other => new ShowFromOtherVectorAnimation(other) { Duration = 0.2f, EndValue = new(11, 12) },
+                node => node.Rect.AnchoredPosition, new Vector2(11, 12)),
+            (other => new SizeDeltaOtherAnimation(other) { Duration = 0.2f, ForwardSize = new(50, 60) },
+                node => node.Rect.SizeDelta, new Vector2(50, 60)),
+            (other => new LocalPositionOtherAnimation(other) { Duration = 0.2f, ForwardOffset = new(5, 6, 7) },
+                node => node.LocalPosition, new Vector3(5, 6, 7)),
+            (other => new RotateOtherAnimation(other) { Duration = 0.2f, IsLocalRotation = true, ForwardRotate = new(0, 0, 90) },
+                node => MathF.Round(node.LocalEulerAngles.Z), 90f),
+            (other => new ColorOtherAnimation(other.Node.Require<Image>()) { Duration = 0.2f, ForwardColor = Color.Black },
+                node => node.Require<Image>().Color, Color.Black),
+            (other => new AnimatorOtherWrapper(other.Node.Add(Shower())) { ForwardState = "Show" }, node => node.LocalPosition.X, 10f),
+            (other => new AnimatorTriggerOtherWrapper(other.Node.Add(Shower()), "Show"), node => node.LocalPosition.X, 10f),
+            (other => new AnimatorOtherByStateNameTriggerWrapper(other.Node.Add(Shower()), "Show"), node => node.LocalPosition.X, 10f),
+        ];
+        foreach (var (make, read, played) in cases)
+        {
+            var (bound, other) = (new Node("Bound"), new Node("Other"));
+            foreach (var node in new[] { bound, other })
+                node.Add(new Image());
+            var animation = make(other.Rect);
+            animation.Initialize(bound);
+            Finish(animation.Forward());
+
+            Assert.Equal(played, read(other));
+            Assert.NotEqual(played, read(bound));
+        }
+    }
+
+    [Fact]
     public void Cancelling_stops_a_tween_where_it_stands_and_ends_the_next_step_as_cancelled()
     {
         using var source = new CancellationTokenSource();

@@ -65,6 +65,9 @@ public sealed class CombinationTests : IDisposable
         Assert.Equal("a", Kept(new WithoutAnyClassificationsFilter("Rare", "odd")));
         Assert.Equal("", Kept(new HighClassificationFilter()));
         Assert.Equal("bc", Kept(new ComplexFilter(new ContainsAnyClassificationsFilter("Rare"), new HighClassificationFilter())));
+        Assert.Equal("b", Kept(new ComplexClassificationsFilter(new ContainsAnyClassificationsFilter("beasts"), new ContainsAllClassificationsFilter("Rare"))));
+        Assert.Equal("ab", string.Concat(new RemoveDuplicates().Verify([caps[0], caps[1], caps[0]]).Select(cap => cap.Id)));
+        Assert.Equal("bc", string.Concat(new OnlyClassificationCreator(5, "Rare").Create(caps).Select(cap => cap.Id).Order(StringComparer.Ordinal)));
         Assert.Equal([[caps[1], caps[2]], [caps[0]]], new ClassificationSplitter(Caps.ClassificationLibrary).Verify(caps));
     }
 
