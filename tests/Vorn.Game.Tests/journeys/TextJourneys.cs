@@ -106,6 +106,11 @@ public sealed class TextJourneys
         game.Tap("RewardsButton");
         game.Wait(1);
         small = [.. small, .. SmallTexts("the league rewards")];
+        // The first range pays a pack, energy and coins, and the player's ranking stands under them, clear of their amounts.
+        var ranking = Sight.Labels.Single(label => label.PlainText.StartsWith("Current Ranking", StringComparison.Ordinal));
+        var range = ranking.Node.GetInParent<ArenaLeagueRewardsInfoDataCell>()!.Node;
+        Assert.All(Sight.Labels.Where(label => label != ranking && label.Node.IsWithin(range)),
+            label => Assert.True(Tests.Ink.Of(label).Intersect(Tests.Ink.Of(ranking)).IsEmpty, $"\"{label.PlainText}\" lies on the player's ranking"));
         game.Tap("League2");
         game.Wait(1);
         small = [.. small, .. SmallTexts("another league's rewards")];

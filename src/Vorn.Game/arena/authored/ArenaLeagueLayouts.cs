@@ -6,6 +6,9 @@ namespace Vorn.Arena;
 public static class ArenaLeagueLayouts
 {
     private const float RowWidth = 920;
+
+    /// <summary>A place range of the league rewards, and the line that the player's range adds for its ranking.</summary>
+    private const float RangeWidth = 620, RangeHeight = 200, RankingHeight = 56;
     private const int PodiumPlaces = 3;
 
     private static readonly TextStyle RowName = TextStyles.Paper with { Size = 38 };
@@ -203,7 +206,8 @@ public static class ArenaLeagueLayouts
             items.Add(item);
         }
         selector.Node.SetAsFirstSibling();
-        var list = paper.Child("Ranges").Size(640, 1200).At(Edge.Right, -340, -40);
+        // A column from the top, so that the player's range, taller by its ranking, pushes the ranges under it down.
+        var list = paper.Child("Ranges", new VerticalLayout { Spacing = 25, Alignment = Edge.Top }).Size(640, 1200).At(Edge.Right, -340, -40).Node;
         var cells = Enumerable.Range(0, 5).Select(i => RangeCell(list, i)).ToArray();
         return new()
         {
@@ -298,20 +302,21 @@ public static class ArenaLeagueLayouts
 
     private static ArenaLeagueRewardsInfoDataCell RangeCell(Node list, int index)
     {
-        var cell = list.Child($"Range{index}").Size(620, 200).At(Edge.Top, 0, -110 - index * 225);
-        var background = cell.Block(Cream.Light, 620, 200, radius: 40);
-        var places = cell.Pill(Grape, 170, 70).At(Edge.Left, 100, 40).Caption("", TextStyles.Body, 150).At(0, 2);
-        var marker = cell.Child("You").At(Edge.Left, 100, -50).Hidden();
-        // From the cell's left edge under the places, wide enough for a place of two digits at full size.
-        var ranking = marker.Caption("", TextStyles.PaperSmall, 300).Aligned(Edge.Left).At(74, 0);
+        var cell = list.Child($"Range{index}").Size(RangeWidth, RangeHeight);
+        var background = cell.Block(Cream.Light, RangeWidth, RangeHeight, radius: 40).Stretch();
+        // The places and the rewards keep to the range's top; the player's ranking takes a line of its own under them.
+        var top = cell.Child("Top").Size(RangeWidth, RangeHeight).At(Edge.Top, 0, -RangeHeight / 2);
+        var places = top.Pill(Grape, 170, 70).At(Edge.Left, 100, 40).Caption("", TextStyles.Body, 150).At(0, 2);
+        var marker = cell.Child("You").Size(RangeWidth, RankingHeight).At(Edge.Bottom, 0, RankingHeight / 2 + 6).Hidden();
+        var ranking = marker.Caption("", TextStyles.PaperSmall, RangeWidth - 80);
         var entries = new List<(Rewards, ArenaLeagueRewardItem)>();
         var kinds = new (Rewards Kind, string Icon)[] { (Rewards.Coin, "coin"), (Rewards.Energy, "energy") };
         var packs = new[] { Rewards.CommonPack, Rewards.EpicPack, Rewards.UniquePack, Rewards.GlitterPack };
         var slot = 0;
         foreach (var (kind, icon) in kinds)
-            entries.Add((kind, Item(cell, slot++, cell.Icon(icon, 80))));
+            entries.Add((kind, Item(top.Node, slot++, top.Icon(icon, 80))));
         foreach (var pack in packs)
-            entries.Add((pack, Item(cell, slot, cell.Icon("gift", 80))));
+            entries.Add((pack, Item(top.Node, slot, top.Icon("gift", 80))));
         return cell.Add(new ArenaLeagueRewardsInfoDataCell
         {
             RewardEntries = entries,
@@ -319,6 +324,8 @@ public static class ArenaLeagueLayouts
             UserPositionLabel = ranking,
             PlacesRangeLabel = places,
             Background = background,
+            Height = RangeHeight,
+            UserHeight = RangeHeight + RankingHeight,
         });
     }
 

@@ -165,11 +165,16 @@ public sealed class ArenaLeagueRewardsInfoDataCell : Component
     public Color DefaultColor { private get; init; } = Palette.Cream.Light;
     public Color UserColor { private get; init; } = Palette.Gold.Light;
 
+    /// <summary>The range's height, and the height of the player's range with its ranking under it.</summary>
+    public required float Height { private get; init; }
+    public required float UserHeight { private get; init; }
+
     public void SetRewardsInfo(Range range, IReadOnlyList<(Rewards Kind, ulong Amount)> rewards)
     {
         foreach (var (_, item) in RewardEntries)
             item.Node.Active = false;
         UserPositionMarker.Active = false;
+        Rect.Resize(Rect.Area.Size with { Y = Height });
         Background.Color = DefaultColor;
         PlacesRangeLabel.Text = range.IsSingle ? $"{range.Min}" : $"{range.Min} - {range.Max}";
         foreach (var (kind, amount) in rewards)
@@ -186,6 +191,7 @@ public sealed class ArenaLeagueRewardsInfoDataCell : Component
     {
         UserPositionLabel.Text = $"Current Ranking: {userPosition}";
         UserPositionMarker.Active = true;
+        Rect.Resize(Rect.Area.Size with { Y = UserHeight });
         Background.Color = UserColor;
     }
 }
