@@ -66,6 +66,18 @@ public sealed class SlamOutcomeTests : EconomyTest
     }
 
     [Fact]
+    public void An_average_count_moves_by_its_deviance_and_never_below_none()
+    {
+        var five = new PogsRewardStrategy { AverageCount = 4, DevianceRange = new(1, 2) };
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(5, five.CalculateReward(Deck, 1).Filled.Length));
+
+        var three = new CalculatorStrategy { AverageCount = 3 }.CalculateReward(Deck);
+        Assert.Equal(3, three.Length);
+        Assert.All(three, cap => Assert.Contains(cap, Deck));
+        Assert.Empty(new CalculatorStrategy { AverageCount = 4, DevianceRange = new(-6, -5) }.CalculateReward(Deck));
+    }
+
+    [Fact]
     public void A_script_of_slams_wraps_around_and_never_doubles_its_special_cap()
     {
         var script = new RiggedRewardStrategy([new(6, "bolt"), new(8)]);

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests;
 
-/// <summary>What the game must show before an advert offer may come: a balance, and the packs opened.</summary>
+/// <summary>What the game must show before an advert offer may come: a balance, the caps unlocked, and the packs opened.</summary>
 public sealed class RewardVideoTriggerTests : IDisposable
 {
     private readonly HeadlessGame _game = new HeadlessGame().UntilLoaded();
@@ -19,6 +19,18 @@ public sealed class RewardVideoTriggerTests : IDisposable
         Service<CurrencyService>()[CurrencyID.Coins].SetCurrency(balance);
         Assert.Equal(passes, new CurrencyTrigger(CurrencyID.Coins, comparison, 10, "coins").CheckTrigger());
         Assert.False(new CurrencyTrigger("no-such-currency", comparison, 10, "none").CheckTrigger());
+    }
+
+    [Fact]
+    public void A_caps_trigger_passes_at_its_count_or_from_it_on()
+    {
+        var (at, from) = (new CapTrigger(3, "caps"), new CapMoreTrigger(3, "caps-more"));
+        foreach (var (unlocked, exactly, fromOn) in new[] { (2, false, false), (3, true, true), (4, false, true) })
+        {
+            at.Setup(unlocked);
+            from.Setup(unlocked);
+            Assert.Equal((exactly, fromOn), (at.CheckTrigger(), from.CheckTrigger()));
+        }
     }
 
     [Fact]
