@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests;
 
-/// <summary>Arriving in a new city with a lesson due there.</summary>
+/// <summary>Arriving in a new city: with a lesson due there, or from a city whose table was left with AUTO just pressed.</summary>
 public sealed class CityArrivalJourneys
 {
     /// <summary>The lesson falls due in the middle of the journey, as the new city's level is set, and waits for its end.</summary>
@@ -32,8 +32,8 @@ public sealed class CityArrivalJourneys
 
     /// <summary>
     /// AUTO pressed as the table gives way to the build screen, while its bar still shows, plays nothing on the table that
-    /// has been left: slams played on there unseen would pay, celebrate over the city and the map, and greet the next city
-    /// with a popup that never drew. The lobby is sent to the city as the building lesson sends it, with the bar still live.
+    /// has been left: slams played on there unseen would pay, and celebrate over the city, its end and the map. The lobby
+    /// is sent to the city as the building lesson sends it, with the bar still live.
     /// </summary>
     [Fact]
     public void Auto_play_pressed_as_the_table_is_left_for_the_city_plays_nothing_there_and_the_next_city_is_reached()
