@@ -66,6 +66,25 @@ public sealed class TurnLoopTests : TableTest
         Assert.Equal((50UL, false, false), (Energy, Location.IsLooping(), Location.GetIsAutoPlaying().Value));
     }
 
+    /// <summary>A slam pressed on a table that has been left starts nothing, but still ends the auto-play running there.</summary>
+    [Fact]
+    public void A_slam_pressed_on_a_table_left_during_auto_play_ends_it()
+    {
+        Rig(() => Flipping(2));
+        Press(autoPlay: true);
+        Game.Until(() => Energy == 49, "the first slam");
+        Game.Finish(Location.SetActiveContainer(false));
+        Press();
+        Assert.False(Location.GetIsAutoPlaying().Value);
+
+        Game.Finish(Location.SetActiveContainer(true));
+        Game.Finish(Location.ToPlaceState());
+        Location.EndOtherState();
+        Game.Until(() => !Location.IsLooping(), "the round to end");
+        Game.Wait(5);
+        Assert.Equal((49UL, false), (Energy, Location.GetIsAutoPlaying().Value));
+    }
+
     [Fact]
     public void A_round_that_the_player_left_holds_auto_play_until_they_are_back()
     {

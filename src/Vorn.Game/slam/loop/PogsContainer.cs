@@ -57,10 +57,14 @@ public sealed class PogsContainer : FixedCameraMiniGame
 
     /// <summary>
     /// The player asks for a slam or for auto-play. A press that reaches the table's button after the table has been left,
-    /// in the frames while its bar still shows over the next screen, is refused: its slams would play on unseen.
+    /// in the frames while its bar still shows over the next screen, is refused: its slams would play on unseen. A press
+    /// without auto-play during a round is not a slam, though: there as here it only ends the auto-play under way.
     /// </summary>
     public Task DoGameLoop(HoldingInfo getHoldingInfo, bool autoPlay)
     {
+        if (!IsActive && !autoPlay && Loop.BaseLoop is not null)
+            return Loop.DoGameLoopAsync(getHoldingInfo, autoPlay, IsArenaActive ? GameLoopMode.ArenaPlayer : GameLoopMode.Normal);
+
         if (!IsActive)
         {
             Log.Warning("[PogsContainer] DoGameLoop: the table has been left; the press is refused.");
