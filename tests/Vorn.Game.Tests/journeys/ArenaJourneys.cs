@@ -39,9 +39,9 @@ public sealed class ArenaJourneys
         // The mascot keeps clear of the top places that its line speaks of: the podium and every row that the board shows.
         var rows = Sight.FindAll("Board/Row").Where(row => HitTest.VisibleArea(row) is { Height: > 0 }).ToList();
         Assert.True(rows.Count >= 3, $"The board shows {rows.Count} rows");
-        LessonJourneys.KeepsClearOf([
+        MascotCover.KeepsClearOf([
             .. rows.Select((row, index) => ($"the board's row {index + 1}", HitTest.VisibleArea(row))),
-            .. Enumerable.Range(1, 3).Select(place => ($"the podium's place {place}", LessonJourneys.Area(Sight.Get($"Place{place}"))))]);
+            .. Enumerable.Range(1, 3).Select(place => ($"the podium's place {place}", MascotCover.Area(Sight.Get($"Place{place}"))))]);
         game.TapOn();
         game.Until(() => !Service<TutorialService>().IsTutorialRunning, "the lesson's end");
         game.Tap("BattleButton");
@@ -463,7 +463,7 @@ public sealed class ArenaJourneys
         using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
         game.PlayFirstLogin();
         var lessons = Service<TutorialService>();
-        LessonJourneys.OneLevelShortOf(game, typeof(PiggyBankService));
+        game.OneLevelShortOf(typeof(PiggyBankService));
         game.Give(CurrencyID.Coins, 20_000);
         game.Give(CurrencyID.Energy, 3_000);
         game.Wait(2);

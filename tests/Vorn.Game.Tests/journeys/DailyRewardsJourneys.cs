@@ -3,7 +3,7 @@ namespace Vorn.Game.Tests;
 /// <summary>Ten days of the calendar, one launch a day, and the calendar that the menu shows and grants nothing from.</summary>
 public sealed class DailyRewardsJourneys : IDisposable
 {
-    private readonly HeadlessGame _game = new(LeagueJourneys.WithoutArena with { WithDailyRewards = true });
+    private readonly HeadlessGame _game = new(Features.WithoutArena with { WithDailyRewards = true });
 
     public void Dispose() => _game.Dispose();
 

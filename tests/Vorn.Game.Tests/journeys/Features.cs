@@ -20,4 +20,18 @@ internal static class Features
         game.Until("CoinDozerButton");
         return game;
     }
+
+    /// <summary>Experience up to one level short of the road's milestone that opens a feature.</summary>
+    public static void OneLevelShortOf(this HeadlessGame game, Type feature)
+    {
+        var level = HeadlessGame.Service<PogsWayService>().GetRewardsExceptSilent()
+            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == feature).Key;
+        game.Give(CurrencyID.Experience, level - 1 - game.Balance(CurrencyID.Experience));
+    }
+
+    /// <summary>The arena opens on leaving the first league and takes the player to it; journeys with these stay in the lobby.</summary>
+    public static HeadlessOptions WithoutArena => new()
+    {
+        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""",
+    };
 }

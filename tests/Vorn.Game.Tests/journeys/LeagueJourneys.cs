@@ -7,7 +7,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void Until_the_albums_open_the_league_tab_is_locked_and_nothing_opens_the_leaderboard()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Assert.True(Sight.Get("LeagueButton").Require<LeagueTabLock>().IsLocked);
 
         LeaderboardUtility.ForceOpen(false).Forget();
@@ -18,7 +18,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_player_sees_their_league_and_the_ladder_climbs_a_tier_and_is_paid_for_it_once()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
@@ -72,7 +72,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_tier_skipped_on_the_way_pays_unseen_and_the_pack_of_the_tier_reached_opens_after_the_leaderboard()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var coins = game.Balance(CurrencyID.Coins);
         var silver = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
@@ -103,7 +103,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_league_reached_just_before_a_restart_is_shown_at_the_next_launch_and_its_prize_has_gone()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var coins = game.Balance(CurrencyID.Coins);
 
@@ -125,7 +125,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void Without_a_change_of_place_the_lobby_shows_no_toaster_and_the_toaster_never_shows_away_from_it()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         BackToTheLobby(game);
         game.Wait(2);
@@ -138,12 +138,6 @@ public sealed class LeagueJourneys
         Assert.DoesNotContain(nameof(LeaguesToaster), Sight.OpenPopups);
     }
 
-    /// <summary>The arena opens on leaving the first league and takes the player to it; these journeys stay in the lobby.</summary>
-    internal static HeadlessOptions WithoutArena => new()
-    {
-        BeforeLaunch = () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""",
-    };
-
     /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
     private static void BackToTheLobby(HeadlessGame game)
     {
@@ -155,7 +149,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void The_marker_that_points_to_a_player_out_of_sight_covers_no_rows_words()
     {
-        using var game = new HeadlessGame(WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         game.Give(CurrencyID.Reputation, 50);
         Leagues.SetUserRating();

@@ -1,3 +1,5 @@
+using static Vorn.Game.Tests.MascotCover;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>A new player's lessons, played as a player would: tapping on, slamming where the hand points, building.</summary>
@@ -339,7 +341,7 @@ public sealed class LessonJourneys : IDisposable
     public void The_piggy_bank_lesson_shows_the_pig_on_its_scale_with_only_the_pig_answering_and_leads_back_to_the_build_screen()
     {
         _game.UntilLoaded().PlayFirstLogin();
-        OneLevelShortOf(_game, typeof(PiggyBankService));
+        _game.OneLevelShortOf(typeof(PiggyBankService));
         _game.Give(CurrencyID.Coins, 20_000);
         // The road's levels on the way there come first, each with its own screen.
         void ConfirmLevelsUntil(Func<bool> done, string what) => _game.Until(() =>
@@ -528,7 +530,7 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(1);
         Service<AgglomerationService>().TryGetContainer<StealContainer>(out var vault);
         var safes = vault!.GameInstance!.Safes;
-        KeepsClearOf([("the hint", Area(Sight.Get("StealScreen/Hint"))), .. safes.Select(safe => ($"the safe at {safe.Node.LocalPosition}", Area(safe)))]);
+        KeepsClearOf([("the hint", Area(Sight.Get("StealScreen/Hint"))), .. safes.Select(safe => ($"the safe at {safe.Node.LocalPosition}", LockArea(safe)))]);
         _game.TapWorld(safes[0].Node.Position);
         _game.Until(() => !Lessons.IsTutorialRunning, "the lesson to end", seconds: 10);
         Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.StealTutorial));
@@ -557,15 +559,6 @@ public sealed class LessonJourneys : IDisposable
         Assert.True(Lessons.IsTutorialCompleted(AuthoredTutorials.RobberyTutorial));
     }
 
-    /// <summary>Neither the mascot nor its balloon lies over any of these.</summary>
-    internal static void KeepsClearOf(IEnumerable<(string What, Rect Area)> parts)
-    {
-        var mascot = Pictures(Sight.Get("FTUEScreen").Find("Character")!);
-        Assert.NotEmpty(mascot);
-        Assert.All(parts, part => Assert.True(mascot.All(picture => picture.Intersect(part.Area).IsEmpty),
-            $"the mascot covers {part.What} with {mascot.Find(picture => !picture.Intersect(part.Area).IsEmpty)}"));
-    }
-
     /// <summary>The build screen's progress bar, with its prizes, and the city's name and line under it: the first building moves the bar.</summary>
     private static IEnumerable<(string What, Rect Area)> CityHeader()
     {
@@ -584,18 +577,8 @@ public sealed class LessonJourneys : IDisposable
                 .Select(label => ($"\"{label.PlainText}\"", HitTest.VisibleArea(label.Node)))];
     }
 
-    /// <summary>Where each picture that shows on the node or under it lies, in display pixels.</summary>
-    private static List<Rect> Pictures(Node node) =>
-        [.. node.Subtree().Where(part => part.Get<Image>() is not null && HitTest.IsVisible(part)).Select(HitTest.VisibleArea)];
-
-    internal static Rect Area(Node node)
-    {
-        var pictures = Pictures(node);
-        return Rect.Between(pictures.Select(area => area.Min).Aggregate(Vector2.Min), pictures.Select(area => area.Max).Aggregate(Vector2.Max));
-    }
-
     /// <summary>Where the safe's lock, which takes its taps, shows through the camera.</summary>
-    private static Rect Area(StealSafe safe)
+    private static Rect LockArea(StealSafe safe)
     {
         var lockNode = safe.Node.Find("SafeLock")!;
         var box = lockNode.Require<BoxCollider>();
@@ -604,18 +587,10 @@ public sealed class LessonJourneys : IDisposable
             .Select(point => new Vector2(point.X, point.Y)).ToList();
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
-    /// <summary>Experience up to one level short of the road's milestone that opens a feature.</summary>
-    internal static void OneLevelShortOf(HeadlessGame game, Type feature)
-    {
-        var level = Service<PogsWayService>().GetRewardsExceptSilent()
-            .First(milestone => milestone.Value is FeatureReward { FeatureToUnlock: var type } && type == feature).Key;
-        game.Give(CurrencyID.Experience, level - 1 - game.Balance(CurrencyID.Experience));
-    }
-
     /// <summary>One level short of the piggy bank, with coins to build on, and the road's earlier levels confirmed.</summary>
     private void NearlyAtThePiggyBank(ulong coins)
     {
-        OneLevelShortOf(_game, typeof(PiggyBankService));
+        _game.OneLevelShortOf(typeof(PiggyBankService));
         _game.Give(CurrencyID.Coins, coins);
         _game.Wait(2);
         _game.TapThrough(() => Sight.Find("LevelUpScreen") is null, "the road's earlier levels");

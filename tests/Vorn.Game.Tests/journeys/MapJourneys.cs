@@ -53,7 +53,7 @@ public sealed class MapJourneys
     [Fact]
     public void The_map_opened_from_the_city_leads_back_to_a_table_from_which_the_city_opens_again()
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         game.OpenBuild();
         game.Tap("MenuButton");
         game.Until(nameof(MenuPopup));

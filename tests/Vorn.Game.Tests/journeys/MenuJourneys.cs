@@ -11,7 +11,7 @@ public sealed class MenuJourneys
     [Fact]
     public void The_menu_shows_the_player_and_its_profile_opens_over_it_and_gives_it_back()
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         game.Give(CurrencyID.Experience, 1_350);
         game.Give(CurrencyID.Reputation, 123_456);
         OpenMenu(game);
@@ -273,7 +273,7 @@ public sealed class MenuJourneys
     [InlineData("StartDozer", nameof(CoinDozerScreen))]
     public void Each_mini_game_of_the_developer_panel_begins(string button, string screen)
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         OpenMenu(game);
         game.Tap("DeveloperButton");
         game.Until(nameof(DeveloperPanelPopup));
@@ -286,7 +286,7 @@ public sealed class MenuJourneys
     [Fact]
     public void A_city_skipped_from_the_table_is_shown_on_the_build_screen_which_leads_back_to_the_table()
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         var city = Service<PlayerService>().AgglomerationsData.GetLevel();
         game.Finish(CheatUtility.SkipCity());
         Assert.Equal(city + 1, Service<PlayerService>().AgglomerationsData.GetLevel());
@@ -302,7 +302,7 @@ public sealed class MenuJourneys
     [Fact]
     public void A_jump_to_a_city_crosses_into_the_next_agglomeration_ends_at_the_last_city_and_a_jump_back_stays_running()
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         var cities = Service<PlayerService>().AgglomerationsData;
         var start = cities.GetLevel();
         var target = start + AuthoredCities.CitiesPerAgglomeration + 1;
@@ -345,7 +345,7 @@ public sealed class MenuJourneys
     [InlineData(0.6)]
     public void A_double_tap_on_the_profile_button_opens_one_card(double between)
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         OpenMenu(game);
         var button = HitTest.ScreenPointOf(Sight.Get("ProfileButton"));
         game.Tap(button);

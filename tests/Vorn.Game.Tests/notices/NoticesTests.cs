@@ -134,7 +134,7 @@ public sealed class NoticesTests
     [InlineData("second to first")]
     public void The_toaster_settles_on_the_player_s_new_place_between_its_neighbours(string move)
     {
-        using var game = new HeadlessGame(LeagueJourneys.WithoutArena).UntilLoaded();
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var leagues = Service<LeaguesService>();
         game.Give(CurrencyID.Reputation, 3);
