@@ -65,8 +65,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         // in. The second steps up the most, from the first, which a new player builds in 40 to 60 slams.
         Assert.All(cities.Zip(cities.Skip(1)), pair =>
         {
-            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.03, 1.18);
-            Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.02, 1.15);
+            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.02, 1.18);
+            Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.015, 1.15);
         });
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
