@@ -60,10 +60,14 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         Assert.InRange(firstAlbums.Average(), 3.5, 4.5);
         Assert.All(firstAlbums, city => Assert.InRange(city, 3, 5));
 
-        // Each city takes a little more energy than the one before it. The third city steps up the most: from there the
-        // reward wheel, which this model leaves out, pays part of each city's coins.
-        Assert.All(cities.Zip(cities.Skip(1)),
-            pair => Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.005, 1.22));
+        // Each city takes a little more energy, and a few more slams, than the one before it: enough of a step that the
+        // luck of a few dozen players does not hide it, as the workbench's pace verb measures it with the wheel's prizes
+        // in. The second steps up the most, from the first, which a new player builds in 40 to 60 slams.
+        Assert.All(cities.Zip(cities.Skip(1)), pair =>
+        {
+            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.02, 1.18);
+            Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.015, 1.15);
+        });
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
         // modes keep coming about three minutes apart: often enough to look forward to, seldom enough to be an event.
@@ -285,7 +289,9 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     {
         public double NetEnergy => Players.Average(p => p.NetEnergy);
 
-        public double Minutes => Players.Average(p => p.Slams) * SecondsPerSlam / 60;
+        public double Slams => Players.Average(p => p.Slams);
+
+        public double Minutes => Slams * SecondsPerSlam / 60;
 
         /// <summary>Minutes of play between side modes.</summary>
         public double MinutesPerSideMode => Minutes * Players.Length / Math.Max(1, Players.Sum(p => p.SideModes));
@@ -294,7 +300,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         private double CoinsPerSlam => Players.Sum(p => (double)p.CoinsWon) / Players.Sum(p => p.Slams);
 
         public override string ToString() =>
-            $"City {City,2}: {Players.Average(p => p.Slams),5:0.0} slams ({Players.Min(p => p.Slams)}-" +
+            $"City {City,2}: {Slams,5:0.0} slams ({Players.Min(p => p.Slams)}-" +
             $"{Players.Max(p => p.Slams)}), net energy {NetEnergy,5:0.0} ({Players.Min(p => p.NetEnergy)}-" +
             $"{Players.Max(p => p.NetEnergy)}), gifts {Players.Average(p => p.Gifts),4:0.0}, {CoinsPerSlam:0} coins a slam, " +
             $"a combination every {(double)Players.Sum(p => p.Slams) / Players.Sum(p => p.Combinations):0.0} slams, {Minutes,4:0.0} minutes, a tank in " +

@@ -24,7 +24,9 @@ public static class AuthoredWheel
         RewardTypePattern = ["Free"],
         Sectors = ["Energy", "Coins", "Energy", "Common Pack", "Energy", "Coins", "Energy", "Big Energy", "Energy", "Coins"],
         EnergyAmount = [3, 4, 5, 6, 15, 8, 5, 6, 8, 10],
-        CoinsEnergyEquivalent = [20, 30, 40, 30, 40, 50, 30, 40, 50, 60],
+        // A coins sector is worth about as much energy as an energy sector, as on the later steps: a free spin that
+        // lands on coins buys an upgrade or two, and no lump of the city.
+        CoinsEnergyEquivalent = [4, 6, 8, 6, 8, 10, 6, 8, 10, 12],
     };
 
     private static RouletteStep Video => new()
