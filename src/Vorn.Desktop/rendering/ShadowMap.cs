@@ -21,6 +21,15 @@ internal sealed unsafe class ShadowMap
 
     private const int MostJoinedVertices = 8192;
 
+    /// <summary>
+    /// How far, in texels, a surface's look-ups may stray from the footprint of its bounds, besides its lift off the surface:
+    /// the spread of the samples, their filtering and the casters' own edges.
+    /// </summary>
+    private const float LookUpReach = 4;
+
+    /// <summary>How far a surface's look-ups are lifted off it, in texels of the map's larger side.</summary>
+    private const float Lift = 1.5f;
+
     private readonly GL _gl;
     private readonly MeshCache _meshes;
     private readonly ShaderProgram _program;
@@ -46,10 +55,39 @@ internal sealed unsafe class ShadowMap
 
     private static Rect Whole => new(0, 0, 1, 1);
 
+    /// <summary>Changes whenever the map changes but for what lies under the moving casters.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
+    private readonly List<Rect> _movingPatches = [];
+
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
-    public void Forget() => _covered = null;
+    public void Forget()
+    {
+        if (_covered is null)
+            return;
+        _covered = null;
+        Version++;
+    }
 
     public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
+
+    /// <summary>Whether a surface's shadows may fall under the moving casters of the last update.</summary>
+    public bool IsUnderMovingCasters(in MeshDraw draw)
+    {
+        if (_movingPatches.Count == 0)
+            return false;
+        var size = _covered?.Size ?? Vector3.One;
+        var reach = (new Vector2(LookUpReach) + new Vector2(Lift * Math.Max(size.X, size.Y)) / size.XY) / Side;
+        var patch = ShadowFit.Footprint(draw.Mesh.Bounds.Transformed(draw.World * _toMap));
+        var reached = Rect.Between(patch.Min - reach, patch.Max + reach);
+        foreach (var moving in _movingPatches)
+        {
+            if (!reached.Intersect(moving).IsEmpty)
+                return true;
+        }
+        return false;
+    }
 
     /// <returns>The number of draws that it took.</returns>
     public int Update(DrawList list, int viewIndex, in Lighting lighting)
@@ -59,6 +97,7 @@ internal sealed unsafe class ShadowMap
             || ShadowFit.Needed(list, viewIndex, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
         {
             Forget();
+            _movingPatches.Clear();
             return 0;
         }
 
@@ -67,6 +106,7 @@ internal sealed unsafe class ShadowMap
             Cover(needed, toLight, lighting.ToSun);
 
         var draws = 0;
+        _movingPatches.Clear();
         BeginDrawing();
         if (hasMoved || !list.RestingCasters.SequenceEqual(CollectionsMarshal.AsSpan(_drawnResting)))
         {
@@ -76,11 +116,12 @@ internal sealed unsafe class ShadowMap
             _gl.Clear(ClearBufferMask.DepthBufferBit);
             draws += Draw(list.RestingCasters);
             _stalePatch = Whole;
+            Version++;
         }
         if (!list.MovingCasters.IsEmpty)
         {
             RestoreStalePatch();
-            draws += Draw(list.MovingCasters);
+            draws += Draw(list.MovingCasters, _movingPatches);
         }
 
         _gl.Disable(EnableCap.PolygonOffsetFill);
@@ -94,7 +135,7 @@ internal sealed unsafe class ShadowMap
     {
         var size = _covered?.Size ?? default;
         program.Set("uToShadow", _toMap);
-        program.Set("uShadow", new Vector4(1f / Side, 1f / Side, 1.5f * Math.Max(size.X, size.Y) / Side, strength));
+        program.Set("uShadow", new Vector4(1f / Side, 1f / Side, Lift * Math.Max(size.X, size.Y) / Side, strength));
     }
 
     private bool Suits(Bounds needed) => _covered is { } covered && covered.Including(needed) == covered
@@ -105,6 +146,7 @@ internal sealed unsafe class ShadowMap
         var covered = Bounds.Around(needed.Center, needed.Size * new Vector3(1 + 2 * Slack, 1 + 2 * Slack, 2) + new Vector3(0.01f));
         _toMap = toLight * Matrix4x4.CreateTranslation(-covered.Min) * Matrix4x4.CreateScale(Vector3.One / covered.Size);
         (_covered, _toSun) = (covered, toSun);
+        Version++;
     }
 
     private Rect PatchOf(Mesh mesh, in Matrix4x4 world) =>
@@ -134,7 +176,8 @@ internal sealed unsafe class ShadowMap
     }
 
     /// <summary>Small casters are moved into place here and drawn together, as depth comes out the same in any order.</summary>
-    private int Draw(ReadOnlySpan<ShadowCaster> casters)
+    /// <param name="patches">Gets the patch of each caster that is drawn.</param>
+    private int Draw(ReadOnlySpan<ShadowCaster> casters, List<Rect>? patches = null)
     {
         var toClip = _toMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
         var draws = 0;
@@ -143,6 +186,7 @@ internal sealed unsafe class ShadowMap
             var patch = PatchOf(caster.Mesh, caster.World);
             if (patch.IsEmpty)
                 continue;
+            patches?.Add(patch);
 
             _stalePatch = _stalePatch.IsEmpty
                 ? patch
