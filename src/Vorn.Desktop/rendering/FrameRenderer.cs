@@ -195,8 +195,9 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Draws the run of solid meshes that a view's commands start with: what did not move over a copy of the kept picture of
-    /// it, which is drawn again when what it holds has changed.
+    /// Draws the run of solid meshes that a view's commands start with, and the sky after them: what did not move over a copy
+    /// of the kept picture of it, which is drawn again when what it holds has changed. The sky is kept with the still meshes,
+    /// for it fills only what is left at the far end of the depth, which all that moves lies in front of.
     /// </summary>
     /// <returns>How many commands it drew: none when the view starts with no run of several solid meshes.</returns>
     private int DrawOverKept(
@@ -211,13 +212,25 @@ internal sealed class FrameRenderer
         if (taken < 2)
             return 0;
 
+        var sky = taken < commands.Length && commands[taken] is { Kind: DrawKind.Sky } after && after.State == commands[0].State
+            ? RenderSettings.Current.Sky
+            : null;
         kept.BeginFrame();
         for (var batch = 0; batch < _meshes.BatchCount; batch++)
-            kept.EndBatch(_meshes.DescribeBatch(list, commands, batch, kept.Members));
-        if (kept.Plan(_gl, view, lighting, shadows.Version, target.Width, target.Height))
+        {
+            _meshes.DescribeBatch(list, commands, batch, kept.Members);
+            kept.EndBatch();
+        }
+        var isDrawnAgain = kept.Plan(_gl, view, lighting, shadows.Version, shadows.MovingPatches, sky, target.Width, target.Height);
+        if (isDrawnAgain)
         {
             Begin(kept.Picture, Bars);
             DrawBatches(list, commands, kept.Picture, lighting, shadows, kept, isKept: true);
+            if (sky is not null)
+            {
+                DrawSky(sky, view.Greyscale);
+                DrawCalls++;
+            }
         }
         if (kept.HoldsAny)
         {
@@ -232,7 +245,9 @@ internal sealed class FrameRenderer
         }
         target.Bind();
         DrawBatches(list, commands, target, lighting, shadows, kept, isKept: false);
-        return taken;
+        if (!isDrawnAgain)
+            DrawWhereShadowsMoved(list, commands, target, shadows, kept);
+        return sky is null ? taken : taken + 1;
     }
 
     /// <summary>Draws the batches of the planned run that the kept picture holds, or those that it does not.</summary>
@@ -247,6 +262,45 @@ internal sealed class FrameRenderer
         {
             if (kept.IsKept(batch) != isKept)
                 continue;
+            _meshes.DrawBatch(list, commands, batch);
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>
+    /// Draws again each kept batch, within the part of the screen where a moving shadow may fall on it now or fell on it when
+    /// the picture was drawn. It hides nothing that it did not hide there before, and shows the same but for the shadows.
+    /// </summary>
+    private void DrawWhereShadowsMoved(
+        DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, ShadowMap shadows, KeptWorld kept)
+    {
+        ref readonly var view = ref list.Views[commands[0].State.View];
+        var scale = new Vector2(target.Width, target.Height) / Display.Size;
+        for (var batch = 0; batch < _meshes.BatchCount; batch++)
+        {
+            if (!kept.IsKept(batch))
+                continue;
+            var stale = default(Rect);
+            foreach (ref readonly var member in kept.MembersOf(batch))
+            {
+                if (!member.IsShadowed)
+                    continue;
+                var area = shadows.StaleOnScreen(member.Draw, view, kept.MovingPatches, shadows.MovingPatches);
+                stale = stale.IsEmpty ? area
+                    : area.IsEmpty ? stale
+                    : Rect.Between(Vector2.Min(stale.Min, area.Min), Vector2.Max(stale.Max, area.Max));
+            }
+            stale = stale.Intersect(commands[0].State.Clip);
+            if (stale.IsEmpty)
+                continue;
+
+            // Whole pixels around it, and one more on each side for the edges of the triangles.
+            var (low, high) = (stale.Min * scale, stale.Max * scale);
+            var min = Vector2.Max(new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - Vector2.One, Vector2.Zero);
+            var max = Vector2.Min(new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + Vector2.One,
+                new Vector2(target.Width, target.Height));
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
             _meshes.DrawBatch(list, commands, batch);
             DrawCalls++;
         }

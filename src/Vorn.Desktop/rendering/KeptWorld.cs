@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Vorn.Desktop;
 
 /// <summary>One mesh of a batch, with all that decides its pixels but the shadows that fall on it.</summary>
-internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int Features)
+internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int Features, bool IsShadowed)
 {
     /// <summary>The texture's writes so far: a texture that gets a new block may look different.</summary>
     private int TextureWrites { get; } = Draw.Surface.Texture?.Region.Texture.Writes.Length ?? 0;
@@ -34,7 +34,8 @@ internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int 
 /// <summary>
 /// The solid meshes of one view that stood still, drawn once with their depth and kept. A frame copies them and draws over
 /// them only what moved, which comes out the same as drawing everything: solid meshes hide one another by depth alone.
-/// A mesh is kept once it has not changed from one frame to the next, and for as long as no moving shadow can reach it.
+/// A mesh is kept once it has not changed from one frame to the next; where a moving shadow may fall on it, it is drawn
+/// again over the copy.
 /// </summary>
 internal sealed class KeptWorld
 {
@@ -44,6 +45,7 @@ internal sealed class KeptWorld
     private readonly List<Batch> _lastBatches = [];
     private readonly List<BatchMember> _keptMembers = [];
     private readonly List<Batch> _keptBatches = [];
+    private readonly List<Rect> _movingPatches = [];
     private RenderTarget? _picture;
     private Context? _kept;
 
@@ -68,26 +70,28 @@ internal sealed class KeptWorld
     public List<BatchMember> Members => _members;
 
     /// <summary>Ends the description of a batch whose members were added since the last one's.</summary>
-    public void EndBatch(bool isUnderMovingShadows)
+    public void EndBatch()
     {
         var first = _batches.Count == 0 ? 0 : _batches[^1].End;
         var hash = new HashCode();
         foreach (var member in CollectionsMarshal.AsSpan(_members)[first..])
             hash.Add(member.GetHashCode());
-        _batches.Add(new Batch(first, _members.Count - first, hash.ToHashCode(), isUnderMovingShadows));
+        _batches.Add(new Batch(first, _members.Count - first, hash.ToHashCode()));
     }
 
     /// <summary>
-    /// Decides which batches the picture holds, and whether it must be drawn again first; for a view, a target and a map of
-    /// the sun's view that it was drawn for.
+    /// Decides which batches the picture holds, and whether it must be drawn again first; for a view, a target, a map of
+    /// the sun's view and a sky that it was drawn for. Without a sky, the view's sky is drawn later.
     /// </summary>
     /// <returns>Whether the picture is to be drawn again, with the batches that <see cref="IsKept"/> then gives.</returns>
-    public bool Plan(GL gl, in DrawView view, in Lighting lighting, int shadows, int width, int height)
+    /// <param name="movingPatches">Where the moving casters lie in the map, which a picture drawn now holds the shadows of.</param>
+    public bool Plan(
+        GL gl, in DrawView view, in Lighting lighting, int shadows, IReadOnlyList<Rect> movingPatches, Sky? sky, int width, int height)
     {
         if (_isKept.Length < _batches.Count)
             _isKept = new bool[_batches.Count * 2];
 
-        var context = new Context(view, lighting, shadows, width, height);
+        var context = new Context(view, lighting, shadows, sky, width, height);
         if (_kept == context && HoldsOnlyWhatIsStill() && !HasNewlyStill())
             return false;
 
@@ -96,33 +100,45 @@ internal sealed class KeptWorld
         for (var index = 0; index < _batches.Count; index++)
         {
             var batch = _batches[index];
-            _isKept[index] = !batch.IsUnderMovingShadows && Find(_lastMembers, _lastBatches, batch) >= 0;
+            _isKept[index] = Find(_lastMembers, _lastBatches, batch) >= 0;
             if (!_isKept[index])
                 continue;
             _keptBatches.Add(batch with { First = _keptMembers.Count });
             _keptMembers.AddRange(MembersOf(_members, batch));
         }
         _kept = context;
+        _movingPatches.Clear();
+        _movingPatches.AddRange(movingPatches);
         RenderTarget.Ensure(ref _picture, gl, width, height);
         return true;
     }
 
     public bool IsKept(int batch) => _isKept[batch];
 
-    /// <summary>Whether any batch is kept, so that the picture is worth copying.</summary>
-    public bool HoldsAny => _keptBatches.Count > 0;
+    /// <summary>The members of one of the frame's batches.</summary>
+    public ReadOnlySpan<BatchMember> MembersOf(int batch)
+    {
+        var (first, count) = (_batches[batch].First, _batches[batch].Count);
+        return CollectionsMarshal.AsSpan(_members).Slice(first, count);
+    }
+
+    /// <summary>Where the moving casters lay in the map when the picture was drawn.</summary>
+    public IReadOnlyList<Rect> MovingPatches => _movingPatches;
+
+    /// <summary>Whether any batch or the sky is kept, so that the picture is worth copying.</summary>
+    public bool HoldsAny => _keptBatches.Count > 0 || _kept?.Sky is not null;
 
     /// <summary>Draws all again the next time, as after a still picture, which is drawn in a different way.</summary>
     public void Forget() => _kept = null;
 
-    /// <summary>Every kept batch is drawn this frame just as it was, and no moving shadow reaches it; each is marked.</summary>
+    /// <summary>Every kept batch is drawn this frame just as it was; each is marked.</summary>
     private bool HoldsOnlyWhatIsStill()
     {
         Array.Clear(_isKept);
         foreach (var kept in CollectionsMarshal.AsSpan(_keptBatches))
         {
             var index = Find(_members, _batches, kept, _keptMembers);
-            if (index < 0 || _batches[index].IsUnderMovingShadows || _isKept[index])
+            if (index < 0 || _isKept[index])
                 return false;
             _isKept[index] = true;
         }
@@ -134,7 +150,7 @@ internal sealed class KeptWorld
     {
         for (var index = 0; index < _batches.Count; index++)
         {
-            if (!_isKept[index] && !_batches[index].IsUnderMovingShadows && Find(_lastMembers, _lastBatches, _batches[index]) >= 0)
+            if (!_isKept[index] && Find(_lastMembers, _lastBatches, _batches[index]) >= 0)
                 return true;
         }
         return false;
@@ -158,10 +174,10 @@ internal sealed class KeptWorld
     private static ReadOnlySpan<BatchMember> MembersOf(List<BatchMember> members, in Batch batch) =>
         CollectionsMarshal.AsSpan(members).Slice(batch.First, batch.Count);
 
-    private readonly record struct Batch(int First, int Count, int Hash, bool IsUnderMovingShadows)
+    private readonly record struct Batch(int First, int Count, int Hash)
     {
         public int End => First + Count;
     }
 
-    private readonly record struct Context(DrawView View, Lighting Lighting, int Shadows, int Width, int Height);
+    private readonly record struct Context(DrawView View, Lighting Lighting, int Shadows, Sky? Sky, int Width, int Height);
 }

@@ -78,18 +78,14 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
     public int BatchCount => _batches.Count;
 
     /// <summary>What one batch of the planned run draws, member by member, as the shader sees it.</summary>
-    /// <returns>Whether a shadow that moves may fall on it.</returns>
-    public bool DescribeBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, int index, List<BatchMember> into)
+    public void DescribeBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, int index, List<BatchMember> into)
     {
-        var isUnderMovingShadows = false;
         for (var member = _batches[index].First; member >= 0; member = _nextInBatch[member])
         {
             ref readonly var draw = ref list.Meshes[commands[member].First];
             var features = FeaturesOf(draw);
-            into.Add(new BatchMember(draw, commands[member].State, (int)features));
-            isUnderMovingShadows |= (features & Features.Shadowed) != 0 && _shadows!.IsUnderMovingCasters(draw);
+            into.Add(new BatchMember(draw, commands[member].State, (int)features, (features & Features.Shadowed) != 0));
         }
-        return isUnderMovingShadows;
     }
 
     public void DrawBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, int index)

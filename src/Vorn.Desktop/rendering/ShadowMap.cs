@@ -72,21 +72,52 @@ internal sealed unsafe class ShadowMap
 
     public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
 
-    /// <summary>Whether a surface's shadows may fall under the moving casters of the last update.</summary>
-    public bool IsUnderMovingCasters(in MeshDraw draw)
+    /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
+    public IReadOnlyList<Rect> MovingPatches => _movingPatches;
+
+    /// <summary>
+    /// The part of the screen, in the view's terms, where a surface's shadows may have changed, when the moving casters were
+    /// drawn in these two sets of patches; empty when none of them reaches it.
+    /// </summary>
+    public Rect StaleOnScreen(in MeshDraw draw, in DrawView view, IReadOnlyList<Rect> before, IReadOnlyList<Rect> now)
     {
-        if (_movingPatches.Count == 0)
-            return false;
+        if (before.Count == 0 && now.Count == 0)
+            return default;
         var size = _covered?.Size ?? Vector3.One;
         var reach = (new Vector2(LookUpReach) + new Vector2(Lift * Math.Max(size.X, size.Y)) / size.XY) / Side;
-        var patch = ShadowFit.Footprint(draw.Mesh.Bounds.Transformed(draw.World * _toMap));
-        var reached = Rect.Between(patch.Min - reach, patch.Max + reach);
-        foreach (var moving in _movingPatches)
+        var box = draw.Mesh.Bounds.Transformed(draw.World * _toMap);
+        var footprint = ShadowFit.Footprint(box);
+        var reached = Rect.Between(footprint.Min - reach, footprint.Max + reach);
+        Matrix4x4.Invert(_toMap, out var toWorld);
+        var toClip = toWorld * view.ViewProjection;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var patches in (ReadOnlySpan<IReadOnlyList<Rect>>)[before, now])
         {
-            if (!reached.Intersect(moving).IsEmpty)
-                return true;
+            for (var i = 0; i < patches.Count; i++)
+            {
+                // The surface's points whose look-ups may land in the patch lie within reach of it.
+                var shared = reached.Intersect(patches[i]);
+                if (shared.IsEmpty)
+                    continue;
+                shared = Rect.Between(shared.Min - reach, shared.Max + reach);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var inMap = new Vector3(
+                        corner % 2 == 0 ? shared.Min.X : shared.Max.X,
+                        corner / 2 % 2 == 0 ? shared.Min.Y : shared.Max.Y,
+                        corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+                    var clip = Vector4.Transform(inMap, toClip);
+                    if (clip.W < 1e-4f)
+                        return view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+                    var point = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+                }
+            }
         }
-        return false;
+        if (min.X > max.X)
+            return default;
+        var seen = view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+        return Rect.Between(seen.Min + min * seen.Size, seen.Min + max * seen.Size);
     }
 
     /// <returns>The number of draws that it took.</returns>

@@ -168,8 +168,8 @@ public sealed class RendererTests : EngineTest
             freshDraws.Add(snapshots.DrawCalls);
         }
 
-        // Once all has settled, only the sky and the smoothing of the world's edges are drawn over the kept picture.
-        Assert.Equal(2, keptDraws[^12]);
+        // Once all has settled, the sky is kept too, and only the smoothing of the world's edges is drawn over the copy.
+        Assert.Equal(1, keptDraws[^12]);
         Assert.Equal(6, freshDraws[^12]);
     }
 
