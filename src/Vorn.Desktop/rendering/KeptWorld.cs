@@ -24,7 +24,7 @@ internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int 
             && surface.Color == otherSurface.Color && surface.Emission == otherSurface.Emission
             && surface.Smoothness.Equals(otherSurface.Smoothness) && surface.Metallic.Equals(otherSurface.Metallic)
             && surface.Greyscale.Equals(otherSurface.Greyscale) && surface.FillAmount.Equals(otherSurface.FillAmount)
-            && surface.ShineLocation.Equals(otherSurface.ShineLocation);
+            && surface.ShineLocation == otherSurface.ShineLocation;
     }
 
     public override int GetHashCode() =>
