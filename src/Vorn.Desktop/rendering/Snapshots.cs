@@ -43,6 +43,9 @@ public sealed class Snapshots : IDisposable
         set => _renderer.KeepsWorld = value;
     }
 
+    /// <summary>Whether a software rasteriser draws the frames, which merges no samples and keeps the world's still meshes.</summary>
+    public bool IsSoftware => _window.IsSoftware;
+
     /// <summary>RGBA pixels of the last timed frame, top row first.</summary>
     public byte[] LastFrame() => Target.ReadPixels();
 
