@@ -5,7 +5,8 @@ using Vorn.Desktop;
 namespace Vorn.Workbench;
 
 /// <summary>Plays the real game, drawing every frame as the window would, and prints one "name value" line for each figure.</summary>
-public sealed class Bench(HeadlessGame game, TextWriter output)
+/// <param name="timesStages">Logs the drawing's cost stage by stage in each part of the run, which slows every frame a little.</param>
+public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages = false)
 {
     private readonly List<Frame> _frames = [];
     private string _step = "settling";
@@ -80,7 +81,11 @@ public sealed class Bench(HeadlessGame game, TextWriter output)
     private List<Frame> Record(Action play)
     {
         int first = _frames.Count;
+        var stages = timesStages ? game.Snapshots.Stages = new FrameStages() : null;
         play();
+        game.Snapshots.Stages = null;
+        foreach (var line in stages?.Describe() ?? [])
+            Log.Info($"{_step} {line}");
         return _frames[first..];
     }
 

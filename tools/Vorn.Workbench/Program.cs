@@ -13,6 +13,7 @@ var output = new Option<string>("--out") { DefaultValueFactory = _ => RecordVerb
 var endless = new Option<bool>("--endless") { Description = "Saves until the process is killed." };
 var weekEnd = new Option<double?>("--week-end") { Description = "Starts this many game minutes before the next week's end.", HelpName = "MINUTES" };
 var early = new Option<bool>("--early") { Description = "Measures first after 100 slams and 2 cities, and plays 20 duels after that." };
+var stages = new Option<bool>("--stages") { Description = "Logs what each stage of the drawing costs, and slows it a little." };
 var log = new Option<bool>("--log") { Description = "Prints the game's log.", Recursive = true };
 
 var root = new RootCommand("Plays, pictures and measures Brim Vale without a window.")
@@ -22,7 +23,7 @@ var root = new RootCommand("Plays, pictures and measures Brim Vale without a win
     Verb(new("gallery", "Writes a PNG of every screen and popup.") { folder, only, seed, size }, line =>
         Gallery.Write(line.GetRequiredValue(folder), line.GetRequiredValue(only), Options(line))),
     Verb(new("soak", "Lets a random player loose.") { seed, minutes, dataDir, size, weekEnd }, RunSoak),
-    Verb(new("bench", "Prints the figures of speed and memory.") { seed, size }, RunBench),
+    Verb(new("bench", "Prints the figures of speed and memory.") { seed, size, stages }, RunBench),
     Verb(new("memory", "Plays 1,000 slams through ten cities and compares the memory held early and late.") { seed, size, early }, line =>
         RunGame(line, game => new Endurance(game, Console.Out, line.GetValue(early)).Run())),
     Verb(new("pace", "Plays without pause, building as the coins come, and prints how long each city and each tank lasted.") { seed, minutes, dataDir, size }, line =>
@@ -90,7 +91,7 @@ void RunBench(ParseResult line)
     ProfileOptimization.StartProfile("bench.profile");
     // As the window does before it opens, so that the title's first frame finds these first uses well under way.
     UiWarmUp.Start();
-    RunGame(line, game => new Bench(game, Console.Out).Run());
+    RunGame(line, game => new Bench(game, Console.Out, line.GetValue(stages)).Run());
 }
 
 void RunGame(ParseResult line, Action<HeadlessGame> run)

@@ -36,6 +36,7 @@ internal sealed class FrameRenderer
     private readonly TextureCache _textures;
     private readonly MeshCache _meshCache;
     private readonly List<ShadowMap> _shadows = [];
+    private readonly List<KeptWorld> _keptWorlds = [];
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
     private readonly ShaderProgram _sky;
@@ -70,6 +71,12 @@ internal sealed class FrameRenderer
     /// <summary>How long the last picture's draw list took to make.</summary>
     public TimeSpan SceneTime { get; private set; }
 
+    /// <summary>Times each stage of the frames that follow, while it is set.</summary>
+    public FrameStages? Stages { get; set; }
+
+    /// <summary>Whether frames in play draw the world's still meshes over a kept picture of them, rather than afresh.</summary>
+    public bool KeepsWorld { get; set; } = true;
+
     /// <summary>Whether the coming frame is to be drawn: every one in play, and a few a second while the game loads.</summary>
     public bool IsFrameDue => !Preloader.IsLoading || Time.Real - _drawnAt is >= LoadingFrameSeconds or < 0;
 
@@ -77,7 +84,11 @@ internal sealed class FrameRenderer
     public bool Holds(Texture texture) => _textures.Holds(texture);
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
-    public void ForgetShadows() => _shadows.ForEach(map => map.Forget());
+    public void ForgetShadows()
+    {
+        _shadows.ForEach(map => map.Forget());
+        _keptWorlds.ForEach(kept => kept.Forget());
+    }
 
     /// <summary>Draws the game area into a framebuffer of the window's size, with bars around it.</summary>
     /// <param name="isStill">A still waits for every model's picture; in play they come a few to a frame.</param>
@@ -89,15 +100,18 @@ internal sealed class FrameRenderer
     {
         _drawnAt = Time.Real;
         RehearseFirstSight();
+        Stages?.BeginFrame();
         long start = Stopwatch.GetTimestamp();
         var list = _scene.Build();
         SceneTime = Stopwatch.GetElapsedTime(start);
+        EndStage("scene");
         DrawCalls = 0;
         if (!isStill)
             WarmUp();
         TakeModelPictures(list, isStill);
         SendTexturesAhead(list);
         _quads.Load(list.Vertices);
+        EndStage("upload");
 
         var isInPlace = hasDepth && !multisampled && Display.WindowSize == (Display.Width, Display.Height);
         var picture = isInPlace
@@ -107,10 +121,11 @@ internal sealed class FrameRenderer
         while (overlayStart < list.Commands.Length && !list.Views[list.Commands[overlayStart].State.View].IsScreen)
             overlayStart++;
         if (overlayStart > 0)
-            DrawWorld(list, list.Commands[..overlayStart], picture);
+            DrawWorld(list, list.Commands[..overlayStart], picture, isStill);
         else
             Begin(picture, Bars);
         Run(list, list.Commands[overlayStart..], picture, Lighting.Studio);
+        EndStage("overlay");
 
         _gl.Unmask();
         if (Display.WindowSize != (Display.Width, Display.Height))
@@ -126,10 +141,20 @@ internal sealed class FrameRenderer
             // What the driver, the drawing library and the game's own pixels freed since the last look, in whichever heap.
             ThreadPool.QueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages());
         }
+        EndStage("copy");
+    }
+
+    private void EndStage(string stage)
+    {
+        if (Stages is null)
+            return;
+        _gl.Finish();
+        Stages.End(stage);
     }
 
     /// <summary>Each of the world's views, as the halves of a split screen, has a shadow map of its own.</summary>
-    private void DrawWorld(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget picture)
+    /// <param name="isStill">A still draws every mesh afresh, and makes the frame after it do the same.</param>
+    private void DrawWorld(DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget picture, bool isStill)
     {
         var lighting = Lighting.OfWorld();
         var size = Vector2.Max(Display.Size * RenderSettings.Current.RenderScale, Vector2.One);
@@ -144,11 +169,16 @@ internal sealed class FrameRenderer
 
             var shadows = ShadowsOf(view);
             DrawCalls += shadows.Update(list, view, lighting);
+            EndStage("shadows");
             if (start == 0)
                 Begin(target, Bars);
             else
                 target.Bind();
-            Run(list, commands[start..end], target, lighting, shadows);
+            var drawn = start;
+            if (!isDirect && !isStill && KeepsWorld)
+                drawn += DrawOverKept(list, commands[start..end], target, lighting, shadows, KeptWorldOf(view));
+            Run(list, commands[drawn..end], target, lighting, shadows);
+            EndStage("world");
             start = end;
         }
         if (isDirect)
@@ -161,6 +191,126 @@ internal sealed class FrameRenderer
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, target.Texture);
         CoverScreen();
+        EndStage("smoothing");
+    }
+
+    /// <summary>
+    /// Draws the run of solid meshes that a view's commands start with, and the sky after them: what did not move over a copy
+    /// of the kept picture of it, which is drawn again when what it holds has changed. The sky is kept with the still meshes,
+    /// for it fills only what is left at the far end of the depth, which all that moves lies in front of.
+    /// </summary>
+    /// <returns>How many commands it drew: none when the view starts with no run of several solid meshes.</returns>
+    private int DrawOverKept(
+        DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting, ShadowMap shadows,
+        KeptWorld kept)
+    {
+        if (commands.IsEmpty || commands[0].Kind != DrawKind.Mesh)
+            return 0;
+        ref readonly var view = ref list.Views[commands[0].State.View];
+        _meshes.BeginView(view, lighting, shadows);
+        var taken = _meshes.PlanSolidRun(list, commands);
+        if (taken < 2)
+            return 0;
+
+        var sky = taken < commands.Length && commands[taken] is { Kind: DrawKind.Sky } after && after.State == commands[0].State
+            ? RenderSettings.Current.Sky
+            : null;
+        kept.BeginFrame();
+        for (var batch = 0; batch < _meshes.BatchCount; batch++)
+        {
+            _meshes.DescribeBatch(list, commands, batch, kept.Members);
+            kept.EndBatch();
+        }
+        var isDrawnAgain = kept.Plan(_gl, view, lighting, shadows.Version, shadows.MovingPatches, sky, target.Width, target.Height);
+        if (isDrawnAgain)
+        {
+            Begin(kept.Picture, Bars);
+            DrawBatches(list, commands, kept.Picture, lighting, shadows, kept, isKept: true);
+            if (sky is not null)
+            {
+                DrawSky(sky, view.Greyscale);
+                DrawCalls++;
+            }
+        }
+        if (kept.HoldsAny)
+        {
+            var (min, extent) = PixelsOf(view, target);
+            var (left, bottom, right, top) = ((int)min.X, (int)min.Y, (int)(min.X + extent.X), (int)(min.Y + extent.Y));
+            _gl.Unmask();
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Picture.Handle);
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Handle);
+            _gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top,
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+                BlitFramebufferFilter.Nearest);
+        }
+        target.Bind();
+        DrawBatches(list, commands, target, lighting, shadows, kept, isKept: false);
+        if (!isDrawnAgain)
+            DrawWhereShadowsMoved(list, commands, target, shadows, kept);
+        return sky is null ? taken : taken + 1;
+    }
+
+    /// <summary>Draws the batches of the planned run that the kept picture holds, or those that it does not.</summary>
+    private void DrawBatches(
+        DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting, ShadowMap shadows,
+        KeptWorld kept, bool isKept)
+    {
+        ref readonly var view = ref list.Views[commands[0].State.View];
+        BeginView(view, target, lighting, shadows);
+        Apply(commands[0].State, view, target);
+        for (var batch = 0; batch < _meshes.BatchCount; batch++)
+        {
+            if (kept.IsKept(batch) != isKept)
+                continue;
+            _meshes.DrawBatch(list, commands, batch);
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>
+    /// Draws again each kept batch, within the part of the screen where a moving shadow may fall on it now or fell on it when
+    /// the picture was drawn. It hides nothing that it did not hide there before, and shows the same but for the shadows.
+    /// </summary>
+    private void DrawWhereShadowsMoved(
+        DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, ShadowMap shadows, KeptWorld kept)
+    {
+        ref readonly var view = ref list.Views[commands[0].State.View];
+        var scale = new Vector2(target.Width, target.Height) / Display.Size;
+        for (var batch = 0; batch < _meshes.BatchCount; batch++)
+        {
+            if (!kept.IsKept(batch))
+                continue;
+            var stale = default(Rect);
+            foreach (ref readonly var member in kept.MembersOf(batch))
+            {
+                if (!member.IsShadowed)
+                    continue;
+                var area = shadows.StaleOnScreen(member.Draw, view, kept.MovingPatches, shadows.MovingPatches);
+                stale = stale.IsEmpty ? area
+                    : area.IsEmpty ? stale
+                    : Rect.Between(Vector2.Min(stale.Min, area.Min), Vector2.Max(stale.Max, area.Max));
+            }
+            stale = stale.Intersect(commands[0].State.Clip);
+            if (stale.IsEmpty)
+                continue;
+
+            // Whole pixels around it, and one more on each side for the edges of the triangles.
+            var (low, high) = (stale.Min * scale, stale.Max * scale);
+            var min = Vector2.Max(new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - Vector2.One, Vector2.Zero);
+            var max = Vector2.Min(new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + Vector2.One,
+                new Vector2(target.Width, target.Height));
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+            _meshes.DrawBatch(list, commands, batch);
+            DrawCalls++;
+        }
+    }
+
+    private KeptWorld KeptWorldOf(int view)
+    {
+        while (_keptWorlds.Count <= view)
+            _keptWorlds.Add(new KeptWorld());
+        return _keptWorlds[view];
     }
 
     private void Begin(RenderTarget target, Color background)
@@ -223,18 +373,28 @@ internal sealed class FrameRenderer
                 unflushed += 4 * command.Count;
             }
             else
+            {
+                EndStage("solid");
                 DrawSky(RenderSettings.Current.Sky, view.Greyscale);
+                EndStage("sky");
+            }
         }
     }
 
     private void BeginView(in DrawView view, RenderTarget target, in Lighting lighting, ShadowMap? shadows)
     {
         _meshes.BeginView(view, lighting, view.IsScreen ? null : shadows);
+        var (min, extent) = PixelsOf(view, target);
+        _gl.Viewport((int)min.X, (int)min.Y, (uint)extent.X, (uint)extent.Y);
+    }
+
+    /// <summary>Where a view lies on a target, in its pixels.</summary>
+    private static (Vector2 Min, Vector2 Extent) PixelsOf(in DrawView view, RenderTarget target)
+    {
         var scale = new Vector2(target.Width, target.Height) / Display.Size;
         var area = view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
         var min = Vector2.Round(area.Min * scale);
-        var extent = Vector2.Max(Vector2.Round(area.Max * scale) - min, Vector2.One);
-        _gl.Viewport((int)min.X, (int)min.Y, (uint)extent.X, (uint)extent.Y);
+        return (min, Vector2.Max(Vector2.Round(area.Max * scale) - min, Vector2.One));
     }
 
     private void Apply(in DrawState state, in DrawView view, RenderTarget target)

@@ -56,14 +56,45 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes, TextureCache textures
         else
             taken = Follow(list, commands);
 
-        foreach (ref readonly var batch in CollectionsMarshal.AsSpan(_batches))
-        {
-            if (batch.Count == 1)
-                Draw(list.Meshes[commands[batch.First].First]);
-            else
-                DrawJoined(list, commands, batch.First);
-        }
+        for (var index = 0; index < _batches.Count; index++)
+            DrawBatch(list, commands, index);
         return (taken, _batches.Count);
+    }
+
+    /// <summary>
+    /// Puts the run of solid meshes that the commands start with in batches, as <see cref="DrawRun"/> would, for the caller
+    /// to draw one by one with <see cref="DrawBatch"/>.
+    /// </summary>
+    /// <returns>How many commands the run takes; none when it is not a run of solid meshes.</returns>
+    public int PlanSolidRun(DrawList list, ReadOnlySpan<DrawCommand> commands)
+    {
+        var taken = SolidRun(list, commands);
+        if (taken > 0)
+            Gather(list, commands[..taken]);
+        return taken;
+    }
+
+    /// <summary>Of the run that was planned last.</summary>
+    public int BatchCount => _batches.Count;
+
+    /// <summary>What one batch of the planned run draws, member by member, as the shader sees it.</summary>
+    public void DescribeBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, int index, List<BatchMember> into)
+    {
+        for (var member = _batches[index].First; member >= 0; member = _nextInBatch[member])
+        {
+            ref readonly var draw = ref list.Meshes[commands[member].First];
+            var features = FeaturesOf(draw);
+            into.Add(new BatchMember(draw, commands[member].State, (int)features, (features & Features.Shadowed) != 0));
+        }
+    }
+
+    public void DrawBatch(DrawList list, ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        var batch = _batches[index];
+        if (batch.Count == 1)
+            Draw(list.Meshes[commands[batch.First].First]);
+        else
+            DrawJoined(list, commands, batch.First);
     }
 
     private void Draw(in MeshDraw draw)

@@ -21,6 +21,15 @@ internal sealed unsafe class ShadowMap
 
     private const int MostJoinedVertices = 8192;
 
+    /// <summary>
+    /// How far, in texels, a surface's look-ups may stray from the footprint of its bounds, besides its lift off the surface:
+    /// the spread of the samples, their filtering and the casters' own edges.
+    /// </summary>
+    private const float LookUpReach = 4;
+
+    /// <summary>How far a surface's look-ups are lifted off it, in texels of the map's larger side.</summary>
+    private const float Lift = 1.5f;
+
     private readonly GL _gl;
     private readonly MeshCache _meshes;
     private readonly ShaderProgram _program;
@@ -46,10 +55,70 @@ internal sealed unsafe class ShadowMap
 
     private static Rect Whole => new(0, 0, 1, 1);
 
+    /// <summary>Changes whenever the map changes but for what lies under the moving casters.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
+    private readonly List<Rect> _movingPatches = [];
+
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
-    public void Forget() => _covered = null;
+    public void Forget()
+    {
+        if (_covered is null)
+            return;
+        _covered = null;
+        Version++;
+    }
 
     public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
+
+    /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
+    public IReadOnlyList<Rect> MovingPatches => _movingPatches;
+
+    /// <summary>
+    /// The part of the screen, in the view's terms, where a surface's shadows may have changed, when the moving casters were
+    /// drawn in these two sets of patches; empty when none of them reaches it.
+    /// </summary>
+    public Rect StaleOnScreen(in MeshDraw draw, in DrawView view, IReadOnlyList<Rect> before, IReadOnlyList<Rect> now)
+    {
+        if (before.Count == 0 && now.Count == 0)
+            return default;
+        var size = _covered?.Size ?? Vector3.One;
+        var reach = (new Vector2(LookUpReach) + new Vector2(Lift * Math.Max(size.X, size.Y)) / size.XY) / Side;
+        var box = draw.Mesh.Bounds.Transformed(draw.World * _toMap);
+        var footprint = ShadowFit.Footprint(box);
+        var reached = Rect.Between(footprint.Min - reach, footprint.Max + reach);
+        Matrix4x4.Invert(_toMap, out var toWorld);
+        var toClip = toWorld * view.ViewProjection;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var patches in (ReadOnlySpan<IReadOnlyList<Rect>>)[before, now])
+        {
+            for (var i = 0; i < patches.Count; i++)
+            {
+                // The surface's points whose look-ups may land in the patch lie within reach of it.
+                var shared = reached.Intersect(patches[i]);
+                if (shared.IsEmpty)
+                    continue;
+                shared = Rect.Between(shared.Min - reach, shared.Max + reach);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var inMap = new Vector3(
+                        corner % 2 == 0 ? shared.Min.X : shared.Max.X,
+                        corner / 2 % 2 == 0 ? shared.Min.Y : shared.Max.Y,
+                        corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+                    var clip = Vector4.Transform(inMap, toClip);
+                    if (clip.W < 1e-4f)
+                        return view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+                    var point = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+                }
+            }
+        }
+        if (min.X > max.X)
+            return default;
+        var seen = view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+        return Rect.Between(seen.Min + min * seen.Size, seen.Min + max * seen.Size);
+    }
 
     /// <returns>The number of draws that it took.</returns>
     public int Update(DrawList list, int viewIndex, in Lighting lighting)
@@ -59,6 +128,7 @@ internal sealed unsafe class ShadowMap
             || ShadowFit.Needed(list, viewIndex, toLight, RenderSettings.Current.ShadowDistance) is not { } needed)
         {
             Forget();
+            _movingPatches.Clear();
             return 0;
         }
 
@@ -67,6 +137,7 @@ internal sealed unsafe class ShadowMap
             Cover(needed, toLight, lighting.ToSun);
 
         var draws = 0;
+        _movingPatches.Clear();
         BeginDrawing();
         if (hasMoved || !list.RestingCasters.SequenceEqual(CollectionsMarshal.AsSpan(_drawnResting)))
         {
@@ -76,11 +147,12 @@ internal sealed unsafe class ShadowMap
             _gl.Clear(ClearBufferMask.DepthBufferBit);
             draws += Draw(list.RestingCasters);
             _stalePatch = Whole;
+            Version++;
         }
         if (!list.MovingCasters.IsEmpty)
         {
             RestoreStalePatch();
-            draws += Draw(list.MovingCasters);
+            draws += Draw(list.MovingCasters, _movingPatches);
         }
 
         _gl.Disable(EnableCap.PolygonOffsetFill);
@@ -94,7 +166,7 @@ internal sealed unsafe class ShadowMap
     {
         var size = _covered?.Size ?? default;
         program.Set("uToShadow", _toMap);
-        program.Set("uShadow", new Vector4(1f / Side, 1f / Side, 1.5f * Math.Max(size.X, size.Y) / Side, strength));
+        program.Set("uShadow", new Vector4(1f / Side, 1f / Side, Lift * Math.Max(size.X, size.Y) / Side, strength));
     }
 
     private bool Suits(Bounds needed) => _covered is { } covered && covered.Including(needed) == covered
@@ -105,6 +177,7 @@ internal sealed unsafe class ShadowMap
         var covered = Bounds.Around(needed.Center, needed.Size * new Vector3(1 + 2 * Slack, 1 + 2 * Slack, 2) + new Vector3(0.01f));
         _toMap = toLight * Matrix4x4.CreateTranslation(-covered.Min) * Matrix4x4.CreateScale(Vector3.One / covered.Size);
         (_covered, _toSun) = (covered, toSun);
+        Version++;
     }
 
     private Rect PatchOf(Mesh mesh, in Matrix4x4 world) =>
@@ -134,7 +207,8 @@ internal sealed unsafe class ShadowMap
     }
 
     /// <summary>Small casters are moved into place here and drawn together, as depth comes out the same in any order.</summary>
-    private int Draw(ReadOnlySpan<ShadowCaster> casters)
+    /// <param name="patches">Gets the patch of each caster that is drawn.</param>
+    private int Draw(ReadOnlySpan<ShadowCaster> casters, List<Rect>? patches = null)
     {
         var toClip = _toMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
         var draws = 0;
@@ -143,6 +217,7 @@ internal sealed unsafe class ShadowMap
             var patch = PatchOf(caster.Mesh, caster.World);
             if (patch.IsEmpty)
                 continue;
+            patches?.Add(patch);
 
             _stalePatch = _stalePatch.IsEmpty
                 ? patch

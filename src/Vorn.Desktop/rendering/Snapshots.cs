@@ -29,6 +29,26 @@ public sealed class Snapshots : IDisposable
     /// <summary>Of the last picture or timed frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Times each stage of the frames that follow, while it is set.</summary>
+    public FrameStages? Stages
+    {
+        get => _renderer.Stages;
+        set => _renderer.Stages = value;
+    }
+
+    /// <summary>Whether frames in play draw the world's still meshes over a kept picture of them, rather than afresh.</summary>
+    public bool KeepsWorld
+    {
+        get => _renderer.KeepsWorld;
+        set => _renderer.KeepsWorld = value;
+    }
+
+    /// <summary>Whether a software rasteriser draws the frames, which merges no samples and keeps the world's still meshes.</summary>
+    public bool IsSoftware => _window.IsSoftware;
+
+    /// <summary>RGBA pixels of the last timed frame, top row first.</summary>
+    public byte[] LastFrame() => Target.ReadPixels();
+
     /// <summary>Whether the driver still has a copy of the texture.</summary>
     public bool Holds(Texture texture) => _renderer.Holds(texture);
 

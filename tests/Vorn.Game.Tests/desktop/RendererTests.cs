@@ -133,6 +133,47 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(0, Mismatches(joined, apart, tolerance: 3));
     }
 
+    // A frame in play keeps a picture of the meshes that stood still, and draws over it only what moved and what a moving
+    // shadow reaches. It must look just as a frame drawn afresh, as things start and stop moving.
+    [Fact]
+    public void Frames_in_play_draw_only_what_moved_over_what_stood_still_and_look_just_as_when_all_is_drawn_afresh()
+    {
+        Display.Resize(160, 160);
+        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
+        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
+        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+        var shelf = new Mesh(b => b.Box(3, 0.3f, 2, Color.White, bevel: 0));
+        new Node("Shelf").Add(new MeshRenderer(shelf) { Color = Blue }).At(-3, 0.15f, 3);
+        Vector3[] still = [new(-2.5f, 0.6f, -1.5f), new(-3, 0.9f, 3), new(2.5f, 0.6f, 2.5f)];
+        foreach (var at in still)
+            ChipAt(at, Red, castsShadows: true);
+        var mover = ChipAt(new Vector3(2, 1, -2), Blue, LiddedChip, castsShadows: true);
+        Preloader.LoadCompleteTask.TrySetResult();
+        using var snapshots = new Snapshots();
+
+        var (keptDraws, freshDraws) = (new List<int>(), new List<int>());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            // It moves, rests until its shadow settles, then moves off again and passes over the shelf.
+            if (frame is < 10 or >= 110)
+                mover.Position = new Vector3(2 - 0.25f * frame % 5, 1 + 0.01f * frame, -2 + 0.04f * frame);
+            Step();
+            snapshots.TimeFrame();
+            var (kept, draws) = (snapshots.LastFrame(), snapshots.DrawCalls);
+            snapshots.KeepsWorld = false;
+            snapshots.TimeFrame();
+            snapshots.KeepsWorld = true;
+            Assert.True(Mismatches(kept, snapshots.LastFrame(), tolerance: 0) == 0, $"frame {frame} differs from its fresh drawing");
+            keptDraws.Add(draws);
+            freshDraws.Add(snapshots.DrawCalls);
+        }
+
+        // Once all has settled, the sky is kept too, and only the smoothing of the world's edges is drawn over the copy. A
+        // GPU merges samples instead, and draws all afresh.
+        if (snapshots.IsSoftware)
+            Assert.Equal((1, 6), (keptDraws[^12], freshDraws[^12]));
+    }
+
     /// <summary>A red band over its top half and a blue disc in its bottom half, so that a repaint gone wrong shows.</summary>
     private static Sprite RedOverBlue(string name, double width, double height, double radius) => Sprite.FromSvg(name,
         string.Create(CultureInfo.InvariantCulture, $"""
