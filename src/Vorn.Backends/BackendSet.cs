@@ -40,6 +40,18 @@ public sealed class BackendSet : IDisposable
         Offers = new LocalOffersService(Network, Journal, offers);
     }
 
+    /// <summary>
+    /// Reads, on other threads, the files that the local services are made from, so that the first set, which a launch
+    /// waits for, finds their reading under way or done: the first reading of each kind of document costs far more than
+    /// the next. A host calls it as it starts.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        _ = Vorn.Engine.ReadAhead.Start(() => _ = ServiceSettings.Shipped);
+        _ = Vorn.Engine.ReadAhead.Start(() => _ = StorePrice.Shipped);
+        _ = Vorn.Engine.ReadAhead.Start(() => _ = LocalOffersService.Shipped());
+    }
+
     /// <summary>This run's set. A host assigns its own before the game starts.</summary>
     public static BackendSet Current
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime;
+using Vorn.Desktop;
 using Vorn.Workbench;
 
 var file = new Argument<string>("FILE") { Description = "The script; - is standard input." };
@@ -90,8 +91,11 @@ void RunBench(ParseResult line)
     ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
     ProfileOptimization.StartProfile("bench.profile");
     // As the window does before it opens, so that the title's first frame finds these first uses well under way.
+    BackendSet.ReadAhead();
     UiWarmUp.Start();
-    RunGame(line, game => new Bench(game, Console.Out, line.GetValue(stages)).Run());
+    // The window's renderer starts before the game, so the bench's does too.
+    using var game = new HeadlessGame(Options(line), new Snapshots());
+    new Bench(game, Console.Out, line.GetValue(stages)).Run();
 }
 
 void RunGame(ParseResult line, Action<HeadlessGame> run)

@@ -26,6 +26,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         // From the second launch on, the code that start-up needs is compiled ahead on other cores.
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile("startup.profile");
+        BackendSet.ReadAhead();
         UiWarmUp.Start();
         using var window = new GameWindow(size);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);

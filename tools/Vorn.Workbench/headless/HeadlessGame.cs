@@ -74,8 +74,10 @@ public sealed partial class HeadlessGame : IDisposable
     private int _launches;
     private Snapshots? _snapshots;
 
-    public HeadlessGame(HeadlessOptions? options = null)
+    /// <param name="snapshots">The renderer, when it is to be started before the game, as the window's is.</param>
+    public HeadlessGame(HeadlessOptions? options = null, Snapshots? snapshots = null)
     {
+        _snapshots = snapshots;
         Options = options ?? new HeadlessOptions();
         DataFolder = (Options.DataFolder is { } folder ? Directory.CreateDirectory(folder) : Directory.CreateTempSubdirectory("brimvale-")).FullName;
 
