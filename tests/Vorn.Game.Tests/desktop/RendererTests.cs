@@ -107,10 +107,7 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void The_shadows_of_small_meshes_are_drawn_together_and_fall_as_they_do_apart()
     {
-        Display.Resize(160, 160);
-        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
-        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
-        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+        LookDownOnAGround();
         Vector3[] chips = [new(-2.5f, 0.6f, -1.5f), new(2.5f, 0.6f, -1.5f), new(-2, 1, 2)];
         var canopyAt = new Vector3(2, 1.5f, 2);
         using var snapshots = new Snapshots();
@@ -138,10 +135,7 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void Frames_in_play_draw_only_what_moved_over_what_stood_still_and_look_just_as_when_all_is_drawn_afresh()
     {
-        Display.Resize(160, 160);
-        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
-        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
-        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+        LookDownOnAGround();
         var shelf = new Mesh(b => b.Box(3, 0.3f, 2, Color.White, bevel: 0));
         new Node("Shelf").Add(new MeshRenderer(shelf) { Color = Blue }).At(-3, 0.15f, 3);
         Vector3[] still = [new(-2.5f, 0.6f, -1.5f), new(-3, 0.9f, 3), new(2.5f, 0.6f, 2.5f)];
@@ -331,6 +325,15 @@ public sealed class RendererTests : EngineTest
     }
 
     /// <summary>Looks just like the mesh, but carries boxes of no size: too many vertices to share a draw with others.</summary>
+    /// <summary>A small screen, and a camera that looks down at a white ground which casts no shadow of its own.</summary>
+    private static void LookDownOnAGround()
+    {
+        Display.Resize(160, 160);
+        new Node("Camera").Add(new Camera()).At(0, 7, -7).Turned(45, 0, 0);
+        var ground = new Mesh(b => b.Box(12, 1, 12, Color.White, bevel: 0));
+        new Node("Ground").Add(new MeshRenderer(ground) { CastsShadows = false }).At(0, -0.5f, 0);
+    }
+
     private static Mesh Stuffed(Mesh mesh) => new(b =>
     {
         b.Add(mesh);

@@ -127,11 +127,7 @@ public sealed class ArenaJourneys
         using var game = new HeadlessGame().UntilLoaded();
         var untilMonday = ((int)DayOfWeek.Monday - (int)game.Clock.UtcNow.DayOfWeek + 7) % 7 * 24 + 10 - game.Clock.UtcNow.TimeOfDay.TotalHours;
         game.Away(hours: untilMonday < 1 ? untilMonday + 24 * 7 : untilMonday);
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
+        game.PastTheArenasFirstLeague();
 
         var wins = 0;
         for (var day = 0; day < 7; day++)
@@ -166,11 +162,7 @@ public sealed class ArenaJourneys
     public void A_bank_that_falls_mid_duel_credits_neither_side()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
+        game.PastTheArenasFirstLeague();
         game.Until("BattleButton");
         game.Tap("BattleButton");
         game.Until("LaunchBattleButton");
@@ -556,11 +548,7 @@ public sealed class ArenaJourneys
     private static HeadlessGame InTheNewlyOpenedHub()
     {
         var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
+        game.PastTheArenasFirstLeague();
         ToTheHub(game);
         return game;
     }

@@ -21,6 +21,17 @@ internal static class Features
         return game;
     }
 
+    /// <summary>The arena opened by the reputation that leaves the first league, and its first league's popup closed.</summary>
+    public static HeadlessGame PastTheArenasFirstLeague(this HeadlessGame game)
+    {
+        game.Give(CurrencyID.Reputation, 40);
+        game.Wait(2);
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
+        game.Tap("OkButton");
+        return game;
+    }
+
     /// <summary>Experience up to one level short of the road's milestone that opens a feature.</summary>
     public static void OneLevelShortOf(this HeadlessGame game, Type feature)
     {

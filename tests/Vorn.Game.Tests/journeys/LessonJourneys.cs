@@ -211,12 +211,7 @@ public sealed class LessonJourneys : IDisposable
     public void The_dozer_lesson_waits_for_the_players_hands_on_the_build_screen_and_goes_only_at_its_button()
     {
         _game.UntilLoaded().PlayFirstLogin();
-        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
-        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
-        _game.Give(CurrencyID.Coins, 20_000);
-        _game.Tap(Builder.Card(1));
-        _game.Until("LevelUpScreen/ConfirmButton");
-        _game.Tap("LevelUpScreen/ConfirmButton");
+        BuildUpToTheDozersLevel();
         _game.Until(() => Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]), "the build screen again");
 
         // A player who goes on tapping the build screen is not taken from under the finger, nor told anything yet.
@@ -250,6 +245,17 @@ public sealed class LessonJourneys : IDisposable
         Assert.True(Lessons.IsTutorialCompleted(TutorialService.CoinDozerTutorialString));
     }
 
+    /// <summary>From the build screen, an upgrade that takes the player to the level that opens the coin dozer, and its level-up confirmed.</summary>
+    private void BuildUpToTheDozersLevel()
+    {
+        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
+        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
+        _game.Give(CurrencyID.Coins, 20_000);
+        _game.Tap(Builder.Card(1));
+        _game.Until("LevelUpScreen/ConfirmButton");
+        _game.Tap("LevelUpScreen/ConfirmButton");
+    }
+
     /// <summary>
     /// A lesson that takes the player from the table while a slam plays, as the first one can when a slam is pressed in the
     /// moment before its word on the caps, leaves that slam waiting for the player's return. On the build screen meanwhile,
@@ -267,12 +273,7 @@ public sealed class LessonJourneys : IDisposable
         _game.Wait(3);
         Assert.True(table.IsLooping(), "the slam waits for the player at the table");
 
-        var dozerLevel = Service<PogsWayService>().GetWidgetUnlockLevel(CoinDozerWidget.HolderId);
-        _game.Give(CurrencyID.Experience, dozerLevel - 1 - _game.Balance(CurrencyID.Experience));
-        _game.Give(CurrencyID.Coins, 20_000);
-        _game.Tap(Builder.Card(1));
-        _game.Until("LevelUpScreen/ConfirmButton");
-        _game.Tap("LevelUpScreen/ConfirmButton");
+        BuildUpToTheDozersLevel();
         _game.UntilSays("Coin Dozer is open", seconds: 10);
         Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
 

@@ -80,11 +80,7 @@ public sealed class ScreenShapeJourneys
     public void The_arenas_board_is_as_wide_as_its_rows(int width, int height)
     {
         using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(() => Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the first league's popup");
-        game.Tap("OkButton");
+        game.PastTheArenasFirstLeague();
         game.Until("BattleButton", 30);
         game.Wait(1);
 

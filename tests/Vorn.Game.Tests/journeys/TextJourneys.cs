@@ -88,11 +88,7 @@ public sealed class TextJourneys
     public void No_text_on_the_arenas_board_or_its_league_rewards_is_under_the_least_size()
     {
         using var game = new HeadlessGame().UntilLoaded();
-        game.Give(CurrencyID.Reputation, 40);
-        game.Wait(2);
-        game.Tap("ArenaButton");
-        game.Until(nameof(ArenaNewLeaguePopup), 20);
-        game.Tap("OkButton");
+        game.PastTheArenasFirstLeague();
         game.Until("RewardsButton", 20);
         game.Wait(2);
         // At the top of the week's board, so that the player's own row, with its badge, is in sight.

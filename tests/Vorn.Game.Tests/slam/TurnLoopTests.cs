@@ -70,10 +70,7 @@ public sealed class TurnLoopTests : TableTest
     [Fact]
     public void A_slam_pressed_on_a_table_left_during_auto_play_ends_it()
     {
-        Rig(() => Flipping(2));
-        Press(autoPlay: true);
-        Game.Until(() => Energy == 49, "the first slam");
-        Game.Finish(Location.SetActiveContainer(false));
+        LeaveAutoPlayAfterItsFirstSlam();
         Press();
         Assert.False(Location.GetIsAutoPlaying().Value);
 
@@ -88,10 +85,7 @@ public sealed class TurnLoopTests : TableTest
     [Fact]
     public void A_round_that_the_player_left_holds_auto_play_until_they_are_back()
     {
-        Rig(() => Flipping(2));
-        Press(autoPlay: true);
-        Game.Until(() => Energy == 49, "the first slam");
-        Game.Finish(Location.SetActiveContainer(false));
+        LeaveAutoPlayAfterItsFirstSlam();
         Game.Wait(10);
         Game.Finish(Location.SetActiveContainer(false));
         Assert.Equal((49UL, true), (Energy, Location.IsLooping()));
@@ -125,9 +119,7 @@ public sealed class TurnLoopTests : TableTest
     [Fact]
     public void A_skip_while_a_left_round_waits_for_the_player_lets_the_next_press_slam()
     {
-        Rig(() => Flipping(2));
-        Press(autoPlay: true);
-        Game.Until(() => Energy == 49, "the first slam");
+        AutoPlayToItsFirstSlam();
         Location.StopGameLoop();
         Game.Finish(Location.SetActiveContainer(false));
         Game.Wait(10);
@@ -196,5 +188,20 @@ public sealed class TurnLoopTests : TableTest
         Assert.False(arena.IsTurnOpen(side));
         var bets = side == ArenaTurnOwner.User ? arena.ArenaBetTracker.UserBets : arena.ArenaBetTracker.BotBets;
         Assert.Equal(1, bets.Values.Sum());
+    }
+
+    /// <summary>Auto-play on a table whose every slam flips two caps, until its first slam is paid.</summary>
+    private void AutoPlayToItsFirstSlam()
+    {
+        Rig(() => Flipping(2));
+        Press(autoPlay: true);
+        Game.Until(() => Energy == 49, "the first slam");
+    }
+
+    /// <summary>Auto-play's first slam paid, and then the table left while its round plays.</summary>
+    private void LeaveAutoPlayAfterItsFirstSlam()
+    {
+        AutoPlayToItsFirstSlam();
+        Game.Finish(Location.SetActiveContainer(false));
     }
 }
