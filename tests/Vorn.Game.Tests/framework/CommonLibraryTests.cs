@@ -1,3 +1,5 @@
+using System.Threading.Tasks.Sources;
+
 namespace Vorn.Game.Tests;
 
 public sealed class CommonLibraryTests : EngineTest
@@ -99,5 +101,52 @@ public sealed class CommonLibraryTests : EngineTest
 
         Assert.Single(root.GetAllInChildren<MeshRenderer>(includeInactive: true), renderer => renderer.Enabled);
         Assert.True(Vector3Utility.Approximately(before.Max, root.GetRendererBounds().Max, 1e-3f));
+    }
+
+    [Fact]
+    public async Task Preserved_tasks_are_made_as_the_sequence_is_walked_and_can_be_awaited_again()
+    {
+        var made = 0;
+        IEnumerable<ValueTask<int>> Answers()
+        {
+            for (var answer = 1; answer <= 2; answer++)
+            {
+                made++;
+                yield return new ValueTask<int>(new AnswersOnce(answer), 0);
+            }
+        }
+        var preserved = Answers().Preserve();
+        var plain = new[] { new ValueTask(new AnswersOnce(0), 0) }.Preserve();
+
+        Assert.Equal(0, made);
+        foreach (var task in preserved)
+            Assert.Equal((made, made), (await task, await task));
+        Assert.Equal(2, made);
+        foreach (var task in plain)
+        {
+            await task;
+            await task;
+        }
+    }
+
+    /// <summary>A finished task's source that gives its result to one await only, as a pooled one does.</summary>
+    private sealed class AnswersOnce(int answer) : IValueTaskSource<int>, IValueTaskSource
+    {
+        private bool _taken;
+
+        public ValueTaskSourceStatus GetStatus(short token) => ValueTaskSourceStatus.Succeeded;
+
+        public int GetResult(short token)
+        {
+            if (_taken)
+                throw new InvalidOperationException("Awaited twice.");
+            _taken = true;
+            return answer;
+        }
+
+        void IValueTaskSource.GetResult(short token) => GetResult(token);
+
+        public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags) =>
+            continuation(state);
     }
 }
