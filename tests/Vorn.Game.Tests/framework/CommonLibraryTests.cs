@@ -104,6 +104,47 @@ public sealed class CommonLibraryTests : EngineTest
     }
 
     [Fact]
+    public void A_stopwatch_logs_only_work_longer_than_its_threshold_and_each_time_it_is_closed()
+    {
+        var told = new List<float>();
+        using (StopwatchHelper.IgnoreFastExecution("Quick", 0.1f, told.Add))
+            Clock.Advance(0.05);
+        using (StopwatchHelper.IgnoreFastExecution("Even", 0.25f, told.Add))
+            Clock.Advance(0.25);
+        var slow = StopwatchHelper.IgnoreFastExecution("Slow", 0.1f, told.Add);
+        Clock.Advance(0.25);
+        slow.Dispose();
+        Clock.Advance(0.1);
+        slow.Dispose();
+        using (new StopwatchHelper("Failing", callback: _ => throw new InvalidOperationException("The callback failed.")))
+            Clock.Advance(0.01);
+
+        Assert.Equal([$"[Stopwatch]: {0.25:0.00}s Slow.", $"[Stopwatch]: {0.35:0.00}s Slow.", $"[Stopwatch]: {0.01:0.00}s Failing."],
+            Logged.Where(entry => entry.Message.StartsWith("[Stopwatch]", StringComparison.Ordinal)).Select(entry => entry.Message));
+        Assert.Equal([0.25f, 0.35f], told.Select(seconds => MathF.Round(seconds, 3)));
+        Assert.Equal("The callback failed.", Assert.Single(TakeExceptions()).Exception!.Message);
+    }
+
+    [Fact]
+    public void Cancel_and_dispose_leaves_a_source_cancelled_before_alone()
+    {
+        var heard = 0;
+        var fresh = new CancellationTokenSource();
+        fresh.Token.Register(() => heard++);
+        var earlier = new CancellationTokenSource();
+        earlier.Cancel();
+        CancellationTokenSource? none = null;
+
+        fresh.CancelAndDispose();
+        earlier.CancelAndDispose();
+        none.CancelAndDispose();
+
+        Assert.Equal(1, heard);
+        Assert.Throws<ObjectDisposedException>(() => fresh.Token.WaitHandle);
+        Assert.NotNull(earlier.Token.WaitHandle);
+    }
+
+    [Fact]
     public async Task Preserved_tasks_are_made_as_the_sequence_is_walked_and_can_be_awaited_again()
     {
         var made = 0;
