@@ -91,6 +91,8 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         End(_cities[^1]);
         End(_tanks[^1]);
         Print();
+        // The game that pace plays gives no lessons; a player who got this far has had them all.
+        game.SaveEveryLessonGiven();
     }
 
     private void Slam(double until)

@@ -113,7 +113,8 @@ void RunListen(ParseResult line)
 void RunSoak(ParseResult line)
 {
     // A new player's game, lessons and all, and so without the developer tools. A save is played as it was made: one that
-    // a game without lessons made, as pace's is, would otherwise meet the first lesson in a late city.
+    // a game without lessons made, as a script's is, would otherwise meet the first lesson in a late city. Pace's save holds
+    // every lesson as given.
     var save = line.GetValue(dataDir);
     var withLessons = save is null || !Directory.Exists(save) || !Directory.EnumerateFileSystemEntries(save).Any()
         || File.Exists(Path.Combine(save, "saves", "UserTutorialData.list`1"));

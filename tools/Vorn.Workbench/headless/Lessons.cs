@@ -35,5 +35,14 @@ public static class Lessons
             game.TapOn();
             game.Until(() => !IsRunning, "the first lesson to end");
         }
+
+        /// <summary>
+        /// Saves every authored lesson as given, as the save of a player who has played this far holds them, so that a game
+        /// that gives lessons (the window's, a soak's) gives none of them again on it.
+        /// </summary>
+        public void SaveEveryLessonGiven() => HeadlessGame.Service<PrefsService>().Save(TutorialService.UserTutorialData,
+            AuthoredTutorials.Settings().Tutorials.Select(lesson => new TutorialData(lesson.TutorialId,
+                [.. lesson.TutorialSteps.Select(step => new TutorialStepData(step.StepId, TutorialStatus.Completed))],
+                TutorialStatus.Completed)).ToList());
     }
 }

@@ -199,5 +199,6 @@ public sealed partial class PopupsService
         _closing.Add(popup);
         popup.DestroyToken.Register(() => _closing.Remove(popup));
         popup.Discard();
+        Log.Info($"PopupsService: {popup.GetType().Name} closed");
     }
 }
