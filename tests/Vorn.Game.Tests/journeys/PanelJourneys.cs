@@ -98,6 +98,34 @@ public sealed class PanelJourneys : TableTest
         Assert.DoesNotContain(Sight.Texts, text => text.Contains(words));
     }
 
+    [Fact]
+    public void A_tap_on_the_other_counter_while_one_says_what_it_counts_leaves_one_bubble_and_not_two_over_each_other()
+    {
+        const string Stars = "every new cap adds some", Shields = "each one stops a raid";
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        Game.OpenBuild();
+        Game.Tap("BuildScreen/CloseButton");
+        Game.Until("SlamButton");
+
+        // The stars' bubble, closed early and opened again, stays its whole time: its first timer ends at 2 s.
+        (string? Tap, double Wait, string[] Said)[] steps =
+        [
+            ("Counter-reputation", 0.5, [Stars]),
+            ("Counter-shields", 0.5, [Shields]),
+            ("Counter-reputation", 0.5, [Stars]),
+            (null, 0.8, [Stars]),
+            (null, 2, []),
+        ];
+        foreach (var (tap, wait, said) in steps)
+        {
+            if (tap is not null)
+                Game.Tap(tap);
+            Game.Wait(wait);
+            var shown = Sight.Texts.Where(text => text.Contains(Stars) || text.Contains(Shields)).Select(text => text.Contains(Stars) ? Stars : Shields);
+            Assert.Equal(said, shown);
+        }
+    }
+
     private static int Count<T>() where T : Component => Runtime.Current.Roots.Sum(root => root.GetAllInChildren<T>().Count());
 
     private static Vector2 PointOf(string name) =>

@@ -17,6 +17,7 @@ public static class LobbyPanels
         reputation.InfoTooltip("tooltip_stars", below: true);
         var shields = row.ShieldCounter(waitsForFlight: true, width: 226).At(276, 0);
         shields.InfoTooltip("tooltip_shields", below: true, shift: -120);
+        WidgetKit.TakeTurnsTelling(reputation, shields);
         shields.Node.Add(new TutorialHighlightElement
         {
             TutorialId = TutorialService.ShieldTutorialString,

@@ -94,6 +94,26 @@ public static class WidgetKit
         return message;
     }
 
+    /// <summary>
+    /// Makes neighbours whose bubbles would lie over each other take turns: a tap on one closes the bubble that another
+    /// shows.
+    /// </summary>
+    public static void TakeTurnsTelling(params SceneObject[] things)
+    {
+        var tooltips = things.Select(thing => (Button: thing.Node.Require<Button>(), Tooltip: thing.Node.Require<TooltipButton>())).ToArray();
+        foreach (var (button, tooltip) in tooltips)
+        {
+            button.Clicked += () =>
+            {
+                foreach (var (_, other) in tooltips)
+                {
+                    if (other != tooltip && other.IsPresentingTooltip)
+                        other.CloseTooltip();
+                }
+            };
+        }
+    }
+
     /// <summary>A paper bubble with its tail on the thing, above the rest of the screen, and the label of its words.</summary>
     private static (Node Bubble, Label Holder) Bubble(Node thing, float width, float height, bool below, float shift = 0)
     {

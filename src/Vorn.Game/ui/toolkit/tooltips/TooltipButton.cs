@@ -5,10 +5,15 @@ public sealed class TooltipButton : Component
 {
     private bool _isPresentingTooltip;
 
+    // Counts the showings, so that the timer of a showing that was closed early leaves the next showing alone.
+    private int _showings;
+
     /// <summary>The button on the same node, unless another is given.</summary>
     public Button? TargetButton { private get; init; }
 
     public required TooltipView Tooltip { private get; init; }
+
+    public bool IsPresentingTooltip => _isPresentingTooltip;
 
     /// <summary>The seconds that the tooltip stays.</summary>
     public float Timer { private get; init; } = 2;
@@ -20,7 +25,7 @@ public sealed class TooltipButton : Component
 
         _isPresentingTooltip = true;
         Tooltip.Show();
-        CloseLaterAsync().Forget(this);
+        CloseLaterAsync(++_showings).Forget(this);
     }
 
     public void CloseTooltip()
@@ -33,10 +38,11 @@ public sealed class TooltipButton : Component
 
     protected override void OnStart() => Tooltip.Draw();
 
-    private async Task CloseLaterAsync()
+    private async Task CloseLaterAsync(int showing)
     {
         await Wait.Seconds(Timer, DestroyToken);
-        CloseTooltip();
+        if (showing == _showings && _isPresentingTooltip)
+            CloseTooltip();
     }
 }
 
