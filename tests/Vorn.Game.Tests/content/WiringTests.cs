@@ -7,8 +7,9 @@ namespace Vorn.Game.Tests;
 /// <summary>
 /// What the code names by a string or finds by its class at run time exists: each presenter's template and model, each
 /// sprite, text and animator state that the code names by a literal, each picture that a screen's or popup's template
-/// asks for as it builds, each text key that authored data holds, and each animator state that a built screen or popup
-/// holds by name. Sounds are named by members of an enumeration, each of which the sound tests play.
+/// asks for as it builds, each fragment that a screen or popup asks for by id with a holder to put it in, each text key
+/// that authored data holds, and each animator state that a built screen or popup holds by name. Sounds are named by
+/// members of an enumeration, each of which the sound tests play.
 /// </summary>
 public sealed partial class WiringTests
 {

@@ -86,15 +86,32 @@ public sealed class WheelJourneys
         Assert.NotNull(Sight.Find("BuildScreen/CloseButton"));
     }
 
+    /// <summary>
+    /// The lobby's bet button comes up under the wheel, locked while the bet is, lights up as the hammer opens the bet, and
+    /// shows the bet raised to its largest before it goes.
+    /// </summary>
     [Fact]
-    public void A_hammer_unlocks_the_bet_at_its_largest_and_the_next_wheel_offers_something_else_in_its_place()
+    public void A_hammer_unlocks_the_bet_at_its_largest_under_the_wheel_and_the_next_wheel_offers_something_else_in_its_place()
     {
         using var game = new HeadlessGame(Wheel($"[{HammerStep}]")).UntilLoaded();
         Assert.False(Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier)));
         var model = Open(game);
+        var popup = Sight.Get(nameof(RoulettePopup)).Require<RoulettePopup>();
+        Assert.True(Service<FragmentService>().TryGetFragment<FakeSlamFragment>(popup, out var panel));
+        var lockIcon = panel.Node.Subtree(includeInactive: true).Single(node => node.Name == "lock");
+        Assert.Null(Sight.Find("RoulettePopup/BetButton"));
+        Assert.True(lockIcon.Active || !panel.Node.GetAllInChildren<BetMultiplier>(includeInactive: true).Single().Node.Active);
+
         game.Tap("RoulettePopup/SpinButton");
-        game.Until("Bet", 20);
-        Assert.Contains("MAX BET!", Sight.Texts);
+        game.Until("RoulettePopup/BetButton", 20);
+        Assert.False(lockIcon.Active);
+        Assert.Contains("x1", Sight.TextsIn("RoulettePopup/BetButton"));
+        game.Until(() => Service<PogsSmasherService>().Multiplier > 1, "the bet at its largest", 5);
+        var largest = Service<PogsSmasherService>().Multiplier;
+        game.Step();
+        Assert.Contains($"x{largest}", Sight.TextsIn("RoulettePopup/BetButton"));
+        Assert.Contains($"All Wins X{largest}!", Sight.TextsIn(nameof(RoulettePopup)));
+        game.UntilGone("RoulettePopup/BetButton", 5);
         game.TapThrough(() => model.AwaitClose().IsCompleted, "the hammer");
 
         Assert.True(Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier)));

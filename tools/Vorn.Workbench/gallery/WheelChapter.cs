@@ -1,6 +1,9 @@
 namespace Vorn.Workbench;
 
-/// <summary>The reward wheel at each of its steps: the free spin, the spin for an advert, and the golden wheel's bought one.</summary>
+/// <summary>
+/// The reward wheel at each of its steps: the free spin, the spin for an advert, and the golden wheel's bought one with its
+/// hammer.
+/// </summary>
 internal sealed class WheelChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
@@ -38,6 +41,13 @@ internal sealed class WheelChapter : IGalleryChapter
         shot("popup-wheel-golden-spinning");
         game.Wait(2.5);
         shot("popup-wheel-golden-prize");
+
+        // The golden spin lands on a hammer: the bet button comes up under the wheel and lights up.
+        game.Until(() => HeadlessGame.Service<FeatureBlockingService>().IsFeatureUnlocked(typeof(BetMultiplier)), "the hammer's win");
+        game.Wait(0.45);
+        shot("popup-wheel-hammer");
+        game.Wait(1.45);
+        shot("popup-wheel-hammer-bet");
         game.TapThrough(() => !HeadlessGame.Service<AwatingService>().IsPopupsOpened, "the golden wheel's prize");
 
         // The next showing offers its second spin for an advert or a purchase.

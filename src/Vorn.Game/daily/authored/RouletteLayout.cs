@@ -3,13 +3,19 @@ using Vorn.Daily.Wheel;
 namespace Vorn.Daily;
 
 /// <summary>
-/// The reward wheel: a ring of lights round ten wedges, the flap at the top, the controls under it, and on later steps a
-/// gold glow and the prize of the step before.
+/// The reward wheel: a ring of lights round ten wedges, the flap at the top, the controls under it, on later steps a gold
+/// glow and the prize of the step before, and beneath it all the slot of the bet button that a hammer brings up.
 /// </summary>
 public static class RouletteLayout
 {
     private const float Radius = 380;
     private const int RimLights = 20;
+
+    /// <summary>Height of the bet button's centre from the middle of the screen, under the spin controls as they stand.</summary>
+    private const float BetPanelY = -810;
+
+    /// <summary>How far below its place the bet button waits, and slides up from, in units.</summary>
+    private const float BetPanelRise = 320;
 
     /// <summary>How wide a wedge's amount may be, in units; a longer one shrinks to it.</summary>
     private const float AmountWidth = 104;
@@ -118,14 +124,14 @@ public static class RouletteLayout
         close.Node.Active = false;
 
         var energy = node.EnergyCounter(waitsForFlight: true).At(Edge.Top, 0, -70);
-        var bet = node.Child("Bet").At(0, -780);
-        bet.Pill(Palette.Gold, 560, 120);
-        bet.Icon("hammer", 110).At(-210, 4);
-        bet.Caption("MAX BET!", TextStyles.Button, 400).At(40, 6);
-        bet.Node.Active = false;
+        var betHolder = node.Holder(FakeSlamFragment.HolderId, hiddenY: -BetPanelRise);
+        betHolder.Node.Active = false;
 
         return new()
         {
+            Condition = new GuaranteeCondition(FakeSlamFragment.HolderId),
+            Holders = [betHolder],
+            Priority = 0,
             FadePopUpAnimation = new FadeAnimationWrapper { StartValue = 1, EndValue = 0, Duration = 0.3f },
             View = node.Add(new RoulettePopupView
             {
@@ -136,8 +142,7 @@ public static class RouletteLayout
                 PriceText = buy.Label,
                 SkipitsButton = video,
                 Or = or,
-                BottomHolder = bet.Node,
-                BottomHolderAnimation = Motion.Pop(bet),
+                BottomHolder = betHolder,
                 HammerFadeGroup = dressing.Node.Require<CanvasGroup>(),
                 PrizeRoot = hub.Rect,
                 EnergyCounter = energy,
@@ -165,6 +170,22 @@ public static class RouletteLayout
                 GoldRouletteYPos = 110,
                 Pointer = pointer.Node.Add(new Wheel.Pointer()),
             }),
+        };
+    });
+
+    /// <summary>
+    /// The bet button that the hammer's win brings up beneath the wheel's controls, locked or lit as the lobby's is; its
+    /// callout rises over the foot of the wheel.
+    /// </summary>
+    public static readonly Template<FakeSlamFragment> FakeSlam = new(FakeSlamFragment.HolderId, node =>
+    {
+        node.Stretch().With(new CanvasGroup());
+        node.Glow(Palette.Gold.Light.WithAlpha(0.7f), 420).At(0, BetPanelY).Breathing();
+        return new()
+        {
+            Identifier = new Identifier(FakeSlamFragment.HolderId, FakeSlamFragment.HolderId),
+            DesiredHolderId = FakeSlamFragment.HolderId,
+            BetMultiplier = LowerBar.BetButton(node, Edge.Center, new(0, BetPanelY), new(0, -200), lessonMarker: false),
         };
     });
 

@@ -6,7 +6,7 @@ namespace Vorn.Daily;
 /// The reward wheel that a city milestone brings: a spin a step, each paid for its own way, and the prize granted as the
 /// wheel settles. It answers true when the last step has paid, and false when the player leaves or something fails.
 /// </summary>
-public sealed class RoulettePopup : PendingPopup<RoulettePopupModel, RoulettePopupView>
+public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RoulettePopupView>
 {
     /// <summary>Seconds before a won pack opens, and after a hammer is granted.</summary>
     private const float DELAY = 0.5f;
@@ -26,9 +26,10 @@ public sealed class RoulettePopup : PendingPopup<RoulettePopupModel, RoulettePop
         View.CloseEvent += Skip;
         View.Initialize(Model).Forget(this);
         FadePopUpAnimation.Initialize(Node);
-        return Task.CompletedTask;
+        return base.OnPrepareShowAsync();
     }
 
+    /// <summary>The bet button is no other screen's to take back: it goes with the wheel.</summary>
     protected override Task OnPrepareHideAsync()
     {
         View.GetRewardAction -= GetReward;

@@ -183,14 +183,14 @@ public sealed partial class RoulettePopupView
 
     private async Task PresentHammerAsync()
     {
-        BottomHolder.Active = true;
-        BottomHolderAnimation.Forward(CancellationToken).Forget(this);
+        BottomHolder.Node.Active = true;
+        BottomHolder.Show(CancellationToken).Forget(this);
         ActivateBet();
         await HammerFadeGroup.FadeTo(0, FADE_DURATION).AsTask(CancellationToken);
         await Wait.Seconds(HAMMER_ANIMATION_DURATION, CancellationToken);
         ServiceLocator.GetService<HammerService>().LaunchBetMaximal();
         await Wait.Seconds(HAMMER_ANIMATION_DELAY, CancellationToken);
-        await BottomHolderAnimation.Backward(CancellationToken);
-        BottomHolder.Active = false;
+        await BottomHolder.Hide(CancellationToken);
+        BottomHolder.Node.Active = false;
     }
 }

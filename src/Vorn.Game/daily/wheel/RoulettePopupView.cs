@@ -21,10 +21,8 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
     public required SkipitsButton SkipitsButton { private get; init; }
     public required Node Or { private get; init; }
 
-    /// <summary>The bet's badge, which comes up while a hammer is won.</summary>
-    public required Node BottomHolder { private get; init; }
-
-    public required IAnimation BottomHolderAnimation { private get; init; }
+    /// <summary>The slot of the bet button that comes up while a hammer is won.</summary>
+    public required FragmentHolder BottomHolder { private get; init; }
 
     /// <summary>Fades out for good when a hammer is won: the wheel and its controls stand outside it.</summary>
     public required CanvasGroup HammerFadeGroup { private get; init; }
@@ -154,6 +152,9 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
         if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var pogs)
             && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(pogs, out var menu))
             menu.CheckUnlockBet();
+        if (ServiceLocator.GetService<PopupsService>().TryGetOpenedPopup<RoulettePopup>(out var wheel)
+            && ServiceLocator.GetService<FragmentService>().TryGetFragment<FakeSlamFragment>(wheel, out var panel))
+            panel.CheckUnlockBet();
     }
 
     protected override void OnCreated()

@@ -41,7 +41,7 @@ public static class LowerBar
             DesiredHolderId = LobbyPanels.MainMenu,
             Displays = [energy.Display],
             PlayButton = slam,
-            BetMultiplier = BetButton(node),
+            BetMultiplier = BetButton(node, Edge.Bottom, new(-356, ControlsY - 20), new(0, 620), lessonMarker: true),
             EnergyWidget = energy.Widget,
             ExtraEnergyText = refill,
             BuildIndicator = badge.Add(new ReadyIndicator(affordable, badge.Add(new CanvasGroup { Alpha = 0 }))),
@@ -89,10 +89,15 @@ public static class LowerBar
         node.Add(new AutoPlayButton { SlamButton = slam, MainAnimation = Motion.Fade(lit), LightAnimation = Motion.Pop(light) });
     }
 
-    private static BetMultiplier BetButton(Node parent)
+    /// <summary>
+    /// The bet button at a place of its parent, and the callout that rises where the bet's new reach is told. Only the
+    /// lobby's is the one that the bet lesson points at.
+    /// </summary>
+    public static BetMultiplier BetButton(Node parent, Vector2 edge, Vector2 at, Vector2 calloutAt, bool lessonMarker)
     {
-        var button = parent.BareButton("BetButton", 176, 150).At(Edge.Bottom, -356, ControlsY - 20);
-        button.Node.Add(new TutorialButton { TutorialId = TutorialService.BetTutorialString, ButtonId = AuthoredTutorials.Steps.Bet });
+        var button = parent.BareButton("BetButton", 176, 150).At(edge, at.X, at.Y);
+        if (lessonMarker)
+            button.Node.Add(new TutorialButton { TutorialId = TutorialService.BetTutorialString, ButtonId = AuthoredTutorials.Steps.Bet });
         button.Node.Require<ButtonSpring>().Sound = SoundEnums.EMPTYSOUNDFILE;
         var plate = button.Face.Plate(Palette.Gold, 176, 150);
         var multiplier = button.Face.Caption("", TextStyles.Title, 140).At(0, 11);
@@ -100,7 +105,7 @@ public static class LowerBar
         Fx.Ui.Sparkles(maximal, 220);
         var tag = maximal.Pill(Palette.Red, 210, 60).Breathing();
         tag.Caption("MAX", TextStyles.Small, 90).At(-46, 1);
-        var callout = parent.Caption("", TextStyles.Prize, 900).Named("BetCallout").At(Edge.Bottom, 0, 620).With(new CanvasGroup { Alpha = 0 });
+        var callout = parent.Caption("", TextStyles.Prize, 900).Named("BetCallout").At(edge, calloutAt.X, calloutAt.Y).With(new CanvasGroup { Alpha = 0 });
         var rise = new Clip()
             .Scale(callout, (0, 0.4f), (0.25f, 1, Ease.OutBack))
             .Offset(callout, (0, 0, 0), (1.1f, 0, 90))

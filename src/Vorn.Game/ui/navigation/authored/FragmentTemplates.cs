@@ -19,6 +19,7 @@ public static class FragmentTemplates
             new(ExpeditionFragment.HolderId, ExpeditionLayouts.Widget),
             new(RVFragment.HolderId, FreeItemLayouts.SideTab),
             new(StarterPackFragment.HolderId, StarterPackLayouts.Widget),
+            new(FakeSlamFragment.HolderId, RouletteLayout.FakeSlam),
         ],
     };
 }
