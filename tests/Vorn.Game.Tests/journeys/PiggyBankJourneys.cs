@@ -194,4 +194,71 @@ public sealed class PiggyBankJourneys : IDisposable
         _game.Wait(3);
         Assert.True(Sight.OpenScreens.Contains(nameof(PiggyBankScreen)) && !Sight.OpenPopups.Contains(nameof(CoinDozerFullTankPopup)), Sight.Describe());
     }
+
+    /// <summary>
+    /// In a turbo window the badge's sparkles light one after another, a fade of 0.3 s each between pauses of 0.3 s, and
+    /// go dark together to begin again; the rays and the star turn once every 3 s, and the texts shake about their rest.
+    /// </summary>
+    [Fact]
+    public void The_turbo_badge_lights_its_sparkles_in_turn_turns_its_star_and_shakes_its_texts()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        Bank.SaveSessionIndex(int.MaxValue / 2);
+        _game.Finish(Bank.TryLoadNextSession(false));
+        _game.Finish(Bank.AddEnergyToStorage(100));
+        Assert.True(Bank.Turbo);
+        _game.Until("PiggyBankButton", 20);
+        _game.Tap("PiggyBankButton");
+        _game.Until("BuyButton", 20);
+
+        var badge = Sight.Get("Controls/Turbo");
+        var sparkles = badge.GetAllInChildren<Image>().Where(image => image.Node.Name == "sparkle").ToArray();
+        Assert.Equal(5, sparkles.Length);
+
+        // Wait for the frame at which they all go dark again, after the last has lit.
+        var wasLit = false;
+        _game.Until(() =>
+        {
+            var dark = sparkles[^1].Color.A == 0;
+            var begins = wasLit && dark;
+            wasLit = !dark;
+            return begins;
+        }, "the sparkles to begin again", 10);
+
+        var elapsed = 0.0;
+        void At(double seconds)
+        {
+            _game.Wait(seconds - elapsed);
+            elapsed = seconds;
+        }
+
+        for (var lit = 0; lit < sparkles.Length; lit++)
+        {
+            At(0.3 + 0.3 * lit + 0.15);
+            var alphas = sparkles.Select(image => image.Color.A).ToArray();
+            Assert.All(alphas[..lit], alpha => Assert.Equal(1, alpha));
+            Assert.InRange(alphas[lit], 0.1f, 0.99f);
+            Assert.All(alphas[(lit + 1)..], alpha => Assert.Equal(0, alpha));
+        }
+        At(2.1 - 0.1);
+        Assert.All(sparkles, image => Assert.Equal(1, image.Color.A));
+        At(2.1 + 0.1);
+        Assert.All(sparkles, image => Assert.Equal(0, image.Color.A));
+
+        // A quarter turn, clockwise, in every 0.75 s, on and on past each full turn.
+        var star = badge.GetAllInChildren<Image>().Single(image => image.Node.Parent == badge && image.Node.Name is not ("rays" or "sparkle")).Node;
+        var texts = badge.Children.Single(node => node.Name == "Texts");
+        var jolts = new List<float>();
+        for (var step = 0; step < 12; step++)
+        {
+            var before = star.LocalRotation;
+            _game.Wait(0.75);
+            var turn = Quaternion.Inverse(before) * star.LocalRotation;
+            Assert.Equal(-90, float.RadiansToDegrees(2 * MathF.Atan2(turn.Z, turn.W)), 1f);
+            jolts.Add(Math.Abs(Maths.DeltaAngle(0, texts.LocalEulerAngles.Z)));
+        }
+        Assert.Contains(jolts[..6], jolt => jolt > 1);
+        Assert.Contains(jolts[6..], jolt => jolt > 1);
+        Assert.All(jolts, jolt => Assert.InRange(jolt, 0, 15));
+    }
 }

@@ -4,7 +4,7 @@ namespace Vorn.Pogs;
 public sealed record CombinationMatch(ICombination Combination, CapData[] Caps, CurrencyInfo[] Currencies);
 
 /// <summary>The won caps of one slam, sorted into combinations and leftovers, with their payouts before the bet.</summary>
-public sealed class CombinationResult(IEnumerable<ICombination> combinations)
+public class CombinationResult(IEnumerable<ICombination> combinations)
 {
     private readonly ICombination[] _rules =
         [.. combinations.Where(rule => rule.CombinationStatus is CombinationStatus.Enable)
@@ -20,8 +20,20 @@ public sealed class CombinationResult(IEnumerable<ICombination> combinations)
     public CapData[] NonCombinationCaps { get; set; } = [];
     public float Multiplier { get; set; } = 1;
 
+    private ClassificationSplitter? _splitter;
+    private IComparer<CurrencyInfo> _currencyComparer = Comparer<CurrencyInfo>.Default;
+
+    /// <summary>Makes the splitter of the caps' classifications, and ranks currencies by the currency service of this moment.</summary>
+    public virtual void Initialize()
+    {
+        _splitter = new ClassificationSplitter(ServiceLocator.GetService<CapsConfigurationService>().ClassificationLibrary);
+        var currencies = ServiceLocator.GetService<CurrencyService>();
+        _currencyComparer = Comparer<CurrencyInfo>.Create((a, b) => Worth(currencies, a).CompareTo(Worth(currencies, b)));
+    }
+
     public void Analyze(CapData[] data)
     {
+        Initialize();
         var remaining = data.ToList();
         var matches = TakeMatches(remaining);
         var commonIds = CapsLibraryUtility.GetCommonCaps().SelectMany(cap => cap.ClassificationIds).ToHashSet();
@@ -37,12 +49,13 @@ public sealed class CombinationResult(IEnumerable<ICombination> combinations)
 
         Multiplier = ServiceLocator.GetService<EconomicsService>().GetCombinationMultiplier(matches);
         var paid = matches.ConvertAll(match => new CombinationMatch(match.Rule, match.Caps, Payout(match.Caps, Multiplier)));
-        Combinations = [.. paid.OrderByDescending(match => match.Currencies.Max(Worth))];
+        Combinations = [.. paid.OrderByDescending(match => match.Currencies.Max(_currencyComparer)!, _currencyComparer)];
         CombinationCurrencies = CurrencyInfo.Addition(paid.SelectMany(match => match.Currencies));
     }
 
-    private static Int128 Worth(CurrencyInfo info) =>
-        ServiceLocator.GetService<CurrencyService>().TryGetCurrency(info.Id, out var currency)
+    /// <summary>The currency kind's priority times the amount, wide enough that a large amount cannot wrap.</summary>
+    private static Int128 Worth(CurrencyService currencies, CurrencyInfo info) =>
+        currencies.TryGetCurrency(info.Id, out var currency)
             ? (Int128)currency.Priority * info.Amount
             : throw new KeyNotFoundException($"A cap pays the unknown currency {info.Id}.");
 

@@ -14,6 +14,12 @@ public sealed class PiggyBankScreenView : ScreenView
     /// <summary>The player's energy on this screen, where the pig's energy lands.</summary>
     public required Counter EnergyCounter { private get; init; }
     public required Label X2Text { private get; init; }
+
+    // The turbo badge: the rays and the star turn, the texts shake and the sparkles light one after another.
+    public required RectTransform X2BG { private get; init; }
+    public required RectTransform X2Center { private get; init; }
+    public required RectTransform X2Texts { private get; init; }
+    public required IReadOnlyList<Image> X2Images { private get; init; }
     public float ButtonHideTime { private get; init; } = 0.25f;
 
     /// <summary>The timer's text, with one place for the remaining time span.</summary>
@@ -42,6 +48,7 @@ public sealed class PiggyBankScreenView : ScreenView
     private ulong _previousEnergyStorageValue;
     private ulong _storageAmountValue;
     private bool _timerStopped;
+    private Sequence? _highlightSequence;
     private string _currencyId = CurrencyID.Energy;
 
     public event Action? CloseScreenAction;
@@ -62,7 +69,8 @@ public sealed class PiggyBankScreenView : ScreenView
             node.Active = Service.Turbo;
         foreach (var node in Default)
             node.Active = !Service.Turbo;
-        X2Text.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", Service.Multiplier);
+        if (Service.Turbo)
+            TurboTask().Forget();
         Service.HidePiggyScreenAction += StopTimer;
         Service.HidePiggyScreenAction += CloseScreen;
     }
@@ -151,10 +159,47 @@ public sealed class PiggyBankScreenView : ScreenView
     public void CalculateWidgetValue() =>
         ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(_currencyId);
 
+    /// <summary>Seconds of one full turn of the rays and the star.</summary>
+    private const float TurboTurnTime = 3;
+
+    /// <summary>Seconds of one shake of the texts, which fades out and starts again.</summary>
+    private const float TurboShakeTime = 4.5f;
+
+    /// <summary>Degrees of the texts' strongest jolt, and jolts a second.</summary>
+    private const float TurboShakeStrength = 10;
+    private const int TurboShakeVibrato = 7;
+
+    /// <summary>Seconds of the pause before and after the sparkles light, and of each sparkle's fade.</summary>
+    private const float TurboHighlightPause = 0.3f;
+    private const float TurboHighlightFade = 0.3f;
+
+    /// <summary>Plays the turbo badge until the screen goes: it ends only when its sparkles are stopped.</summary>
+    public async Task TurboTask()
+    {
+        X2Text.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", Service.Multiplier);
+        foreach (var turning in new[] { X2BG, X2Center })
+        {
+            turning.LocalRotateTo(new Vector3(0, 0, -360), TurboTurnTime, RotateMode.Beyond360)
+                .Eased(Ease.Linear).Looped(Tween.Endless, LoopMode.Incremental).Forget();
+        }
+        X2Texts.ShakeRotation(new Vector3(0, 0, TurboShakeStrength), TurboShakeTime, TurboShakeVibrato, randomness: 90, fadeOut: true)
+            .Eased(Ease.Linear).Looped(Tween.Endless, LoopMode.Restart).Forget();
+
+        var highlight = X2Images.Aggregate(
+            Tween.Sequence().AppendInterval(TurboHighlightPause),
+            (sequence, image) => sequence.Append(image.FadeTo(1, TurboHighlightFade)));
+        _highlightSequence = highlight.AppendInterval(TurboHighlightPause).Looped(Tween.Endless, LoopMode.Restart).On(this);
+        await _highlightSequence;
+    }
+
     public Task HideCounter() => EnergyCounter.Display.OnHide();
 
     protected override void OnDestroyed()
     {
+        X2BG.KillTweens();
+        X2Center.KillTweens();
+        X2Texts.KillTweens();
+        _highlightSequence?.Kill();
         if (_piggyBankService is { } service)
         {
             service.HidePiggyScreenAction -= StopTimer;

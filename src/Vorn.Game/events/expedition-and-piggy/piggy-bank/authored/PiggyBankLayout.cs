@@ -85,6 +85,10 @@ public static class PiggyBankLayout
                 BreakText = price,
                 EnergyCounter = energy,
                 X2Text = turbo.Label,
+                X2BG = turbo.Rays,
+                X2Center = turbo.Star,
+                X2Texts = turbo.Texts,
+                X2Images = turbo.Sparkles,
                 ScreenAnimator = screenAnimator,
                 CenterFlyPoint = fly.Rect,
                 EnergyBursts = [PiggyBursts.Small, PiggyBursts.Medium, PiggyBursts.Large],
@@ -184,14 +188,27 @@ public static class PiggyBankLayout
         return hint.Node.Add(new PiggyBankInfoButton { Button = hint, Animator = animator });
     }
 
-    /// <summary>The turbo window's badge: a spinning gold star with the multiplier on it.</summary>
-    private static (Node Node, Label Label) Turbo(Node badge)
+    /// <summary>Where the badge's sparkles stand around it, in degrees from the right, in the order they light.</summary>
+    private static readonly float[] SparkleAngles = [150, 115, 80, 45, 10];
+
+    /// <summary>
+    /// The turbo window's badge: gold rays and a star behind the multiplier and its word, ringed by sparkles. The view
+    /// turns, shakes and lights them.
+    /// </summary>
+    private static TurboBadge Turbo(Node badge)
     {
-        badge.Rays(Palette.Gold.Light.WithAlpha(0.8f), 360);
-        badge.Picture(Surfaces.Knob(Palette.Gold), 190).With(new ClipPlayer(Motion.Spin(3)));
-        var label = badge.Caption("x2", TextStyles.Title, 170);
-        badge.Caption("TURBO", TextStyles.Small, 200).At(0, -110);
-        label.Node.Add(new ClipPlayer(new Clip("Wobble").Turn("", (0, -8), (0.6f, 8, Ease.InOutSine), (1.2f, -8, Ease.InOutSine)).Looping()));
-        return (badge, label);
+        var rays = badge.Picture("kit/rays", 360).Tinted(Palette.Gold.Light.WithAlpha(0.8f));
+        var star = badge.Picture(Surfaces.Knob(Palette.Gold), 190);
+        var sparkles = SparkleAngles.Select(angle =>
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+            return badge.Picture("fx/sparkle", 72).At(cos * 165, sin * 165).Tinted(Palette.Cream.Light.WithAlpha(0));
+        }).ToArray();
+        var texts = badge.Child("Texts").Size(220);
+        var label = texts.Caption("x2", TextStyles.Title, 170);
+        texts.Caption("TURBO", TextStyles.Small, 200).At(0, -110);
+        return new(badge, label, rays.Rect, star.Rect, texts.Rect, sparkles);
     }
+
+    private sealed record TurboBadge(Node Node, Label Label, RectTransform Rays, RectTransform Star, RectTransform Texts, Image[] Sparkles);
 }
