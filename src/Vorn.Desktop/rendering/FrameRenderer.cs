@@ -509,8 +509,9 @@ internal sealed class FrameRenderer
             return;
 
         var side = WarmUpSides[_warmedUp++];
-        var icon = ModelTexture.Icon("warm-up", new Mesh(b => b.Box(1, 1, 1, Color.White)), side);
-        TakePicture((ModelTexture)icon.Region.Texture);
+        var model = (ModelTexture)ModelTexture.Icon("warm-up", new Mesh(b => b.Box(1, 1, 1, Color.White)), side).Region.Texture;
+        TakePicture(model);
+        model.Release();
         LetGoOfPictureTargets();
     }
 
