@@ -11,6 +11,8 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
     private readonly List<Frame> _frames = [];
     private string _step = "settling";
     private bool _wasDrawn = true;
+    private TimeSpan _processCpu = System.Environment.CpuUsage.TotalTime;
+    private TimeSpan _mainCpu = ThreadCpu.Current;
 
     public void Run()
     {
@@ -47,6 +49,9 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
         Print("headless_speed", HeadlessSpeed());
         foreach (var frame in _frames.OrderByDescending(frame => frame.Total).Take(12))
             Log.Info($"Slow frame: {frame}");
+        // The processor's time does not grow with the machine's load as the clock's does.
+        foreach (var frame in _frames.OrderByDescending(frame => frame.MainCpu).Take(12))
+            Log.Info($"Costly frame: {frame}");
     }
 
     private static double Quantile(List<Frame> frames, Func<Frame, double> figure, double share) =>
@@ -56,8 +61,11 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
     {
         var cost = game.Snapshots.TimeFrame();
         _wasDrawn = cost.IsDrawn;
+        var (processCpu, mainCpu) = (System.Environment.CpuUsage.TotalTime, ThreadCpu.Current);
         _frames.Add(new Frame(Time.Real, updateMilliseconds + cost.SceneMilliseconds,
-            updateMilliseconds + cost.Milliseconds, cost.DrawCalls, _step));
+            updateMilliseconds + cost.Milliseconds, cost.DrawCalls, _step,
+            Math.Round((mainCpu - _mainCpu).TotalMilliseconds, 2), Math.Round((processCpu - _processCpu).TotalMilliseconds, 2)));
+        (_processCpu, _mainCpu) = (processCpu, mainCpu);
     }
 
     /// <summary>The game's clock keeps step with the real one here, and its frames come as often, as they do in the window.</summary>
@@ -75,6 +83,8 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
                 game.Clock.Advance(-lead);
             game.StepAfter(pace);
         }
+        Log.Info($"Launch: {ThreadCpu.Current.TotalMilliseconds:0} ms of the main thread's processor time, "
+            + $"{System.Environment.CpuUsage.TotalTime.TotalMilliseconds:0} ms of the whole process's.");
         return (TimeProvider.System.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
@@ -201,6 +211,10 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
 
     private void Print(string name, double value) => output.WriteLine($"{name} {value.ToString("0.##", CultureInfo.InvariantCulture)}");
 
-    /// <summary>In milliseconds, but for the game time. The update includes walking the scene for the renderer.</summary>
-    private readonly record struct Frame(double At, double Update, double Total, int DrawCalls, string During);
+    /// <summary>
+    /// In milliseconds, but for the game time. The update includes walking the scene for the renderer. The processor's
+    /// time runs from the end of the frame before: the main thread's, and the whole process's on all its cores.
+    /// </summary>
+    private readonly record struct Frame(
+        double At, double Update, double Total, int DrawCalls, string During, double MainCpu, double ProcessCpu);
 }

@@ -27,9 +27,13 @@ internal sealed class FrameRenderer
 
     /// <summary>
     /// A software rasteriser takes tens of milliseconds over its first merging of samples, once for sides that are powers of
-    /// two and once for the others. Tiny pictures of each pay for that early, a frame apart, so that the first model does not.
+    /// two and once for the others, and over its first drawing of a lit mesh into samples and reading it back. Tiny
+    /// pictures of a model pay for that early, a frame apart, so that the first model does not.
     /// </summary>
     private static readonly int[] WarmUpSides = [64, 48];
+
+    /// <summary>How many frames in a row that take no model's picture the targets for taking them are kept through.</summary>
+    private const int PictureTargetsKeptFrames = 120;
 
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
@@ -42,9 +46,11 @@ internal sealed class FrameRenderer
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _smooth;
     private readonly uint _noVertices;
+    private readonly Dictionary<(int Width, int Height), (RenderTarget Sampled, RenderTarget Resolved)> _pictureTargets = [];
     private RenderTarget? _picture;
     private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
+    private int _framesWithoutPicture;
     private int _warmedUp;
     private int _drawings;
     private Runtime? _rehearsed;
@@ -440,6 +446,8 @@ internal sealed class FrameRenderer
     {
         var budget = isStill ? TimeSpan.MaxValue : ModelPictureBudget;
         long start = Stopwatch.GetTimestamp();
+        if (++_framesWithoutPicture > PictureTargetsKeptFrames && _pictureTargets.Count > 0)
+            LetGoOfPictureTargets();
         foreach (ref readonly var command in list.Commands)
         {
             foreach (var texture in command.Textures)
@@ -501,18 +509,34 @@ internal sealed class FrameRenderer
             return;
 
         var side = WarmUpSides[_warmedUp++];
-        using var sampled = new RenderTarget(_gl, side, side, Multisamples);
-        using var resolved = new RenderTarget(_gl, side, side);
-        Begin(sampled, Color.Clear);
-        sampled.CopyTo(resolved.Handle);
+        var model = (ModelTexture)ModelTexture.Icon("warm-up", new Mesh(b => b.Box(1, 1, 1, Color.White)), side).Region.Texture;
+        TakePicture(model);
+        model.Release();
+        LetGoOfPictureTargets();
+    }
+
+    private void LetGoOfPictureTargets()
+    {
+        foreach (var (sampled, resolved) in _pictureTargets.Values)
+        {
+            sampled.Dispose();
+            resolved.Dispose();
+        }
+        _pictureTargets.Clear();
     }
 
     private void TakePicture(ModelTexture model)
     {
         var list = new DrawList();
         Guard.Run(model.Draw, list);
-        using var sampled = new RenderTarget(_gl, model.Width, model.Height, Multisamples);
-        using var resolved = new RenderTarget(_gl, model.Width, model.Height);
+        // Making a target costs a software rasteriser more than drawing a model into it, so a run of pictures shares them.
+        _framesWithoutPicture = 0;
+        if (!_pictureTargets.TryGetValue((model.Width, model.Height), out var targets))
+        {
+            targets = _pictureTargets[(model.Width, model.Height)] =
+                (new RenderTarget(_gl, model.Width, model.Height, Multisamples), new RenderTarget(_gl, model.Width, model.Height));
+        }
+        var (sampled, resolved) = targets;
         Begin(sampled, Color.Clear);
         Run(list, list.Commands, sampled, Lighting.Studio);
         _gl.Unmask();

@@ -315,6 +315,30 @@ public sealed class RendererTests : EngineTest
         Assert.False(inStill.Region.Texture.Writes.IsEmpty, "a still did not wait for its model");
     }
 
+    // Pictures of models that come one after another share the renderer's targets for taking them.
+    [Fact]
+    public void A_model_picture_taken_after_another_of_its_size_is_just_as_when_it_is_taken_alone()
+    {
+        Display.Resize(120, 120);
+        var (red, blue) = (new Mesh(b => b.Box(1, 1, 1, Red)), new Mesh(b => b.Cylinder(0.3f, 1.2f, Blue)));
+
+        byte[] LastOf(params Mesh[] meshes)
+        {
+            using var snapshots = new Snapshots();
+            var picture = Array.Empty<byte>();
+            foreach (var mesh in meshes)
+            {
+                var icon = ModelTexture.Icon("model", mesh, side: 64);
+                var shown = new Node("Canvas").With(new Canvas()).Child("Icon", new Image(icon)).Stretch().Node;
+                picture = snapshots.Capture();
+                shown.Active = false;
+            }
+            return picture;
+        }
+
+        Assert.Equal(0, Mismatches(LastOf(blue), LastOf(red, blue), 0));
+    }
+
     /// <summary>A 450x800 screen filled by one picture of that name, and the texture that it is painted on there.</summary>
     private static (Sprite Sprite, Node Node, Texture Texture) FullScreenPicture(string name)
     {
