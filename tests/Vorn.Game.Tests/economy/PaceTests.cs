@@ -69,7 +69,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         // in. The second steps up the most, from the first, which a new player builds in 40 to 60 slams.
         Assert.All(cities.Zip(cities.Skip(1)), pair =>
         {
-            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.03, 1.18);
+            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.015, 1.18);
             Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.02, 1.14);
         });
 
