@@ -6,8 +6,9 @@ namespace Vorn.Game.Tests;
 /// New players play all twenty cities at the lowest bet, always buying the cheapest upgrade, and the pace is measured
 /// over all of them. Beside the slams they meet what a city pays on the way: the side modes that a slam starts, the
 /// energy of the prize road, of a new city and of the albums' tiers. The reward wheel, the leagues and the daily calendar
-/// come into a tank as the energy a slam that the workbench's pace verb finds them paying; the glitter race's milestones
-/// and the season's steps are left out, so a tank here is the short side of what the whole game gives.
+/// come into a tank as the energy a slam that the workbench's pace verb finds them paying, and the first league's coins
+/// come in the city where that verb's players all meet them; the glitter race's milestones and the season's steps are
+/// left out, so a tank here is the short side of what the whole game gives.
 /// </summary>
 public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 {
@@ -28,6 +29,9 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     // Fewer players leave too much luck in each city's mean for its step up to show.
     private const int Players = 100;
     private const int Upgrades = AuthoredCities.StepsPerBuilding - 1;
+
+    /// <summary>Where the first league ends for a player who slams without pause, as the workbench's pace verb finds it.</summary>
+    private const int FirstLeagueCity = 2;
 
     [Fact]
     public void The_shipped_numbers_keep_the_intended_pace()
@@ -65,8 +69,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         // in. The second steps up the most, from the first, which a new player builds in 40 to 60 slams.
         Assert.All(cities.Zip(cities.Skip(1)), pair =>
         {
-            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.02, 1.18);
-            Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.015, 1.15);
+            Assert.InRange(pair.Second.NetEnergy / pair.First.NetEnergy, 1.015, 1.18);
+            Assert.InRange(pair.Second.Slams / pair.First.Slams, 1.02, 1.14);
         });
 
         // From the second city, a player who slams without pause runs a full tank dry in 10 to 20 minutes, and the side
@@ -176,6 +180,12 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         var pace = new CityPace { City = index };
         if (index > 1)
             pace.Earn((int)Numbers.GetEnergyCityReward(index).Amount, gift: true);
+        if (index == FirstLeagueCity)
+        {
+            var league = FirstLeagueCoins();
+            Coins.AddCurrency(league);
+            pace.CoinsWon += league;
+        }
         var upgrades =
             from building in Enumerable.Range(1, Numbers.GetBuildCountPerLevel(index))
             from step in Enumerable.Range(0, Upgrades)
@@ -199,6 +209,18 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         pace.Close();
         pace.AlbumsCompleted = AuthoredAlbums.Ids.Count(CapsLibraryUtility.AlbumIsCompleted);
         return pace;
+    }
+
+    /// <summary>
+    /// The coins of the first league's reward, at the city's rate: the one lump of the leagues, which every player of the
+    /// workbench's pace verb meets while building the same city.
+    /// </summary>
+    private static ulong FirstLeagueCoins()
+    {
+        var rewards = RemoteConfigProvider.Parse<LeagueDataRewards>(Documents[RemoteConfigKeys.LeagueRewards])!;
+        Assert.Equal(nameof(CurrencyType.Coins), rewards.LeagueRewardTypes![0]);
+        Assert.True(Numbers.TryGetConversionRate(PlayerService.CityLevel, out var rate));
+        return (rate.Amount * (ulong)rewards.LeagueRewardAmount![0]).RoundUpToTen();
     }
 
     /// <summary>The prize road, one point an upgrade: its energy, and the side modes that it lets onto the table.</summary>

@@ -58,7 +58,7 @@ public sealed class LeagueTests : TableTest
         Assert.True(tiers[0].IsRewardAcquired());
         var coins = Assert.IsType<TextColoredCurrencyReward>(tiers[1].Reward);
         Service<EconomicsService>().TryGetConversionRate(PlayerService.CityLevel, out var rate);
-        Assert.Equal((rate.Amount * 8).RoundUpToTen(), coins.CurrencyInfo.Amount);
+        Assert.Equal((rate.Amount * 4).RoundUpToTen(), coins.CurrencyInfo.Amount);
         Assert.Equal(CurrencyID.Coins, coins.CurrencyInfo.Id);
         Assert.Equal(PacksLibrary.CommonPackId, Assert.IsType<PogPackReward>(tiers[2].Reward).PackId);
         Assert.Equal((CurrencyID.Energy, 40UL), (Assert.IsType<TextColoredCurrencyReward>(tiers[3].Reward).CurrencyInfo.Id, 40UL));

@@ -33,7 +33,7 @@ public static class AuthoredLeagues
         {
             IsEnable = true,
             LeagueRewardTypes = ["Coins", PacksLibrary.CommonPackId, "Energy", PacksLibrary.UniquePackId, "Coins", PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId],
-            LeagueRewardAmount = [8, 1, 20, 1, 25, 1, 1],
+            LeagueRewardAmount = [4, 1, 20, 1, 25, 1, 1],
         },
         // Bots gain a few points a start, less than a player who slams, and those ahead of the player half as many.
         BotSettings = new()
