@@ -37,6 +37,7 @@ internal sealed class FrameRenderer
     private readonly MeshCache _meshCache;
     private readonly List<ShadowMap> _shadows = [];
     private readonly List<KeptWorld> _keptWorlds = [];
+    private readonly List<Rect> _changedPatches = [];
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
     private readonly ShaderProgram _sky;
@@ -269,11 +270,15 @@ internal sealed class FrameRenderer
 
     /// <summary>
     /// Draws again each kept batch, within the part of the screen where a moving shadow may fall on it now or fell on it when
-    /// the picture was drawn. It hides nothing that it did not hide there before, and shows the same but for the shadows.
+    /// the picture was drawn, of the casters that have moved since. It hides nothing that it did not hide there before, and
+    /// shows the same but for the shadows.
     /// </summary>
     private void DrawWhereShadowsMoved(
         DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, ShadowMap shadows, KeptWorld kept)
     {
+        ShadowMap.Changed(kept.MovingPatches, shadows.MovingPatches, _changedPatches);
+        if (_changedPatches.Count == 0)
+            return;
         ref readonly var view = ref list.Views[commands[0].State.View];
         var scale = new Vector2(target.Width, target.Height) / Display.Size;
         for (var batch = 0; batch < _meshes.BatchCount; batch++)
@@ -285,7 +290,7 @@ internal sealed class FrameRenderer
             {
                 if (!member.IsShadowed)
                     continue;
-                var area = shadows.StaleOnScreen(member.Draw, view, kept.MovingPatches, shadows.MovingPatches);
+                var area = shadows.StaleOnScreen(member.Draw, view, _changedPatches);
                 stale = stale.IsEmpty ? area
                     : area.IsEmpty ? stale
                     : Rect.Between(Vector2.Min(stale.Min, area.Min), Vector2.Max(stale.Max, area.Max));
