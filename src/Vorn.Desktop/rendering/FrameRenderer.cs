@@ -171,13 +171,18 @@ internal sealed class FrameRenderer
             var shadows = ShadowsOf(view);
             DrawCalls += shadows.Update(list, view, lighting);
             EndStage("shadows");
-            if (start == 0)
-                Begin(target, Bars);
-            else
-                target.Bind();
+            // The first view starts on a clear target, unless a copy of the kept picture covers all of it.
+            var isCleared = start != 0;
             var drawn = start;
             if (!isDirect && !isStill && KeepsWorld)
-                drawn += DrawOverKept(list, commands[start..end], target, lighting, shadows, KeptWorldOf(view));
+            {
+                var kept = KeptWorldOf(view);
+                drawn += DrawOverKept(list, commands[start..end], target, lighting, shadows, kept, ref isCleared);
+            }
+            if (isCleared)
+                target.Bind();
+            else
+                Begin(target, Bars);
             Run(list, commands[drawn..end], target, lighting, shadows);
             EndStage("world");
             start = end;
@@ -200,10 +205,11 @@ internal sealed class FrameRenderer
     /// of the kept picture of it, which is drawn again when what it holds has changed. The sky is kept with the still meshes,
     /// for it fills only what is left at the far end of the depth, which all that moves lies in front of.
     /// </summary>
+    /// <param name="isCleared">Whether the target has been cleared for the view; it is, once this draws into it.</param>
     /// <returns>How many commands it drew: none when the view starts with no run of several solid meshes.</returns>
     private int DrawOverKept(
         DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting, ShadowMap shadows,
-        KeptWorld kept)
+        KeptWorld kept, ref bool isCleared)
     {
         if (commands.IsEmpty || commands[0].Kind != DrawKind.Mesh)
             return 0;
@@ -233,9 +239,13 @@ internal sealed class FrameRenderer
                 DrawCalls++;
             }
         }
+        var (min, extent) = PixelsOf(view, target);
+        var isCovered = kept.HoldsAny && min == Vector2.Zero && extent == new Vector2(target.Width, target.Height);
+        if (!isCleared && !isCovered)
+            Begin(target, Bars);
+        isCleared = true;
         if (kept.HoldsAny)
         {
-            var (min, extent) = PixelsOf(view, target);
             var (left, bottom, right, top) = ((int)min.X, (int)min.Y, (int)(min.X + extent.X), (int)(min.Y + extent.Y));
             _gl.Unmask();
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Picture.Handle);
