@@ -41,6 +41,7 @@ internal sealed class FrameRenderer
     private readonly MeshCache _meshCache;
     private readonly List<ShadowMap> _shadows = [];
     private readonly List<KeptWorld> _keptWorlds = [];
+    private readonly List<Rect> _changedPatches = [];
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
     private readonly ShaderProgram _sky;
@@ -176,13 +177,18 @@ internal sealed class FrameRenderer
             var shadows = ShadowsOf(view);
             DrawCalls += shadows.Update(list, view, lighting);
             EndStage("shadows");
-            if (start == 0)
-                Begin(target, Bars);
-            else
-                target.Bind();
+            // The first view starts on a clear target, unless a copy of the kept picture covers all of it.
+            var isCleared = start != 0;
             var drawn = start;
             if (!isDirect && !isStill && KeepsWorld)
-                drawn += DrawOverKept(list, commands[start..end], target, lighting, shadows, KeptWorldOf(view));
+            {
+                var kept = KeptWorldOf(view);
+                drawn += DrawOverKept(list, commands[start..end], target, lighting, shadows, kept, ref isCleared);
+            }
+            if (isCleared)
+                target.Bind();
+            else
+                Begin(target, Bars);
             Run(list, commands[drawn..end], target, lighting, shadows);
             EndStage("world");
             start = end;
@@ -205,10 +211,11 @@ internal sealed class FrameRenderer
     /// of the kept picture of it, which is drawn again when what it holds has changed. The sky is kept with the still meshes,
     /// for it fills only what is left at the far end of the depth, which all that moves lies in front of.
     /// </summary>
+    /// <param name="isCleared">Whether the target has been cleared for the view; it is, once this draws into it.</param>
     /// <returns>How many commands it drew: none when the view starts with no run of several solid meshes.</returns>
     private int DrawOverKept(
         DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, in Lighting lighting, ShadowMap shadows,
-        KeptWorld kept)
+        KeptWorld kept, ref bool isCleared)
     {
         if (commands.IsEmpty || commands[0].Kind != DrawKind.Mesh)
             return 0;
@@ -238,9 +245,13 @@ internal sealed class FrameRenderer
                 DrawCalls++;
             }
         }
+        var (min, extent) = PixelsOf(view, target);
+        var isCovered = kept.HoldsAny && min == Vector2.Zero && extent == new Vector2(target.Width, target.Height);
+        if (!isCleared && !isCovered)
+            Begin(target, Bars);
+        isCleared = true;
         if (kept.HoldsAny)
         {
-            var (min, extent) = PixelsOf(view, target);
             var (left, bottom, right, top) = ((int)min.X, (int)min.Y, (int)(min.X + extent.X), (int)(min.Y + extent.Y));
             _gl.Unmask();
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Picture.Handle);
@@ -275,11 +286,15 @@ internal sealed class FrameRenderer
 
     /// <summary>
     /// Draws again each kept batch, within the part of the screen where a moving shadow may fall on it now or fell on it when
-    /// the picture was drawn. It hides nothing that it did not hide there before, and shows the same but for the shadows.
+    /// the picture was drawn, of the casters that have moved since. It hides nothing that it did not hide there before, and
+    /// shows the same but for the shadows.
     /// </summary>
     private void DrawWhereShadowsMoved(
         DrawList list, ReadOnlySpan<DrawCommand> commands, RenderTarget target, ShadowMap shadows, KeptWorld kept)
     {
+        ShadowMap.Changed(kept.MovingPatches, shadows.MovingPatches, _changedPatches);
+        if (_changedPatches.Count == 0)
+            return;
         ref readonly var view = ref list.Views[commands[0].State.View];
         var scale = new Vector2(target.Width, target.Height) / Display.Size;
         for (var batch = 0; batch < _meshes.BatchCount; batch++)
@@ -291,7 +306,7 @@ internal sealed class FrameRenderer
             {
                 if (!member.IsShadowed)
                     continue;
-                var area = shadows.StaleOnScreen(member.Draw, view, kept.MovingPatches, shadows.MovingPatches);
+                var area = shadows.StaleOnScreen(member.Draw, view, _changedPatches);
                 stale = stale.IsEmpty ? area
                     : area.IsEmpty ? stale
                     : Rect.Between(Vector2.Min(stale.Min, area.Min), Vector2.Max(stale.Max, area.Max));

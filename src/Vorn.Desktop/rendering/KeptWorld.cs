@@ -34,18 +34,25 @@ internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int 
 /// <summary>
 /// The solid meshes of one view that stood still, drawn once with their depth and kept. A frame copies them and draws over
 /// them only what moved, which comes out the same as drawing everything: solid meshes hide one another by depth alone.
-/// A mesh is kept once it has not changed from one frame to the next; where a moving shadow may fall on it, it is drawn
+/// A mesh is kept once it has not changed for some frames; where a moving shadow may fall on it, it is drawn
 /// again over the copy.
 /// </summary>
 internal sealed class KeptWorld
 {
+    /// <summary>
+    /// How many frames in a row a batch must have been drawn just so before the picture takes it in. Things in play often
+    /// pause for a frame or two, and each pause taken in would cost two drawings of the whole picture: to take it in, and
+    /// to let it go again as it moves on.
+    /// </summary>
+    private const int StillFramesToKeep = 8;
+
     private readonly List<BatchMember> _members = [];
     private readonly List<Batch> _batches = [];
     private readonly List<BatchMember> _lastMembers = [];
     private readonly List<Batch> _lastBatches = [];
     private readonly List<BatchMember> _keptMembers = [];
     private readonly List<Batch> _keptBatches = [];
-    private readonly List<Rect> _movingPatches = [];
+    private readonly List<CasterPatch> _movingPatches = [];
     private RenderTarget? _picture;
     private Context? _kept;
 
@@ -76,7 +83,9 @@ internal sealed class KeptWorld
         var hash = new HashCode();
         foreach (var member in CollectionsMarshal.AsSpan(_members)[first..])
             hash.Add(member.GetHashCode());
-        _batches.Add(new Batch(first, _members.Count - first, hash.ToHashCode()));
+        var batch = new Batch(first, _members.Count - first, hash.ToHashCode(), StillFrames: 0);
+        var before = Find(_lastMembers, _lastBatches, batch);
+        _batches.Add(before < 0 ? batch : batch with { StillFrames = _lastBatches[before].StillFrames + 1 });
     }
 
     /// <summary>
@@ -86,7 +95,8 @@ internal sealed class KeptWorld
     /// <returns>Whether the picture is to be drawn again, with the batches that <see cref="IsKept"/> then gives.</returns>
     /// <param name="movingPatches">Where the moving casters lie in the map, which a picture drawn now holds the shadows of.</param>
     public bool Plan(
-        GL gl, in DrawView view, in Lighting lighting, int shadows, IReadOnlyList<Rect> movingPatches, Sky? sky, int width, int height)
+        GL gl, in DrawView view, in Lighting lighting, int shadows, IReadOnlyList<CasterPatch> movingPatches, Sky? sky,
+        int width, int height)
     {
         if (_isKept.Length < _batches.Count)
             _isKept = new bool[_batches.Count * 2];
@@ -100,7 +110,7 @@ internal sealed class KeptWorld
         for (var index = 0; index < _batches.Count; index++)
         {
             var batch = _batches[index];
-            _isKept[index] = Find(_lastMembers, _lastBatches, batch) >= 0;
+            _isKept[index] = batch.StillFrames >= StillFramesToKeep;
             if (!_isKept[index])
                 continue;
             _keptBatches.Add(batch with { First = _keptMembers.Count });
@@ -123,7 +133,7 @@ internal sealed class KeptWorld
     }
 
     /// <summary>Where the moving casters lay in the map when the picture was drawn.</summary>
-    public IReadOnlyList<Rect> MovingPatches => _movingPatches;
+    public IReadOnlyList<CasterPatch> MovingPatches => _movingPatches;
 
     /// <summary>Whether any batch or the sky is kept, so that the picture is worth copying.</summary>
     public bool HoldsAny => _keptBatches.Count > 0 || _kept?.Sky is not null;
@@ -145,12 +155,12 @@ internal sealed class KeptWorld
         return true;
     }
 
-    /// <summary>Whether a batch that is not kept has stayed the same since the last frame, and could be.</summary>
+    /// <summary>Whether a batch that is not kept has stayed the same long enough to be.</summary>
     private bool HasNewlyStill()
     {
         for (var index = 0; index < _batches.Count; index++)
         {
-            if (!_isKept[index] && Find(_lastMembers, _lastBatches, _batches[index]) >= 0)
+            if (!_isKept[index] && _batches[index].StillFrames >= StillFramesToKeep)
                 return true;
         }
         return false;
@@ -174,7 +184,8 @@ internal sealed class KeptWorld
     private static ReadOnlySpan<BatchMember> MembersOf(List<BatchMember> members, in Batch batch) =>
         CollectionsMarshal.AsSpan(members).Slice(batch.First, batch.Count);
 
-    private readonly record struct Batch(int First, int Count, int Hash)
+    /// <param name="StillFrames">How many frames before this one drew it just so.</param>
+    private readonly record struct Batch(int First, int Count, int Hash, int StillFrames)
     {
         public int End => First + Count;
     }

@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorn.Desktop;
 
+/// <summary>A moving caster as it was drawn into the sun's view, and the patch of the map that it took.</summary>
+internal readonly record struct CasterPatch(ShadowCaster Caster, Rect Patch);
+
 /// <summary>
 /// The sun's view of the casters. Those at rest are drawn once into a map of their own; in each frame
 /// only the patch under the moving ones is restored from it and drawn again.
@@ -59,7 +62,7 @@ internal sealed unsafe class ShadowMap
     public int Version { get; private set; }
 
     /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
-    private readonly List<Rect> _movingPatches = [];
+    private readonly List<CasterPatch> _movingPatches = [];
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
     public void Forget()
@@ -73,15 +76,39 @@ internal sealed unsafe class ShadowMap
     public bool Reaches(in MeshDraw draw) => _covered is not null && !PatchOf(draw.Mesh, draw.World).IsEmpty;
 
     /// <summary>Where, in the map, each moving caster of the last update was drawn.</summary>
-    public IReadOnlyList<Rect> MovingPatches => _movingPatches;
+    public IReadOnlyList<CasterPatch> MovingPatches => _movingPatches;
 
     /// <summary>
-    /// The part of the screen, in the view's terms, where a surface's shadows may have changed, when the moving casters were
-    /// drawn in these two sets of patches; empty when none of them reaches it.
+    /// Gives the patches of the map that may differ between two updates with the same resting casters: those of the moving
+    /// casters that either drew and the other did not draw just so. A caster drawn in the same pose in both leaves its
+    /// patch as it was, for the depth of a texel is the nearest of the casters drawn over it, in whatever order.
     /// </summary>
-    public Rect StaleOnScreen(in MeshDraw draw, in DrawView view, IReadOnlyList<Rect> before, IReadOnlyList<Rect> now)
+    public static void Changed(IReadOnlyList<CasterPatch> before, IReadOnlyList<CasterPatch> now, List<Rect> into)
     {
-        if (before.Count == 0 && now.Count == 0)
+        into.Clear();
+        AddMissing(before, now, into);
+        AddMissing(now, before, into);
+
+        static void AddMissing(IReadOnlyList<CasterPatch> from, IReadOnlyList<CasterPatch> other, List<Rect> into)
+        {
+            for (var i = 0; i < from.Count; i++)
+            {
+                var isInOther = false;
+                for (var j = 0; j < other.Count && !isInOther; j++)
+                    isInOther = from[i].Caster == other[j].Caster;
+                if (!isInOther)
+                    into.Add(from[i].Patch);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The part of the screen, in the view's terms, where a surface's shadows may have changed, when the map changed in these
+    /// patches; empty when none of them reaches it.
+    /// </summary>
+    public Rect StaleOnScreen(in MeshDraw draw, in DrawView view, List<Rect> patches)
+    {
+        if (patches.Count == 0)
             return default;
         var size = _covered?.Size ?? Vector3.One;
         var reach = (new Vector2(LookUpReach) + new Vector2(Lift * Math.Max(size.X, size.Y)) / size.XY) / Side;
@@ -91,27 +118,24 @@ internal sealed unsafe class ShadowMap
         Matrix4x4.Invert(_toMap, out var toWorld);
         var toClip = toWorld * view.ViewProjection;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var patches in (ReadOnlySpan<IReadOnlyList<Rect>>)[before, now])
+        foreach (var patch in patches)
         {
-            for (var i = 0; i < patches.Count; i++)
+            // The surface's points whose look-ups may land in the patch lie within reach of it.
+            var shared = reached.Intersect(patch);
+            if (shared.IsEmpty)
+                continue;
+            shared = Rect.Between(shared.Min - reach, shared.Max + reach);
+            for (var corner = 0; corner < 8; corner++)
             {
-                // The surface's points whose look-ups may land in the patch lie within reach of it.
-                var shared = reached.Intersect(patches[i]);
-                if (shared.IsEmpty)
-                    continue;
-                shared = Rect.Between(shared.Min - reach, shared.Max + reach);
-                for (var corner = 0; corner < 8; corner++)
-                {
-                    var inMap = new Vector3(
-                        corner % 2 == 0 ? shared.Min.X : shared.Max.X,
-                        corner / 2 % 2 == 0 ? shared.Min.Y : shared.Max.Y,
-                        corner / 4 == 0 ? box.Min.Z : box.Max.Z);
-                    var clip = Vector4.Transform(inMap, toClip);
-                    if (clip.W < 1e-4f)
-                        return view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
-                    var point = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
-                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-                }
+                var inMap = new Vector3(
+                    corner % 2 == 0 ? shared.Min.X : shared.Max.X,
+                    corner / 2 % 2 == 0 ? shared.Min.Y : shared.Max.Y,
+                    corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+                var clip = Vector4.Transform(inMap, toClip);
+                if (clip.W < 1e-4f)
+                    return view.Viewport ?? new Rect(Vector2.Zero, Display.Size);
+                var point = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }
         if (min.X > max.X)
@@ -208,7 +232,7 @@ internal sealed unsafe class ShadowMap
 
     /// <summary>Small casters are moved into place here and drawn together, as depth comes out the same in any order.</summary>
     /// <param name="patches">Gets the patch of each caster that is drawn.</param>
-    private int Draw(ReadOnlySpan<ShadowCaster> casters, List<Rect>? patches = null)
+    private int Draw(ReadOnlySpan<ShadowCaster> casters, List<CasterPatch>? patches = null)
     {
         var toClip = _toMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
         var draws = 0;
@@ -217,7 +241,7 @@ internal sealed unsafe class ShadowMap
             var patch = PatchOf(caster.Mesh, caster.World);
             if (patch.IsEmpty)
                 continue;
-            patches?.Add(patch);
+            patches?.Add(new CasterPatch(caster, patch));
 
             _stalePatch = _stalePatch.IsEmpty
                 ? patch

@@ -135,14 +135,7 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void Frames_in_play_draw_only_what_moved_over_what_stood_still_and_look_just_as_when_all_is_drawn_afresh()
     {
-        LookDownOnAGround();
-        var shelf = new Mesh(b => b.Box(3, 0.3f, 2, Color.White, bevel: 0));
-        new Node("Shelf").Add(new MeshRenderer(shelf) { Color = Blue }).At(-3, 0.15f, 3);
-        Vector3[] still = [new(-2.5f, 0.6f, -1.5f), new(-3, 0.9f, 3), new(2.5f, 0.6f, 2.5f)];
-        foreach (var at in still)
-            ChipAt(at, Red, castsShadows: true);
-        var mover = ChipAt(new Vector3(2, 1, -2), Blue, LiddedChip, castsShadows: true);
-        Preloader.LoadCompleteTask.TrySetResult();
+        var mover = ShelfAndChipsWithAMover();
         using var snapshots = new Snapshots();
 
         var (keptDraws, freshDraws) = (new List<int>(), new List<int>());
@@ -151,21 +144,70 @@ public sealed class RendererTests : EngineTest
             // It moves, rests until its shadow settles, then moves off again and passes over the shelf.
             if (frame is < 10 or >= 110)
                 mover.Position = new Vector3(2 - 0.25f * frame % 5, 1 + 0.01f * frame, -2 + 0.04f * frame);
-            Step();
-            snapshots.TimeFrame();
-            var (kept, draws) = (snapshots.LastFrame(), snapshots.DrawCalls);
-            snapshots.KeepsWorld = false;
-            snapshots.TimeFrame();
-            snapshots.KeepsWorld = true;
-            Assert.True(Mismatches(kept, snapshots.LastFrame(), tolerance: 0) == 0, $"frame {frame} differs from its fresh drawing");
-            keptDraws.Add(draws);
-            freshDraws.Add(snapshots.DrawCalls);
+            var (kept, fresh) = KeptAndFreshDraws(snapshots, frame);
+            keptDraws.Add(kept);
+            freshDraws.Add(fresh);
         }
 
         // Once all has settled, the sky is kept too, and only the smoothing of the world's edges is drawn over the copy. A
         // GPU merges samples instead, and draws all afresh.
         if (snapshots.IsSoftware)
             Assert.Equal((1, 6), (keptDraws[^12], freshDraws[^12]));
+    }
+
+    // Something that stops for a frame at each step, as a replay does between its samples, stays out of the kept picture
+    // rather than going in and out of it; and a shadow that lies still, though it still counts as moving, is not drawn again.
+    [Fact]
+    public void A_mover_that_pauses_between_steps_and_a_shadow_that_has_just_come_to_rest_leave_the_kept_picture_as_it_is()
+    {
+        var mover = ShelfAndChipsWithAMover();
+        using var snapshots = new Snapshots();
+
+        var (keptDraws, freshDraws) = (new List<int>(), new List<int>());
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame < 40 && frame % 2 == 0)
+                mover.Position = new Vector3(2 - 0.1f * frame, 1, -2 + 0.05f * frame);
+            var (kept, fresh) = KeptAndFreshDraws(snapshots, frame);
+            keptDraws.Add(kept);
+            freshDraws.Add(fresh);
+        }
+
+        // Drawing the kept picture again draws every mesh; over it, only the mover and the ground under its moving shadow. At
+        // rest, but for the shadow's map and the smoothing.
+        if (snapshots.IsSoftware)
+        {
+            Assert.All(Enumerable.Range(12, 28), frame => Assert.True(keptDraws[frame] < freshDraws[frame], $"frame {frame}"));
+            Assert.All(keptDraws[52..], draws => Assert.Equal(2, draws));
+        }
+    }
+
+    /// <summary>A ground, a shelf and three chips that stay still, all under the sun, and a chip that casts its shadow on them.</summary>
+    private static Node ShelfAndChipsWithAMover()
+    {
+        LookDownOnAGround();
+        var shelf = new Mesh(b => b.Box(3, 0.3f, 2, Color.White, bevel: 0));
+        new Node("Shelf").Add(new MeshRenderer(shelf) { Color = Blue }).At(-3, 0.15f, 3);
+        Vector3[] still = [new(-2.5f, 0.6f, -1.5f), new(-3, 0.9f, 3), new(2.5f, 0.6f, 2.5f)];
+        foreach (var at in still)
+            ChipAt(at, Red, castsShadows: true);
+        var mover = ChipAt(new Vector3(2, 1, -2), Blue, LiddedChip, castsShadows: true);
+        Preloader.LoadCompleteTask.TrySetResult();
+        return mover;
+    }
+
+    /// <summary>Steps a frame, draws it over the kept picture and afresh, and checks that both look the same.</summary>
+    /// <returns>The draws that each took.</returns>
+    private (int Kept, int Fresh) KeptAndFreshDraws(Snapshots snapshots, int frame)
+    {
+        Step();
+        snapshots.TimeFrame();
+        var (kept, draws) = (snapshots.LastFrame(), snapshots.DrawCalls);
+        snapshots.KeepsWorld = false;
+        snapshots.TimeFrame();
+        snapshots.KeepsWorld = true;
+        Assert.True(Mismatches(kept, snapshots.LastFrame(), tolerance: 0) == 0, $"frame {frame} differs from its fresh drawing");
+        return (draws, snapshots.DrawCalls);
     }
 
     /// <summary>A red band over its top half and a blue disc in its bottom half, so that a repaint gone wrong shows.</summary>
