@@ -10,9 +10,7 @@ public sealed partial class WiringTests
     [Fact]
     public void Every_fragment_that_a_screen_or_popup_asks_for_has_a_template_and_a_holder_for_it()
     {
-        using var game = new HeadlessGame();
-        game.UntilLoaded();
-        var shelf = BuildEveryTemplate();
+        using var game = LoadedWithEveryTemplate(out var shelf);
         var library = FragmentTemplates.Library.Templates.ToDictionary(entry => entry.Id, entry => entry.Template);
         var containers = shelf.Children.Select(child => child.Get<IFragmentContainer>()).OfType<IFragmentContainer>().ToList();
         var asked = new List<string>();

@@ -13,9 +13,7 @@ public sealed partial class WiringTests
     [Fact]
     public void Every_text_key_that_authored_data_holds_exists()
     {
-        using var game = new HeadlessGame();
-        game.UntilLoaded();
-        var shelf = BuildEveryTemplate();
+        using var game = LoadedWithEveryTemplate(out var shelf);
         var built = shelf.GetAllInChildren<Component>(includeInactive: true).Where(IsOurs)
             .Select(component => ((object)component, $"{component.Node.Name}/{component.GetType().Name}"));
 

@@ -13,9 +13,7 @@ public sealed partial class WiringTests
     [Fact]
     public void Every_animator_state_and_trigger_that_a_built_component_holds_is_known()
     {
-        using var game = new HeadlessGame();
-        game.UntilLoaded();
-        var shelf = BuildEveryTemplate();
+        using var game = LoadedWithEveryTemplate(out var shelf);
         var components = shelf.GetAllInChildren<Component>(includeInactive: true);
         var known = components.OfType<Animator>().SelectMany(animator => animator.Controller?.Parameters ?? [])
             .Select(parameter => parameter.Name).Concat(Literals(StateDeclared()).Select(found => found.Value)).ToHashSet();

@@ -175,6 +175,14 @@ public sealed partial class WiringTests
 
     private static IEnumerable<ITemplate<SceneObject>> Templates => ScreenTemplates.All.Concat<ITemplate<SceneObject>>(PopupTemplates.All);
 
+    /// <summary>A loaded game, and every screen and popup built on a shelf beside it.</summary>
+    private static HeadlessGame LoadedWithEveryTemplate(out Node shelf)
+    {
+        var game = new HeadlessGame().UntilLoaded();
+        shelf = BuildEveryTemplate();
+        return game;
+    }
+
     /// <summary>Every screen and popup, on a shelf that sleeps, so that nothing built wakes and asks for services.</summary>
     private static Node BuildEveryTemplate()
     {

@@ -138,16 +138,12 @@ public sealed class RendererTests : EngineTest
         var mover = ShelfAndChipsWithAMover();
         using var snapshots = new Snapshots();
 
-        var (keptDraws, freshDraws) = (new List<int>(), new List<int>());
-        for (var frame = 0; frame < 120; frame++)
+        // It moves, rests until its shadow settles, then moves off again and passes over the shelf.
+        var (keptDraws, freshDraws) = PlayKeptAndFresh(snapshots, 120, frame =>
         {
-            // It moves, rests until its shadow settles, then moves off again and passes over the shelf.
             if (frame is < 10 or >= 110)
                 mover.Position = new Vector3(2 - 0.25f * frame % 5, 1 + 0.01f * frame, -2 + 0.04f * frame);
-            var (kept, fresh) = KeptAndFreshDraws(snapshots, frame);
-            keptDraws.Add(kept);
-            freshDraws.Add(fresh);
-        }
+        });
 
         // Once all has settled, the sky is kept too, and only the smoothing of the world's edges is drawn over the copy. A
         // GPU merges samples instead, and draws all afresh.
@@ -163,15 +159,11 @@ public sealed class RendererTests : EngineTest
         var mover = ShelfAndChipsWithAMover();
         using var snapshots = new Snapshots();
 
-        var (keptDraws, freshDraws) = (new List<int>(), new List<int>());
-        for (var frame = 0; frame < 60; frame++)
+        var (keptDraws, freshDraws) = PlayKeptAndFresh(snapshots, 60, frame =>
         {
             if (frame < 40 && frame % 2 == 0)
                 mover.Position = new Vector3(2 - 0.1f * frame, 1, -2 + 0.05f * frame);
-            var (kept, fresh) = KeptAndFreshDraws(snapshots, frame);
-            keptDraws.Add(kept);
-            freshDraws.Add(fresh);
-        }
+        });
 
         // Drawing the kept picture again draws every mesh; over it, only the mover and the ground under its moving shadow. At
         // rest, but for the shadow's map and the smoothing.
@@ -194,6 +186,20 @@ public sealed class RendererTests : EngineTest
         var mover = ChipAt(new Vector3(2, 1, -2), Blue, LiddedChip, castsShadows: true);
         Preloader.LoadCompleteTask.TrySetResult();
         return mover;
+    }
+
+    /// <summary>Plays the frames, moving the scene before each, and gives the draws each took over the kept picture and afresh.</summary>
+    private (List<int> Kept, List<int> Fresh) PlayKeptAndFresh(Snapshots snapshots, int frames, Action<int> move)
+    {
+        var (kept, fresh) = (new List<int>(), new List<int>());
+        for (var frame = 0; frame < frames; frame++)
+        {
+            move(frame);
+            var (keptDraws, freshDraws) = KeptAndFreshDraws(snapshots, frame);
+            kept.Add(keptDraws);
+            fresh.Add(freshDraws);
+        }
+        return (kept, fresh);
     }
 
     /// <summary>Steps a frame, draws it over the kept picture and afresh, and checks that both look the same.</summary>
