@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorn.Desktop;
 
+PlayerNotice.UseStartingTerminal();
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Where the saves and the log go.",
@@ -63,6 +64,6 @@ catch (HostException exception)
 
 static int Fail(string message, int exitCode)
 {
-    Console.Error.WriteLine($"Brim Vale: {message}");
+    PlayerNotice.Failed(message);
     return exitCode;
 }
