@@ -42,7 +42,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         };
         if (backends.WorldTime is LocalWorldTime worldTime)
             worldTime.Offset = ClockOffset;
-        if (backends.Adverts is LocalAdNetwork adverts && MachineCountry() is { } country)
+        if (backends.Adverts is LocalAdNetwork adverts && MachineLocale.Country() is { } country)
         {
             adverts.CountryCode = country;
             adverts.Geography = LocalAdNetwork.GeographyOf(country);
@@ -61,14 +61,6 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         }
         runtime.IsPaused = true;
         Log.Info("Closed by the player.");
-    }
-
-    /// <summary>The country of the machine's locale, such as DE for de_DE.UTF-8, which stands in for the one a network finds.</summary>
-    private static string? MachineCountry()
-    {
-        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
-        var country = locale?.Split('.', '@')[0].Split('_') is [_, { Length: 2 } code] ? code : null;
-        return country?.ToUpperInvariant();
     }
 
     private static void CloseInGoodOrder(PosixSignalContext signal)
