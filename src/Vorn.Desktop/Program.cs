@@ -2,6 +2,7 @@ using System.CommandLine;
 using Vorn.Desktop;
 
 PlayerNotice.UseStartingTerminal();
+
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Where the saves and the log go.",
