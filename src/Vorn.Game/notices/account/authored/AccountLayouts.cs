@@ -53,7 +53,7 @@ public static class AccountLayouts
                 {
                     ReputationWidget = reputation,
                     LevelText = level,
-                    PlayerNameText = name,
+                    NameText = name,
                     AvatarButton = avatarButton!,
                     NameButton = nameButton!,
                     AvatarImage = avatar,
@@ -89,7 +89,7 @@ public static class AccountLayouts
                 CloseButton = window.CloseButton,
                 AnimationShowHide = window.Animation,
                 Animation = Motion.Stagger([ordinary, rare, glitter, bigWin, luckyNine, strike]),
-                ProfileConfigurator = card.Node.Add(new ProfileConfigurator { ReputationWidget = reputation, LevelText = level, UserNameText = name, AvatarImage = avatar }),
+                ProfileConfigurator = card.Node.Add(new ProfileConfigurator { ReputationWidget = reputation, LevelText = level, NameText = name, AvatarImage = avatar }),
                 ProfilePogsCollected = caps.Add(new ProfilePogsCollected { OrdinaryLine = ordinary, RareLine = rare, GlitterLine = glitter }),
                 ProfileComboHit = combos.Add(new ProfileComboHit { BigWinLine = bigWin, LuckyNineLine = luckyNine, StrikeLine = strike }),
                 BigCloseButton = ok,
