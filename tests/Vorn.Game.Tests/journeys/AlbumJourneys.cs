@@ -20,6 +20,9 @@ public sealed class AlbumJourneys : IDisposable
         Assert.DoesNotContain("Archive", Sight.Texts);
         Assert.Contains("Snack Attack", Sight.TextsIn("NextBlock"));
         Assert.Equal([Beasts.CapData[0].CoinValue().FormatPrice()], Sight.TextsIn("DeckPower"));
+        Assert.Contains($"{_game.Balance(CurrencyID.Experience)}", Sight.TextsIn("Standing"));
+        var portrait = HeadlessGame.Service<PlayerService>().Player.Value.GetPortraitSprite();
+        Assert.Contains(Sight.Get("Standing").GetAllInChildren<Image>(), image => image.Sprite == portrait);
         _game.Give(CurrencyID.Reputation, 1224);
         Assert.Contains("1 234", Sight.TextsIn("Reputation"));
         _game.Tap("AlbumsScreen/CloseButton");

@@ -45,6 +45,30 @@ public sealed class MenuJourneys
     }
 
     [Fact]
+    public void The_news_button_is_marked_while_a_raid_waits_unread_and_no_longer_once_it_is_read()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        OpenMenu(game);
+        Assert.Null(Sight.Find("NewsButton/Badge"));
+        game.Tap("MenuPopup/Window/CloseButton");
+        game.UntilGone(nameof(MenuPopup));
+
+        var attacker = Service<UserForgeService>().CreateRandomBot();
+        Service<NewsService>().SendMessage(new PlayerAttackedMessageData("you got attacked", attacker, AttackResult.ShieldUsed));
+        OpenMenu(game);
+        Assert.NotNull(Sight.Find("NewsButton/Badge"));
+
+        game.Tap("NewsButton");
+        game.Until(nameof(NewsPopup));
+        game.Tap("NewsPopup/Window/Paper/OkButton");
+        game.UntilGone(nameof(NewsPopup));
+        game.Tap("MenuPopup/Window/CloseButton");
+        game.UntilGone(nameof(MenuPopup));
+        OpenMenu(game);
+        Assert.Null(Sight.Find("NewsButton/Badge"));
+    }
+
+    [Fact]
     public void A_new_name_is_trimmed_filtered_limited_and_kept_with_the_chosen_face_after_a_restart()
     {
         using var game = new HeadlessGame().UntilLoaded();

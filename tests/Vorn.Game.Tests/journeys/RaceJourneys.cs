@@ -127,6 +127,12 @@ public sealed class RaceJourneys : TableTest
         FromTheLessonToTheTrack();
         Game.Wait(3);
         Assert.Contains(Sight.TextsIn(nameof(GlitterRaceMainPopup)), text => text.StartsWith("Your Rewards", StringComparison.Ordinal));
+        // Each popup reports its coming in, with the race and where it stands.
+        foreach (var name in (string[])["gr_tutorial_popup_opened", "gr_main_popup_opened"])
+        {
+            var opened = Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name);
+            Assert.Equal([Race.RaceType, $"{Race.Data.RaceStartTime.DayOfYear}", "Started"], [opened["raceType"], opened["iterationId"], opened["state"]]);
+        }
         Game.Tap("CloseButton");
         Game.UntilGone(nameof(GlitterRaceMainPopup));
 

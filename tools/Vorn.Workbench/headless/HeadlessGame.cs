@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Vorn.Desktop;
 using Newtonsoft.Json.Linq;
+using Vorn.Desktop;
 
 namespace Vorn.Workbench;
 

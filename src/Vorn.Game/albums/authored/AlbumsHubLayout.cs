@@ -86,7 +86,7 @@ public static class AlbumsHubLayout
         header.Banner("Albums", 560).At(Edge.Top, 0, -100);
         var row = header.Child("Standing").Size(Width, 180).At(Edge.Bottom, 0, 150);
         var portrait = row.Picture(Surfaces.Knob(Palette.Gold), 200).At(Edge.Left, 96, 0);
-        var avatar = portrait.Disc(Color.White, 164).At(0, 6).With(new Mask { ShowsShape = true }).Blank(168);
+        var avatar = portrait.Avatar(164, 6, 168);
         var level = portrait.Picture(Surfaces.Knob(Palette.Green), 92).At(66, -62);
         var reputation = Figure(row, "Reputation", "icons/star").At(-80, -22);
         var power = Figure(row, "Deck power", "icons/coin").At(320, -22);

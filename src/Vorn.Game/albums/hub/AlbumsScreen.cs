@@ -26,9 +26,16 @@ public sealed class AlbumsScreen : FragmentsScreen<AlbumsScreenModel, AlbumsScre
         screen == OriginScreen.Build ? ScreenNavigationUtility.GoToBuildState() : ScreenNavigationUtility.GoToPogs();
 }
 
+/// <summary>The hub's albums, and the player's level and portrait as the hub opens.</summary>
 public sealed class AlbumsScreenModel(AlbumCollectedStat albums) : ScreenModel
 {
     public AlbumCollectedStat AlbumCollectedStat => albums;
+
+    /// <summary>The experience balance; none while the currency is missing.</summary>
+    public ulong? Experience { get; } =
+        ServiceLocator.GetService<CurrencyService>().TryGetCurrency(CurrencyID.Experience, out var experience) ? experience.Value : null;
+
+    public Sprite Portrait { get; } = ServiceLocator.GetService<PlayerService>().Player.Value.GetPortraitSprite();
 }
 
 /// <summary>The hub's three groups. A next album that is not on this device is null.</summary>

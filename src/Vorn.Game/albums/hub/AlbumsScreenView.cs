@@ -26,9 +26,9 @@ public sealed class AlbumsScreenView : ScreenView
     public void Initialize(AlbumsScreenModel model)
     {
         FollowReputation();
-        if (Currencies.TryGetCurrency(CurrencyID.Experience, out var experience))
-            LevelTitle.Text = $"{experience.Value}";
-        AvatarImage.Sprite = ServiceLocator.GetService<PlayerService>().Player.Value.GetPortraitSprite();
+        if (model.Experience is { } experience)
+            LevelTitle.Text = $"{experience}";
+        AvatarImage.Sprite = model.Portrait;
         CloseAlbumButton.Clicked += CloseAlbum;
 
         var albums = model.AlbumCollectedStat;

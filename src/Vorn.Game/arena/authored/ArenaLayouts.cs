@@ -174,7 +174,7 @@ public static class ArenaLayouts
         var draw = paper.Child("DrawPanel").At(Edge.Top, 0, -300).Hidden();
         draw.Glow(Palette.Sky.Light, 420);
         var portrait = paper.Picture(Surfaces.Knob(Gold), 220).At(Edge.Top, 0, -300);
-        var winner = portrait.Disc(Color.White, 180).At(0, 6).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 190);
+        var winner = portrait.Avatar(180, 6, 190);
         var crown = paper.Icon("trophy", 110).At(Edge.Top, 150, -220).Turned(-14).Hidden();
         var tie = paper.Icon("happy", 110).At(Edge.Top, 150, -220).Hidden();
         var share = paper.Child("Share").At(Edge.Top, 0, -460);
@@ -243,7 +243,7 @@ public static class ArenaLayouts
         var side = top.Child(owner == ArenaTurnOwner.User ? "UserSide" : "BotSide").At(corner, x, -120);
         var bubble = side.Child("Bubble");
         var portrait = bubble.Picture(Surfaces.Knob(owner == ArenaTurnOwner.User ? Green : Red), 150);
-        var avatar = portrait.Disc(Color.White, 124).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 130);
+        var avatar = portrait.Avatar(124, 5, 130);
         var name = side.Caption("", Name, 260).At(0, -100);
         var coins = side.Groove(220, 66).At(0, -160);
         coins.Icon("coin", 76).At(-90, 0);
@@ -275,7 +275,7 @@ public static class ArenaLayouts
         var side = content.Child("Side").Size(960, 560).At(edge, 0, y);
         side.Panel(tone, 960, 560, roundness: 0.7f);
         var portrait = side.Picture(Surfaces.Knob(Gold), 170).At(Edge.TopLeft, 120, -110);
-        var avatar = portrait.Disc(Color.White, 144).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 150);
+        var avatar = portrait.Avatar(144, 5, 150);
         // The name's room stops short of the deck power's groove, so that a long name shrinks rather than run under it.
         var name = side.Caption("", TextStyles.Title, 400).Aligned(Edge.Left).At(Edge.TopLeft, 440, -80);
         var experience = side.Caption("", TextStyles.Body, 300).Aligned(Edge.Left).At(Edge.TopLeft, 460, -150);
@@ -323,7 +323,7 @@ public static class ArenaLayouts
         var side = paper.Child(title).At(x, -80);
         side.Panel(tone, 380, 300, roundness: 0.7f);
         var portrait = side.Picture(Surfaces.Knob(Gold), 120).At(0, 70);
-        var avatar = portrait.Disc(Color.White, 108).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 112);
+        var avatar = portrait.Avatar(108, 4, 112);
         var name = side.Caption("", Name, 340).At(0, -14);
         var bank = side.Groove(260, 66).At(0, -68);
         bank.Icon("coin", 70).At(-100, 0);

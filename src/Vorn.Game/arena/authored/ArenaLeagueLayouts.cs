@@ -23,7 +23,7 @@ public static class ArenaLeagueLayouts
         var number = node.Disc(Grape.Base, 88).At(Edge.Left, 60, 0);
         var place = number.Caption("", TextStyles.Body, 80).At(0, 2);
         var portrait = node.Picture(Surfaces.Knob(Grape), 96).At(Edge.Left, 170, 0);
-        var avatar = portrait.Disc(Color.White, 78).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 82);
+        var avatar = portrait.Avatar(78, 4, 82);
         var name = node.Caption("", RowName, 330).Aligned(Edge.Left).At(Edge.Left, 400, 14);
         var level = node.Caption("", TextStyles.PaperSmall, 200).Aligned(Edge.Left).At(Edge.Left, 330, -26);
         // On the foot of the portrait, where it hides neither the name nor the level beside it.
@@ -290,7 +290,7 @@ public static class ArenaLeagueLayouts
         {
             var place = header.Child($"Place{i + 1}").At(Edge.Top, xs[i], tops[i]);
             var portrait = place.Picture(Surfaces.Knob(i == 0 ? Gold : Grape), 130);
-            var avatar = portrait.Disc(Color.White, 106).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 110);
+            var avatar = portrait.Avatar(106, 4, 110);
             var name = place.Caption("", TextStyles.Small, 280).At(0, -86);
             var coins = place.Caption("", TextStyles.Small with { Color = Gold.Light }, 280).At(0, -124);
             var block = place.Plate(tones[i], 230, 110 - i * 16).At(0, -200 + i * 8);

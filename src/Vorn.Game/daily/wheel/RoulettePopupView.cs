@@ -143,15 +143,10 @@ public sealed partial class RoulettePopupView : StandartPendingPopupView
         RestoreBuildScreen();
     }
 
+    /// <summary>Opens the bet, and the lobby's bet button that stands beneath the wheel.</summary>
     public void ActivateBet()
     {
-        var features = ServiceLocator.GetService<FeatureBlockingService>();
-        if (!features.IsFeatureUnlocked(typeof(BetMultiplier)))
-            features.UnlockFeature(typeof(BetMultiplier));
-        ServiceLocator.GetService<TutorialService>().ActivateMultiplierButton();
-        if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var pogs)
-            && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(pogs, out var menu))
-            menu.CheckUnlockBet();
+        BetMultiplier.Unlock();
         if (ServiceLocator.GetService<PopupsService>().TryGetOpenedPopup<RoulettePopup>(out var wheel)
             && ServiceLocator.GetService<FragmentService>().TryGetFragment<FakeSlamFragment>(wheel, out var panel))
             panel.CheckUnlockBet();

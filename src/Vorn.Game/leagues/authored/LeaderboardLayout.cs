@@ -22,7 +22,7 @@ public static class LeaderboardLayout
         var backgroundWidget = background.Node.Add(new BackgroundWidget { Image = background });
         var rank = node.Caption("", Rank, 110).At(Edge.Left, 72, 2);
         var portrait = node.Picture(Surfaces.Knob(Palette.Grape), 104).At(Edge.Left, 200, 0);
-        var avatar = portrait.Disc(Color.White, 84).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 88);
+        var avatar = portrait.Avatar(84, 4, 88);
         var name = node.Caption("", RowName, 400).Aligned(Edge.Left).At(Edge.Left, 470, 14);
         var you = node.Badge("YOU", 100, Palette.Red).Node.Parent!.At(Edge.Left, 320, -30);
         var rating = node.Groove(210, 72).At(Edge.Right, -124, 0);
@@ -131,7 +131,7 @@ public static class LeaderboardLayout
         var card = main.Child("Card").Dock(Edge.Top, 190);
         var plate = card.Plate(Palette.Grape, RowWidth, 170).At(0, -4);
         var portrait = plate.Picture(Surfaces.Knob(Palette.Gold), 140).At(Edge.Left, 100, 6);
-        var avatar = portrait.Disc(Color.White, 116).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 120);
+        var avatar = portrait.Avatar(116, 5, 120);
         var name = plate.Caption("", TextStyles.Button, 440).Aligned(Edge.Left).At(Edge.Left, 410, 30);
         var top = plate.Pill(Palette.Gold, 400, 64).At(Edge.Left, 400, -38).Caption("", TextStyles.Small, 370);
         var icon = plate.Picture((Sprite?)null, 150).At(Edge.Right, -90, 6).Breathing();
@@ -254,7 +254,7 @@ public static class LeaderboardLayout
     {
         var strip = header.Child("Profile").Size(RowWidth, 130).At(Edge.Bottom, 0, 170);
         var portrait = strip.Picture(Surfaces.Knob(Palette.Gold), 130).At(Edge.Left, 66, 0);
-        var avatar = portrait.Disc(Color.White, 106).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 110);
+        var avatar = portrait.Avatar(106, 5, 110);
         var name = strip.Caption("", TextStyles.Paper, 420).Aligned(Edge.Left).At(Edge.Left, 360, 40);
         var bar = strip.Bar(Palette.Green, 600, 64).At(Edge.Left, 440, -22);
         var counter = bar.Caption("", TextStyles.Small, 560).At(0, 2);

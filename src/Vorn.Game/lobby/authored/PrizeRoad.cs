@@ -10,15 +10,8 @@ public static class PrizeRoad
     {
         RewardsPerMilestone = new()
         {
-            [3] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(BetMultiplier),
-                RewardName = "Reward_Bet",
-                RewardDescription = "Reward_Bet_Description",
-                View = Picture("Bet", node => node.Plate(Palette.Gold, 176, 150).Caption("x2", TextStyles.Title, 140).At(0, 11)),
-                HasWidget = true,
-                WidgetId = LobbyPanels.Bet,
-            },
+            [3] = Feature<BetMultiplier>("Bet", node => node.Plate(Palette.Gold, 176, 150).Caption("x2", TextStyles.Title, 140).At(0, 11),
+                LobbyPanels.Bet),
             [8] = Feature<AlbumsScreen>("Albums", node => node.Icon("album", 180)),
             // From here the strongbox cap comes up in the stack, and a slam that wins it cracks a vault.
             [13] = CapFeature<CapFeatures.Steal>("Steal", "strongbox"),
@@ -30,56 +23,23 @@ public static class PrizeRoad
             // From here the ore wagon cap comes up in the stack, and a slam that wins it rides for gold.
             [38] = CapFeature<CapFeatures.GoldRush>("GoldRush", "ore-wagon"),
             // The coin dozer's cap comes up in the stack from the third city on.
-            [42] = new FeatureReward
+            [42] = Feature<CoinDozerFeature>("CoinDozer", node =>
             {
-                FeatureToUnlock = typeof(CoinDozerFeature),
-                RewardName = "Reward_CoinDozer",
-                RewardDescription = "Reward_CoinDozer_Description",
-                View = Picture("CoinDozer", node =>
-                {
-                    node.Icon("token", 150).At(-40, -20).Turned(14);
-                    node.Icon("token", 170).At(30, 20).Turned(-8);
-                }),
-                HasWidget = true,
-                WidgetId = CoinDozerWidget.HolderId,
-                WidgetPreviewLevel = 33,
-            },
+                node.Icon("token", 150).At(-40, -20).Turned(14);
+                node.Icon("token", 170).At(30, 20).Turned(-8);
+            }, CoinDozerWidget.HolderId, widgetPreviewLevel: 33),
             [45] = Shield(2, "OakBuckler"),
             // The weekly race: from here the slams' glitter caps count for it.
-            [47] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(GlitterRaceService),
-                RewardName = "Reward_GlitterRace",
-                RewardDescription = "Reward_GlitterRace_Description",
-                View = Picture("GlitterRace", node => node.Picture("fx/sparkle", 190)),
-                HasWidget = true,
-                WidgetId = GlitterRaceFragment.HolderId,
-                WidgetPreviewLevel = 13,
-            },
+            [47] = Feature<GlitterRaceService>("GlitterRace", node => node.Picture("fx/sparkle", 190),
+                GlitterRaceFragment.HolderId, widgetPreviewLevel: 13),
             [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             // The weekly mystery book: from here axe caps come up in the stack while a book runs.
-            [63] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(MysteryBookFeature),
-                RewardName = "Reward_MysteryBook",
-                RewardDescription = "Reward_MysteryBook_Description",
-                View = Picture("MysteryBook", node => node.Picture("caps/covers/manor", 190)),
-                HasWidget = true,
-                WidgetId = MysteryBookFragment.HolderId,
-                WidgetPreviewLevel = 47,
-            },
+            [63] = Feature<MysteryBookFeature>("MysteryBook", node => node.Picture("caps/covers/manor", 190),
+                MysteryBookFragment.HolderId, widgetPreviewLevel: 47),
             // The caps of the expeditions come from the archive, which takes its first album in the seventh city.
-            [180] = new FeatureReward
-            {
-                FeatureToUnlock = typeof(ExpeditionFeature),
-                RewardName = "Reward_Expedition",
-                RewardDescription = "Reward_Expedition_Description",
-                View = Picture("Expedition", node => node.Icon("compass", 180)),
-                HasWidget = true,
-                WidgetId = ExpeditionFragment.HolderId,
-                WidgetPreviewLevel = 170,
-            },
+            [180] = Feature(typeof(ExpeditionFeature), "Expedition", node => node.Icon("compass", 180),
+                ExpeditionFragment.HolderId, widgetPreviewLevel: 170),
             [83] = Smasher(SmasherIds.Moon, "Moon"),
             [108] = Energy(8),
             [133] = Shield(3, "RoyalAegis"),
@@ -94,13 +54,23 @@ public static class PrizeRoad
         },
     };
 
-    /// <summary>A feature that the track opens, with its name and description under the texts of that name.</summary>
-    private static FeatureReward Feature<TFeature>(string name, Action<Node> draw) => new()
+    /// <summary>
+    /// A feature that the track opens, with its name and description under the texts of that name. One with a widget in the
+    /// lobby shows it there, still locked, from <paramref name="widgetPreviewLevel"/> experience.
+    /// </summary>
+    private static FeatureReward Feature<TFeature>(string name, Action<Node> draw, string? widgetId = null, ulong widgetPreviewLevel = 0) =>
+        Feature(typeof(TFeature), name, draw, widgetId, widgetPreviewLevel);
+
+    /// <summary>The same, for a feature that is named by a static class.</summary>
+    private static FeatureReward Feature(Type feature, string name, Action<Node> draw, string? widgetId = null, ulong widgetPreviewLevel = 0) => new()
     {
-        FeatureToUnlock = typeof(TFeature),
+        FeatureToUnlock = feature,
         RewardName = $"Reward_{name}",
         RewardDescription = $"Reward_{name}_Description",
         View = Picture(name, draw),
+        HasWidget = widgetId is not null,
+        WidgetId = widgetId ?? "",
+        WidgetPreviewLevel = widgetPreviewLevel,
     };
 
     /// <summary>A feature that lets a special cap onto the table, shown by that cap's drawing.</summary>

@@ -15,6 +15,18 @@ public sealed class BetMultiplier : FeatureStateFragment, IPressHandler
 
     private PogsSmasherService Bet => field ??= ServiceLocator.GetService<PogsSmasherService>();
 
+    /// <summary>Opens the bet, as the prizes that bring it do: the feature, the lesson's bet button, and the lobby's button.</summary>
+    public static void Unlock()
+    {
+        var features = ServiceLocator.GetService<FeatureBlockingService>();
+        if (!features.IsFeatureUnlocked(typeof(BetMultiplier)))
+            features.UnlockFeature(typeof(BetMultiplier));
+        ServiceLocator.GetService<TutorialService>().ActivateMultiplierButton();
+        if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var lobby)
+            && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(lobby, out var menu))
+            menu.CheckUnlockBet();
+    }
+
     public void OnPointerDown(PointerEvent pointer)
     {
         if (pointer.PointerId >= 1 || MainButton.Disabled || !IsFeatureUnlock)

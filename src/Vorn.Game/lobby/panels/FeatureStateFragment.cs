@@ -36,6 +36,19 @@ public abstract class FeatureStateFragment : Fragment
             MainButton.Clicked += SpawnNotAvailableText;
     }
 
+    /// <summary>
+    /// For a button that the lobby shows again: it catches up when the feature has opened, or its preview has come, since it
+    /// was last drawn.
+    /// </summary>
+    protected void CatchUp()
+    {
+        if (IsFeatureUnlocked() != IsFeatureUnlock || !Node.Active && IsFeaturePreviewAvailable())
+        {
+            Node.Active = true;
+            CheckState();
+        }
+    }
+
     protected virtual void SpawnNotAvailableText()
     {
         if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var lobby))

@@ -19,6 +19,9 @@ public sealed class MenuPopupModel : PendingPopupModel
     public string PlayerNickName { get; }
     public Sprite? PlayerAvatar { get; }
 
+    /// <summary>Whether reports have come since the news was last read, as the menu comes in.</summary>
+    public bool HasUnreadNews => !ServiceLocator.GetService<NewsService>().IsNewsRead.Value;
+
     internal static ulong Balance(string currency) =>
         ServiceLocator.IsServiceRegistered<CurrencyService>() && CurrencyUtility.CurrencyService.TryGetCurrency(currency, out var found)
             ? found.Value

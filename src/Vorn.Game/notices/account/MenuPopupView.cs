@@ -36,6 +36,7 @@ public sealed class MenuPopupView : PendingPopupView
     public async Task Initialize(MenuPopupModel model)
     {
         ProfileConfigurator.Initialize(model.Level, model.Reputation, model.PlayerNickName, model.PlayerAvatar);
+        NewsBadge?.Active = model.HasUnreadNews;
         await Wait.NextFrame();
         Layout.Flush();
     }
@@ -67,7 +68,6 @@ public sealed class MenuPopupView : PendingPopupView
         SocialLoginButton.Clicked += () => SocialButtonClicked?.Invoke();
         DeveloperButton?.Clicked += () => Popups.ModalOpen<DeveloperPanelPopup>(new DeveloperPanelPopupModel());
         DeveloperButton?.Node.Active = DeveloperTools.IsOpen;
-        NewsBadge?.Active = !ServiceLocator.GetService<NewsService>().IsNewsRead.Value;
         HideDailyRewardsWhileLockedAsync().Forget(this);
         SetUpSocialLogin();
     }

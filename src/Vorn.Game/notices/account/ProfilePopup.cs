@@ -66,21 +66,9 @@ public sealed class ProfilePopupView : StandartPendingPopupView
 }
 
 /// <summary>The card at the top of the profile.</summary>
-public sealed class ProfileConfigurator : Component
+public sealed class ProfileConfigurator : ProfileCard
 {
-    public required TextWidget ReputationWidget { private get; init; }
-    public required Label LevelText { private get; init; }
-    public required Label UserNameText { private get; init; }
-    public required Image AvatarImage { private get; init; }
-
-    public void Initialize(int level, int reputation, string userNickname, Sprite? avatar)
-    {
-        ReputationWidget.SetContent(((ulong)(long)reputation).FormatPrice());
-        LevelText.Text = level.ToString(CultureInfo.InvariantCulture);
-        UserNameText.Text = userNickname;
-        if (avatar is not null)
-            AvatarImage.Sprite = avatar;
-    }
+    public void Initialize(int level, int reputation, string userNickname, Sprite? avatar) => Fill(level, reputation, userNickname, avatar);
 }
 
 public sealed class ProfileComboHit : Component

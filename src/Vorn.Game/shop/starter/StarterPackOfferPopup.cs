@@ -59,16 +59,7 @@ public sealed class StarterPackOfferPopup : StandartPendingPopup<StarterPackOffe
         }
     }
 
-    public static void ActivateBet()
-    {
-        var features = ServiceLocator.GetService<FeatureBlockingService>();
-        if (!features.IsFeatureUnlocked(typeof(BetMultiplier)))
-            features.UnlockFeature(typeof(BetMultiplier));
-        ServiceLocator.GetService<TutorialService>().ActivateMultiplierButton();
-        if (ServiceLocator.GetService<ScreensService>().TryGetOpened<PogsScreen>(out var lobby)
-            && ServiceLocator.GetService<FragmentService>().TryGetFragment<MainMenuFragment>(lobby, out var menu))
-            menu.CheckUnlockBet();
-    }
+    public static void ActivateBet() => BetMultiplier.Unlock();
 
     /// <summary>Closed unbought after opening by itself, the panel first flies into its widget on the lobby.</summary>
     public override void ClosePopup() => CloseAsync().Forget(this);

@@ -41,6 +41,13 @@ public static partial class Kit
 
         public Image Disc(Color color, float size) => parent.Picture(Surfaces.Circle, size).Tinted(color);
 
+        /// <summary>
+        /// A face inside a ring: a white disc, raised by <paramref name="lift"/>, that cuts the picture on it to its round.
+        /// The picture is empty until a face is set.
+        /// </summary>
+        public Image Avatar(float disc, float lift, float picture) =>
+            parent.Disc(Color.White, disc).At(0, lift).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, picture);
+
         /// <summary>The dark groove behind a counter or a timer.</summary>
         public Image Groove(float width, float height = 72) => parent.Strip("Groove", Surfaces.Groove, width, height);
 

@@ -78,11 +78,7 @@ public sealed class GlitterRaceFragment : FeatureStateFragment
 
     public override Task OnLink()
     {
-        if (IsFeatureUnlocked() != IsFeatureUnlock || !Node.Active && IsFeaturePreviewAvailable())
-        {
-            Node.Active = true;
-            CheckState();
-        }
+        CatchUp();
         return base.OnLink();
     }
 

@@ -13,13 +13,7 @@ public sealed class GlitterRaceMainPopup : StandartPendingPopup<GlitterRacePopup
 
     protected override Task OnShowAsync()
     {
-        var race = ServiceLocator.GetService<GlitterRaceService>();
-        AnalyticsUtility.TrySendEvent("gr_main_popup_opened", new()
-        {
-            ["raceType"] = race.RaceType,
-            ["iterationId"] = race.Data.RaceStartTime.DayOfYear,
-            ["state"] = race.State.ToString(),
-        });
+        ServiceLocator.GetService<GlitterRaceService>().SendPopupOpened("gr_main_popup_opened");
         return Task.CompletedTask;
     }
 

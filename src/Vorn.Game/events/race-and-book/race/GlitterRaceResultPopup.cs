@@ -31,12 +31,7 @@ public sealed class GlitterRaceResultPopup : StandartPendingPopup<GlitterRacePop
     protected override Task OnShowAsync()
     {
         Race.UpdateState(true);
-        AnalyticsUtility.TrySendEvent("gr_result_popup_opened", new()
-        {
-            ["raceType"] = Race.RaceType,
-            ["iterationId"] = Race.Data.RaceStartTime.DayOfYear,
-            ["state"] = Race.State.ToString(),
-        });
+        Race.SendPopupOpened("gr_result_popup_opened");
         return Task.CompletedTask;
     }
 

@@ -369,6 +369,14 @@ public sealed partial class GlitterRaceService(
         });
     }
 
+    /// <summary>Tells that one of the race's popups has come in, with the race and where it stands.</summary>
+    public void SendPopupOpened(string eventName) => AnalyticsUtility.TrySendEvent(eventName, new()
+    {
+        ["raceType"] = RaceType,
+        ["iterationId"] = Data.RaceStartTime.DayOfYear,
+        ["state"] = State.ToString(),
+    });
+
     private void SendInitialized()
     {
         var data = Data;

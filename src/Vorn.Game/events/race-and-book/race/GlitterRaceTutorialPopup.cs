@@ -5,13 +5,7 @@ public sealed class GlitterRaceTutorialPopup : StandartPendingPopup<GlitterRaceP
 {
     protected override Task OnShowAsync()
     {
-        var race = ServiceLocator.GetService<GlitterRaceService>();
-        AnalyticsUtility.TrySendEvent("gr_tutorial_popup_opened", new()
-        {
-            ["raceType"] = race.RaceType,
-            ["iterationId"] = race.Data.RaceStartTime.DayOfYear,
-            ["state"] = race.State.ToString(),
-        });
+        ServiceLocator.GetService<GlitterRaceService>().SendPopupOpened("gr_tutorial_popup_opened");
         return Task.CompletedTask;
     }
 }

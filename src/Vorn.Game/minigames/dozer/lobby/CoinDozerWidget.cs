@@ -140,11 +140,7 @@ public sealed class CoinDozerWidget : FeatureStateFragment
     /// <summary>The lobby shows again, perhaps after the milestone that opens the coin dozer: the button catches up.</summary>
     public override Task OnLink()
     {
-        if (IsFeatureUnlocked() != IsFeatureUnlock || !Node.Active && IsFeaturePreviewAvailable())
-        {
-            Node.Active = true;
-            CheckState();
-        }
+        CatchUp();
         return base.OnLink();
     }
 

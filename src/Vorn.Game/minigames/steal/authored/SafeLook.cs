@@ -1,5 +1,5 @@
-using static Vorn.UI.Palette;
 using static Vorn.MiniGames.VaultMeshes;
+using static Vorn.UI.Palette;
 
 namespace Vorn.MiniGames;
 

@@ -53,7 +53,7 @@ public static class AccountLayouts
                 {
                     ReputationWidget = reputation,
                     LevelText = level,
-                    PlayerNameText = name,
+                    NameText = name,
                     AvatarButton = avatarButton!,
                     NameButton = nameButton!,
                     AvatarImage = avatar,
@@ -89,7 +89,7 @@ public static class AccountLayouts
                 CloseButton = window.CloseButton,
                 AnimationShowHide = window.Animation,
                 Animation = Motion.Stagger([ordinary, rare, glitter, bigWin, luckyNine, strike]),
-                ProfileConfigurator = card.Node.Add(new ProfileConfigurator { ReputationWidget = reputation, LevelText = level, UserNameText = name, AvatarImage = avatar }),
+                ProfileConfigurator = card.Node.Add(new ProfileConfigurator { ReputationWidget = reputation, LevelText = level, NameText = name, AvatarImage = avatar }),
                 ProfilePogsCollected = caps.Add(new ProfilePogsCollected { OrdinaryLine = ordinary, RareLine = rare, GlitterLine = glitter }),
                 ProfileComboHit = combos.Add(new ProfileComboHit { BigWinLine = bigWin, LuckyNineLine = luckyNine, StrikeLine = strike }),
                 BigCloseButton = ok,
@@ -244,7 +244,7 @@ public static class AccountLayouts
         var card = parent.Plate(Palette.Sky, CardWidth, 250).Named("Card");
         var avatarFace = Slot("AvatarButton", 200, 200, 130, 6, out avatarButton);
         avatarFace.Picture(Surfaces.Knob(Palette.Gold), 200);
-        avatar = avatarFace.Disc(Color.White, 164).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 170);
+        avatar = avatarFace.Avatar(164, 5, 170);
         var nameFace = Slot("NameButton", 470, 96, 490, 46, out nameButton);
         name = nameFace.Caption("", TextStyles.Button, 400).Aligned(Edge.Left).At(-30, 0);
         name.RichText = false;

@@ -11,7 +11,7 @@ public static class NewsLayouts
         node.Block(Palette.Cream.Dark, 0, 0, radius: 48).Named("Frame").Stretch();
         node.Child("Face", new Image(Surfaces.Inlay(Palette.Cream)) { SliceScale = 0.7f }).Stretch(5, 5, 5, 9);
         var portrait = node.Picture(Surfaces.Knob(Palette.Red), 150).At(Edge.Left, 100, 4);
-        var face = portrait.Disc(Color.White, 120).At(0, 5).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 126);
+        var face = portrait.Avatar(120, 5, 126);
         var name = node.Caption("", TextStyles.Paper with { Size = 46 }, 400).Aligned(Edge.Left).At(Edge.Left, 400, 40);
         name.RichText = false;
         var message = node.Caption("", TextStyles.PaperSmall with { Size = 36 }, 400).Aligned(Edge.Left).At(Edge.Left, 400, -8);

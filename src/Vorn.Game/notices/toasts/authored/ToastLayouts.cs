@@ -72,7 +72,7 @@ public static class ToastLayouts
         var background = node.Child("Background", new Image(Surfaces.Inlay(Palette.Wood)) { SliceScale = 0.6f }).Stretch();
         var number = node.Caption("", TextStyles.Outlined(48), 110).At(Edge.Left, 70, 2);
         var border = node.Picture(Surfaces.Knob(Palette.Cream), 96).At(Edge.Left, 190, 2);
-        var avatar = border.Disc(Color.White, 78).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 82);
+        var avatar = border.Avatar(78, 4, 82);
         var nickname = node.Caption("", TextStyles.Body, 330).Aligned(Edge.Left).At(Edge.Left, 420, 2);
         nickname.RichText = false;
         var rating = node.Groove(200, 70).At(Edge.Right, -116, 0);

@@ -29,7 +29,7 @@ public static class RaceLayouts
         node.Size(110);
         node.Rect.AnchorMin = node.Rect.AnchorMax = Edge.BottomLeft;
         var ring = node.Picture(Surfaces.Knob(Grape), 110);
-        var avatar = ring.Disc(Color.White, 88).At(0, 4).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 92);
+        var avatar = ring.Avatar(88, 4, 92);
         var place = node.Pill(Pink, 76, 44).At(Edge.Bottom, 0, -6).Caption("", TextStyles.Outlined(30), 70).At(0, 1);
         return node.Add(new GlitterRaceUser { PlaceText = place, Avatar = avatar });
     });
@@ -354,7 +354,7 @@ public static class RaceLayouts
         for (var i = 0; i < 3; i++)
         {
             var ring = caps.Picture(Surfaces.Knob(Pink), 190).At(-230 + 230 * i, 0).Turned(-8 + 8 * i);
-            faces.Add(ring.Disc(Color.White, 160).With(new Mask { ShowsShape = true }).Picture((Sprite?)null, 164));
+            faces.Add(ring.Avatar(160, 0, 164));
         }
 
         paper.Icon("arrow-right", 90).At(Edge.Top, 0, -490).Turned(-90);
