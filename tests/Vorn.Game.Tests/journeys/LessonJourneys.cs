@@ -425,6 +425,42 @@ public sealed class LessonJourneys : IDisposable
         FollowThePiggyBankNewsToThePig();
     }
 
+    /// <summary>
+    /// The news that falls due in the shop waits for a purchase begun there: its pack would otherwise come under the news,
+    /// and the way to the pig, behind the lesson's blocker, would wait for that pack for good. The player lingers in the
+    /// store's checkout, or the store is slow to answer.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_piggy_bank_news_waits_for_a_purchase_under_way_in_the_shop_and_its_pack(bool storeSlow)
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        NearlyAtThePiggyBank(20_000);
+        _game.Upgrade(1);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Tap("PogsScreen/CoinButton");
+        _game.Until("StoreOffer/Paper/BuyButton");
+        if (storeSlow)
+            BackendSet.Current.Network.Stall<IStore>();
+        _game.Tap("StoreOffer/Paper/BuyButton");
+        if (storeSlow)
+        {
+            _game.Wait(3);
+            BackendSet.Current.Network.Restore<IStore>();
+        }
+        _game.Until("StoreBuyButton");
+        _game.Wait(storeSlow ? 0.3 : 3);
+        _game.Tap("StoreBuyButton");
+
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable");
+        Assert.False(Vorn.Workbench.Lessons.Says("piggy bank has opened"));
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+        Assert.Empty(Sight.OpenPopups);
+        FollowThePiggyBankNewsToThePig();
+    }
+
     /// <summary>Continues from the piggy bank's news to its screen, and through the lesson there to its end.</summary>
     private void FollowThePiggyBankNewsToThePig()
     {
