@@ -401,6 +401,48 @@ public sealed class LessonJourneys : IDisposable
         FollowThePiggyBankNewsToThePig();
     }
 
+    [Fact]
+    public void A_level_up_whose_lesson_waits_for_another_lets_the_city_end_for_which_that_one_waits()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.MoveTo(2, 5, 5, 5, 5, 3);
+        _game.TravelTo(2);
+        Service<PlayerStatsService>().OnPlayerOpenAlbum();
+        _game.OpenBuild();
+        NearlyAtThePiggyBank(200_000);
+
+        // The dozer's lesson has come, and its news waits for hands at rest; the piggy bank's level-up then waits for that
+        // lesson, and the city's last upgrade is tapped before the hands ever rest, so the news waits for the city's end.
+        Service<FeatureBlockingService>().UnlockFeature(typeof(CoinDozerFeature));
+        _game.Upgrade(4);
+        _game.Until(nameof(LevelUpScreen));
+        Lessons.TriggerTutorialAsync(TutorialService.CoinDozerTutorialString).Forget();
+        var corner = new Vector2(20, 20);
+        Vector2? card = null;
+        var lastTapped = false;
+        _game.Until(() =>
+        {
+            var seen = card;
+            card = Sight.OpenScreens.SequenceEqual([nameof(BuildScreen)]) && Sight.Find(Builder.Card(4)) is { } button
+                ? Sight.PressPoint(button) : null;
+            if (Sight.Find("LevelUpScreen/ConfirmButton") is { } confirm && Sight.Tappable.Contains(confirm))
+                _game.Tap("LevelUpScreen/ConfirmButton");
+            else if (card is { } still && still == seen)
+            {
+                _game.Tap(still);
+                lastTapped = true;
+            }
+            else
+                _game.Tap(corner);
+            _game.Wait(0.3);
+            return lastTapped;
+        }, "the city's last upgrade");
+        Assert.False(Vorn.Workbench.Lessons.Says("Coin Dozer is open"));
+
+        _game.TapThrough(() => Builder.City == 3 && Vorn.Workbench.Lessons.Says("Coin Dozer is open"), "the dozer's news in the next city",
+            seconds: 120);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -422,6 +464,42 @@ public sealed class LessonJourneys : IDisposable
         }
         _game.UntilSays("piggy bank has opened", seconds: 20);
         Assert.Equal([nameof(ShopScreen)], Sight.OpenScreens);
+        FollowThePiggyBankNewsToThePig();
+    }
+
+    /// <summary>
+    /// The news that falls due in the shop waits for a purchase begun there: its pack would otherwise come under the news,
+    /// and the way to the pig, behind the lesson's blocker, would wait for that pack for good. The player lingers in the
+    /// store's checkout, or the store is slow to answer.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_piggy_bank_news_waits_for_a_purchase_under_way_in_the_shop_and_its_pack(bool storeSlow)
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        NearlyAtThePiggyBank(20_000);
+        _game.Upgrade(1);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Tap("PogsScreen/CoinButton");
+        _game.Until("StoreOffer/Paper/BuyButton");
+        if (storeSlow)
+            BackendSet.Current.Network.Stall<IStore>();
+        _game.Tap("StoreOffer/Paper/BuyButton");
+        if (storeSlow)
+        {
+            _game.Wait(3);
+            BackendSet.Current.Network.Restore<IStore>();
+        }
+        _game.Until("StoreBuyButton");
+        _game.Wait(storeSlow ? 0.3 : 3);
+        _game.Tap("StoreBuyButton");
+
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable");
+        Assert.False(Vorn.Workbench.Lessons.Says("piggy bank has opened"));
+        _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
+        Assert.Empty(Sight.OpenPopups);
         FollowThePiggyBankNewsToThePig();
     }
 

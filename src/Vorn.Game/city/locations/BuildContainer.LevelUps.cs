@@ -77,6 +77,7 @@ public sealed partial class BuildContainer
 
     private async Task LevelUpAsync(UlongCurrency level, IReward reward)
     {
+        var lesson = Task.CompletedTask;
         _levelUps++;
         try
         {
@@ -91,24 +92,34 @@ public sealed partial class BuildContainer
             }
 
             if (reward is FeatureReward feature)
-                await ProceedFeaturesTutorual(feature.FeatureToUnlock);
+                lesson = await ProceedFeaturesTutorual(feature.FeatureToUnlock);
         }
         finally
         {
             _levelUps--;
         }
 
+        // The level-up is over once the player is back on the build screen. Its lesson may have to wait for another, and
+        // that one for the city's end, which waits for the level-up: so the city does not wait for this lesson.
+        await lesson;
+
         // A running lesson takes the player on from here, unless it waits elsewhere and leaves the level-up, spent, on screen.
         if ((!Tutorial.IsTutorialRunning || Screens.IsOpened<LevelUpScreen>()) && GameInstance.HasUpgrades)
             await GameInstance.OpenCurrentBuildScreen();
     }
 
-    private async Task ProceedFeaturesTutorual(Type feature)
+    /// <summary>Brings the build screen back for the feature's lesson, and gives the wait that starts it from there.</summary>
+    private async Task<Task> ProceedFeaturesTutorual(Type feature)
     {
         if (!FeatureTutorials.TryGetValue(feature, out var tutorialId) || !IsLessonDue(feature, tutorialId))
-            return;
+            return Task.CompletedTask;
 
         await GameInstance.OpenCurrentBuildScreen();
+        return TriggerWhenFreeAsync(feature, tutorialId);
+    }
+
+    private async Task TriggerWhenFreeAsync(Type feature, string tutorialId)
+    {
         await WaitForTutorial();
         await WaitForPopups();
         await WaitForTutorial();

@@ -8,6 +8,7 @@ public sealed class AwatingService : PocoService
     private readonly ServiceContainer<ScreensService> _screens = new();
     private readonly ServiceContainer<ScreenInputLockerService> _locker = new();
     private readonly ServiceContainer<AgglomerationService> _cities = new();
+    private readonly ServiceContainer<ApplicationProcessingService> _processing = new();
     private bool _hasPreloaderGone;
 
     public bool IsPogsScreenLocked => OpenedScreen is PogsScreen screen && _locker.Service.IsScreenLocked(screen);
@@ -29,10 +30,15 @@ public sealed class AwatingService : PocoService
     public const float HandsAtRestSeconds = 1.2f;
 
     /// <summary>
-    /// The player touches the display, or the screen is changing, or a popup or a slam is under way. A slam whose round is
-    /// over and that only waits for the player to come back to the table, who is elsewhere, is not under way.
+    /// The player touches the display, or the screen is changing, or a popup, a purchase or a slam is under way. A slam whose
+    /// round is over and that only waits for the player to come back to the table, who is elsewhere, is not under way. A
+    /// purchase is under way from its Buy to its grant, while the store's checkout waits for the player too: its goods are
+    /// on their way, and a pack among them comes in a popup.
     /// </summary>
-    public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || IsSlamUnderWay;
+    public bool HandsBusy => Pointer.IsDown || Pointer.WentDown || SettledScreen is null || IsPopupsOpened || IsPurchaseUnderWay
+        || IsSlamUnderWay;
+
+    private bool IsPurchaseUnderWay => _processing.Service is { IsProcessing: true };
 
     private bool IsSlamUnderWay => _cities.Service.TryGetContainer<PogsContainer>(out var table)
         && table.Loop.BaseLoop is { IsInLoop: true, IsWaitingForReturn: false };
