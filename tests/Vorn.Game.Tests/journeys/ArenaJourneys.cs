@@ -259,6 +259,24 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void Each_sides_leader_badge_stays_whole_on_the_screen()
+    {
+        using var game = InFirstDuel();
+        List<Node> badges = [.. Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<ArenaUserView>()).Select(side => side.Node.Find("Leading")!)];
+        Assert.Equal(2, badges.Count);
+
+        foreach (var badge in badges)
+            (badge.Active, badge.LocalScale) = (true, Vector3.One);
+        game.Step();
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        Assert.All(badges, badge =>
+        {
+            var pill = Canvas.ScreenBounds(badge.Children[0]);
+            Assert.True(pill.Intersect(screen) == pill, $"{badge.Parent!.Name}'s badge crosses the top of the screen");
+        });
+    }
+
+    [Fact]
     public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
     {
         using var game = InTheNewlyOpenedHub();

@@ -249,7 +249,8 @@ public static class ArenaLayouts
         coins.Icon("coin", 76).At(-90, 0);
         var count = coins.Caption("0", TextStyles.Body, 150).At(20, 2);
         var counter = count.Node.Add(new CountTextWidget { ContentText = count, Duration = 0.5f, Easing = Ease.OutQuad, Notation = PriceFormatterUtility.FormatPrice });
-        var lead = side.Child("Leading").At(0, 100).Scaled(0).Hidden();
+        // Over the portrait's rim, low enough that the whole pill stays under the top of the screen.
+        var lead = side.Child("Leading").At(0, 85).Scaled(0).Hidden();
         lead.Pill(Gold, 170, 56).Caption("LEADER", TextStyles.Small, 150).At(0, 2);
         // Below the turn banner, over the middle of that side's half, so that neither covers the other.
         var move = side.Child("MoveBanner").At(owner == ArenaTurnOwner.User ? -150 : 150, -560).Hidden();
