@@ -258,6 +258,43 @@ public sealed class ArenaJourneys
             $"{banner.Parent!.Name}'s banner lies on \"Time Over!\""));
     }
 
+    /// <summary>In display pixels, with y up.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    public void The_huds_band_meets_the_halves_on_every_screen_and_the_turn_banner_hangs_below_it(int width, int height)
+    {
+        using var game = InFirstDuel(width, height);
+        game.Until("TurnBanner", 30);
+        game.Wait(0.5);
+        var band = Canvas.ScreenBounds(Sight.Get("ArenaScreen/Content/Band"));
+        var views = ArenaCameraSpawner.CameraHeight * Display.Height;
+        Assert.InRange(views - band.Min.Y, 0, 20 * Canvas.PixelsPerUnit);
+
+        var banner = Canvas.ScreenBounds(Sight.Get("TurnBanner"));
+        Assert.True(banner.Max.Y <= band.Min.Y + 20 * Canvas.PixelsPerUnit, "The turn banner lies on the HUD's band");
+        Assert.True(Canvas.ScreenBounds(Sight.Get("QuitButton")).Max.Y <= band.Min.Y + 20 * Canvas.PixelsPerUnit, "The way out lies on the HUD's band");
+    }
+
+    [Fact]
+    public void Each_sides_leader_badge_stays_whole_on_the_screen()
+    {
+        using var game = InFirstDuel();
+        List<Node> badges = [.. Runtime.Current.Roots.SelectMany(root => root.GetAllInChildren<ArenaUserView>()).Select(side => side.Node.Find("Leading")!)];
+        Assert.Equal(2, badges.Count);
+
+        foreach (var badge in badges)
+            (badge.Active, badge.LocalScale) = (true, Vector3.One);
+        game.Step();
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        Assert.All(badges, badge =>
+        {
+            var pill = Canvas.ScreenBounds(badge.Children[0]);
+            Assert.True(pill.Intersect(screen) == pill, $"{badge.Parent!.Name}'s badge crosses the top of the screen");
+        });
+    }
+
     [Fact]
     public void The_players_row_on_the_board_wears_its_badge_clear_of_its_name_and_level()
     {
@@ -640,9 +677,9 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
-    private static HeadlessGame InFirstDuel()
+    private static HeadlessGame InFirstDuel(int width = 540, int height = 960)
     {
-        var game = new HeadlessGame().UntilLoaded();
+        var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
         game.Give(CurrencyID.Reputation, 40);
         game.Give(CurrencyID.Energy, 3_000);
         ToTheHub(game);

@@ -52,6 +52,26 @@ public sealed class RaceJourneys : TableTest
     }
 
     [Fact]
+    public void The_tracks_and_the_results_titles_stay_whole_on_a_screen_of_nine_by_sixteen()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(2);
+        AssertTitleWhole(nameof(GlitterRaceMainPopup));
+
+        Game.Tap("ResultButton");
+        Game.Until(nameof(GlitterRaceResultPopup), 20);
+        Game.Wait(2);
+        AssertTitleWhole(nameof(GlitterRaceResultPopup));
+
+        static void AssertTitleWhole(string popup)
+        {
+            var title = Canvas.ScreenBounds(Sight.Get(popup).Find("Window")!.Find("Banner")!);
+            var screen = new Rect(Vector2.Zero, Display.Size);
+            Assert.True(title.Intersect(screen) == title, $"The title of {popup} crosses the edge of the screen");
+        }
+    }
+
+    [Fact]
     public void Before_the_race_its_rolling_racers_fill_their_lane_from_end_to_end()
     {
         Game.Give(CurrencyID.Experience, 14);

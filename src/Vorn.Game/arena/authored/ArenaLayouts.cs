@@ -8,6 +8,12 @@ public static class ArenaLayouts
     /// <summary>How far in front of a duel camera its half's canvas stands, in scene units.</summary>
     private const float CanvasDistance = 1;
 
+    /// <summary>How far the HUD's band reaches down over the halves, in units.</summary>
+    private const float BandOverlap = 8;
+
+    /// <summary>Where the halves' cameras begin, as a point of the screen: the HUD's band and what hangs under it keep to it.</summary>
+    private static readonly Vector2 ViewsTop = new(0.5f, ArenaCameraSpawner.CameraHeight);
+
     private static readonly TextStyle Name = TextStyles.Outlined(36);
     private static readonly TextStyle Timer = TextStyles.Outlined(54);
     private static readonly TextStyle Penalty = TextStyles.Outlined(72) with { Color = Red.Light };
@@ -45,8 +51,11 @@ public static class ArenaLayouts
     public static readonly Template<ArenaScreen> Hud = new(node =>
     {
         var content = node.Stretch().Layer("Content");
+        // The band reaches down to where the halves' cameras begin, so that a taller screen shows no gap under it.
+        var band = content.Panel(Grape, 0, 0, roundness: 0.6f).Named("Band");
+        (band.Rect.AnchorMin, band.Rect.AnchorMax) = (ViewsTop with { X = 0 }, Vector2.One);
+        band.Rect.SetOffsets(new Vector2(-40, -BandOverlap), new Vector2(40, 60));
         var top = content.Child("Top").Dock(Edge.Top, 350);
-        top.Panel(Grape, 0, 0, roundness: 0.6f).Stretch(-40, -60, -40, 0);
         var user = Side(top, ArenaTurnOwner.User, Edge.TopRight, -150);
         var bot = Side(top, ArenaTurnOwner.Bot, Edge.TopLeft, 150);
 
@@ -67,8 +76,8 @@ public static class ArenaLayouts
         var pattern = ropeZone.Child("Knot").Size(60);
         pattern.Picture(Surfaces.Knob(Gold), 70);
 
-        var quit = content.RoundButton("QuitButton", Red, "back", 96).At(Edge.TopLeft, 70, -410);
-        var banner = content.Child("TurnBanner").Size(620, 90).At(Edge.Top, 0, -400);
+        var quit = content.RoundButton("QuitButton", Red, "back", 96).At(ViewsTop with { X = 0 }, 70, -68);
+        var banner = content.Child("TurnBanner").Size(620, 90).At(ViewsTop, 0, -58);
         var bannerGroup = banner.Node.Add(new CanvasGroup { Alpha = 0 });
         banner.Groove(620, 90);
         var drain = banner.Child("Drain", new Image(Surfaces.Capsule(Gold)) { SliceToHeight = true, FillMethod = FillMethod.Horizontal }).Stretch(8);
@@ -249,7 +258,8 @@ public static class ArenaLayouts
         coins.Icon("coin", 76).At(-90, 0);
         var count = coins.Caption("0", TextStyles.Body, 150).At(20, 2);
         var counter = count.Node.Add(new CountTextWidget { ContentText = count, Duration = 0.5f, Easing = Ease.OutQuad, Notation = PriceFormatterUtility.FormatPrice });
-        var lead = side.Child("Leading").At(0, 100).Scaled(0).Hidden();
+        // Over the portrait's rim, low enough that the whole pill stays under the top of the screen.
+        var lead = side.Child("Leading").At(0, 85).Scaled(0).Hidden();
         lead.Pill(Gold, 170, 56).Caption("LEADER", TextStyles.Small, 150).At(0, 2);
         // Below the turn banner, over the middle of that side's half, so that neither covers the other.
         var move = side.Child("MoveBanner").At(owner == ArenaTurnOwner.User ? -150 : 150, -560).Hidden();

@@ -5,6 +5,9 @@ namespace Vorn.LiveEvents;
 /// <summary>The race's widget and its four popups.</summary>
 public static class RaceLayouts
 {
+    /// <summary>The track's and the results' frames: about as tall as a frame can be with its title whole on a screen of 9:16.</summary>
+    private const float WindowHeight = 1760;
+
     /// <summary>The track's width inside the popup: the rows' bands run across all of it.</summary>
     private const float TrackWidth = 896;
 
@@ -173,7 +176,7 @@ public static class RaceLayouts
 
     public static readonly Template<GlitterRaceMainPopup> Main = new(node =>
     {
-        var window = new Window(node, "", 1000, 1800, Pink);
+        var window = new Window(node, "", 1000, WindowHeight, Pink);
         var paper = window.Paper;
         var (logo, timer) = Header(window);
 
@@ -272,7 +275,7 @@ public static class RaceLayouts
 
     public static readonly Template<GlitterRaceResultPopup> Result = new(node =>
     {
-        var window = new Window(node, "Results", 1000, 1800, Pink);
+        var window = new Window(node, "Results", 1000, WindowHeight, Pink);
         var paper = window.Paper;
         var (logo, timer) = Header(window);
         var pool = paper.Child("Pool").At(Edge.Top, -120, -150);
