@@ -93,8 +93,13 @@ void RunBench(ParseResult line)
     // As the window does before it opens, so that the title's first frame finds these first uses well under way.
     BackendSet.ReadAhead();
     UiWarmUp.Start();
-    // The window's renderer starts before the game, so the bench's does too.
-    using var game = new HeadlessGame(Options(line), new Snapshots());
+    // The window's renderer starts before the game, so the bench's does too; and its saves reach the disk on a thread
+    // of their own, as the window's do.
+    var options = Options(line) with
+    {
+        BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(new DirectDisk(flush: true))),
+    };
+    using var game = new HeadlessGame(options, new Snapshots());
     new Bench(game, Console.Out, line.GetValue(stages)).Run();
 }
 

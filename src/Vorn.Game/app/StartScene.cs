@@ -11,6 +11,7 @@ public sealed class StartScene : Component
     {
         // The core scene's first reading of the economy would hold up its making the most.
         _ = AuthoredEconomy.PrepareReading();
+        _ = LaunchDocuments.PrepareReading();
         LoadAsync().Forget();
     }
 

@@ -233,4 +233,48 @@ public sealed class BootTests
         game.Tap("CloseButton");
         game.Finish(idle, seconds: 5);
     }
+
+    [Fact]
+    public void The_documents_read_ahead_of_the_launch_are_those_that_the_services_read_as_they_start()
+    {
+        List<string> read = [];
+        var isStarting = false;
+        void Follow(LogEntry entry) => isStarting |= entry.Message == "[StartScene] loading Core completed.";
+        Log.Written += Follow;
+        // As a player's game starts, offers and all.
+        using var game = new HeadlessGame(new()
+        {
+            WithOffers = true,
+            BeforeLaunch = () => BackendSet.Current.RemoteConfig = new Reading(BackendSet.Current.RemoteConfig, key =>
+            {
+                if (isStarting && Preloader.IsLoading)
+                    read.Add(key);
+            }),
+        });
+        game.UntilLoaded();
+        Log.Written -= Follow;
+
+        // The economy is read ahead by itself, two documents are read as shapes that only their services know, and the
+        // offers service's, the starter pack's and the piggy bank's with the reader's plain settings.
+        string[] readOtherwise =
+        [
+            RemoteConfigKeys.EconomyData, RemoteConfigKeys.HapticsPresets, RemoteConfigKeys.SpeedIncrease,
+            RemoteConfigKeys.Elevatix, RemoteConfigKeys.StarterPack, RemoteConfigKeys.PiggyBank,
+        ];
+        var readAhead = LaunchDocuments.Read.Select(document => document.Key).ToList();
+        Assert.Equal(readAhead.Distinct().Order(), read.Except(readOtherwise).Distinct().Order());
+    }
+
+    private sealed class Reading(IRemoteConfig documents, Action<string> read) : IRemoteConfig
+    {
+        public bool IsOnline => documents.IsOnline;
+        public Task ConnectAsync() => documents.ConnectAsync();
+        public Task<ConfigOrigin> FetchAsync(ConfigRequest request) => documents.FetchAsync(request);
+
+        public string GetJson(string key, string fallback = "{}")
+        {
+            read(key);
+            return documents.GetJson(key, fallback);
+        }
+    }
 }

@@ -21,7 +21,7 @@ public static class ImageDownloaderUtility
 
         var sprite = Sprite.FromPng(imageURL, await BackendSet.Current.Images.DownloadAsync(imageURL));
         if (shouldCache)
-            CacheSprite(imageURL, sprite);
+            await CacheSprite(imageURL, sprite);
         return sprite;
     }
 
@@ -40,10 +40,12 @@ public static class ImageDownloaderUtility
         return cachedSprite is not null;
     }
 
-    public static void CacheSprite(string imageUrl, Sprite cachedSprite)
+    /// <summary>The picture is encoded on another thread, and written in the next frame.</summary>
+    public static async Task CacheSprite(string imageUrl, Sprite cachedSprite)
     {
+        var png = await SpriteUtility.EncodePngElsewhere(cachedSprite.Region.Texture);
         Directory.CreateDirectory(Folder);
-        Disk.Write(PathOf(imageUrl), SpriteUtility.EncodePng(cachedSprite.Region.Texture));
+        Disk.Write(PathOf(imageUrl), png);
     }
 
     /// <summary>The name of an address's file in the cache.</summary>

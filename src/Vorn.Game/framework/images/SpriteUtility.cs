@@ -27,14 +27,31 @@ public static class SpriteUtility
     public static byte[] EncodePng(Texture texture)
     {
         using var image = ToImage(texture);
-        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
-        return png.ToArray();
+        return Encode(image);
+    }
+
+    /// <summary>As <see cref="EncodePng"/>, from a copy of the pixels taken now, encoded on another thread.</summary>
+    public static Task<byte[]> EncodePngElsewhere(Texture texture)
+    {
+        texture.Restore();
+        var (format, pixels) = (FormatOf(texture.Width, texture.Height), texture.Pixels.ToArray());
+        return Elsewhere.Run(() =>
+        {
+            using var image = SKImage.FromPixelCopy(format, pixels);
+            return Encode(image);
+        });
     }
 
     public static string TextureToBase64(Texture texture) => Convert.ToBase64String(EncodePng(texture));
 
     public static Texture Base64ToTexture(string base64) =>
         Sprite.FromPng("Base64", Convert.FromBase64String(base64)).Region.Texture;
+
+    private static byte[] Encode(SKImage image)
+    {
+        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return png.ToArray();
+    }
 
     private static SKImageInfo FormatOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 

@@ -18,6 +18,8 @@ public sealed class RemoteConfigProvider : PocoService, IInitializable
 
     public static T? Parse<T>(string json) => JsonConvert.DeserializeObject<T>(json, Format);
 
+    public static object? Parse(string json, Type shape) => JsonConvert.DeserializeObject(json, shape, Format);
+
     public void Initialize() => InitializeAsync(CancellationToken.None).Forget();
 
     /// <summary>Reads the player's variant of a document, and throws when it is malformed.</summary>
