@@ -254,11 +254,15 @@ public class SkipitsButton : UIComponent
             if (IsDestroyed)
                 return;
 
-            _skipitsCurrency?.RemoveCurrency(1);
-            Skipits?.SpendSkipit();
-            AnalyticsUtility.TrySendEvent("skipits_spent", new() { ["source"] = $"{Placement}" });
-            ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyTypeToString.SkipitsId);
-            GetRewardAction?.Invoke(true);
+            // The skip-it taken and what its reward writes down at once reach the disk as one.
+            using (BackendSet.Current.Disk.Together())
+            {
+                _skipitsCurrency?.RemoveCurrency(1);
+                Skipits?.SpendSkipit();
+                AnalyticsUtility.TrySendEvent("skipits_spent", new() { ["source"] = $"{Placement}" });
+                ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyTypeToString.SkipitsId);
+                GetRewardAction?.Invoke(true);
+            }
         }
         catch (Exception exception)
         {

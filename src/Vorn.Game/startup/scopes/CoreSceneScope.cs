@@ -39,6 +39,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<UserDataDeleteService>().As<IInitializable>();
         builder.Singleton<UserDataDeleteServiceBridge>().AsInterfaces();
         builder.Singleton<RVCounterService>().AsInterfaces();
+        builder.Singleton<AdvertRewardLedger>().AsInterfaces();
         builder.Instance(MainCanvas.FlyingCurrency);
         builder.Singleton<UniversalRewardsPopupInjector>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();

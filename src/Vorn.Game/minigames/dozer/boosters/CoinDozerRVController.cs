@@ -285,8 +285,14 @@ public abstract class CoinDozerRVTokenControllerBase : CoinDozerRVController
         Enable(section, section?.MainChargesControllerConfig);
     }
 
+    /// <summary>
+    /// The tokens are earned when the advert is reported watched, and written down then, before the flight: a kill while
+    /// they fly leaves them owed, and the next start gives them.
+    /// </summary>
     protected async Task AddCurrencyWithVisual(bool outOfTokens)
     {
+        var ledger = AdvertRewardLedger.Current;
+        var owed = ledger?.Owe(new CurrencyReward(new CurrencyInfo(TokenCurrency, (ulong)TokenRewardAmount), isOverflow: true));
         if (outOfTokens)
             CoinDozerRvButton?.SetTapButtonInteractable(false);
         if (CoinDozerRvButton is { } button)
@@ -294,8 +300,16 @@ public abstract class CoinDozerRVTokenControllerBase : CoinDozerRVController
 
         if (ServiceLocator.GetService<CurrencyService>().TryGetCurrency(TokenCurrency, out var tokens))
         {
-            tokens.SetCurrency(tokens.Value + (ulong)TokenRewardAmount, overflow: true);
-            AnalyticsUtility.TrySendEvent("dozer_add_tokens", new() { ["tokensAdded"] = TokenRewardAmount, ["tokensBalance"] = tokens.Value });
+            void GiveTokens()
+            {
+                tokens.SetCurrency(tokens.Value + (ulong)TokenRewardAmount, overflow: true);
+                AnalyticsUtility.TrySendEvent("dozer_add_tokens", new() { ["tokensAdded"] = TokenRewardAmount, ["tokensBalance"] = tokens.Value });
+            }
+
+            if (ledger is null)
+                GiveTokens();
+            else
+                ledger.Give(owed, GiveTokens);
         }
         if (Screen is { } screen)
         {
@@ -326,14 +340,18 @@ public sealed class CoinDozerRVMainTokenController : CoinDozerRVTokenControllerB
 
     public void RemoveActionOnButton(Action<bool> action) => TryGetRvPreview()?.GetRewardAction -= action;
 
+    /// <summary>The charge spent and the tokens owed reach the disk as one.</summary>
     public override void ProceedRVReward(bool rewarded, bool destroyPreview)
     {
-        base.ProceedRVReward(rewarded, destroyPreview);
-        if (!rewarded)
-            return;
+        using (BackendSet.Current.Disk.Together())
+        {
+            base.ProceedRVReward(rewarded, destroyPreview);
+            if (!rewarded)
+                return;
 
-        SpendCharge();
-        AddCurrencyWithVisual(outOfTokens: false).Forget(this);
+            SpendCharge();
+            AddCurrencyWithVisual(outOfTokens: false).Forget(this);
+        }
     }
 }
 
