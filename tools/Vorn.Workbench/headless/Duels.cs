@@ -30,17 +30,27 @@ public static class Duels
         ServiceLocator.IsServiceRegistered<ArenaService>() && HeadlessGame.Service<ArenaService>().IsArenaActive;
 
     private static bool IsInHub => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any();
+    private static bool HubHasShown => IsInHub || HubNews.Any(news => Sight.OpenPopups.Contains(news.Popup));
     private static bool IsOver => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
     private static bool CanPress(string name) => Sight.Tappable.Any(node => node.Name == name);
 
     extension(HeadlessGame game)
     {
-        /// <summary>From the table at rest to the arena's hub.</summary>
+        /// <summary>From the table at rest to the arena's hub, also when news comes up over the button as the hand reaches it.</summary>
         public void EnterArena()
         {
-            game.TapThrough(() => AutoPlayer.IsAtRest && CanPress("ArenaButton"), "the arena's button");
-            game.React();
-            game.Tap("ArenaButton");
+            for (var tries = 0; !HubHasShown; tries++)
+            {
+                if (tries == 10)
+                    throw new PlayException($"The arena would not open.\n{Sight.Describe()}");
+                game.TapThrough(() => HubHasShown || AutoPlayer.IsAtRest && CanPress("ArenaButton"), "the arena's button");
+                if (HubHasShown)
+                    break;
+                game.React();
+                if (AutoPlayer.IsAtRest && CanPress("ArenaButton"))
+                    game.Tap("ArenaButton");
+                game.Wait(1);
+            }
             game.UntilHub();
         }
 
@@ -81,20 +91,14 @@ public static class Duels
             return won;
         }
 
-        /// <summary>From the hub back to the table; the hub's close waits out the duel's way back, as a player would tap again.</summary>
+        /// <summary>
+        /// From the hub back to the table, through what the lobby brings up on the way. The hub's close waits out the
+        /// duel's way back, as a player would tap again.
+        /// </summary>
         public void LeaveArena()
         {
             game.UntilHub();
-            for (var tries = 0; tries < 30 && !CanPress("SlamButton"); tries++)
-            {
-                if (CanPress("CloseButton"))
-                {
-                    game.React();
-                    game.Tap("ArenaLeaguesScreen/CloseButton");
-                }
-                game.Wait(1);
-            }
-            game.Until("SlamButton", 30);
+            game.TapThrough(() => AutoPlayer.IsAtRest && Sight.Find(nameof(ArenaLeaguesScreen)) is null && CanPress("SlamButton"), "the table");
         }
 
         /// <summary>
