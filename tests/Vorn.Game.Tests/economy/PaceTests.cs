@@ -48,7 +48,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     private const double DuelCoinsPerStakedEnergy = 1.4;
 
     /// <summary>Minutes that a duel takes, from the table to the table, as the workbench's pace verb plays it.</summary>
-    private const double DuelMinutes = 2.3;
+    private const double DuelMinutes = 1.5;
 
     [Fact]
     public void The_shipped_numbers_keep_the_intended_pace()
