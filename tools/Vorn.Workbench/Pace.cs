@@ -75,7 +75,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The player's slams in the duels, which build nothing and are not the city's.</summary>
     private int _duelSlams;
 
-    /// <summary>The tank has filled since the last duel: a player plays one duel a full tank.</summary>
+    /// <summary>The tank has been short of full since the last duel: a player plays one duel a full tank.</summary>
     private bool _duelDue = true;
 
     private double Minutes => game.Clock.Seconds / 60;
