@@ -38,7 +38,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     /// <summary>
     /// The first city in which a full tank can find the arena open: it opens with the second league, in the second city,
     /// after the tank that the workbench's pace verb brings back there has been filled. Here a duel comes only as the player
-    /// comes back to a full tank; that verb's player also plays one when a gift fills the tank, about half as many again,
+    /// comes back to a full tank; that verb's player also plays one when a gift fills the tank, about a third as many again,
     /// most where the gifts are large (the tenth and sixteenth cities), which this test therefore finds a little dearer.
     /// </summary>
     private const int FirstDuelCity = 3;
