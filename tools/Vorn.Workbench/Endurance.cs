@@ -134,48 +134,10 @@ public sealed class Endurance(HeadlessGame game, TextWriter output, bool fromEar
         game.TapThrough(() => AutoPlayer.IsAtRest, "the table to be at rest");
         game.Give(CurrencyID.Reputation, 40);
         game.Give(CurrencyID.Energy, EnergyInHand - Math.Min(game.Balance(CurrencyID.Energy), EnergyInHand));
-        game.Until("ArenaButton");
-        game.Tap("ArenaButton");
-        game.Until(() => IsInHub() || Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)), "the arena", 60);
-        if (Sight.OpenPopups.Contains(nameof(ArenaNewLeaguePopup)))
-            game.Tap("OkButton");
+        game.EnterArena();
         for (; _duels < duelsBy; _duels++)
-        {
-            game.Until(IsInHub, "the hub", 60);
-            game.Until("BattleButton", 60);
-            game.Tap("BattleButton");
-            // The stake's BATTLE! may be pressed before the last duel has quite gone; then the player presses it again.
-            for (var tries = 0; Sight.Find("QuitButton") is null; tries++)
-            {
-                if (tries == 5)
-                    throw new PlayException($"No duel began.\n{Sight.Describe()}");
-                if (Sight.Tappable.Any(node => node.Name == "LaunchBattleButton"))
-                    game.Tap("LaunchBattleButton");
-                game.Wait(8);
-            }
-            for (var turn = 0; turn < 60 && !IsOver(); turn++)
-            {
-                game.Until(() => IsOver() || Sight.Tappable.Any(node => node.Name == "SlamButton"), "the player's turn", 60);
-                if (!IsOver())
-                    game.Hold("SlamButton", 0.4);
-                game.Wait(1);
-            }
-            game.Until("CollectButton", 60);
-            game.Tap("CollectButton");
-        }
-        game.Until(IsInHub, "the hub", 60);
-
-        // The hub's close waits out the duel's way back, as a player would tap again.
-        for (var tries = 0; tries < 30 && !Sight.Tappable.Any(node => node.Name == "SlamButton"); tries++)
-        {
-            if (Sight.Tappable.Any(node => node.Name == "CloseButton"))
-                game.Tap("ArenaLeaguesScreen/CloseButton");
-            game.Wait(1);
-        }
-        game.Until("SlamButton", 30);
-
-        static bool IsInHub() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen) && !Sight.OpenPopups.Any();
-        static bool IsOver() => Sight.OpenPopups.Contains(nameof(ArenaResultPopup));
+            game.PlayDuel();
+        game.LeaveArena();
     }
 
     /// <summary>At the table, with the game at rest and the garbage collected, so that two runs compare.</summary>

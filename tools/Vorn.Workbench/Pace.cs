@@ -6,7 +6,9 @@ namespace Vorn.Workbench;
 /// Plays a new player's game without pause, as the economy's pace is meant for: auto-play at the lowest bet, every side
 /// mode that a slam starts, and each upgrade bought as soon as the coins cover it, with a player's quick hands. When the
 /// tank runs dry the player goes away until the refill has filled it, and comes back. It prints each city and each tank:
-/// the minutes of play, the slams, and the energy that the rewards brought; and where the minutes went.
+/// the minutes of play, the slams, and the energy that the rewards brought; and where the minutes went. Once the arena
+/// is open it plays a duel at the smallest stake whenever the tank has filled, as a player who comes back to a full tank
+/// may spend a little of it there before slamming it down.
 /// </summary>
 public sealed class Pace(HeadlessGame game, TextWriter output)
 {
@@ -67,8 +69,18 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     /// <summary>The city in which the player completed a first album.</summary>
     private int? _firstAlbum;
 
+    /// <summary>The duels played, with what each took and paid.</summary>
+    private readonly List<Duel> _duels = [];
+
+    /// <summary>The player's slams in the duels, which build nothing and are not the city's.</summary>
+    private int _duelSlams;
+
+    /// <summary>The tank has been short of full since the last duel: a player plays one duel a full tank.</summary>
+    private bool _duelDue = true;
+
     private double Minutes => game.Clock.Seconds / 60;
     private ulong Energy => game.Balance(CurrencyID.Energy);
+    private static ulong Tank => HeadlessGame.Service<EconomicsService>().GetEnergyTankCapacity(Builder.City);
     private static ulong Price => AutoPlayer.Table?.SmashPrice is { Id: CurrencyID.Energy } price ? price.Amount : 1;
 
     public void Run(double minutes)
@@ -80,8 +92,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
         _tanks.Add(Begin());
         while (Minutes < minutes && !_finished)
         {
+            _duelDue |= Energy < Tank;
             if (Energy < Price)
                 Refill();
+            else if (_duelDue && Energy >= Tank && Duels.IsOpen)
+                PlayDuel();
             else if (AutoPlayer.Cheapest() is { } cheapest && cheapest.Price <= game.Balance(CurrencyID.Coins))
                 Build();
             else
@@ -103,6 +118,33 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             return Minutes >= until || Energy < Price;
         }, "auto-play", seconds: 600);
     }
+
+    /// <summary>
+    /// Stops auto-play, goes to the arena, plays a duel at the smallest stake and comes back to the table. What the duel
+    /// took and paid is the change of every currency from the table to the table.
+    /// </summary>
+    private void PlayDuel()
+    {
+        _doing = "duels";
+        _duelDue = false;
+        SwitchAutoPlayOff();
+        game.TapThrough(() => LeftShop() && AutoPlayer.Table?.Loop.BaseLoop is null, "the last slam of auto-play", seconds: 60);
+        game.TapThrough(() => LeftShop() && AutoPlayer.IsAtRest, "the table to be at rest");
+        var before = Balances();
+        var (start, slams) = (Minutes, _duelSlams);
+        game.EnterArena();
+        var won = game.PlayDuel();
+        game.LeaveArena();
+        var after = Balances();
+        _duels.Add(new Duel(Builder.City, won, Minutes - start, _duelSlams - slams,
+            after.Keys.ToDictionary(type => type, type => (long)after[type] - (long)before.GetValueOrDefault(type))));
+        _doing = "slamming";
+    }
+
+    private static Dictionary<CurrencyType, ulong> Balances() => Enum.GetValues<CurrencyType>()
+        .Select(type => HeadlessGame.Service<CurrencyService>().TryGetCurrency(type, out var currency) ? (type, currency.Value) : default((CurrencyType, ulong)?))
+        .OfType<(CurrencyType Type, ulong Value)>()
+        .ToDictionary(balance => balance.Type, balance => balance.Value);
 
     /// <summary>
     /// Buys every upgrade that the coins cover, and travels on when the city is finished. The player stops auto-play, and
@@ -277,9 +319,29 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
             $"first upgrade after {_slamsToFirstUpgrade} slams; a combination every {(double)_slams / Math.Max(1, _combinations):0.0} slams; first album completed {album}"));
         output.WriteLine(Invariant($"side modes: {string.Join(", ", _entered.Select(mode => $"{mode.Value} {mode.Key}"))}"));
         output.WriteLine(Invariant($"adverts watched: {_adverts.Values.Sum()}{string.Concat(_adverts.Select(advert => $", {advert.Value} {advert.Key}"))}"));
+        PrintDuels();
         output.WriteLine(Invariant($"energy spent {_spent}; won, by where it came:"));
         foreach (var (where, won) in _won.Where(won => won.Value != default).OrderByDescending(won => won.Value.Energy))
             output.WriteLine(Invariant($"  {where,-28} energy {won.Energy,5}  coins {won.Coins,9}"));
+    }
+
+    /// <summary>
+    /// The duels: how many, won, the player's slams in them and their minutes, and the change of each currency in all,
+    /// the stakes included; then each duel.
+    /// </summary>
+    private void PrintDuels()
+    {
+        var changes = _duels.SelectMany(duel => duel.Changes).GroupBy(change => change.Key, change => change.Value)
+            .Select(change => (Currency: change.Key, Sum: change.Sum())).Where(change => change.Sum != 0)
+            .Select(change => Invariant($"{change.Currency} {change.Sum:+0;-0}"));
+        var cities = _duels.Count > 0 ? Invariant($", from city {_duels[0].City}") : "";
+        output.WriteLine(Invariant(
+            $"duels: {_duels.Count} played{cities}, {_duels.Count(duel => duel.Won)} won, {_duelSlams} slams of the player's in them, {_duels.Sum(duel => duel.Minutes):0.0} minutes; in all {string.Join(", ", changes)}"));
+        foreach (var duel in _duels)
+        {
+            var paid = string.Join(", ", duel.Changes.Where(change => change.Value != 0).Select(change => Invariant($"{change.Key} {change.Value:+0;-0}")));
+            output.WriteLine(Invariant($"  city {duel.City,2}  {(duel.Won ? "won " : "lost")}  {duel.Minutes:0.0} minutes  {duel.Slams,2} slams  {paid}"));
+        }
     }
 
     /// <summary>Counts the slams, the side modes entered and the adverts shown.</summary>
@@ -327,7 +389,7 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private static bool IsSideMode(SubAppState? state) =>
         state?.GetType().BaseType is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(MiniGameSubState<>);
 
-    private static string Where =>
+    private static string Where => Duels.InDuel ? "duels" :
         HeadlessGame.Service<PopupsService>().OpenedPopup?.GetType().Name
         ?? HeadlessGame.Service<ScreensService>().OpenedScreen?.GetType().Name ?? "none";
 
@@ -335,6 +397,11 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     {
         if (state is not PogSmashState || _table?.GameInstance is not { } table)
             return;
+        if (Duels.InDuel)
+        {
+            _duelSlams++;
+            return;
+        }
         _slams++;
         if (_lastSlam is { } last)
             _cycles.Add(game.Clock.Seconds - last);
@@ -346,6 +413,9 @@ public sealed class Pace(HeadlessGame game, TextWriter output)
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    /// <param name="Changes">The change of each currency from the table to the table, the stake included.</param>
+    private sealed record Duel(int City, bool Won, double Minutes, int Slams, Dictionary<CurrencyType, long> Changes);
 
     /// <summary>A city, or a tank, from its start to its end.</summary>
     private sealed class Stretch

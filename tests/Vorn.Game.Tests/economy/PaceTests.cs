@@ -7,8 +7,10 @@ namespace Vorn.Game.Tests;
 /// over all of them. Beside the slams they meet what a city pays on the way: the side modes that a slam starts, the
 /// energy of the prize road, of a new city and of the albums' tiers. The reward wheel, the leagues and the daily calendar
 /// come into a tank as the energy a slam that the workbench's pace verb finds them paying, and the first league's coins
-/// come in the city where that verb's players all meet them; the glitter race's milestones and the season's steps are
-/// left out, so a tank here is the short side of what the whole game gives.
+/// come in the city where that verb's players all meet them. Each player's tank runs dry and fills again as that verb's
+/// player's does, and from the arena's opening a duel at the smallest stake is played at each full tank, paying what that
+/// verb's duels pay on average. The glitter race's milestones and the season's steps are left out, so a tank here is the
+/// short side of what the whole game gives.
 /// </summary>
 public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
 {
@@ -33,6 +35,23 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     /// <summary>Where the first league ends for a player who slams without pause, as the workbench's pace verb finds it.</summary>
     private const int FirstLeagueCity = 2;
 
+    /// <summary>
+    /// The first city in which a full tank can find the arena open: it opens with the second league, in the second city,
+    /// after the tank that the workbench's pace verb brings back there has been filled. Here a duel comes only as the player
+    /// comes back to a full tank; that verb's player also plays one when a gift fills the tank, about a third as many again,
+    /// most where the gifts are large (the tenth and sixteenth cities), which this test therefore finds a little dearer.
+    /// </summary>
+    private const int FirstDuelCity = 3;
+
+    /// <summary>
+    /// Coins that a duel pays for each energy staked, in energy at the city's rate, over the won and the lost duels of the
+    /// workbench's pace verb.
+    /// </summary>
+    private const double DuelCoinsPerStakedEnergy = 1.4;
+
+    /// <summary>Minutes that a duel takes, from the table to the table, as the workbench's pace verb plays it.</summary>
+    private const double DuelMinutes = 1.5;
+
     [Fact]
     public void The_shipped_numbers_keep_the_intended_pace()
     {
@@ -45,6 +64,8 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         var slamsPerCombination = (double)players.Sum(p => p.Sum(city => city.Slams)) /
             players.Sum(p => p.Sum(city => city.Combinations));
         cities.ForEach(city => output.WriteLine(city.ToString()));
+        output.WriteLine($"Duels: {players.Min(p => p.Sum(city => city.Duels.Count))} to {players.Max(p => p.Sum(city => city.Duels.Count))} a player, " +
+            $"the first in city {players.Min(p => p.First(city => city.Duels.Count > 0).City)} to {players.Max(p => p.First(city => city.Duels.Count > 0).City)}.");
         output.WriteLine($"First upgrade within {players.Max(p => p[0].SlamsToFirstUpgrade)} slams; " +
             $"a combination every {slamsPerCombination:0.00} slams; the first album completed in city " +
             $"{firstAlbums.Average():0.0} ({firstAlbums.Min()}-{firstAlbums.Max()}).");
@@ -85,15 +106,15 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         var capacity = (double)Numbers.GetEnergyTankCapacity(city);
         var refillPerHour = Numbers.GetEnergyRefillPerHourAmount(city) / Numbers.GetEnergyCooldown(city);
         var refillPerSlam = refillPerHour / 3600 * SecondsPerSlam;
-        var (energy, slams) = (capacity, 0);
+        var (energy, minutes) = (capacity, 0.0);
         // Past the last city, a player would go on at its pace.
         var ahead = cities.Skip(city - 1).Append(cities[^1]).Append(cities[^1]);
-        foreach (var change in ahead.SelectMany(pace => pace.Ledger))
+        foreach (var (change, duel) in ahead.SelectMany(pace => pace.Ledger.Select((change, slam) => (change, pace.Duels.Contains(slam)))))
         {
             if (energy < 1)
-                return slams * SecondsPerSlam / 60;
+                return minutes;
             energy += change + OtherEnergyPerSlam + (energy < capacity ? refillPerSlam : 0);
-            slams++;
+            minutes += SecondsPerSlam / 60 + (duel ? DuelMinutes : 0);
         }
         return double.PositiveInfinity;
     }
@@ -111,8 +132,12 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         return [.. result.CombinationCurrencies ?? [], .. result.NonCombinationCurrencies, .. extras];
     }
 
-    private static void Slam(CityPace pace)
+    private static void Slam(CityPace pace, Progress progress)
     {
+        if (progress.Tank < 1)
+            ComeBackToAFullTank(pace, progress);
+        var refillPerSlam = Numbers.GetEnergyRefillPerHourAmount(pace.City) / Numbers.GetEnergyCooldown(pace.City) / 3600 * SecondsPerSlam;
+        progress.Tank += OtherEnergyPerSlam + (progress.Tank < Numbers.GetEnergyTankCapacity(pace.City) ? refillPerSlam : 0);
         var won = NextStack().Filled;
         var (result, _) = Service<CapsConfigurationService>().CombinationLibrary.TryVerify(won);
         pace.Slams++;
@@ -123,6 +148,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
             pace.CoinsWon += prize;
         }
         pace.NetEnergy++;
+        progress.Tank--;
         pace.DeepestEnergyDebt = Math.Max(pace.DeepestEnergyDebt, pace.NetEnergy);
         pace.Ledger.Add(-1);
         pace.Combinations += result.Combinations?.Length ?? 0;
@@ -133,6 +159,26 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
                 pace.Earn((int)prize.Amount);
             pace.CoinsWon += prize.Id == CurrencyID.Coins ? prize.Amount : 0;
         }
+    }
+
+    /// <summary>
+    /// The tank is dry: the player comes back to it full, and once the arena is open plays a duel at the smallest stake
+    /// first, which pays its average.
+    /// </summary>
+    private static void ComeBackToAFullTank(CityPace pace, Progress progress)
+    {
+        var capacity = Numbers.GetEnergyTankCapacity(pace.City);
+        progress.Tank = capacity;
+        if (pace.City < FirstDuelCity)
+            return;
+        var arena = RemoteConfigProvider.Parse<ArenaConfiguration>(Documents[RemoteConfigKeys.Arena])!;
+        var stake = (int)(arena.MinBetPercent * (float)capacity);
+        Assert.True(Numbers.TryGetConversionRate(pace.City, out var rate));
+        var coins = (ulong)Math.Round(stake * (double)rate.Amount * DuelCoinsPerStakedEnergy);
+        pace.Duels.Add(Math.Max(0, pace.Ledger.Count - 1));
+        pace.Earn(-stake);
+        Coins.AddCurrency(coins);
+        pace.CoinsWon += coins;
     }
 
     /// <summary>What the side mode that a cap starts pays, by the mode's own strategy; none for another cap.</summary>
@@ -164,7 +210,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         for (var i = 0; i < player * 1000; i++)
             _ = Rng.Value;
 
-        var progress = new Progress();
+        var progress = new Progress { Tank = Numbers.GetEnergyTankCapacity(1) };
         var cities = Enumerable.Range(1, Cities).Select(city => PlayCity(city, progress)).ToList();
 
         // No popup can open here, so each completed album's celebration shows up as one failure to open it.
@@ -177,7 +223,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     private CityPace PlayCity(int index, Progress progress)
     {
         MoveToCity(index);
-        var pace = new CityPace { City = index };
+        var pace = new CityPace { City = index, Run = progress };
         if (index > 1)
             pace.Earn((int)Numbers.GetEnergyCityReward(index).Amount, gift: true);
         if (index == FirstLeagueCity)
@@ -196,7 +242,7 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         foreach (var (done, (price, finishesBuilding)) in upgrades.Index())
         {
             while (!Coins.TryRemoveCurrency(price))
-                Slam(pace);
+                Slam(pace, progress);
             if (done == 0)
                 pace.SlamsToFirstUpgrade = pace.Slams;
             if (finishesBuilding)
@@ -256,12 +302,17 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
     private sealed class Progress
     {
         public int Points { get; set; }
+
+        /// <summary>Energy in the tank.</summary>
+        public double Tank { get; set; }
+
         public Dictionary<string, int> TiersPaid { get; } = [];
     }
 
     private sealed record CityPace
     {
         public int City { get; init; }
+        public required Progress Run { get; init; }
         public int Slams { get; set; }
         public int SlamsToFirstUpgrade { get; set; }
         public int Combinations { get; set; }
@@ -276,10 +327,14 @@ public sealed class PaceTests(ITestOutputHelper output) : EconomyTest
         /// <summary>The change of the balance at each slam, with what came since the slam before.</summary>
         public List<int> Ledger { get; } = [];
 
+        /// <summary>The slams of the ledger after which a duel was played.</summary>
+        public HashSet<int> Duels { get; } = [];
+
         private int _sinceLastSlam;
 
         public void Earn(int energy, bool gift = false)
         {
+            Run.Tank += energy;
             if (gift)
                 Gifts += energy;
             else

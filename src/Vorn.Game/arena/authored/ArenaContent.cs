@@ -43,7 +43,7 @@ public static class ArenaContent
         ArenaConfiguration = new ArenaConfiguration
         {
             IsFeatureEnabled = true,
-            MinBetPercent = 0.2f,
+            MinBetPercent = 0.1f,
             MaxBetPercent = 0.5f,
             LeagueIdToUnlock = "silver",
             RageQuitProbability = 0.15f,
