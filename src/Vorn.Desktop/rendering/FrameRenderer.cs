@@ -35,6 +35,12 @@ internal sealed class FrameRenderer
     /// <summary>How many frames in a row that take no model's picture the targets for taking them are kept through.</summary>
     private const int PictureTargetsKeptFrames = 120;
 
+    /// <summary>
+    /// How many frames in a row that draw fewer of the world's views, as when a split screen has closed, the views that
+    /// are no longer drawn keep their shadow maps and kept pictures.
+    /// </summary>
+    private const int UnusedViewsKeptFrames = 120;
+
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
     private readonly TextureCache _textures;
@@ -52,6 +58,7 @@ internal sealed class FrameRenderer
     private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
     private int _framesWithoutPicture;
+    private int _framesWithFewerViews;
     private int _warmedUp;
     private int _drawings;
     private Runtime? _rehearsed;
@@ -89,6 +96,9 @@ internal sealed class FrameRenderer
 
     /// <summary>Whether the renderer still keeps its copy of a texture.</summary>
     public bool Holds(Texture texture) => _textures.Holds(texture);
+
+    /// <summary>How many of the world's views the renderer keeps a shadow map for.</summary>
+    public int WorldViewsHeld => _shadows.Count;
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
     public void ForgetShadows()
@@ -143,12 +153,33 @@ internal sealed class FrameRenderer
         }
         if (!isInPlace)
             picture.CopyTo(framebuffer, Display.Area.X, Display.Area.Y);
+        // The first view's stay whatever this frame drew: a screen over the whole world only hides it a while.
+        LetGoOfUnusedViews(Math.Max(overlayStart > 0 ? list.Commands[overlayStart - 1].State.View + 1 : 0, 1));
         if (_textures.EndFrame() | _meshCache.EndFrame())
         {
             // What the driver, the drawing library and the game's own pixels freed since the last look, in whichever heap.
             ThreadPool.QueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages());
         }
         EndStage("copy");
+    }
+
+    /// <param name="drawn">How many of the world's views this frame drew.</param>
+    private void LetGoOfUnusedViews(int drawn)
+    {
+        if (_shadows.Count <= drawn && _keptWorlds.Count <= drawn)
+        {
+            _framesWithFewerViews = 0;
+            return;
+        }
+        if (++_framesWithFewerViews < UnusedViewsKeptFrames)
+            return;
+        _framesWithFewerViews = 0;
+        foreach (var unused in _shadows.Skip(drawn))
+            unused.Dispose();
+        foreach (var unused in _keptWorlds.Skip(drawn))
+            unused.Dispose();
+        _shadows.RemoveRange(Math.Min(drawn, _shadows.Count), Math.Max(_shadows.Count - drawn, 0));
+        _keptWorlds.RemoveRange(Math.Min(drawn, _keptWorlds.Count), Math.Max(_keptWorlds.Count - drawn, 0));
     }
 
     private void EndStage(string stage)

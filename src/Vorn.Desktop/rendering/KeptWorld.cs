@@ -37,7 +37,7 @@ internal readonly record struct BatchMember(MeshDraw Draw, DrawState State, int 
 /// A mesh is kept once it has not changed for some frames; where a moving shadow may fall on it, it is drawn
 /// again over the copy.
 /// </summary>
-internal sealed class KeptWorld
+internal sealed class KeptWorld : IDisposable
 {
     /// <summary>
     /// How many frames in a row a batch must have been drawn just so before the picture takes it in. Things in play often
@@ -137,6 +137,8 @@ internal sealed class KeptWorld
 
     /// <summary>Whether any batch or the sky is kept, so that the picture is worth copying.</summary>
     public bool HoldsAny => _keptBatches.Count > 0 || _kept?.Sky is not null;
+
+    public void Dispose() => _picture?.Dispose();
 
     /// <summary>Draws all again the next time, as after a still picture, which is drawn in a different way.</summary>
     public void Forget() => _kept = null;

@@ -1,7 +1,7 @@
 namespace Vorn.Desktop;
 
 /// <summary>A pair of the embedded shaders, compiled with some names defined.</summary>
-internal sealed unsafe class ShaderProgram
+internal sealed unsafe class ShaderProgram : IDisposable
 {
     public const int ShadowUnit = TextureSlots.Count;
 
@@ -28,6 +28,8 @@ internal sealed unsafe class ShaderProgram
     }
 
     public void Use() => _gl.UseProgram(_handle);
+
+    public void Dispose() => _gl.DeleteProgram(_handle);
 
     public void Set(string name, Vector4 value) => _gl.Uniform4(Locate(name), value.X, value.Y, value.Z, value.W);
 

@@ -9,7 +9,7 @@ internal readonly record struct CasterPatch(ShadowCaster Caster, Rect Patch);
 /// The sun's view of the casters. Those at rest are drawn once into a map of their own; in each frame
 /// only the patch under the moving ones is restored from it and drawn again.
 /// </summary>
-internal sealed unsafe class ShadowMap
+internal sealed unsafe class ShadowMap : IDisposable
 {
     private const int Side = 1024;
 
@@ -291,6 +291,16 @@ internal sealed unsafe class ShadowMap
         _meshes.Draw(_joinedVertices.AsSpan(0, _joinedVertexCount), _joinedIndices.AsSpan(0, _joinedIndexCount));
         (_joinedVertexCount, _joinedIndexCount) = (0, 0);
         return 1;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (framebuffer, texture) in (ReadOnlySpan<(uint, uint)>)[_resting, _complete])
+        {
+            _gl.DeleteFramebuffer(framebuffer);
+            _gl.DeleteTexture(texture);
+        }
+        _program.Dispose();
     }
 
     private (uint, uint) CreateMap()

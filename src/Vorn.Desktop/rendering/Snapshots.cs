@@ -49,6 +49,9 @@ public sealed class Snapshots : IDisposable
     /// <summary>RGBA pixels of the last timed frame, top row first.</summary>
     public byte[] LastFrame() => Target.ReadPixels();
 
+    /// <summary>How many of the world's views the renderer keeps a shadow map and a kept picture for.</summary>
+    public int WorldViewsHeld => _renderer.WorldViewsHeld;
+
     /// <summary>Whether the driver still has a copy of the texture.</summary>
     public bool Holds(Texture texture) => _renderer.Holds(texture);
 

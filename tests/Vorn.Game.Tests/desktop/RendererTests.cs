@@ -174,6 +174,30 @@ public sealed class RendererTests : EngineTest
         }
     }
 
+    // A split screen's second half has a shadow map and a kept picture of its own, which its closing leaves unused.
+    [Fact]
+    public void The_second_half_of_a_split_screen_lets_go_of_its_shadows_and_kept_picture_a_while_after_it_closes()
+    {
+        ShelfAndChipsWithAMover();
+        var halves = new[] { 0f, 0.5f }.Select(left => new Node("Half")
+            .Add(new Camera { Viewport = new Rect(left, 0, 0.5f, 1) }).At(left * 4 - 1, 7, -7).Turned(45, 0, 0)).ToList();
+        using var snapshots = new Snapshots();
+        PlayKeptAndFresh(snapshots, 20, _ => { });
+        Assert.Equal(2, snapshots.WorldViewsHeld);
+
+        // Each frame here is drawn twice, over the kept picture and afresh.
+        halves.ForEach(half => half.Node.Active = false);
+        PlayKeptAndFresh(snapshots, 50, _ => { });
+        Assert.Equal(2, snapshots.WorldViewsHeld);
+        PlayKeptAndFresh(snapshots, 15, _ => { });
+        Assert.Equal(1, snapshots.WorldViewsHeld);
+
+        // Opened again, it draws just as before.
+        halves.ForEach(half => half.Node.Active = true);
+        PlayKeptAndFresh(snapshots, 20, _ => { });
+        Assert.Equal(2, snapshots.WorldViewsHeld);
+    }
+
     /// <summary>A ground, a shelf and three chips that stay still, all under the sun, and a chip that casts its shadow on them.</summary>
     private static Node ShelfAndChipsWithAMover()
     {
