@@ -13,17 +13,7 @@ public sealed class AdvertKillJourneys : IDisposable
 
     public AdvertKillJourneys()
     {
-        // The saves go to a disk that a journey can kill, as the window's do, with a journal for changes made together.
-        _game = new HeadlessGame(new()
-        {
-            BeforeLaunch = () =>
-            {
-                _disk.Revive();
-                var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
-                BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false, journal));
-            },
-        }).UntilLoaded();
-        _game.AtTheDozerButton();
+        _game = Features.AtTheDozerButtonSavingTo(_disk);
     }
 
     private ulong Tokens => _game.Balance(CurrencyTypeToString.CoinDozerTokenId);

@@ -21,6 +21,20 @@ internal static class Features
         return game;
     }
 
+    /// <summary>
+    /// A game at the coin dozer's button whose saves go to a disk that a journey can kill, as the window's do, through a
+    /// queue with a journal for changes made together.
+    /// </summary>
+    public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => new HeadlessGame(new()
+    {
+        BeforeLaunch = () =>
+        {
+            disk.Revive();
+            var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
+            BackendSet.Current = new BackendSet(new QueuedDisk(disk, inBackground: false, journal));
+        },
+    }).UntilLoaded().AtTheDozerButton();
+
     /// <summary>The arena opened by the reputation that leaves the first league, and its first league's popup closed.</summary>
     public static HeadlessGame PastTheArenasFirstLeague(this HeadlessGame game)
     {

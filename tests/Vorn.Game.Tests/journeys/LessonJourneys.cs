@@ -448,14 +448,8 @@ public sealed class LessonJourneys : IDisposable
     [InlineData(true)]
     public void The_piggy_bank_news_heard_in_the_shop_leads_through_the_table_to_the_pig(bool pigPressedDuringASlam)
     {
-        _game.UntilLoaded().PlayFirstLogin();
-        NearlyAtThePiggyBank(20_000);
-        _game.Upgrade(1);
-        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
-
         // The shop, reached from the table before the news, is where it comes: the lobby still stands at the table under it.
-        _game.Tap("BuildScreen/CloseButton");
-        _game.Tap("PogsScreen/CoinButton");
+        IntoTheShopAsThePiggyBanksLessonBegins();
         if (pigPressedDuringASlam)
         {
             // As a press on the pig's widget during auto-play leaves it when the shop's button follows: the pig's screen waits
@@ -477,12 +471,7 @@ public sealed class LessonJourneys : IDisposable
     [InlineData(true)]
     public void The_piggy_bank_news_waits_for_a_purchase_under_way_in_the_shop_and_its_pack(bool storeSlow)
     {
-        _game.UntilLoaded().PlayFirstLogin();
-        NearlyAtThePiggyBank(20_000);
-        _game.Upgrade(1);
-        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
-        _game.Tap("BuildScreen/CloseButton");
-        _game.Tap("PogsScreen/CoinButton");
+        IntoTheShopAsThePiggyBanksLessonBegins();
         _game.Until("StoreOffer/Paper/BuyButton");
         if (storeSlow)
             BackendSet.Current.Network.Stall<IStore>();
@@ -501,6 +490,17 @@ public sealed class LessonJourneys : IDisposable
         _game.TapThrough(() => Vorn.Workbench.Lessons.Says("piggy bank has opened"), "the piggy bank's news");
         Assert.Empty(Sight.OpenPopups);
         FollowThePiggyBankNewsToThePig();
+    }
+
+    /// <summary>The piggy bank's level-up confirmed, its lesson begun on the build screen, and the player off to the shop.</summary>
+    private void IntoTheShopAsThePiggyBanksLessonBegins()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        NearlyAtThePiggyBank(20_000);
+        _game.Upgrade(1);
+        _game.TapThrough(() => Lessons.IsTutorialRunning && Sight.Find("LevelUpScreen") is null, "the piggy bank's lesson");
+        _game.Tap("BuildScreen/CloseButton");
+        _game.Tap("PogsScreen/CoinButton");
     }
 
     /// <summary>Continues from the piggy bank's news to its screen, and through the lesson there to its end.</summary>

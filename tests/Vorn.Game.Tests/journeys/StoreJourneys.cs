@@ -12,17 +12,7 @@ public sealed class StoreJourneys : IDisposable
 
     public StoreJourneys()
     {
-        // The saves go to a disk that a journey can kill, as the window's do, with a journal for changes made together.
-        _game = new HeadlessGame(new()
-        {
-            BeforeLaunch = () =>
-            {
-                _disk.Revive();
-                var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
-                BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false, journal));
-            },
-        }).UntilLoaded();
-        _game.AtTheDozerButton();
+        _game = Features.AtTheDozerButtonSavingTo(_disk);
     }
 
     private static LocalStore Store => (LocalStore)BackendSet.Current.Store;
