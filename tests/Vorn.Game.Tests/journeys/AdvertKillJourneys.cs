@@ -111,6 +111,34 @@ public sealed class AdvertKillJourneys : IDisposable
         }
     }
 
+    /// <summary>
+    /// Killed after each change of the start that gives the tokens that a kill left owed: the start after it has them once.
+    /// </summary>
+    [Fact]
+    public void A_kill_in_the_start_that_gives_owed_tokens_leaves_them_given_once()
+    {
+        const string offer = "TokensBooster/TokensVideo/VideoButton";
+        for (var changes = 0; ; changes++)
+        {
+            OpenDozer();
+            // A charge for every round.
+            Charges.SetChargesMaxAmount(1_000);
+            var before = PrepareOffer(offer);
+            WatchAdvert(offer);
+            _game.Step(5);
+            Assert.Single(Service<AdvertRewardLedger>().Owed);
+            _disk.KillAfter(0);
+            _disk.KillAfterNextRevive(changes);
+            Relaunch();
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+            Assert.True(before + AdvertTokens == Tokens, $"Killed after {changes} changes of the start: {Tokens - before} tokens given.");
+            Assert.Empty(Service<AdvertRewardLedger>().Owed);
+            if (!isKilled)
+                break;
+        }
+    }
+
     /// <summary>The token count before the advert; out of tokens, the table has just offered the advert.</summary>
     private ulong PrepareOffer(string offer)
     {
