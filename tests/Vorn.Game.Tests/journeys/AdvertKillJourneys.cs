@@ -65,11 +65,14 @@ public sealed class AdvertKillJourneys : IDisposable
     }
 
     /// <summary>
-    /// Killed after each change that reached the disk from the advert's end to the tokens' landing: the next start has the
-    /// tokens once whenever the booster's charge was spent, and never twice.
+    /// Killed after each change that reached the disk from the advert's end, or the skip-it's tap, to the tokens' landing:
+    /// the next start has the tokens once whenever the booster's charge was spent, and the skip-it taken with them, and
+    /// never twice.
     /// </summary>
-    [Fact]
-    public void A_kill_between_any_two_saves_after_the_advert_gives_its_tokens_exactly_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_between_any_two_saves_after_the_advert_gives_its_tokens_exactly_once(bool paidWithASkipit)
     {
         const string offer = "TokensBooster/TokensVideo/VideoButton";
         for (var changes = 0; ; changes++)
@@ -77,8 +80,17 @@ public sealed class AdvertKillJourneys : IDisposable
             OpenDozer();
             // Enough charges for every round, which the booster's own three are not.
             Charges.SetChargesMaxAmount(100);
-            var (before, used) = (Tokens, Charges.UsedAmount);
-            WatchAdvert(offer, killAfter: changes);
+            if (paidWithASkipit)
+                _game.Give(CurrencyTypeToString.SkipitsId, 1 - _game.Balance(CurrencyTypeToString.SkipitsId));
+            var (before, used) = (PrepareOffer(offer), Charges.UsedAmount);
+            if (paidWithASkipit)
+            {
+                _disk.KillAfter(changes);
+                _game.Tap(offer);
+                _game.Wait(2);
+            }
+            else
+                WatchAdvert(offer, killAfter: changes);
             _game.Wait(3);
             var isKilled = _disk.IsKilled;
             Relaunch();
@@ -87,12 +99,43 @@ public sealed class AdvertKillJourneys : IDisposable
             Assert.InRange(spent, 0, 1);
             Assert.True(before + AdvertTokens * (ulong)spent == Tokens,
                 $"Killed after {changes} changes, {spent} charges spent: {Tokens - before} tokens given.");
+            if (paidWithASkipit)
+                Assert.True(_game.Balance(CurrencyTypeToString.SkipitsId) == (ulong)(1 - spent),
+                    $"Killed after {changes} changes, {spent} charges spent: {_game.Balance(CurrencyTypeToString.SkipitsId)} skip-its left.");
             Assert.Empty(Service<AdvertRewardLedger>().Owed);
             if (!isKilled)
             {
                 Assert.Equal(1, spent);
                 break;
             }
+        }
+    }
+
+    /// <summary>
+    /// Killed after each change of the start that gives the tokens that a kill left owed: the start after it has them once.
+    /// </summary>
+    [Fact]
+    public void A_kill_in_the_start_that_gives_owed_tokens_leaves_them_given_once()
+    {
+        const string offer = "TokensBooster/TokensVideo/VideoButton";
+        for (var changes = 0; ; changes++)
+        {
+            OpenDozer();
+            // A charge for every round.
+            Charges.SetChargesMaxAmount(1_000);
+            var before = PrepareOffer(offer);
+            WatchAdvert(offer);
+            _game.Step(5);
+            Assert.Single(Service<AdvertRewardLedger>().Owed);
+            _disk.KillAfter(0);
+            _disk.KillAfterNextRevive(changes);
+            Relaunch();
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+            Assert.True(before + AdvertTokens == Tokens, $"Killed after {changes} changes of the start: {Tokens - before} tokens given.");
+            Assert.Empty(Service<AdvertRewardLedger>().Owed);
+            if (!isKilled)
+                break;
         }
     }
 

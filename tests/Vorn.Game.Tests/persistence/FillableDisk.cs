@@ -16,13 +16,18 @@ public sealed class FillableDisk : IDisk
 
     private int? _changesBeforeKill;
 
+    private int? _changesAfterRevive;
+
     /// <summary>True once the changes that <see cref="KillAfter"/> allowed have landed: later ones are lost.</summary>
     public bool IsKilled => _changesBeforeKill == 0;
 
     /// <summary>Takes this many more changes, and then loses every one until <see cref="Revive"/>.</summary>
     public void KillAfter(int changes) => _changesBeforeKill = changes;
 
-    public void Revive() => _changesBeforeKill = null;
+    /// <summary>Has the next <see cref="Revive"/>, as at a launch, take only this many changes: a kill on the launch's way.</summary>
+    public void KillAfterNextRevive(int changes) => _changesAfterRevive = changes;
+
+    public void Revive() => (_changesBeforeKill, _changesAfterRevive) = (_changesAfterRevive, null);
 
     /// <summary>The files written or deleted, as "name" or "-name", oldest first.</summary>
     public IReadOnlyList<string> Landed

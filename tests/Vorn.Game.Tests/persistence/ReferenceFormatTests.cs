@@ -19,7 +19,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(PlayerAlbumData), typeof(HabbitScoreData), typeof(SeasonStateModel), typeof(Vorn.Leagues.SimulationData), typeof(PlayerUser),
         typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
         typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
-        typeof(GlitterRaceData), typeof(List<MysteryBookCompleteReward>), typeof(Dictionary<string, int>),
+        typeof(GlitterRaceData), typeof(List<MysteryBookCompleteReward>), typeof(Dictionary<string, int>), typeof(List<SkuRewardModel>),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -152,6 +152,8 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(List<MysteryBookCompleteReward>) =>
                 new List<MysteryBookCompleteReward> { new() { RewardId = "Energy", RewardAmount = 50 }, new() { RewardId = "Epic Pack", RewardAmount = 1 } },
             _ when type == typeof(Dictionary<string, int>) => new Dictionary<string, int> { ["mystery-manor"] = 3 },
+            _ when type == typeof(List<SkuRewardModel>) =>
+                new List<SkuRewardModel> { new(SkuIdType.Currency, """{"CurrencyId":"coindozertoken","Amount":10}""") },
             _ => throw new InvalidOperationException($"Play saved no {type}, and there is no way here to make one."),
         };
     }
