@@ -182,6 +182,29 @@ public sealed class ArenaJourneys
         Assert.Equal((500UL, 0UL), (result.UserImpact, result.BotImpact));
     }
 
+    /// <summary>The last slam's celebration, or any popup, still open when the result is due: the result follows it.</summary>
+    [Fact]
+    public void A_duel_that_ends_under_an_open_popup_shows_its_result_once_that_popup_closes()
+    {
+        using var game = InFirstDuel();
+        Service<PopupsService>().ForceOpen<ErrorPopup>(new ErrorPopupModel("Big Win", "", "OK", true, true));
+        game.Until(nameof(ErrorPopup));
+
+        var currencies = Service<CurrencyService>();
+        currencies[ArenaConfig.ArenaCoinId].AddCurrency(500);
+        currencies[ArenaConfig.PlayerArenaEnergyId].SetCurrency(0);
+        currencies[ArenaConfig.BotArenaEnergyId].SetCurrency(0);
+        Service<ArenaService>().SetBotTurn();
+        currencies[ArenaConfig.ArenaCoinId].SetCurrency(0);
+        game.Wait(6);
+        Assert.Equal(nameof(ArenaScreen), Sight.OpenScreens.LastOrDefault());
+
+        Service<PopupsService>().ClosePopup(Service<PopupsService>().OpenedPopup!);
+        game.Until(() => Service<PopupsService>().OpenedPopup is ArenaResultPopup, "the result", 30);
+        game.Tap("CollectButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
     [Fact]
     public void The_chosen_stake_wears_a_rim_that_follows_the_players_choice_and_a_locked_stake_never_does()
     {

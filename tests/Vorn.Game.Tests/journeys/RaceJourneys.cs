@@ -37,6 +37,30 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
+    /// <summary>A new player owns two glitter caps, fewer than the lesson has rings for.</summary>
+    [Fact]
+    public void The_race_lesson_shows_each_of_the_players_counted_caps_once_side_by_side()
+    {
+        ToTheRaceLesson();
+        Game.Wait(1);
+        var glitters = CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData).Where(cap => cap.IsGlitter())
+            .Select(cap => cap.Id).Distinct().Count();
+        Assert.InRange(glitters, 1, 2);
+
+        var rings = Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!.Subtree()
+            .Where(node => node.Name == "Caps").Single().Children.Where(ring => ring.ActiveInHierarchy).ToList();
+        var faces = rings.Select(ring => ring.GetAllInChildren<Image>().Last().Sprite).ToList();
+        Assert.Equal(glitters, faces.Count);
+        Assert.All(faces, Assert.NotNull);
+        Assert.Equal(faces.Count, faces.Distinct().Count());
+
+        // The rings stand in the middle of the popup.
+        var popup = Canvas.ScreenBounds(Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!);
+        var bounds = rings.Select(Canvas.ScreenBounds).ToList();
+        var middle = (bounds.Min(ring => ring.Min.X) + bounds.Max(ring => ring.Max.X)) / 2;
+        Assert.True(Math.Abs(middle - popup.Center.X) < Canvas.PixelsPerUnit * 10, $"The caps' middle is at {middle}, the popup's at {popup.Center.X}");
+    }
+
     [Fact]
     public void The_players_own_racer_wears_the_players_portrait_on_the_track_and_in_the_results()
     {

@@ -97,6 +97,8 @@ public sealed class RobberyJourneys : IDisposable
             _game.Tap("SkipitsInfoButton");
             _game.Until("CloseTooltipButton", 3);
             Assert.Contains(Sight.TextsIn("SkipitsTooltip"), text => text.Contains("skip-it", StringComparison.Ordinal));
+            Assert.True(Canvas.ScreenBounds(Sight.Get("SkipitsTooltip")).Intersect(Canvas.ScreenBounds(Sight.Get("OkButton"))).IsEmpty,
+                "The skip-it's bubble covers the way out");
             _game.Tap("CloseTooltipButton");
             _game.UntilGone("SkipitsTooltip", 3);
             ((LocalStore)BackendSet.Current.Store).Checkout = _ => Task.FromResult(true);

@@ -188,6 +188,9 @@ public sealed class ArenaMatchManager : IInitializable, IDisposable
         var popups = ServiceLocator.GetService<PopupsService>();
         popups.ScheduleOpen<ArenaResultPopup>(model);
         await popups.WaitForPopupOpenAsync();
+        // The last slam's celebration can still be open: the result waits its turn behind it, for the way back to the
+        // hub would drop it unseen.
+        await Wait.While(() => !popups.IsOpened<ArenaResultPopup>() && popups.IsOnItsWay<ArenaResultPopup>());
         if (popups.OpenedPopup is ArenaResultPopup result)
             await result.ArenaResultCloseTask;
     }

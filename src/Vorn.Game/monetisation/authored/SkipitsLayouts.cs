@@ -14,6 +14,12 @@ public static class SkipitsLayouts
 
     private const float OfferGap = 24;
 
+    /// <summary>
+    /// How far the info bubble's middle stands over the offer's: clear of the button that the reward screens keep 180 units
+    /// over their doubling row, so that the way out stays free while the bubble is open.
+    /// </summary>
+    private const float TooltipLift = 360;
+
     /// <summary>The least size of the badge's count, the kit's smallest readable text, on the smallest buttons.</summary>
     private const float LeastCountSize = 28;
 
@@ -106,7 +112,7 @@ public static class SkipitsLayouts
     private static (Node? Tooltip, IAnimation? Animation, ExtendedButton? Info, Button? Close) SkipitsTooltip(Node offer)
     {
         var info = offer.IconButton("SkipitsInfoButton", Palette.Sky, "info", 60).At(OfferWidth * 0.5f - 8, 52);
-        var tooltip = offer.Child("SkipitsTooltip").At(-90, 200).Size(520, 160);
+        var tooltip = offer.Child("SkipitsTooltip").At(-90, TooltipLift).Size(520, 160);
         tooltip.With(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         tooltip.Panel(Palette.Cream, 520, 160);
         tooltip.Icon("skipit", 72).At(-205, 0);

@@ -15,6 +15,9 @@ public sealed class GlitterRaceTutorialPopupView : GlitterRaceBasePopupView
     private const string SlamFormat = "Slam<br>{0}";
 
     public required IReadOnlyList<Image> Caps { private get; init; }
+
+    /// <summary>The ring round each of <see cref="Caps"/>.</summary>
+    public required IReadOnlyList<Node> CapRings { private get; init; }
     public required Label Slam { private get; init; }
     public required Label RewardLine { private get; init; }
     public required Node TokenReward { private get; init; }
@@ -34,9 +37,14 @@ public sealed class GlitterRaceTutorialPopupView : GlitterRaceBasePopupView
         TokenReward.Active = Race.TokensAvailable;
         Race.CompleteTutorial();
 
+        // Each cap once: a player who owns fewer such caps than there are rings sees fewer rings.
         var counted = CountedCaps();
-        for (var i = 0; i < Caps.Count && counted.Length > 0; i++)
-            await counted[i % counted.Length].SetSpriteAsync(Caps[i]);
+        for (var i = 0; i < Caps.Count; i++)
+        {
+            CapRings[i].Active = i < counted.Length;
+            if (i < counted.Length)
+                await counted[i].SetSpriteAsync(Caps[i]);
+        }
     }
 
     /// <summary>Caps of the kind that scores: of the race's classification, or any that starts no side mode.</summary>

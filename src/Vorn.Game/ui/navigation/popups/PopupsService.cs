@@ -104,6 +104,9 @@ public sealed partial class PopupsService(IEnumerable<ITemplate<Popup>> popupTem
 
     public bool IsOpened<TPresenter>() where TPresenter : Popup => _opened is TPresenter;
 
+    /// <summary>A popup of this class is asked for and waits its turn, or is on its way in.</summary>
+    public bool IsOnItsWay<TPresenter>() where TPresenter : Popup => IsRequested(typeof(TPresenter));
+
     public bool TryGetOpenedPopup<TPresenter>([NotNullWhen(true)] out TPresenter? popup) where TPresenter : Popup
     {
         popup = _opened as TPresenter;

@@ -352,11 +352,14 @@ public static class RaceLayouts
         var paper = window.Paper;
         var (logo, timer) = Header(window);
         var slam = paper.Paragraph("", TextStyles.PaperTitle, 600, 150).At(Edge.Top, 0, -175);
-        var caps = paper.Child("Caps").At(Edge.Top, 0, -350);
+        // A row that closes up round the rings a player's caps fill, so two caps stand side by side in the middle.
+        var caps = paper.Child("Caps").At(Edge.Top, 0, -350).Size(800, 190).With(new HorizontalLayout { Spacing = 40 });
         List<Image> faces = [];
+        List<Node> rings = [];
         for (var i = 0; i < 3; i++)
         {
-            var ring = caps.Picture(Surfaces.Knob(Pink), 190).At(-230 + 230 * i, 0).Turned(-8 + 8 * i);
+            var ring = caps.Picture(Surfaces.Knob(Pink), 190).Turned(-8 + 8 * i);
+            rings.Add(ring.Node);
             faces.Add(ring.Avatar(160, 0, 164));
         }
 
@@ -380,6 +383,7 @@ public static class RaceLayouts
             RaceName = window.Title,
             Logo = logo,
             Caps = faces,
+            CapRings = rings,
             Slam = slam,
             RewardLine = reward,
             TokenReward = token.Node,
