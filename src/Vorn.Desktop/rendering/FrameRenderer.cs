@@ -32,14 +32,17 @@ internal sealed class FrameRenderer
     /// </summary>
     private static readonly int[] WarmUpSides = [64, 48];
 
-    /// <summary>How many frames in a row that take no model's picture the targets for taking them are kept through.</summary>
-    private const int PictureTargetsKeptFrames = 120;
+    /// <summary>
+    /// How long, on the game's clock, the targets for taking models' pictures are kept after the last picture. It goes by
+    /// the clock, not by frames drawn, so that a run that draws seldom lets go as soon as the window does.
+    /// </summary>
+    private const double PictureTargetsKeptSeconds = 2;
 
     /// <summary>
-    /// How many frames in a row that draw fewer of the world's views, as when a split screen has closed, the views that
-    /// are no longer drawn keep their shadow maps and kept pictures.
+    /// How long, on the game's clock, the views that frames no longer draw, as when a split screen has closed, keep their
+    /// shadow maps and kept pictures.
     /// </summary>
-    private const int UnusedViewsKeptFrames = 120;
+    private const double UnusedViewsKeptSeconds = 2;
 
     private readonly GL _gl;
     private readonly SceneDrawer _scene = new();
@@ -57,8 +60,9 @@ internal sealed class FrameRenderer
     private RenderTarget? _picture;
     private RenderTarget? _framebuffer;
     private RenderTarget? _roughWorld;
-    private int _framesWithoutPicture;
-    private int _framesWithFewerViews;
+    private double _pictureTakenAt;
+    /// <summary>Since when frames have drawn fewer views than are held; not a number while they draw them all.</summary>
+    private double _fewerViewsSince = double.NaN;
     private int _warmedUp;
     private int _drawings;
     private Runtime? _rehearsed;
@@ -99,6 +103,9 @@ internal sealed class FrameRenderer
 
     /// <summary>How many of the world's views the renderer keeps a shadow map for.</summary>
     public int WorldViewsHeld => _shadows.Count;
+
+    /// <summary>How many sizes of models' pictures the renderer keeps targets for taking them in.</summary>
+    public int ModelPictureTargetsHeld => _pictureTargets.Count;
 
     /// <summary>Makes the next picture independent of the earlier ones.</summary>
     public void ForgetShadows()
@@ -168,18 +175,27 @@ internal sealed class FrameRenderer
     {
         if (_shadows.Count <= drawn && _keptWorlds.Count <= drawn)
         {
-            _framesWithFewerViews = 0;
+            _fewerViewsSince = double.NaN;
             return;
         }
-        if (++_framesWithFewerViews < UnusedViewsKeptFrames)
+        if (double.IsNaN(_fewerViewsSince))
+            _fewerViewsSince = Time.Real;
+        if (!HasPassed(_fewerViewsSince, UnusedViewsKeptSeconds))
             return;
-        _framesWithFewerViews = 0;
+        _fewerViewsSince = double.NaN;
         foreach (var unused in _shadows.Skip(drawn))
             unused.Dispose();
         foreach (var unused in _keptWorlds.Skip(drawn))
             unused.Dispose();
         _shadows.RemoveRange(Math.Min(drawn, _shadows.Count), Math.Max(_shadows.Count - drawn, 0));
         _keptWorlds.RemoveRange(Math.Min(drawn, _keptWorlds.Count), Math.Max(_keptWorlds.Count - drawn, 0));
+    }
+
+    /// <summary>Whether this long has passed on the clock since then; it has, too, when a new run has started it again.</summary>
+    private static bool HasPassed(double since, double seconds)
+    {
+        var elapsed = Time.Real - since;
+        return elapsed < 0 || elapsed >= seconds;
     }
 
     private void EndStage(string stage)
@@ -492,7 +508,7 @@ internal sealed class FrameRenderer
     {
         var budget = isStill ? TimeSpan.MaxValue : ModelPictureBudget;
         long start = Stopwatch.GetTimestamp();
-        if (++_framesWithoutPicture > PictureTargetsKeptFrames && _pictureTargets.Count > 0)
+        if (_pictureTargets.Count > 0 && HasPassed(_pictureTakenAt, PictureTargetsKeptSeconds))
             LetGoOfPictureTargets();
         foreach (ref readonly var command in list.Commands)
         {
@@ -576,7 +592,7 @@ internal sealed class FrameRenderer
         var list = new DrawList();
         Guard.Run(model.Draw, list);
         // Making a target costs a software rasteriser more than drawing a model into it, so a run of pictures shares them.
-        _framesWithoutPicture = 0;
+        _pictureTakenAt = Time.Real;
         if (!_pictureTargets.TryGetValue((model.Width, model.Height), out var targets))
         {
             targets = _pictureTargets[(model.Width, model.Height)] =

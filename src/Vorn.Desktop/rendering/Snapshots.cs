@@ -52,6 +52,9 @@ public sealed class Snapshots : IDisposable
     /// <summary>How many of the world's views the renderer keeps a shadow map and a kept picture for.</summary>
     public int WorldViewsHeld => _renderer.WorldViewsHeld;
 
+    /// <summary>How many sizes of models' pictures the renderer keeps targets for taking them in.</summary>
+    public int ModelPictureTargetsHeld => _renderer.ModelPictureTargetsHeld;
+
     /// <summary>Whether the driver still has a copy of the texture.</summary>
     public bool Holds(Texture texture) => _renderer.Holds(texture);
 

@@ -174,9 +174,10 @@ public sealed class RendererTests : EngineTest
         }
     }
 
-    // A split screen's second half has a shadow map and a kept picture of its own, which its closing leaves unused.
+    // A split screen's second half has a shadow map and a kept picture of its own, which its closing leaves unused. They go
+    // two seconds after it closes, on the clock: however many frames are drawn in that time, and however few.
     [Fact]
-    public void The_second_half_of_a_split_screen_lets_go_of_its_shadows_and_kept_picture_a_while_after_it_closes()
+    public void The_second_half_of_a_split_screen_lets_go_of_its_shadows_and_kept_picture_two_seconds_after_it_closes()
     {
         ShelfAndChipsWithAMover();
         var halves = new[] { 0f, 0.5f }.Select(left => new Node("Half")
@@ -185,17 +186,25 @@ public sealed class RendererTests : EngineTest
         PlayKeptAndFresh(snapshots, 20, _ => { });
         Assert.Equal(2, snapshots.WorldViewsHeld);
 
-        // Each frame here is drawn twice, over the kept picture and afresh.
+        // Each frame here is drawn twice, over the kept picture and afresh: 180 drawings in a second and a half.
         halves.ForEach(half => half.Node.Active = false);
-        PlayKeptAndFresh(snapshots, 50, _ => { });
+        PlayKeptAndFresh(snapshots, 90, _ => { });
         Assert.Equal(2, snapshots.WorldViewsHeld);
-        PlayKeptAndFresh(snapshots, 15, _ => { });
+        PlayKeptAndFresh(snapshots, 35, _ => { });
         Assert.Equal(1, snapshots.WorldViewsHeld);
 
-        // Opened again, it draws just as before.
+        // Opened again, it draws just as before; closed again, with a frame drawn each second, it goes as soon.
         halves.ForEach(half => half.Node.Active = true);
         PlayKeptAndFresh(snapshots, 20, _ => { });
         Assert.Equal(2, snapshots.WorldViewsHeld);
+        halves.ForEach(half => half.Node.Active = false);
+        var held = Enumerable.Range(0, 3).Select(second =>
+        {
+            StepSeconds(1);
+            KeptAndFreshDraws(snapshots, second);
+            return snapshots.WorldViewsHeld;
+        }).ToList();
+        Assert.Equal([2, 2, 1], held);
     }
 
     /// <summary>A ground, a shelf and three chips that stay still, all under the sun, and a chip that casts its shadow on them.</summary>
@@ -409,6 +418,39 @@ public sealed class RendererTests : EngineTest
         }
 
         Assert.Equal(0, Mismatches(LastOf(blue), LastOf(red, blue), 0));
+    }
+
+    // The targets that models' pictures are taken in are kept two seconds after the last picture, on the clock, so that a
+    // game that draws seldom lets go of them as soon as one at the window's pace.
+    [Fact]
+    public void The_targets_for_models_pictures_go_two_seconds_after_the_last_picture_however_many_frames_are_drawn()
+    {
+        Display.Resize(120, 120);
+        var canvas = new Node("Canvas").With(new Canvas());
+        Preloader.LoadCompleteTask.TrySetResult();
+        using var snapshots = new Snapshots();
+        // The first frames in play take tiny pictures of their own, to warm the rasteriser up, and let go of their targets.
+        for (var frame = 0; frame < 3; frame++)
+            snapshots.TimeFrame();
+        var held = new List<int>();
+        // 180 frames in a second and a half, two to each step of the game; then three frames, a second apart.
+        foreach (var (steps, framesEach, stepSeconds) in new[] { (90, 2, VirtualClock.FrameSeconds), (3, 1, 1.0) })
+        {
+            var icon = ModelTexture.Icon($"model {steps}", new Mesh(b => b.Box(1, 1, 1, Red)), side: 64);
+            var shown = canvas.Child("Icon", new Image(icon)).Stretch().Node;
+            snapshots.Capture();
+            Assert.Equal(1, snapshots.ModelPictureTargetsHeld);
+            for (var step = 0; step < steps; step++)
+            {
+                StepSeconds(stepSeconds);
+                for (var frame = 0; frame < framesEach; frame++)
+                    snapshots.TimeFrame();
+            }
+            held.Add(snapshots.ModelPictureTargetsHeld);
+            shown.Active = false;
+        }
+
+        Assert.Equal([1, 0], held);
     }
 
     /// <summary>A 450x800 screen filled by one picture of that name, and the texture that it is painted on there.</summary>
