@@ -9,9 +9,10 @@ public sealed class StartScene : Component
 
     protected override void OnStart()
     {
-        // The core scene's first reading of the economy would hold up its making the most.
+        // The core scene's first readings of the economy and of the slams' recordings would hold up its making the most.
         _ = AuthoredEconomy.PrepareReading();
         _ = LaunchDocuments.PrepareReading();
+        _ = RecordingFile.PrepareReading();
         LoadAsync().Forget();
     }
 

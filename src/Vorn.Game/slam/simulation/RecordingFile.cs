@@ -17,6 +17,9 @@ public static class RecordingFile
 
     public static IReadOnlyList<SimulationData> Shipped => Loaded.Value;
 
+    /// <summary>Unpacks the game's own recordings on another thread, ahead of the first table that plays them.</summary>
+    public static Task PrepareReading() => ReadAhead.Start(() => _ = Loaded.Value);
+
     public static void Write(string path, IReadOnlyList<SimulationData> recordings)
     {
         using var writer = new BinaryWriter(new ZLibStream(File.Create(path), CompressionLevel.SmallestSize));
