@@ -189,6 +189,9 @@ public sealed class Bench(HeadlessGame game, TextWriter output, bool timesStages
     {
         const int Frames = 600;
         _frames.EnsureCapacity(_frames.Count + Frames);
+        // The unused rest of the heap block that this thread holds could otherwise be counted as allocated when the runtime
+        // closes it; a collection takes the block away first.
+        GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(Frames);
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;

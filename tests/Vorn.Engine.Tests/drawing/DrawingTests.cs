@@ -127,10 +127,11 @@ public sealed class DrawingTests : EngineTest
         cube.At(1, 0, 5);
         Assert.Equal(1, _drawer.Build().MovingCasters.Length);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            _drawer.Build();
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                _drawer.Build();
+        }));
         Assert.Equal(1, _drawer.Build().RestingCasters.Length);
     }
 

@@ -118,9 +118,7 @@ public sealed class AnimatorTests : EngineTest
         Tween.Sequence().Append(other.ScaleTo(2, 0.3f)).Append(other.ScaleTo(1, 0.3f)).Looped();
         Step(200);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(200);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Step(200)));
     }
 
     private static Clip Slide(string name, float to) => new Clip(name).MoveX("", (0, 0), (1, to, Ease.Linear));

@@ -59,9 +59,7 @@ public sealed class WaitTests : EngineTest
     {
         LoopAsync().Forget();
         Step(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Step(100)));
 
         static async Task LoopAsync()
         {

@@ -45,10 +45,7 @@ public sealed class LabelTests : UiTest
         Frame();
         Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(Frame));
         Assert.Equal(1, list.Commands.Length);
         Assert.Equal(9 + 6 * 3, list.Commands[0].Count);
 
