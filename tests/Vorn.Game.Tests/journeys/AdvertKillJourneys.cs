@@ -4,23 +4,11 @@ namespace Vorn.Game.Tests;
 /// The coin dozer's tokens for an advert fly to their counter before they are given: a kill on the way must neither lose
 /// them, for the advert was watched, nor give them twice.
 /// </summary>
-public sealed class AdvertKillJourneys : IDisposable
+public sealed class AdvertKillJourneys : DozerOnAKillableDisk
 {
     private const ulong AdvertTokens = 10;
 
-    private readonly FillableDisk _disk = new();
-    private readonly HeadlessGame _game;
-
-    public AdvertKillJourneys()
-    {
-        _game = Features.AtTheDozerButtonSavingTo(_disk);
-    }
-
-    private ulong Tokens => _game.Balance(CurrencyTypeToString.CoinDozerTokenId);
-
     private static ChargesItemController Charges => Sight.Get("TokensBooster").Require<ChargesItemController>();
-
-    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string, bool> Offers => new()
     {
@@ -35,13 +23,13 @@ public sealed class AdvertKillJourneys : IDisposable
         OpenDozer();
         var before = PrepareOffer(offer);
         WatchAdvert(offer);
-        _game.Step(5);
+        Game.Step(5);
         Assert.Equal(before, Tokens);
 
         Relaunch();
         Assert.Equal(before + AdvertTokens, Tokens);
         OpenDozer();
-        _game.Wait(5);
+        Game.Wait(5);
         Assert.Equal(before + AdvertTokens, Tokens);
         Assert.Empty(Service<AdvertRewardLedger>().Owed);
         if (spendsCharge)
@@ -52,15 +40,15 @@ public sealed class AdvertKillJourneys : IDisposable
     public void Tokens_paid_for_with_a_skip_it_and_still_flying_at_a_kill_are_given_once_and_the_skip_it_taken_once()
     {
         OpenDozer();
-        _game.Give(CurrencyTypeToString.SkipitsId, 1);
+        Game.Give(CurrencyTypeToString.SkipitsId, 1);
         var before = PrepareOffer("TokensBooster/TokensVideo/VideoButton");
-        _game.Tap("TokensBooster/TokensVideo/VideoButton");
-        _game.Until(() => _game.Balance(CurrencyTypeToString.SkipitsId) == 0, "the skip-it spent", 10);
-        _game.Step(5);
+        Game.Tap("TokensBooster/TokensVideo/VideoButton");
+        Game.Until(() => Game.Balance(CurrencyTypeToString.SkipitsId) == 0, "the skip-it spent", 10);
+        Game.Step(5);
         Assert.Equal(before, Tokens);
 
         Relaunch();
-        Assert.Equal((before + AdvertTokens, 0UL), (Tokens, _game.Balance(CurrencyTypeToString.SkipitsId)));
+        Assert.Equal((before + AdvertTokens, 0UL), (Tokens, Game.Balance(CurrencyTypeToString.SkipitsId)));
         Assert.Empty(Service<AdvertRewardLedger>().Owed);
     }
 
@@ -81,18 +69,18 @@ public sealed class AdvertKillJourneys : IDisposable
             // Enough charges for every round, which the booster's own three are not.
             Charges.SetChargesMaxAmount(100);
             if (paidWithASkipit)
-                _game.Give(CurrencyTypeToString.SkipitsId, 1 - _game.Balance(CurrencyTypeToString.SkipitsId));
+                Game.Give(CurrencyTypeToString.SkipitsId, 1 - Game.Balance(CurrencyTypeToString.SkipitsId));
             var (before, used) = (PrepareOffer(offer), Charges.UsedAmount);
             if (paidWithASkipit)
             {
-                _disk.KillAfter(changes);
-                _game.Tap(offer);
-                _game.Wait(2);
+                Disk.KillAfter(changes);
+                Game.Tap(offer);
+                Game.Wait(2);
             }
             else
                 WatchAdvert(offer, killAfter: changes);
-            _game.Wait(3);
-            var isKilled = _disk.IsKilled;
+            Game.Wait(3);
+            var isKilled = Disk.IsKilled;
             Relaunch();
             OpenDozer();
             var spent = Charges.UsedAmount - used;
@@ -100,8 +88,8 @@ public sealed class AdvertKillJourneys : IDisposable
             Assert.True(before + AdvertTokens * (ulong)spent == Tokens,
                 $"Killed after {changes} changes, {spent} charges spent: {Tokens - before} tokens given.");
             if (paidWithASkipit)
-                Assert.True(_game.Balance(CurrencyTypeToString.SkipitsId) == (ulong)(1 - spent),
-                    $"Killed after {changes} changes, {spent} charges spent: {_game.Balance(CurrencyTypeToString.SkipitsId)} skip-its left.");
+                Assert.True(Game.Balance(CurrencyTypeToString.SkipitsId) == (ulong)(1 - spent),
+                    $"Killed after {changes} changes, {spent} charges spent: {Game.Balance(CurrencyTypeToString.SkipitsId)} skip-its left.");
             Assert.Empty(Service<AdvertRewardLedger>().Owed);
             if (!isKilled)
             {
@@ -125,12 +113,12 @@ public sealed class AdvertKillJourneys : IDisposable
             Charges.SetChargesMaxAmount(1_000);
             var before = PrepareOffer(offer);
             WatchAdvert(offer);
-            _game.Step(5);
+            Game.Step(5);
             Assert.Single(Service<AdvertRewardLedger>().Owed);
-            _disk.KillAfter(0);
-            _disk.KillAfterNextRevive(changes);
+            Disk.KillAfter(0);
+            Disk.KillAfterNextRevive(changes);
             Relaunch();
-            var isKilled = _disk.IsKilled;
+            var isKilled = Disk.IsKilled;
             Relaunch();
             Assert.True(before + AdvertTokens == Tokens, $"Killed after {changes} changes of the start: {Tokens - before} tokens given.");
             Assert.Empty(Service<AdvertRewardLedger>().Owed);
@@ -144,38 +132,38 @@ public sealed class AdvertKillJourneys : IDisposable
     {
         if (offer.StartsWith("OutOfTokens", StringComparison.Ordinal))
         {
-            _game.Give(CurrencyTypeToString.CoinDozerTokenId, 1);
-            _game.Tap("SpawnTokenButton");
+            Game.Give(CurrencyTypeToString.CoinDozerTokenId, 1);
+            Game.Tap("SpawnTokenButton");
         }
-        _game.Until(() => Sight.Tappable.Any(node => node.Path.EndsWith(offer, StringComparison.Ordinal)), offer, 30);
+        Game.Until(() => Sight.Tappable.Any(node => node.Path.EndsWith(offer, StringComparison.Ordinal)), offer, 30);
         return Tokens;
     }
 
     /// <summary>Plays the advert to its end, and returns in the frame in which it has closed and earned its reward.</summary>
     private void WatchAdvert(string offer, int? killAfter = null)
     {
-        _game.Until(() => Sight.Tappable.Any(node => node.Path.EndsWith(offer, StringComparison.Ordinal)), offer, 30);
-        _game.Tap(offer);
-        _game.Until("CloseAdvertButton");
+        Game.Until(() => Sight.Tappable.Any(node => node.Path.EndsWith(offer, StringComparison.Ordinal)), offer, 30);
+        Game.Tap(offer);
+        Game.Until("CloseAdvertButton");
         if (killAfter is { } changes)
-            _disk.KillAfter(changes);
-        _game.UntilGone("CloseAdvertButton", 10);
+            Disk.KillAfter(changes);
+        Game.UntilGone("CloseAdvertButton", 10);
     }
 
     /// <summary>A launch after a kill in the coin dozer may find its screen open already.</summary>
     private void OpenDozer()
     {
-        _game.Until(() => Sight.Find("CoinDozerButton") is not null || Sight.Find(nameof(CoinDozerScreen)) is not null, "the lobby");
+        Game.Until(() => Sight.Find("CoinDozerButton") is not null || Sight.Find(nameof(CoinDozerScreen)) is not null, "the lobby");
         if (Sight.Find(nameof(CoinDozerScreen)) is null)
-            _game.Tap("CoinDozerButton");
-        _game.Until("SpawnTokenButton", 60);
-        _game.Wait(1.5);
+            Game.Tap("CoinDozerButton");
+        Game.Until("SpawnTokenButton", 60);
+        Game.Wait(1.5);
     }
 
     private void Relaunch()
     {
-        _game.Away();
-        _game.UntilLoaded();
-        _game.Wait(3);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Wait(3);
     }
 }

@@ -381,12 +381,7 @@ public sealed class LessonJourneys : IDisposable
     [InlineData(1.8)]
     public void A_feature_lesson_whose_news_falls_in_the_citys_end_waits_for_the_next_city_and_is_given_there(double pause)
     {
-        _game.UntilLoaded().PlayFirstLogin();
-        _game.MoveTo(2, 5, 5, 5, 5, 3);
-        _game.TravelTo(2);
-        Service<PlayerStatsService>().OnPlayerOpenAlbum();
-        _game.OpenBuild();
-        NearlyAtThePiggyBank(200_000);
+        InCityTwosBuildScreenNearlyAtThePiggyBank();
 
         // The last but one upgrade opens the piggy bank; the last is tapped as soon as the city is free again, and a hold of
         // the bar lets the hands rest from moments that put the lesson's news in the construction that ends the city, or in
@@ -404,12 +399,7 @@ public sealed class LessonJourneys : IDisposable
     [Fact]
     public void A_level_up_whose_lesson_waits_for_another_lets_the_city_end_for_which_that_one_waits()
     {
-        _game.UntilLoaded().PlayFirstLogin();
-        _game.MoveTo(2, 5, 5, 5, 5, 3);
-        _game.TravelTo(2);
-        Service<PlayerStatsService>().OnPlayerOpenAlbum();
-        _game.OpenBuild();
-        NearlyAtThePiggyBank(200_000);
+        InCityTwosBuildScreenNearlyAtThePiggyBank();
 
         // The dozer's lesson has come, and its news waits for hands at rest; the piggy bank's level-up then waits for that
         // lesson, and the city's last upgrade is tapped before the hands ever rest, so the news waits for the city's end.
@@ -667,6 +657,17 @@ public sealed class LessonJourneys : IDisposable
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
     /// <summary>One level short of the piggy bank, with coins to build on, and the road's earlier levels confirmed.</summary>
+    /// <summary>City 2's build screen, one upgrade short of the level that opens the piggy bank, with coins for the rest.</summary>
+    private void InCityTwosBuildScreenNearlyAtThePiggyBank()
+    {
+        _game.UntilLoaded().PlayFirstLogin();
+        _game.MoveTo(2, 5, 5, 5, 5, 3);
+        _game.TravelTo(2);
+        Service<PlayerStatsService>().OnPlayerOpenAlbum();
+        _game.OpenBuild();
+        NearlyAtThePiggyBank(200_000);
+    }
+
     private void NearlyAtThePiggyBank(ulong coins)
     {
         _game.OneLevelShortOf(typeof(PiggyBankService));

@@ -3,23 +3,12 @@ using Newtonsoft.Json.Linq;
 namespace Vorn.Game.Tests;
 
 /// <summary>Buying at the coin dozer's token bundle, through the local store's checkout.</summary>
-public sealed class StoreJourneys : IDisposable
+public sealed class StoreJourneys : DozerOnAKillableDisk
 {
     private const ulong BundleTokens = 30;
 
-    private readonly FillableDisk _disk = new();
-    private readonly HeadlessGame _game;
-
-    public StoreJourneys()
-    {
-        _game = Features.AtTheDozerButtonSavingTo(_disk);
-    }
-
     private static LocalStore Store => (LocalStore)BackendSet.Current.Store;
     private static TransactionRunner Runner => Service<IAPPurchaseService>().TransactionRunner;
-    private ulong Tokens => _game.Balance(CurrencyTypeToString.CoinDozerTokenId);
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_bought_bundle_shows_its_price_asks_for_the_purchase_and_flies_its_tokens_once()
@@ -27,13 +16,13 @@ public sealed class StoreJourneys : IDisposable
         OpenDozer();
         var before = Tokens;
         Assert.Contains("$1.99", Sight.Texts);
-        _game.Tap("TokenBundleButton");
-        _game.Until("StoreBuyButton");
+        Game.Tap("TokenBundleButton");
+        Game.Until("StoreBuyButton");
         Assert.Contains(StoreCheckoutDialog.Notice, Sight.Texts);
         Assert.Contains("30 Tokens", Sight.Texts);
-        _game.Tap("StoreBuyButton");
-        _game.Until(() => Tokens == before + BundleTokens, "the tokens");
-        _game.Wait(3);
+        Game.Tap("StoreBuyButton");
+        Game.Until(() => Tokens == before + BundleTokens, "the tokens");
+        Game.Wait(3);
         Assert.Equal(before + BundleTokens, Tokens);
         Assert.Empty(Runner.PendingTransactions);
         Assert.Empty(Store.Unfinished);
@@ -45,12 +34,12 @@ public sealed class StoreJourneys : IDisposable
     public void Cancelling_changes_nothing_and_shows_nothing_wrong()
     {
         OpenDozer();
-        _game.Tolerate(Soak.DeclinedPurchase);
+        Game.Tolerate(Soak.DeclinedPurchase);
         var before = Tokens;
-        _game.Tap("TokenBundleButton");
-        _game.Until("StoreCancelButton");
-        _game.Tap("StoreCancelButton");
-        _game.Wait(2);
+        Game.Tap("TokenBundleButton");
+        Game.Until("StoreCancelButton");
+        Game.Tap("StoreCancelButton");
+        Game.Wait(2);
         Assert.Equal(before, Tokens);
         Assert.Empty(Runner.PendingTransactions);
         Assert.Empty(Sight.OpenPopups);
@@ -66,9 +55,9 @@ public sealed class StoreJourneys : IDisposable
     {
         OpenDozer();
         var before = Tokens;
-        _game.Tap("TokenBundleButton");
+        Game.Tap("TokenBundleButton");
         if (dialogShown)
-            _game.Until("StoreBuyButton");
+            Game.Until("StoreBuyButton");
         Relaunch();
         Assert.Equal(before, Tokens);
         Assert.Empty(Store.Unfinished);
@@ -82,16 +71,16 @@ public sealed class StoreJourneys : IDisposable
     public void A_kill_at_any_frame_between_buy_and_the_grant_gives_the_goods_exactly_once_at_the_next_start()
     {
         // A purchase asked for and never paid keeps its entry, which the next purchase of the product finds there.
-        _game.Tolerate("Transaction already added to pending");
+        Game.Tolerate("Transaction already added to pending");
         var steps = new List<string>();
         for (var frames = 0; frames < 40; frames++)
         {
             OpenDozer();
             var before = Tokens;
-            _game.Tap("TokenBundleButton");
-            _game.Until("StoreBuyButton");
-            _game.Tap("StoreBuyButton");
-            _game.Step(frames);
+            Game.Tap("TokenBundleButton");
+            Game.Until("StoreBuyButton");
+            Game.Tap("StoreBuyButton");
+            Game.Step(frames);
             var paid = Store.Unfinished.Count > 0 || Runner.PendingTransactions.Any(pending => pending.TransactionId.Length > 0) ||
                 Tokens > before;
             var finished = paid && Store.Unfinished.Count == 0 && Runner.PendingTransactions.All(pending => pending.TransactionId.Length == 0);
@@ -117,17 +106,17 @@ public sealed class StoreJourneys : IDisposable
     [Fact]
     public void A_kill_between_any_two_saves_from_buy_to_the_grant_gives_the_goods_exactly_once()
     {
-        _game.Tolerate("Transaction already added to pending");
+        Game.Tolerate("Transaction already added to pending");
         for (var changes = 0; ; changes++)
         {
             OpenDozer();
             var (before, paidBefore) = (Tokens, Payments());
-            _game.Tap("TokenBundleButton");
-            _game.Until("StoreBuyButton");
-            _disk.KillAfter(changes);
-            _game.Tap("StoreBuyButton");
-            _game.Wait(3);
-            var isKilled = _disk.IsKilled;
+            Game.Tap("TokenBundleButton");
+            Game.Until("StoreBuyButton");
+            Disk.KillAfter(changes);
+            Game.Tap("StoreBuyButton");
+            Game.Wait(3);
+            var isKilled = Disk.IsKilled;
             Relaunch();
             var paid = Payments() - paidBefore;
             Assert.InRange(paid, 0, 1);
@@ -143,21 +132,21 @@ public sealed class StoreJourneys : IDisposable
     /// <summary>The purchases that the store has on disk as paid.</summary>
     private int Payments() => File.Exists(Ledger) ? JObject.Parse(File.ReadAllText(Ledger))["LastTransaction"]?.Value<int>() ?? 0 : 0;
 
-    private string Ledger => Path.Join(_game.DataFolder, "store-ledger.json");
+    private string Ledger => Path.Join(Game.DataFolder, "store-ledger.json");
 
     /// <summary>A launch after a kill in the coin dozer may find its screen open already.</summary>
     private void OpenDozer()
     {
-        _game.Until(() => Sight.Find("CoinDozerButton") is not null || Sight.Find(nameof(CoinDozerScreen)) is not null, "the lobby");
+        Game.Until(() => Sight.Find("CoinDozerButton") is not null || Sight.Find(nameof(CoinDozerScreen)) is not null, "the lobby");
         if (Sight.Find(nameof(CoinDozerScreen)) is null)
-            _game.Tap("CoinDozerButton");
-        _game.Until("TokenBundleButton", 60);
+            Game.Tap("CoinDozerButton");
+        Game.Until("TokenBundleButton", 60);
     }
 
     private void Relaunch()
     {
-        _game.Away();
-        _game.UntilLoaded();
-        _game.Wait(3);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Wait(3);
     }
 }
