@@ -140,14 +140,18 @@ public sealed class Endurance(HeadlessGame game, TextWriter output, bool fromEar
         game.LeaveArena();
     }
 
-    /// <summary>At the table, with the game at rest and the garbage collected, so that two runs compare.</summary>
+    /// <summary>
+    /// At the table, with the game at rest, the garbage collected and both heaps compacted as the game compacts them behind a
+    /// curtain, so that two runs compare: what the collection's finalisers free in the C library's heap would otherwise stay
+    /// resident until the renderer's next sweep hands it back.
+    /// </summary>
     private Memory Measure()
     {
         game.Until("SlamButton");
         game.Wait(10);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Heap.Compact();
         using var process = Process.GetCurrentProcess();
         return new Memory(process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
     }

@@ -46,6 +46,17 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void Pictures_up_to_a_small_size_share_a_page_and_larger_ones_get_one_each()
+    {
+        using var atlas = new Atlas();
+        var (icon, sameSize, panel) = (atlas.Reserve(256, 200), atlas.Reserve(256, 200), atlas.Reserve(300, 120));
+
+        Assert.Equal((false, 2048), (icon.Page.IsWhole, icon.Page.Texture.Width));
+        Assert.Same(icon.Page, sameSize.Page);
+        Assert.Equal((true, 300, 120), (panel.Page.IsWhole, panel.Page.Texture.Width, panel.Page.Texture.Height));
+    }
+
+    [Fact]
     public void A_page_with_no_room_for_another_shelf_fits_a_small_picture_beside_a_tall_one()
     {
         var page = new AtlasPage(new Texture(64, 64));

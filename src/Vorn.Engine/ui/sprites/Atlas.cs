@@ -10,7 +10,13 @@ internal sealed class Atlas(long budgetBytes = 112 << 20) : IDisposable
     public const int Gutter = 1;
 
     private const int PageSide = 2048;
-    private const int LargestShared = 700;
+
+    /// <summary>
+    /// The longest side of a picture that shares a page. A larger one gets a texture of its own, which the renderer lets go
+    /// of once it has gone unseen for a while; a shared page holds every picture on it for as long as any of them is drawn,
+    /// and the large ones, seen once in a screen left behind, would fill page after page over a long session.
+    /// </summary>
+    private const int LargestShared = 256;
 
     private static readonly PerRun<Atlas> Current = new(() => new Atlas());
 
