@@ -1,12 +1,11 @@
-using Vorn.Tutorials;
+// The release before kept the records with the lessons, and its saves name them there.
+[assembly: FormerName(typeof(TutorialData), "Vorn.Tutorials.TutorialData")]
+[assembly: FormerName(typeof(TutorialStepData), "Vorn.Tutorials.TutorialStepData")]
 
-// The records' names in a save are those of the format. Files that name them as the code does load as well.
-[assembly: SavedName(typeof(TutorialData), "Vorn.Services.TutorialSystem.TutorialData")]
-[assembly: SavedName(typeof(TutorialStepData), "Vorn.Services.TutorialSystem.TutorialStepData")]
+// The records live where the save format names them, so that any reader of the format finds them by their names.
+namespace Vorn.Services.TutorialSystem;
 
-namespace Vorn.Tutorials;
-
-/// <summary>The saved progress of one lesson. Its saved name and its field names are part of the save.</summary>
+/// <summary>The saved progress of one lesson. Its namespace, class name and field names are part of the save.</summary>
 [Serializable]
 public sealed class TutorialData(string tutorialId, List<TutorialStepData> tutorialStepData, TutorialStatus tutorialStatus)
 {
@@ -32,7 +31,7 @@ public sealed class TutorialData(string tutorialId, List<TutorialStepData> tutor
     }
 }
 
-/// <summary>The saved progress of one step. Its saved name and its field names are part of the save.</summary>
+/// <summary>The saved progress of one step. Its namespace, class name and field names are part of the save.</summary>
 [Serializable]
 public sealed class TutorialStepData(string stepId, TutorialStatus tutorialStatus)
 {
@@ -43,14 +42,4 @@ public sealed class TutorialStepData(string stepId, TutorialStatus tutorialStatu
     public TutorialStatus TutorialStatus => _tutorialStatus;
 
     public void SetStatus(TutorialStatus status) => _tutorialStatus = status;
-}
-
-public static class TutorialDataExtensions
-{
-    /// <summary>A record of the lesson as it stands, sharing no object with it.</summary>
-    public static TutorialData ToData(this Tutorial tutorial) =>
-        new(tutorial.TutorialId, tutorial.TutorialSteps.ToData(), tutorial.TutorialStatus);
-
-    public static List<TutorialStepData> ToData(this List<TutorialStep> tutorialSteps) =>
-        [.. tutorialSteps.Select(step => new TutorialStepData(step.StepId, step.TutorialStepStatus))];
 }

@@ -41,9 +41,9 @@ public sealed class HouseRulesTests
     /// <summary>The namespaces of what the player sees.</summary>
     private static readonly HashSet<string?> Features =
     [
-        "Vorn.Pogs", "Vorn.Lobby", "Vorn.Cities", "Vorn.Albums", "Vorn.RewardSystem", "Vorn.Tutorials", "Vorn.Arena",
-        "Vorn.Leagues", "Vorn.MiniGames", "Vorn.Monetisation", "Vorn.Shop", "Vorn.Daily", "Vorn.Daily.Wheel",
-        "Vorn.LiveEvents", "Vorn.Notices",
+        "Vorn.Pogs", "Vorn.Lobby", "Vorn.Cities", "Vorn.Albums", "Vorn.RewardSystem", "Vorn.Tutorials",
+        "Vorn.Services.TutorialSystem", "Vorn.Arena", "Vorn.Leagues", "Vorn.MiniGames", "Vorn.Monetisation", "Vorn.Shop",
+        "Vorn.Daily", "Vorn.Daily.Wheel", "Vorn.LiveEvents", "Vorn.Notices",
     ];
 
     /// <summary>What <c>Extensions.ToInfo</c> reads: the design puts the summary of an album among the common extensions.</summary>

@@ -4,19 +4,16 @@ using System.Runtime.Serialization.Formatters.Binary;
 
 namespace Vorn.Game.Tests;
 
-/// <summary>
-/// The format's reference reader and writer, which the game never runs. They name the game's types as a save does,
-/// where that differs from the code.
-/// </summary>
+/// <summary>The format's reference reader and writer, which the game never runs. Each finds every type by the name that it has.</summary>
 internal static class ReferenceFormat
 {
     static ReferenceFormat() => AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
 
 #pragma warning disable SYSLIB0011 // It is unsafe on files from outside; here it reads only what the test has just written.
-    public static byte[] Write(object value) => Write(value, new SavedNames());
+    public static byte[] Write(object value) => Write(value, binder: null);
 
-    /// <summary>As the game's saves were before some of its types had names of the format's, such as the lessons' records.</summary>
-    public static byte[] WriteUnderCodeNames(object value) => Write(value, binder: null);
+    /// <summary>As the release before saved the game's types that have moved since, under the names that they had then.</summary>
+    public static byte[] WriteUnderFormerNames(object value) => Write(value, new FormerNames());
 
     private static byte[] Write(object value, SerializationBinder? binder)
     {
@@ -25,23 +22,31 @@ internal static class ReferenceFormat
         return stream.ToArray();
     }
 
-    public static object Read(byte[] bytes) => new BinaryFormatter { Binder = new SavedNames() }.Deserialize(new MemoryStream(bytes));
+    public static object Read(byte[] bytes) => new BinaryFormatter().Deserialize(new MemoryStream(bytes));
 #pragma warning restore SYSLIB0011
 
-    /// <summary>Leaves every name to the reference but those that mention a type saved under a name of the format's.</summary>
-    private sealed class SavedNames : SerializationBinder
+    /// <summary>Names a type that has moved, and any array or generic type of it, as it was named before it moved.</summary>
+    private sealed class FormerNames : SerializationBinder
     {
-        private static readonly Dictionary<Type, string> Renamed = typeof(SavedTypes).Assembly
-            .GetCustomAttributes<SavedNameAttribute>().ToDictionary(saved => saved.Type, saved => saved.Name);
+        private static readonly Dictionary<Type, string> Former = typeof(SavedTypes).Assembly
+            .GetCustomAttributes<FormerNameAttribute>().ToDictionary(former => former.Type, former => former.Name);
 
         public override void BindToName(Type type, out string? assemblyName, out string? typeName) =>
-            (assemblyName, typeName) = Mentions(type) ? (SavedTypes.LibraryOf(type), SavedTypes.NameOf(type)) : (null, null);
+            (assemblyName, typeName) = Mentions(type) ? (SavedTypes.LibraryOf(type), NameOf(type)) : (null, null);
 
-        public override Type? BindToType(string assemblyName, string typeName) =>
-            Renamed.Values.Any(typeName.Contains) ? SavedTypes.Resolve($"{typeName}, {assemblyName}") : null;
+        public override Type? BindToType(string assemblyName, string typeName) => null;
 
-        private static bool Mentions(Type type) => Renamed.ContainsKey(type)
+        private static bool Mentions(Type type) => Former.ContainsKey(type)
             || type.IsArray && Mentions(type.GetElementType()!)
             || type.IsConstructedGenericType && type.GenericTypeArguments.Any(Mentions);
+
+        private static string NameOf(Type type) => type switch
+        {
+            _ when Former.TryGetValue(type, out var former) => former,
+            { IsSZArray: true } => $"{NameOf(type.GetElementType()!)}[]",
+            { IsConstructedGenericType: true } => $"{SavedTypes.Definition(type).FullName}[{string.Join(",",
+                type.GenericTypeArguments.Select(argument => $"[{NameOf(argument)}, {SavedTypes.LibraryOf(argument)}]"))}]",
+            _ => type.FullName!,
+        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -20,6 +21,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
         typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
         typeof(GlitterRaceData), typeof(List<MysteryBookCompleteReward>), typeof(Dictionary<string, int>), typeof(List<SkuRewardModel>),
+        typeof(GlitterRaceState), typeof(MascotAnimationVisualType),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -40,6 +42,56 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         SameGraph(value, ReferenceFormat.Read(NrbfWriter.Serialize(value)));
         SameGraph(value, NrbfReader.Deserialize<object>(ReferenceFormat.Write(value)));
     }
+
+    /// <summary>
+    /// Any reader of the format finds a type by the name that a save gives it, in the library that the save names: that must
+    /// be the type that the game reads there. The names come from every kind of save and from the played game's files.
+    /// </summary>
+    [Fact]
+    public void Every_type_that_a_save_names_is_in_the_library_that_it_names_and_is_the_type_that_the_game_reads()
+    {
+        Assert.NotEmpty(played.Files);
+        var saves = new List<byte[]>(played.Files);
+        var kinds = new HashSet<Type> { typeof(HashSet<Type>) };
+        foreach (Type type in SavedTypesOfTheGame)
+        {
+            saves.Add(NrbfWriter.Serialize(played.Values.GetValueOrDefault(type) ?? Made(type)));
+            kinds.Add(type);
+        }
+        Assert.Empty(played.Values.Keys.Except(kinds));
+
+        var named = new HashSet<string>();
+        foreach (var save in saves)
+        {
+            NrbfDecoder.Decode(new MemoryStream(save), out var records);
+            foreach (var record in records.Values.Where(record => record is ClassRecord or ArrayRecord))
+            {
+                var name = record.TypeName.AssemblyQualifiedName;
+                Assert.True(IsReadAs(record, Type.GetType(name)), $"A save names {name}, which finds {Type.GetType(name)}");
+                named.Add(name);
+                if (record is ClassRecord { TypeName.FullName: NrbfWriter.TypeClass } reference
+                    && reference.GetString(NrbfWriter.TypeNameMember) is { } referenced)
+                {
+                    Assert.True(Type.GetType(referenced) == SavedTypes.ResolveReference(referenced), $"A save refers to {referenced}");
+                }
+            }
+        }
+        Assert.Contains(named, name => name.StartsWith("Vorn.Services.TutorialSystem.TutorialData, Vorn.Game", StringComparison.Ordinal));
+        Assert.Contains(named, name => name.StartsWith(NrbfWriter.TypeClass + ",", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Whether the game reads a record as the type that its name finds. A collection's comparer is only ever the default
+    /// one, which the game never builds: its name need only find the system's comparer of the items that the game reads.
+    /// </summary>
+    private static bool IsReadAs(SerializationRecord record, Type? found) => record.TypeName switch
+    {
+        { FullName: NrbfWriter.TypeClass } => found == typeof(Type),
+        { FullName: NrbfWriter.NullClass } => found == typeof(DBNull),
+        { IsConstructedGenericType: true } name when SavedComparer.Defaults.Contains(name.GetGenericTypeDefinition().FullName) =>
+            found?.IsAssignableTo(typeof(EqualityComparer<>).MakeGenericType(SavedTypes.Resolve(name.GetGenericArguments()[0]))) is true,
+        var name => found == SavedTypes.Resolve(name),
+    };
 
     /// <summary>The format's other values, but for a null root and types, which the reference cannot write.</summary>
     public static TheoryData<object> FormatValues =>
@@ -116,6 +168,8 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(HashSet<BotUser>) => new HashSet<BotUser> { bot },
             _ when type == typeof(PlayerUser) => new PlayerUser(),
             _ when type == typeof(ushort) => (ushort)2,
+            _ when type == typeof(GlitterRaceState) => GlitterRaceState.Started,
+            _ when type == typeof(MascotAnimationVisualType) => MascotAnimationVisualType.League,
             _ when type == typeof(float) => 0.75f,
             _ when type == typeof(List<TutorialData>) => new List<TutorialData>
             {
@@ -234,12 +288,17 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             }
             foreach (var file in Directory.GetFiles(Path.Combine(game.DataFolder, "saves")))
             {
-                if (NrbfReader.Deserialize<object>(File.ReadAllBytes(file)) is { } value)
+                var bytes = File.ReadAllBytes(file);
+                Files.Add(bytes);
+                if (NrbfReader.Deserialize<object>(bytes) is { } value)
                     Values.TryAdd(value.GetType(), value);
             }
         }
 
         public Dictionary<Type, object> Values { get; } = [];
+
+        /// <summary>Every file as the game wrote it.</summary>
+        public List<byte[]> Files { get; } = [];
     }
 
     private sealed class PairComparer : IEqualityComparer<(object, object)>

@@ -8,18 +8,18 @@ public sealed class TutorialProgressTests : TutorialTest
     private static string SavedList =>
         Path.Join(PersistantFileStorage.FindFolderPath(new PrefsConfig().FolderName), TutorialService.UserTutorialData + ".list`1");
 
-    /// <summary>A list under the records' names in the code, as the release before saved it, and under the format's names.</summary>
+    /// <summary>A list under the records' names before they moved, as the release before saved it, and under their names now.</summary>
     [Theory]
     [InlineData("Vorn.Tutorials")]
     [InlineData("Vorn.Services.TutorialSystem")]
-    public void A_saved_list_loads_under_either_names_of_its_records_and_is_saved_again_under_the_formats(string space)
+    public void A_saved_list_loads_under_either_names_of_its_records_and_is_saved_again_under_their_names_now(string space)
     {
         var stored = new List<TutorialData>
         {
             new("FirstLoginTutorial", [new("a", TutorialStatus.Completed)], TutorialStatus.Completed),
             new("BetTutorial", [new("b", TutorialStatus.InProgress)], TutorialStatus.InProgress),
         };
-        var file = space == "Vorn.Tutorials" ? ReferenceFormat.WriteUnderCodeNames(stored) : ReferenceFormat.Write(stored);
+        var file = space == "Vorn.Tutorials" ? ReferenceFormat.WriteUnderFormerNames(stored) : ReferenceFormat.Write(stored);
         Assert.Contains($"{space}.TutorialStepData", Encoding.UTF8.GetString(file));
         Outside.Disk.Write(SavedList, file);
 

@@ -60,10 +60,8 @@ internal static class SavedTypes
     /// <summary>The same libraries, each with its name.</summary>
     private static readonly ConcurrentDictionary<Assembly, string> OwnNames = new();
 
-    /// <summary>The game's types that a save names otherwise than the code does, both ways.</summary>
-    private static readonly ConcurrentDictionary<Type, string> SavedNames = new();
-
-    private static readonly ConcurrentDictionary<(Assembly, string), Type> NamedTypes = new();
+    /// <summary>The game's types by the names that older saves give them, in their libraries.</summary>
+    private static readonly ConcurrentDictionary<(Assembly, string), Type> FormerNames = new();
 
     static SavedTypes() => Admit(typeof(SavedTypes).Assembly);
 
@@ -73,11 +71,8 @@ internal static class SavedTypes
         var name = library.GetName().Name!;
         OwnLibraries[name] = library;
         OwnNames[library] = name;
-        foreach (var saved in library.GetCustomAttributes<SavedNameAttribute>())
-        {
-            SavedNames[saved.Type] = saved.Name;
-            NamedTypes[(library, saved.Name)] = saved.Type;
-        }
+        foreach (var former in library.GetCustomAttributes<FormerNameAttribute>())
+            FormerNames[(library, former.Name)] = former.Type;
     }
 
     /// <summary>Whether a value can be saved under this declared type. Its members are tested as they are written.</summary>
@@ -107,7 +102,6 @@ internal static class SavedTypes
     {
         { IsSZArray: true } => $"{NameOf(type.GetElementType()!)}[]",
         { IsConstructedGenericType: true } => GenericName(Definition(type).FullName!, type.GenericTypeArguments),
-        _ when SavedNames.TryGetValue(type, out var saved) => saved,
         _ when IsOwn(type) || SystemTypes.ContainsKey(type.FullName!) => type.FullName!,
         _ => throw new SerializationException($"{type} cannot be part of a save."),
     };
@@ -159,6 +153,6 @@ internal static class SavedTypes
 
     private static Type? FindOwn(TypeName name) =>
         name.AssemblyName?.Name is { } library && OwnLibraries.TryGetValue(library, out var assembly)
-            ? NamedTypes.GetValueOrDefault((assembly, name.FullName)) ?? assembly.GetType(name.FullName)
+            ? assembly.GetType(name.FullName) ?? FormerNames.GetValueOrDefault((assembly, name.FullName))
             : null;
 }
