@@ -100,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
         switch (happening.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Runtime.Current.Quit();
+                Runtime.Current.AskToQuit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 IsMinimised = true;
