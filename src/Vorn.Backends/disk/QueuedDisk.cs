@@ -80,7 +80,9 @@ public sealed class QueuedDisk : IDisk, IDisposable
     public string? RefusedFolder => _refusal is null ? null : Path.GetDirectoryName(_refusedPath);
 
     /// <summary>What the disk has not taken, in a line for the log and the terminal, or null when it took everything.</summary>
-    public string? Unsaved => _refusal is { } refusal ? $"{Waiting} changes could not be saved, for {refusal.Message}" : null;
+    public string? Unsaved => _refusal is { } refusal
+        ? $"{(Waiting == 1 ? "1 change" : $"{Waiting} changes")} could not be saved, for {refusal.Message}"
+        : null;
 
     public bool Exists(string path) => Pending(path) is { } entry ? entry.Content is not null : _disk.Exists(path);
 

@@ -126,6 +126,22 @@ public sealed class FullDiskJourneys
     }
 
     [Fact]
+    public void A_close_that_waits_for_the_player_goes_ahead_once_the_disk_takes_the_saves_by_itself()
+    {
+        using var game = Game().UntilLoaded();
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+        Runtime.Current.AskToQuit();
+        game.Until(Closing);
+
+        _disk.IsFull = false;
+        game.Until(() => BackendSet.Current.Disk.Refusal is null, "the disk to take the saves");
+        game.Step();
+        Assert.True(Runtime.Current.IsQuitRequested);
+    }
+
+    [Fact]
     public void Quitting_anyway_closes_the_game_with_the_changes_unsaved()
     {
         using var game = Game().UntilLoaded();
@@ -139,7 +155,7 @@ public sealed class FullDiskJourneys
         game.Tap($"{Closing}/QuitAnywayButton");
         Assert.True(Runtime.Current.IsQuitRequested);
         Assert.NotNull(BackendSet.Current.Disk.Refusal);
-        game.Tolerate("changes could not be saved");
+        game.Tolerate("could not be saved");
     }
 
     private HeadlessGame Game(bool withLessons = false) => new(new()
