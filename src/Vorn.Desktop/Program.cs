@@ -43,7 +43,7 @@ var command = new RootCommand("Brim Vale: slam caps, fill albums and build citie
 command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
-    new DesktopHost(folder.Path, line.GetValue(size))
+    return new DesktopHost(folder.Path, line.GetValue(size))
     {
         DeveloperTools = line.GetValue(developer),
         ClockOffset = line.GetValue(clockOffset),

@@ -18,6 +18,16 @@ public interface IDisk
     /// <summary>Why changes wait in memory for the disk to take them, or null when none does.</summary>
     Exception? Refusal => null;
 
+    /// <summary>How many changes wait in memory for the disk.</summary>
+    int Waiting => 0;
+
+    /// <summary>The folder that refused the first change that waits, or null when none does.</summary>
+    string? RefusedFolder => null;
+
+    /// <summary>Tries the disk again at once with the changes that wait.</summary>
+    /// <returns>Whether the disk took every one.</returns>
+    bool TryAgain() => true;
+
     /// <summary>Changes made until the scope ends reach the disk as one, where the disk can do that.</summary>
     IDisposable Together() => Separately.Scope;
 }

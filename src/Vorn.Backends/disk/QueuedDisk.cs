@@ -48,6 +48,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
 
     private volatile bool _isClosing;
     private volatile Exception? _refusal;
+    private volatile string? _refusedPath;
 
     /// <param name="inBackground">False carries out each change on the caller's thread, and tries the disk again only
     /// when the next change comes.</param>
@@ -67,8 +68,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
     /// <summary>Why changes are waiting in memory, or null while the disk takes them.</summary>
     public Exception? Refusal => _refusal;
 
-    /// <summary>How many changes wait for the disk.</summary>
-    private int Waiting
+    public int Waiting
     {
         get
         {
@@ -76,6 +76,13 @@ public sealed class QueuedDisk : IDisk, IDisposable
                 return _line.Count;
         }
     }
+
+    public string? RefusedFolder => _refusal is null ? null : Path.GetDirectoryName(_refusedPath);
+
+    /// <summary>What the disk has not taken, in a line for the log and the terminal, or null when it took everything.</summary>
+    public string? Unsaved => _refusal is { } refusal
+        ? $"{(Waiting == 1 ? "1 change" : $"{Waiting} changes")} could not be saved, for {refusal.Message}"
+        : null;
 
     public bool Exists(string path) => Pending(path) is { } entry ? entry.Content is not null : _disk.Exists(path);
 
@@ -114,6 +121,12 @@ public sealed class QueuedDisk : IDisk, IDisposable
         }
     }
 
+    public bool TryAgain()
+    {
+        Pump();
+        return _refusal is null;
+    }
+
     /// <summary>
     /// Carries out what waits, with one last try at a disk that refused it. A change that comes later still reaches the
     /// disk, on the caller's thread.
@@ -124,8 +137,8 @@ public sealed class QueuedDisk : IDisk, IDisposable
         _wake.Set();
         _worker?.Join();
         Pump();
-        if (_refusal is { } refusal)
-            Log.Error($"[QueuedDisk] Dispose: {Waiting} changes could not be saved, for {refusal.Message}");
+        if (Unsaved is { } unsaved)
+            Log.Error($"[QueuedDisk] Dispose: {unsaved}");
     }
 
     private Entry? Pending(string path)
@@ -204,6 +217,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
                 {
                     if (_refusal is null)
                         Log.Warning($"[QueuedDisk] Pump: the disk refused {path}, so changes wait in memory: {exception.Message}");
+                    _refusedPath = path;
                     _refusal = exception;
                     Settle(node, hasLanded: false);
                     return;
@@ -305,6 +319,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
                 foreach (var entry in entries)
                     _pending[entry.Path] = node;
             }
+            _refusedPath = _journal;
             _refusal = exception;
             Log.Warning($"[QueuedDisk] Recover: the disk refused the {entries.Count} changes that were cut short, so they wait in memory: {exception.Message}");
         }

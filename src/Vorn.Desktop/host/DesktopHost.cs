@@ -10,6 +10,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
 {
     private readonly SystemClock _clock = new();
     private double _nextFrame;
+    private QueuedDisk? _disk;
 
     /// <summary>Opens the developer panel to whoever runs the game.</summary>
     public bool DeveloperTools { get; init; }
@@ -17,7 +18,17 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
     public TimeSpan ClockOffset { get; init; }
 
-    public void Run()
+    /// <returns>The process's exit code: not 0 when changes to the saves were lost, which the terminal is told.</returns>
+    public int Run()
+    {
+        Play();
+        if (_disk?.Unsaved is not { } unsaved)
+            return 0;
+        PlayerNotice.Failed(unsaved);
+        return 1;
+    }
+
+    private void Play()
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -35,7 +46,8 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true), journal: Path.Combine(dataFolder, "disk-journal")))
+        _disk = new QueuedDisk(new DirectDisk(flush: true), journal: Path.Combine(dataFolder, "disk-journal"));
+        var backends = new BackendSet(_disk)
         {
             Browser = new SystemBrowser(),
             Clipboard = new SystemClipboard(),

@@ -21,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         SDL_GL_SetSwapInterval(1);
         _renderer = new FrameRenderer(_window.Gl);
+        WindowLoss.Watch(Handle);
         Log.Info($"Drawing with {_window.Driver}.");
     }
 
@@ -49,6 +50,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Passes on what has happened since the last call. While minimised, it first sleeps until something does.</summary>
     public void HandleEvents()
     {
+        // A window destroyed from outside can no longer ask the player anything, so the game closes at once.
+        if (WindowLoss.IsGone && !Runtime.Current.IsQuitRequested)
+        {
+            Log.Info("The window was destroyed from outside.");
+            Runtime.Current.Quit();
+            return;
+        }
         if (IsMinimised)
             SDL_WaitEvent(null);
 
@@ -67,7 +75,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <returns>Whether it was drawn.</returns>
     public bool Draw()
     {
-        if (!_renderer.IsFrameDue)
+        if (!_renderer.IsFrameDue || WindowLoss.IsGone)
             return false;
 
         if (RenderSettings.Current.KeepsScreenAwake == SDL_ScreenSaverEnabled())
@@ -92,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
         switch (happening.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Runtime.Current.Quit();
+                Runtime.Current.AskToQuit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 IsMinimised = true;

@@ -59,8 +59,21 @@ public sealed class Runtime : IDisposable
 
     public event Action<bool>? PauseChanged;
 
+    /// <summary>The player asks to close. A handler may hold the close to ask the player first, and then quits itself.</summary>
+    public event Action<QuitRequest>? QuitAsked;
+
     /// <summary>Asks the host to close after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>The player's close: the host closes after this frame, unless a handler of <see cref="QuitAsked"/> holds it.</summary>
+    public void AskToQuit()
+    {
+        var request = new QuitRequest();
+        foreach (var handler in Delegate.EnumerateInvocationList(QuitAsked))
+            Guard.Run(handler, request);
+        if (!request.IsHeld)
+            Quit();
+    }
 
     /// <summary>Calls <paramref name="system"/> in every frame's <paramref name="phase"/>, until the result is disposed.</summary>
     public IDisposable On(Phase phase, Action system)

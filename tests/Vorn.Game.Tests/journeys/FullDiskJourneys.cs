@@ -4,6 +4,7 @@ namespace Vorn.Game.Tests;
 public sealed class FullDiskJourneys
 {
     private const string Notice = "UnsavedProgressNotice";
+    private const string Closing = "UnsavedCloseDialog";
 
     private readonly FillableDisk _disk = new();
 
@@ -77,6 +78,84 @@ public sealed class FullDiskJourneys
         Assert.Contains(Sight.Texts, text => text.Contains("welcome to Brim Vale"));
         game.TapOn();
         game.UntilSays("let go to slam");
+    }
+
+    [Fact]
+    public void A_close_while_the_disk_takes_the_saves_closes_at_once()
+    {
+        using var game = Game().UntilLoaded();
+        Runtime.Current.AskToQuit();
+        Assert.True(Runtime.Current.IsQuitRequested);
+        Assert.Null(Sight.Find(Closing));
+    }
+
+    [Fact]
+    public void A_close_while_the_disk_is_full_asks_first_and_closes_once_a_try_again_has_saved_all_of_it()
+    {
+        using var game = Game().UntilLoaded();
+        var landed = _disk.Landed.Count;
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+        var waiting = BackendSet.Current.Disk.Waiting;
+        Assert.True(waiting > 0);
+
+        Runtime.Current.AskToQuit();
+        game.Until(Closing);
+        game.Wait(1);
+        Assert.False(Runtime.Current.IsQuitRequested);
+        var texts = Sight.TextsIn(Closing).ToList();
+        Assert.Contains($"{waiting} changes can't be saved to:", texts);
+        Assert.Contains(Path.Join(game.DataFolder, "saves"), texts);
+        Assert.Contains("The disk is full. Make room on it, and try again.", texts);
+
+        // Asked again, as a second close of the window would, it still waits for the player's answer.
+        Runtime.Current.AskToQuit();
+        game.Tap($"{Closing}/TryAgainButton");
+        game.Wait(0.5);
+        Assert.False(Runtime.Current.IsQuitRequested);
+        Assert.Single(Sight.FindAll(Closing));
+        Assert.Contains($"{waiting} changes still can't be saved to:", Sight.TextsIn(Closing));
+        Assert.Equal(landed, _disk.Landed.Count);
+
+        _disk.IsFull = false;
+        game.Tap($"{Closing}/TryAgainButton");
+        Assert.True(Runtime.Current.IsQuitRequested);
+        Assert.Null(BackendSet.Current.Disk.Refusal);
+        Assert.True(_disk.Landed.Count > landed);
+    }
+
+    [Fact]
+    public void A_close_that_waits_for_the_player_goes_ahead_once_the_disk_takes_the_saves_by_itself()
+    {
+        using var game = Game().UntilLoaded();
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+        Runtime.Current.AskToQuit();
+        game.Until(Closing);
+
+        _disk.IsFull = false;
+        game.Until(() => BackendSet.Current.Disk.Refusal is null, "the disk to take the saves");
+        game.Step();
+        Assert.True(Runtime.Current.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Quitting_anyway_closes_the_game_with_the_changes_unsaved()
+    {
+        using var game = Game().UntilLoaded();
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+        Runtime.Current.AskToQuit();
+        game.Until(Closing);
+        game.Wait(1);
+
+        game.Tap($"{Closing}/QuitAnywayButton");
+        Assert.True(Runtime.Current.IsQuitRequested);
+        Assert.NotNull(BackendSet.Current.Disk.Refusal);
+        game.Tolerate("could not be saved");
     }
 
     private HeadlessGame Game(bool withLessons = false) => new(new()

@@ -183,6 +183,25 @@ public sealed class DiskTests : EngineTest
     }
 
     [Fact]
+    public void What_waits_is_counted_with_the_folder_that_refused_it_and_a_try_again_says_whether_it_all_landed()
+    {
+        using var queued = new QueuedDisk(_disk, inBackground: false);
+        var saves = Directory.CreateDirectory(Path.Join(Folder, "saves")).FullName;
+        _disk.IsFull = true;
+        queued.Write(Path.Join(saves, "a"), [1]);
+        Assert.Equal((1, saves), (queued.Waiting, queued.RefusedFolder));
+        Assert.StartsWith("1 change could not be saved, for No space left on device", queued.Unsaved);
+        queued.Write(Path.Join(saves, "b"), [2]);
+        Assert.StartsWith("2 changes could not be saved", queued.Unsaved);
+
+        Assert.False(queued.TryAgain());
+        _disk.IsFull = false;
+        Assert.True(queued.TryAgain());
+        Assert.Equal((0, null, null), (queued.Waiting, queued.RefusedFolder, queued.Unsaved));
+        Assert.Equal(["a", "b"], _disk.Landed);
+    }
+
+    [Fact]
     public void Changes_that_wait_at_the_end_get_one_last_try_and_later_ones_land_at_once()
     {
         var queued = new QueuedDisk(_disk);

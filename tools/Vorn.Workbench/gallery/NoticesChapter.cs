@@ -15,6 +15,13 @@ internal sealed class NoticesChapter : IGalleryChapter
         unsaved.Node.Destroy();
         game.Wait(0.5);
 
+        var closing = LoadingLayouts.UnsavedCloseDialog.Instantiate(canvas.Overlays);
+        closing.Show(new RefusingDisk(Path.Join(Runtime.Current.DataFolder, "saves")));
+        game.Wait(1);
+        shot("notice-close-unsaved");
+        closing.Node.Destroy();
+        game.Wait(0.5);
+
         var popups = HeadlessGame.Service<PopupsService>();
         popups.ForceOpen<ErrorPopup>(new ErrorPopupModel("Oops!", "There is no connection. Check it and try again.", "RETRY", true, true));
         game.Wait(1);
@@ -26,4 +33,19 @@ internal sealed class NoticesChapter : IGalleryChapter
             loading.ReportLoading("Downloading 1.2 MB/4.8 MB");
         shot("popup-loading");
     }
+}
+
+/// <summary>A full disk with changes waiting, as the close's question sees it.</summary>
+file sealed class RefusingDisk(string folder) : IDisk
+{
+    public Exception? Refusal { get; } = new IOException("No space left on device", 28);
+    public int Waiting => 80;
+    public string? RefusedFolder => folder;
+
+    public bool Exists(string path) => false;
+    public byte[]? Read(string path) => null;
+    public void Write(string path, byte[] content) => throw Refusal!;
+    public void Delete(string path) => throw Refusal!;
+    public void DeleteFilesIn(string folder) => throw Refusal!;
+    public bool TryAgain() => false;
 }

@@ -60,7 +60,7 @@ public static class LoadingLayouts
             .Paragraph(string.Join("<br>", files), TextStyles.PaperSmall, 780, 210);
         window.Paper.Paragraph("Restore it from a backup, or delete it to start that part anew.", TextStyles.Paper, 800, 130)
             .At(Edge.Top, 0, -640);
-        window.Paper.Button("QuitButton", Palette.Red, "QUIT").At(Edge.Bottom, 0, 120).Clicked += Runtime.Current.Quit;
+        window.Paper.Button("QuitButton", Palette.Red, "QUIT").At(Edge.Bottom, 0, 120).Clicked += Runtime.Current.AskToQuit;
         window.CloseButton.Hidden();
         window.Animation.Forward().Forget();
         return root;
@@ -87,6 +87,32 @@ public static class LoadingLayouts
             Icon = icon,
             Happy = Sprite.Load("icons/happy"),
             OkButton = ok,
+            Animation = window.Animation,
+        });
+    });
+
+    /// <summary>Asks the player who closes the game while the disk refuses the saves, over everything else.</summary>
+    public static readonly Template<UnsavedCloseDialog> UnsavedCloseDialog = new(node =>
+    {
+        node.Stretch().With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 2 });
+        var window = new Window(node, "Can't save", 940, 1240, Palette.Red);
+        window.Paper.Glow(Palette.Gold.Light, 360).At(Edge.Top, 0, -140);
+        window.Paper.Icon("sad", 190).At(Edge.Top, 0, -140).With(new ClipPlayer(Motion.Bob()));
+        var count = window.Paper.Paragraph("", TextStyles.Paper, 800, 70).At(Edge.Top, 0, -285);
+        var folder = window.Paper.Block(Palette.Cream.Dark.WithAlpha(0.45f), 820, 150).At(Edge.Top, 0, -410)
+            .Paragraph("", TextStyles.PaperSmall, 780, 130);
+        var reason = window.Paper.Paragraph("", TextStyles.Paper, 800, 150).At(Edge.Top, 0, -590);
+        window.Paper.Paragraph("If you quit now, they are lost.", TextStyles.Paper, 800, 70).At(Edge.Top, 0, -705);
+        var tryAgain = window.Paper.Button("TryAgainButton", Palette.Green, "TRY AGAIN", 560).At(Edge.Bottom, 0, 260).Breathing();
+        var quit = window.Paper.Button("QuitAnywayButton", Palette.Red, "QUIT ANYWAY", 560, 130).At(Edge.Bottom, 0, 100);
+        window.CloseButton.Hidden();
+        return node.Add(new UnsavedCloseDialog
+        {
+            Count = count,
+            Folder = folder,
+            Reason = reason,
+            TryAgainButton = tryAgain,
+            QuitAnywayButton = quit,
             Animation = window.Animation,
         });
     });
