@@ -32,7 +32,7 @@ public sealed class HouseRulesTests
             from member in type.GetMembers(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Prepend(type)
             from target in TypesUsedBy(member)
-            where Features.Contains(target.Namespace) && !SlamAlbum.Contains(target)
+            where Features.Contains(target.Namespace) && !SlamAlbum.Contains(target) && !LessonRecords.Contains(target)
             select $"{type.Name}.{member.Name} uses {target.FullName}";
 
         Assert.Empty(used.Distinct());
@@ -48,6 +48,10 @@ public sealed class HouseRulesTests
 
     /// <summary>What <c>Extensions.ToInfo</c> reads: the design puts the summary of an album among the common extensions.</summary>
     private static readonly HashSet<Type> SlamAlbum = [typeof(CapsAlbum), typeof(CapsAlbumInfo), typeof(CapData)];
+
+    /// <summary>What <c>Extensions.ToData</c> reads: the design puts the record of a lesson among the common extensions too.</summary>
+    private static readonly HashSet<Type> LessonRecords =
+        [typeof(Tutorial), typeof(TutorialStep), typeof(TutorialStatus), typeof(TutorialData), typeof(TutorialStepData)];
 
     private static IEnumerable<Type> TypesUsedBy(MemberInfo member)
     {

@@ -113,7 +113,7 @@ public sealed class TutorialProgressTests : TutorialTest
         Assert.NotSame(shared, copied);
         Assert.Same(copied, copies[1].TutorialSteps[0].Predicate);
 
-        var data = copies[0].ToData();
+        var data = Extensions.ToData(copies[0]);
         copies[0].TutorialSteps[0].SetTutorialStepStatus(TutorialStatus.Completed);
         Assert.Equal("0/0", Shape(data));
         Assert.Equal(TutorialStatus.NotStarted, authored.TutorialSteps[0].TutorialStepStatus);
