@@ -43,11 +43,25 @@ var command = new RootCommand("Brim Vale: slam caps, fill albums and build citie
 command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
-    new DesktopHost(folder.Path, line.GetValue(size))
+    var opened = false;
+    try
     {
-        DeveloperTools = line.GetValue(developer),
-        ClockOffset = line.GetValue(clockOffset),
-    }.Run();
+        new DesktopHost(folder.Path, line.GetValue(size))
+        {
+            DeveloperTools = line.GetValue(developer),
+            ClockOffset = line.GetValue(clockOffset),
+            Opened = () =>
+            {
+                opened = true;
+                folder.StartNewLog();
+            },
+        }.Run();
+    }
+    catch (HostException failure)
+    {
+        Log.Error($"{(opened ? "The game had to stop" : "The game could not start")}: {failure.Message}");
+        throw;
+    }
 });
 
 var parsed = command.Parse(args);

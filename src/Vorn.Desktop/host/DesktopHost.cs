@@ -17,6 +17,9 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
     public TimeSpan ClockOffset { get; init; }
 
+    /// <summary>Called once the window is up, the moment from which the game counts as started.</summary>
+    public Action? Opened { get; init; }
+
     public void Run()
     {
         NativeHeap.KeepLargeBlocksApart();
@@ -35,6 +38,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
+        Opened?.Invoke();
         var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true), journal: Path.Combine(dataFolder, "disk-journal")))
         {
             Browser = new SystemBrowser(),
