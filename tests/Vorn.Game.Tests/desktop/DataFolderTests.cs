@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vorn.Desktop;
 
 namespace Vorn.Game.Tests;
@@ -54,20 +53,10 @@ public sealed class DataFolderTests : EngineTest
     {
         var log = Path.Combine(Runtime.DataFolder, "log.txt");
         File.WriteAllText(log, "12:00:00.000 Info: Closed by the player.\n");
-        var game = new ProcessStartInfo("dotnet", [typeof(DataFolder).Assembly.Location, "--data-dir", Runtime.DataFolder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var display in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" })
-            game.Environment.Remove(display);
-
         for (var start = 0; start < 2; start++)
         {
-            using var process = Process.Start(game)!;
-            var said = process.StandardError.ReadToEnd();
-            Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "The game is still running.");
-            Assert.Equal(1, process.ExitCode);
+            var (exitCode, said) = GameWithNoDisplay.Run("--data-dir", Runtime.DataFolder);
+            Assert.Equal(1, exitCode);
             Assert.Contains("There is no display", said);
         }
 
