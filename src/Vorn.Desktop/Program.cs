@@ -51,23 +51,23 @@ command.SetAction(line =>
         Log.Warning($"The window asked for, {wanted}, was raised to {windowSize}.");
     }
 
-    var opened = false;
+    var started = false;
     try
     {
         new DesktopHost(folder.Path, windowSize)
         {
             DeveloperTools = line.GetValue(developer),
             ClockOffset = line.GetValue(clockOffset),
-            Opened = () =>
+            Started = () =>
             {
-                opened = true;
+                started = true;
                 folder.StartNewLog();
             },
         }.Run();
     }
     catch (HostException failure)
     {
-        Log.Error($"{(opened ? "The game had to stop" : "The game could not start")}: {failure.Message}");
+        Log.Error($"{(started ? "The game had to stop" : "The game could not start")}: {failure.Message}");
         throw;
     }
 });

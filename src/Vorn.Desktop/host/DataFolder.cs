@@ -2,7 +2,7 @@ namespace Vorn.Desktop;
 
 /// <summary>
 /// The folder of the saves, held against other copies of the game, with this run's log being written into it. The last
-/// run's log is set aside as log.previous.txt only once this run has opened its window: until then this run's lines
+/// run's log is set aside as log.previous.txt only once this run has made its window: until then this run's lines
 /// follow the last run's in log.txt, so that a start that fails, however often, keeps both the logs and says why.
 /// </summary>
 public sealed class DataFolder : IDisposable
@@ -49,7 +49,7 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Once the game has opened: the last run's log becomes log.previous.txt, and log.txt holds this run's lines alone. Where
+    /// Once the game has started: the last run's log becomes log.previous.txt, and log.txt holds this run's lines alone. Where
     /// the last log cannot be moved aside, this run's lines go on after it, as they began.
     /// </summary>
     public void StartNewLog()

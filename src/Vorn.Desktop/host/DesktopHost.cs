@@ -17,8 +17,11 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
     public TimeSpan ClockOffset { get; init; }
 
-    /// <summary>Called once the window is up, the moment from which the game counts as started.</summary>
-    public Action? Opened { get; init; }
+    /// <summary>
+    /// Called once the window has been made, still hidden: where a start fails for want of a display or of the graphics that
+    /// the game needs, it has failed by then. From here the game counts as started.
+    /// </summary>
+    public Action? Started { get; init; }
 
     public void Run()
     {
@@ -32,13 +35,13 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         BackendSet.ReadAhead();
         UiWarmUp.Start();
         using var window = new GameWindow(size);
+        Started?.Invoke();
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var runtime = new Runtime(_clock, dataFolder, Random.Shared.Next());
         using var sound = new SoundOutput(Mixer.Current);
         runtime.PauseChanged += sound.SetPaused;
         window.Show();
-        Opened?.Invoke();
         var backends = new BackendSet(new QueuedDisk(new DirectDisk(flush: true), journal: Path.Combine(dataFolder, "disk-journal")))
         {
             Browser = new SystemBrowser(),
