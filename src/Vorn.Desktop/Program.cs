@@ -11,7 +11,7 @@ var dataDir = new Option<string>("--data-dir")
 };
 var size = new Option<WindowSize?>("--size")
 {
-    Description = "The window's size; by default it fits the display.",
+    Description = $"The window's size, from {WindowSize.Least} to {WindowSize.Largest}; by default it fits the display.",
     HelpName = "WxH",
     CustomParser = result =>
     {
@@ -43,11 +43,33 @@ var command = new RootCommand("Brim Vale: slam caps, fill albums and build citie
 command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
-    return new DesktopHost(folder.Path, line.GetValue(size))
+    var wanted = line.GetValue(size);
+    var windowSize = wanted?.AtLeast(WindowSize.Least);
+    if (windowSize != wanted)
     {
-        DeveloperTools = line.GetValue(developer),
-        ClockOffset = line.GetValue(clockOffset),
-    }.Run();
+        PlayerNotice.Told($"The window can be no smaller than {WindowSize.Least}, so it opens at {windowSize}.");
+        Log.Warning($"The window asked for, {wanted}, was raised to {windowSize}.");
+    }
+
+    var started = false;
+    try
+    {
+        return new DesktopHost(folder.Path, windowSize)
+        {
+            DeveloperTools = line.GetValue(developer),
+            ClockOffset = line.GetValue(clockOffset),
+            Started = () =>
+            {
+                started = true;
+                folder.StartNewLog();
+            },
+        }.Run();
+    }
+    catch (HostException failure)
+    {
+        Log.Error($"{(started ? "The game had to stop" : "The game could not start")}: {failure.Message}");
+        throw;
+    }
 });
 
 var parsed = command.Parse(args);

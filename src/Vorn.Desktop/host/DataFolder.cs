@@ -1,6 +1,10 @@
 namespace Vorn.Desktop;
 
-/// <summary>The folder of the saves, held against other copies of the game, with this run's log being written into it.</summary>
+/// <summary>
+/// The folder of the saves, held against other copies of the game, with this run's log being written into it. The last
+/// run's log is set aside as log.previous.txt only once this run has made its window: until then this run's lines
+/// follow the last run's in log.txt, so that a start that fails, however often, keeps both the logs and says why.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string LockName = "lock";
@@ -9,16 +13,20 @@ public sealed class DataFolder : IDisposable
 
     // The system drops the lock when the process ends, however it ends, so the file itself means nothing.
     private readonly FileStream _lock;
-    private readonly LogFile _log;
+    private readonly Lock _logGate = new();
+    private LogFile _log;
+
+    /// <summary>log.txt, and where this run's lines begin in it, while they still follow the last run's.</summary>
+    private (FileStream File, long Start)? _sharedLog;
 
     private DataFolder(string path)
     {
         Path = Directory.CreateDirectory(path).FullName;
         _lock = Lock();
-        if (File.Exists(PathOf(LogName)))
-            File.Move(PathOf(LogName), PathOf(PreviousLogName), overwrite: true);
-        _log = new LogFile(new FileStream(PathOf(LogName), FileMode.Create, FileAccess.Write, FileShare.Read));
-        Log.Written += _log.Write;
+        var log = OpenLog(fresh: false);
+        _sharedLog = (log, log.Length);
+        _log = new LogFile(log);
+        Log.Written += Write;
     }
 
     public static string UsualPath => System.IO.Path.Combine(
@@ -40,14 +48,85 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Once the game has started: the last run's log becomes log.previous.txt, and log.txt holds this run's lines alone. Where
+    /// the last log cannot be moved aside, this run's lines go on after it, as they began.
+    /// </summary>
+    public void StartNewLog()
+    {
+        lock (_logGate)
+        {
+            if (_sharedLog is not var (log, start))
+                return;
+            _sharedLog = null;
+            // With no last run's lines before them, this run's are alone already.
+            if (start == 0)
+                return;
+
+            byte[] thisRun;
+            try
+            {
+                thisRun = new byte[log.Length - start];
+                log.Position = start;
+                log.ReadExactly(thisRun);
+                log.SetLength(start);
+            }
+            catch (IOException)
+            {
+                log.Seek(0, SeekOrigin.End);
+                return;
+            }
+            _log.Dispose();
+
+            var fresh = true;
+            try
+            {
+                File.Move(PathOf(LogName), PathOf(PreviousLogName), overwrite: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                fresh = false;
+            }
+
+            Stream next = Stream.Null;
+            try
+            {
+                next = OpenLog(fresh);
+                next.Write(thisRun);
+                next.Flush();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A log that cannot be opened again loses the rest of this run's lines, and costs the game nothing.
+            }
+            _log = new LogFile(next);
+        }
+    }
+
     public void Dispose()
     {
-        Log.Written -= _log.Write;
-        _log.Dispose();
+        Log.Written -= Write;
+        lock (_logGate)
+            _log.Dispose();
         _lock.Dispose();
     }
 
+    private void Write(LogEntry entry)
+    {
+        lock (_logGate)
+            _log.Write(entry);
+    }
+
     private string PathOf(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <param name="fresh">Begins it anew, or else goes on after what it holds.</param>
+    private FileStream OpenLog(bool fresh)
+    {
+        var log = new FileStream(
+            PathOf(LogName), fresh ? FileMode.Create : FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        log.Seek(0, SeekOrigin.End);
+        return log;
+    }
 
     private FileStream Lock()
     {

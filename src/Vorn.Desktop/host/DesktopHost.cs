@@ -18,6 +18,12 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     /// <summary>Added to every answer of the local world time, so that testers can reach a weekly event.</summary>
     public TimeSpan ClockOffset { get; init; }
 
+    /// <summary>
+    /// Called once the window has been made, still hidden: where a start fails for want of a display or of the graphics that
+    /// the game needs, it has failed by then. From here the game counts as started.
+    /// </summary>
+    public Action? Started { get; init; }
+
     /// <returns>The process's exit code: not 0 when changes to the saves were lost, which the terminal is told.</returns>
     public int Run()
     {
@@ -40,6 +46,7 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
         BackendSet.ReadAhead();
         UiWarmUp.Start();
         using var window = new GameWindow(size);
+        Started?.Invoke();
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var runtime = new Runtime(_clock, dataFolder, Random.Shared.Next());

@@ -6,9 +6,6 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Of the display's free height, leaving room for a title bar.</summary>
     private const float UsualHeightShare = 0.9f;
 
-    private const int LeastWidth = 180;
-    private const int LeastHeight = 240;
-
     private readonly GlWindow _window = new(offscreen: false);
     private readonly FrameRenderer _renderer;
 
@@ -16,7 +13,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = size ?? FitToDisplay();
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
         SDL_SetWindowSize(Handle, width, height);
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         SDL_GL_SetSwapInterval(1);

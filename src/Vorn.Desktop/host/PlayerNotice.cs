@@ -18,6 +18,9 @@ internal static unsafe partial class PlayerNotice
             _ = Windows.AttachConsole(Windows.ParentProcess);
     }
 
+    /// <summary>Something that the player should know, which does not stop the game.</summary>
+    public static void Told(string message) => Console.Error.WriteLine($"{Title}: {message}");
+
     public static void Failed(string message)
     {
         Console.Error.WriteLine($"{Title}: {message}");

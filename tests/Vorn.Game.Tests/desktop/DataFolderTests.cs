@@ -7,14 +7,63 @@ public sealed class DataFolderTests : EngineTest
     [Fact]
     public void A_second_claim_is_refused_and_leaves_the_log_alone_until_the_first_ends()
     {
-        using (DataFolder.Claim(Runtime.DataFolder))
+        using (var first = DataFolder.Claim(Runtime.DataFolder))
         {
+            first.StartNewLog();
             Log.Info("first run");
             Assert.Contains("Another copy", Assert.Throws<HostException>(() => DataFolder.Claim(Runtime.DataFolder)).Message);
         }
 
-        using (DataFolder.Claim(Runtime.DataFolder))
+        using (var second = DataFolder.Claim(Runtime.DataFolder))
+        {
+            second.StartNewLog();
             Assert.Contains("first run", File.ReadAllText(Path.Combine(Runtime.DataFolder, "log.previous.txt")));
+        }
+    }
+
+    [Fact]
+    public void Starts_that_never_open_add_to_the_last_log_which_is_set_aside_only_by_a_start_that_opens()
+    {
+        void Run(bool opens, string beforeOpening, string afterOpening = "")
+        {
+            using var folder = DataFolder.Claim(Runtime.DataFolder);
+            Log.Info(beforeOpening);
+            if (!opens)
+                return;
+            folder.StartNewLog();
+            Log.Info(afterOpening);
+        }
+        string[] Lines(string name) =>
+            [.. File.ReadLines(Path.Combine(Runtime.DataFolder, name)).Select(line => line[(line.IndexOf(' ') + 1)..])];
+
+        Run(opens: true, "older run", "older run played");
+        Run(opens: true, "last run", "last run played");
+        Run(opens: false, "failed start");
+        Run(opens: false, "failed again");
+        Assert.Equal(["Info: older run", "Info: older run played"], Lines("log.previous.txt"));
+        Assert.Equal(["Info: last run", "Info: last run played", "Info: failed start", "Info: failed again"], Lines("log.txt"));
+
+        Run(opens: true, "this run", "this run played");
+        Assert.Equal(["Info: last run", "Info: last run played", "Info: failed start", "Info: failed again"], Lines("log.previous.txt"));
+        Assert.Equal(["Info: this run", "Info: this run played"], Lines("log.txt"));
+    }
+
+    [Fact]
+    public void The_game_started_with_no_display_says_why_on_the_terminal_and_in_the_log_and_keeps_the_last_log()
+    {
+        var log = Path.Combine(Runtime.DataFolder, "log.txt");
+        File.WriteAllText(log, "12:00:00.000 Info: Closed by the player.\n");
+        for (var start = 0; start < 2; start++)
+        {
+            var (exitCode, said) = GameWithNoDisplay.Run("--data-dir", Runtime.DataFolder);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("There is no display", said);
+        }
+
+        var lines = File.ReadAllLines(log);
+        Assert.Equal("12:00:00.000 Info: Closed by the player.", lines[0]);
+        Assert.Equal(2, lines.Count(line => line.Contains("Error: The game could not start: There is no display")));
+        Assert.False(File.Exists(Path.Combine(Runtime.DataFolder, "log.previous.txt")));
     }
 
     [Fact]
