@@ -24,6 +24,24 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void The_locked_button_stops_saying_where_the_arena_opens_the_moment_it_unlocks()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Until("ArenaButton");
+        var button = Sight.Get("ArenaButton").GetAllInChildren<ExtendedButton>().Single();
+
+        // A tap in the frame that unlocks it, before the week's window has opened and the button has been checked again.
+        Service<ArenaService>().ArenaModel.ArenaUnlocked.Value = true;
+        button.Click();
+        game.Wait(1.5);
+        Assert.DoesNotContain(Sight.Texts, text => text.StartsWith("Opens from", StringComparison.Ordinal));
+
+        // The check that the window's opening brings gives the button its way in.
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
+    [Fact]
     public void The_arena_is_taught_once_and_its_first_duel_is_against_the_lessons_bot()
     {
         using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
