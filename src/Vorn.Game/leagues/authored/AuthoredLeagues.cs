@@ -28,12 +28,14 @@ public static class AuthoredLeagues
         Leagues = [.. Tiers.Select(League)],
         TierIdsOrder = [.. Tiers.Select(tier => tier.Id)],
 
-        // The same as the shipped document, for when it cannot be read.
+        // The same as the shipped document, for when it cannot be read; coins are counted in energy at the city's rate.
+        // The second, fourth, sixth and seventh tiers give what a common, unique, epic and glitter pack are worth: 10
+        // energy for a common pack, near what the free wheel pays beside its pack, and the others as the shop prices them.
         LeagueDataRewards = new()
         {
             IsEnable = true,
-            LeagueRewardTypes = ["Coins", PacksLibrary.CommonPackId, "Energy", PacksLibrary.UniquePackId, "Coins", PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId],
-            LeagueRewardAmount = [4, 1, 20, 1, 25, 1, 1],
+            LeagueRewardTypes = ["Coins", "Energy", "Energy", "Energy", "Coins", "Energy", "Energy"],
+            LeagueRewardAmount = [4, 10, 20, 30, 25, 50, 80],
         },
         // Bots gain a few points a start, less than a player who slams, and those ahead of the player half as many.
         BotSettings = new()
