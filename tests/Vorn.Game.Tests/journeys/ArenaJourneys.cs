@@ -717,6 +717,46 @@ public sealed class ArenaJourneys
         game.Until("LaunchBattleButton");
     }
 
+    [Fact]
+    public void The_duels_bank_panel_comes_from_the_shared_panels_and_lands_the_players_energy_while_the_duel_lasts()
+    {
+        using var game = InFirstDuel();
+        game.Until(() => !Sight.OpenScreens.Contains(nameof(ArenaSearchOpponentScreen)), "the rival found", 20);
+        game.Wait(0.5);
+        Assert.True(Service<ScreensService>().TryGetOpened<ArenaScreen>(out var hud));
+        Assert.True(Service<FragmentService>().TryGetFragment<ArenaBankFragment>(hud, out var bank));
+        Assert.Equal($"{ArenaBankFragment.HolderId}Holder", bank.Node.Parent?.Name);
+        Assert.True(Service<CurrencyDisplayService>().TryGetCurrencyDisplay(CurrencyID.Energy, out var landing));
+        Assert.True(landing.Node.IsWithin(bank.Node));
+        Assert.Contains(PriceFormatterUtility.FormatPrice(game.Balance(CurrencyID.Energy)), Sight.TextsIn(ArenaBankFragment.HolderId));
+
+        game.Tap("QuitButton");
+        game.Until("QuitMatchButton");
+        game.Tap("QuitMatchButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 40);
+        Assert.False(Service<CurrencyDisplayService>().TryGetCurrencyDisplay(CurrencyID.Energy, out var left) && left.Node.IsWithin(bank.Node));
+    }
+
+    [Fact]
+    public void The_bank_panel_raises_the_flag_of_the_larger_share_and_puffs_only_when_it_changes()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var bank = ArenaLayouts.BankPanel.Instantiate(Sight.Get("PogsScreen"));
+        var poof = bank.Node.GetInChildren<ParticleImage>()!;
+        var puffs = 0;
+        foreach (var (share, flag) in new[] { (0.75f, "FlagYou"), (1.4f, "FlagYou"), (0.5f, "FlagEven"), (0.2f, "FlagOpponent"), (-1f, "FlagOpponent") })
+        {
+            poof.Stop();
+            bank.SetLeverageProgress(share, ArenaTurnOwner.User);
+            puffs += poof.IsEmitting ? 1 : 0;
+            game.Wait(0.5);
+            Assert.Equal(
+                [flag],
+                ((string[])["FlagYou", "FlagEven", "FlagOpponent"]).Where(name => bank.Node.Find($"Flags/{name}")!.Require<CanvasGroup>().Alpha > 0.99f));
+        }
+        Assert.Equal(3, puffs);
+    }
+
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
     private static HeadlessGame InFirstDuel(int width = 540, int height = 960)
     {
