@@ -61,7 +61,7 @@ public sealed class LeagueTests : TableTest
         Assert.Equal((rate.Amount * 4).RoundUpToTen(), coins.CurrencyInfo.Amount);
         Assert.Equal(CurrencyID.Coins, coins.CurrencyInfo.Id);
         Assert.Equal(
-            [(CurrencyID.Energy, 10UL), (CurrencyID.Energy, 20UL), (CurrencyID.Energy, 30UL)],
+            [(CurrencyTypeToString.SkipitsId, 3UL), (CurrencyID.Energy, 20UL), (CurrencyTypeToString.SkipitsId, 10UL)],
             tiers[2..5].Select(tier => Assert.IsType<TextColoredCurrencyReward>(tier.Reward).CurrencyInfo).Select(info => (info.Id, info.Amount)));
         Assert.All(tiers[1..], tier => Assert.IsType<TextColoredCurrencyReward>(tier.Reward));
 

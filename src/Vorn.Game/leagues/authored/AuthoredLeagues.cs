@@ -29,13 +29,13 @@ public static class AuthoredLeagues
         TierIdsOrder = [.. Tiers.Select(tier => tier.Id)],
 
         // The same as the shipped document, for when it cannot be read; coins are counted in energy at the city's rate.
-        // The second, fourth, sixth and seventh tiers give what a common, unique, epic and glitter pack are worth: 10
-        // energy for a common pack, near what the free wheel pays beside its pack, and the others as the shop prices them.
+        // The second, fourth, sixth and seventh tiers give the skip-its that a common, unique, epic and glitter pack cost
+        // in the shop, at its price of ten skip-its.
         LeagueDataRewards = new()
         {
             IsEnable = true,
-            LeagueRewardTypes = ["Coins", "Energy", "Energy", "Energy", "Coins", "Energy", "Energy"],
-            LeagueRewardAmount = [4, 10, 20, 30, 25, 50, 80],
+            LeagueRewardTypes = ["Coins", "Skipits", "Energy", "Skipits", "Coins", "Skipits", "Skipits"],
+            LeagueRewardAmount = [4, 3, 20, 10, 25, 17, 27],
         },
         // Bots gain a few points a start, less than a player who slams, and those ahead of the player half as many.
         BotSettings = new()
