@@ -757,6 +757,28 @@ public sealed class ArenaJourneys
         Assert.Equal(3, puffs);
     }
 
+    [Theory]
+    [InlineData(540, 960, 4)]
+    [InlineData(1080, 2340, 7)]
+    [InlineData(1536, 2048, 4)]
+    public void The_hubs_board_fills_the_height_down_to_the_players_own_row(int width, int height, int wholeRows)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.PastTheArenasFirstLeague();
+        game.Until("BattleButton", 30);
+        game.Wait(1);
+
+        var board = Sight.Get("Board");
+        var rows = board.GetAllInChildren<ArenaLeaguesUserView>().Select(row => row.Node).ToList();
+        var pinned = Canvas.ScreenBounds(Sight.FindAll("Row").Single(row => !row.IsWithin(board)));
+        var frame = Canvas.ScreenBounds(board);
+        var gap = Math.Max(frame.Min.Y - pinned.Max.Y, pinned.Min.Y - frame.Max.Y) / Canvas.PixelsPerUnit;
+        Assert.InRange(gap, 0, 30);
+        Assert.True(
+            rows.Count(row => HitTest.VisibleArea(row).Height >= Canvas.ScreenBounds(row).Height - 1) >= wholeRows,
+            $"The board shows fewer than {wholeRows} whole rows");
+    }
+
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>
     private static HeadlessGame InFirstDuel(int width = 540, int height = 960)
     {
