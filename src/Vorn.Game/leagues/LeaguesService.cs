@@ -229,18 +229,11 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
         }
     }
 
-    /// <summary>A currency by its kind's name, coins measured in energy; or one pack, by its rarity.</summary>
+    /// <summary>A currency by its kind's name, coins measured in energy. Any other name gives no reward.</summary>
     private static IReward? TryCreateReward(string typeName, int amount)
     {
-        if (amount <= 0)
-            return null;
-
-        if (!EnumUtility.TryConvertStringToCurrencyEnum(typeName, out var type))
-            return ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(typeName) is not null
-                ? new PogPackReward(typeName)
-                : null;
-
-        if (!CurrencyUtility.CurrencyService.TryGetCurrency(type, out var currency))
+        if (amount <= 0 || !EnumUtility.TryConvertStringToCurrencyEnum(typeName, out var type)
+            || !CurrencyUtility.CurrencyService.TryGetCurrency(type, out var currency))
             return null;
 
         if (type == CurrencyType.Coins && ServiceLocator.GetService<EconomicsService>().TryGetConversionRate(PlayerService.CityLevel, out var rate))

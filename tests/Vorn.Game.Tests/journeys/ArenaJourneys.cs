@@ -24,6 +24,24 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void The_locked_button_stops_saying_where_the_arena_opens_the_moment_it_unlocks()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        game.Until("ArenaButton");
+        var button = Sight.Get("ArenaButton").GetAllInChildren<ExtendedButton>().Single();
+
+        // A tap in the frame that unlocks it, before the week's window has opened and the button has been checked again.
+        Service<ArenaService>().ArenaModel.ArenaUnlocked.Value = true;
+        button.Click();
+        game.Wait(1.5);
+        Assert.DoesNotContain(Sight.Texts, text => text.StartsWith("Opens from", StringComparison.Ordinal));
+
+        // The check that the window's opening brings gives the button its way in.
+        game.Tap("ArenaButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
+    }
+
+    [Fact]
     public void The_arena_is_taught_once_and_its_first_duel_is_against_the_lessons_bot()
     {
         using var game = new HeadlessGame(new HeadlessOptions { WithTutorials = true }).UntilLoaded();
@@ -697,6 +715,68 @@ public sealed class ArenaJourneys
         game.Until("BattleButton");
         game.Tap("BattleButton");
         game.Until("LaunchBattleButton");
+    }
+
+    [Fact]
+    public void The_duels_bank_panel_comes_from_the_shared_panels_and_lands_the_players_energy_while_the_duel_lasts()
+    {
+        using var game = InFirstDuel();
+        game.Until(() => !Sight.OpenScreens.Contains(nameof(ArenaSearchOpponentScreen)), "the rival found", 20);
+        game.Wait(0.5);
+        Assert.True(Service<ScreensService>().TryGetOpened<ArenaScreen>(out var hud));
+        Assert.True(Service<FragmentService>().TryGetFragment<ArenaBankFragment>(hud, out var bank));
+        Assert.Equal($"{ArenaBankFragment.HolderId}Holder", bank.Node.Parent?.Name);
+        Assert.True(Service<CurrencyDisplayService>().TryGetCurrencyDisplay(CurrencyID.Energy, out var landing));
+        Assert.True(landing.Node.IsWithin(bank.Node));
+        Assert.Contains(PriceFormatterUtility.FormatPrice(game.Balance(CurrencyID.Energy)), Sight.TextsIn(ArenaBankFragment.HolderId));
+
+        game.Tap("QuitButton");
+        game.Until("QuitMatchButton");
+        game.Tap("QuitMatchButton");
+        game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 40);
+        Assert.False(Service<CurrencyDisplayService>().TryGetCurrencyDisplay(CurrencyID.Energy, out var left) && left.Node.IsWithin(bank.Node));
+    }
+
+    [Fact]
+    public void The_bank_panel_raises_the_flag_of_the_larger_share_and_puffs_only_when_it_changes()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var bank = ArenaLayouts.BankPanel.Instantiate(Sight.Get("PogsScreen"));
+        var poof = bank.Node.GetInChildren<ParticleImage>()!;
+        var puffs = 0;
+        foreach (var (share, flag) in new[] { (0.75f, "FlagYou"), (1.4f, "FlagYou"), (0.5f, "FlagEven"), (0.2f, "FlagOpponent"), (-1f, "FlagOpponent") })
+        {
+            poof.Stop();
+            bank.SetLeverageProgress(share, ArenaTurnOwner.User);
+            puffs += poof.IsEmitting ? 1 : 0;
+            game.Wait(0.5);
+            Assert.Equal(
+                [flag],
+                ((string[])["FlagYou", "FlagEven", "FlagOpponent"]).Where(name => bank.Node.Find($"Flags/{name}")!.Require<CanvasGroup>().Alpha > 0.99f));
+        }
+        Assert.Equal(3, puffs);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 4)]
+    [InlineData(1080, 2340, 7)]
+    [InlineData(1536, 2048, 4)]
+    public void The_hubs_board_fills_the_height_down_to_the_players_own_row(int width, int height, int wholeRows)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        game.PastTheArenasFirstLeague();
+        game.Until("BattleButton", 30);
+        game.Wait(1);
+
+        var board = Sight.Get("Board");
+        var rows = board.GetAllInChildren<ArenaLeaguesUserView>().Select(row => row.Node).ToList();
+        var pinned = Canvas.ScreenBounds(Sight.FindAll("Row").Single(row => !row.IsWithin(board)));
+        var frame = Canvas.ScreenBounds(board);
+        var gap = Math.Max(frame.Min.Y - pinned.Max.Y, pinned.Min.Y - frame.Max.Y) / Canvas.PixelsPerUnit;
+        Assert.InRange(gap, 0, 30);
+        Assert.True(
+            rows.Count(row => HitTest.VisibleArea(row).Height >= Canvas.ScreenBounds(row).Height - 1) >= wholeRows,
+            $"The board shows fewer than {wholeRows} whole rows");
     }
 
     /// <summary>A fresh game with the arena open and energy to spare, in its first duel.</summary>

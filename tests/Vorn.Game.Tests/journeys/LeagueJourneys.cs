@@ -76,7 +76,8 @@ public sealed class LeagueJourneys
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var coins = game.Balance(CurrencyID.Coins);
         var silver = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
-        Assert.IsType<PogPackReward>(Leagues.GetLeagueById("gold").Reward);
+        // The shipped table pays currencies alone; a pack that a tier carries all the same opens as its leaderboard says.
+        Leagues.GetLeagueById("gold").SetReward(new PogPackReward(PacksLibrary.CommonPackId));
         var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
 
         game.Give(CurrencyID.Reputation, 90 - Leagues.GetRatingCurrency().Value);

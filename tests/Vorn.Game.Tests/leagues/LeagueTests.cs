@@ -60,8 +60,10 @@ public sealed class LeagueTests : TableTest
         Service<EconomicsService>().TryGetConversionRate(PlayerService.CityLevel, out var rate);
         Assert.Equal((rate.Amount * 4).RoundUpToTen(), coins.CurrencyInfo.Amount);
         Assert.Equal(CurrencyID.Coins, coins.CurrencyInfo.Id);
-        Assert.Equal(PacksLibrary.CommonPackId, Assert.IsType<PogPackReward>(tiers[2].Reward).PackId);
-        Assert.Equal((CurrencyID.Energy, 40UL), (Assert.IsType<TextColoredCurrencyReward>(tiers[3].Reward).CurrencyInfo.Id, 40UL));
+        Assert.Equal(
+            [(CurrencyTypeToString.SkipitsId, 3UL), (CurrencyID.Energy, 20UL), (CurrencyTypeToString.SkipitsId, 10UL)],
+            tiers[2..5].Select(tier => Assert.IsType<TextColoredCurrencyReward>(tier.Reward).CurrencyInfo).Select(info => (info.Id, info.Amount)));
+        Assert.All(tiers[1..], tier => Assert.IsType<TextColoredCurrencyReward>(tier.Reward));
 
         // A tier that has been shown to the player; one climbed into and not yet shown keeps its reward.
         Rating.SetCurrency(100);
@@ -76,8 +78,9 @@ public sealed class LeagueTests : TableTest
     [InlineData("""{ "IsEnable": false, "LeagueRewardTypes": ["Coins"], "LeagueRewardAmount": [5] }""", 0)]
     [InlineData("""{ "IsEnable": true, "LeagueRewardTypes": ["Coins", "Energy"], "LeagueRewardAmount": [5] }""", 7)]
     [InlineData("""{ "IsEnable": true, "LeagueRewardTypes": ["Nothing", "Energy"], "LeagueRewardAmount": [5, 9] }""", 1)]
+    [InlineData("""{ "IsEnable": true, "LeagueRewardTypes": ["Common Pack", "Energy"], "LeagueRewardAmount": [1, 9] }""", 1)]
     [InlineData("{}", 7)]
-    public void A_reward_table_that_is_off_or_names_nothing_gives_no_rewards_and_a_broken_one_gives_way_to_the_authored(string json, int rewarded)
+    public void A_reward_table_that_is_off_or_names_no_currency_gives_no_rewards_and_a_broken_one_gives_way_to_the_authored(string json, int rewarded)
     {
         Game.Options = Game.Options with { BeforeLaunch = () => Documents[RemoteConfigKeys.LeagueRewards] = json };
         Game.Away();

@@ -62,12 +62,8 @@ public static class ArenaLayouts
         var bank = top.Child("Bank").At(Edge.Top, 0, -110);
         var bubble = bank.Child("Bubble");
         bubble.Glow(Gold.Light, 280);
-        var flags = bank.Child("Flags").At(0, 0);
-        var even = Flag(flags, "FlagEven", Palette.Sky, "EVEN", 1);
-        var you = Flag(flags, "FlagYou", Green, "YOU", 0);
-        var them = Flag(flags, "FlagOpponent", Red, "RIVAL", 0);
+        var panel = bank.Holder(ArenaBankFragment.HolderId);
         var coins = bank.Counter(ArenaConfig.ArenaCoinId, 300);
-        var poof = bank.Node.AddFlock(Sprite.Load("fx/star"), 12);
 
         var ropeZone = top.Child("Rope").Size(480, 60).At(Edge.Bottom, 0, 70);
         var rope = ropeZone.Groove(480, 56);
@@ -93,6 +89,8 @@ public static class ArenaLayouts
         var burst = content.Node.AddFlock(Sprite.Load("icons/coin"), 24);
         return new()
         {
+            Holders = [panel],
+            Condition = new GuaranteeCondition(ArenaBankFragment.HolderId),
             View = node.Add(new ArenaScreenView
             {
                 Animation = Motion.Fade(content),
@@ -115,11 +113,35 @@ public static class ArenaLayouts
                 BotRageQuitMessage = rageQuit,
                 UserView = user,
                 BotView = bot,
-                BankFragment = bank.Add(new ArenaBankFragment { PoofParticleImage = poof, FlagYou = you, FlagOpponent = them, FlagDefault = even }),
                 Bubble = bubble,
                 CoinsParticleImage = burst,
             }),
         };
+    });
+
+    /// <summary>
+    /// The bank's flags over its counter, and the player's own energy under it, where the energy that a duel's caps win
+    /// lands while the duel's energy is its own.
+    /// </summary>
+    public static readonly Template<ArenaBankFragment> BankPanel = new(ArenaBankFragment.HolderId, node =>
+    {
+        var flags = node.Child("Flags").At(0, 0);
+        var even = Flag(flags, "FlagEven", Palette.Sky, "EVEN", 1);
+        var you = Flag(flags, "FlagYou", Green, "YOU", 0);
+        var them = Flag(flags, "FlagOpponent", Red, "RIVAL", 0);
+        var energy = node.Counter(CurrencyID.Energy, 220).At(0, -88);
+        var poof = node.Node.AddFlock(Sprite.Load("fx/star"), 12);
+        return node.Add(new ArenaBankFragment
+        {
+            Identifier = new Identifier(ArenaBankFragment.HolderId, ArenaBankFragment.HolderId),
+            DesiredHolderId = ArenaBankFragment.HolderId,
+            Displays = [energy.Display],
+            EnergyCounter = energy,
+            PoofParticleImage = poof,
+            FlagYou = you,
+            FlagOpponent = them,
+            FlagDefault = even,
+        });
     });
 
     public static readonly Template<ArenaSearchOpponentScreen> Search = new(node =>

@@ -5,7 +5,7 @@ namespace Vorn.Arena;
 /// <summary>The arena's hub, its stake popup, its league popups and its button in the lobby.</summary>
 public static class ArenaLeagueLayouts
 {
-    private const float RowWidth = 920;
+    private const float RowWidth = 920, RowHeight = 112;
 
     /// <summary>A place range of the league rewards, and the line that the player's range adds for its ranking.</summary>
     private const float RangeWidth = 620, RangeHeight = 200, RankingHeight = 56;
@@ -14,11 +14,17 @@ public static class ArenaLeagueLayouts
     private static readonly TextStyle RowName = TextStyles.Paper with { Size = 38 };
 
     /// <summary>The board's lower edge above the bottom of the display: clear of a lesson balloon at the bottom, by about 20.</summary>
-    private const float BoardBottom = 510;
+    private const float BoardBottom = 500;
+
+    /// <summary>The board's upper edge below the top of the display, just under the podium.</summary>
+    private const float BoardTop = 880;
+
+    /// <summary>Between the board and the player's own row under it.</summary>
+    private const float PinnedGap = 16;
 
     private static readonly Template<ArenaLeaguesUserView> Row = new("Row", node =>
     {
-        node.Size(RowWidth, 112);
+        node.Size(RowWidth, RowHeight);
         var background = node.Block(Cream.Light, 0, 0, radius: 36).Named("Background").Stretch();
         var number = node.Disc(Grape.Base, 88).At(Edge.Left, 60, 0);
         var place = number.Caption("", TextStyles.Body, 80).At(0, 2);
@@ -55,19 +61,20 @@ public static class ArenaLeagueLayouts
     {
         var content = node.Stretch().Layer("Content");
         content.Backdrop(Grape);
-        var header = content.Child("Header").Dock(Edge.Top, 940);
-        var glow = header.Glow(Gold.Light, 560).At(Edge.Top, 0, -170);
-        header.Rays(Gold.Light.WithAlpha(0.4f), 640).At(Edge.Top, 0, -170);
-        var icon = header.Picture((Sprite?)null, 230).At(Edge.Top, 0, -170).Breathing();
-        var name = header.Banner("", 620).At(Edge.Top, 0, -330).Title;
-        var timer = header.Pill(Palette.Sky, 560, 70).At(Edge.Top, 0, -450).Caption("", TextStyles.Small, 520).At(0, 2);
-        var promoted = header.Caption("", TextStyles.Small, 900).At(Edge.Top, 0, -525);
+        var header = content.Child("Header").Dock(Edge.Top, BoardTop - 20);
+        var glow = header.Glow(Gold.Light, 560).At(Edge.Top, 0, -150);
+        header.Rays(Gold.Light.WithAlpha(0.4f), 640).At(Edge.Top, 0, -150);
+        var icon = header.Picture((Sprite?)null, 230).At(Edge.Top, 0, -150).Breathing();
+        var name = header.Banner("", 620).At(Edge.Top, 0, -300).Title;
+        var timer = header.Pill(Palette.Sky, 560, 70).At(Edge.Top, 0, -405).Caption("", TextStyles.Small, 520).At(0, 2);
+        var promoted = header.Caption("", TextStyles.Small, 900).At(Edge.Top, 0, -472);
         var close = content.CloseButton().At(Edge.TopRight, -80, -90);
         var rewards = content.RoundButton("RewardsButton", Gold, "gift").At(Edge.TopLeft, 80, -90);
         var podium = Podium(header);
 
-        // The board ends above the lesson's balloon, which stands over the pinned row and the battle button.
-        var paper = content.Inlay(Cream).Named("Board").Stretch(60, 960, 60, BoardBottom);
+        // The board fills the height between the podium and the player's own row, and ends above the lesson's balloon,
+        // which stands over that row and the battle button.
+        var paper = content.Inlay(Cream).Named("Board").Stretch(60, BoardTop, 60, BoardBottom);
 
         // As wide as its rows on every screen: a tablet's wider window would leave empty cream on both sides.
         paper.Rect.AnchorMin = paper.Rect.AnchorMin with { X = 0.5f };
@@ -75,8 +82,8 @@ public static class ArenaLeagueLayouts
         paper.Rect.SizeDelta = paper.Rect.SizeDelta with { X = 960 };
         paper.Rect.AnchoredPosition = paper.Rect.AnchoredPosition with { X = 0 };
         var board = paper.Node.Child("Rows").Stretch(20, 20, 20, 20).ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 8, 0, 8), Alignment = Edge.Top });
-        var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, 340);
-        var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 140).Breathing();
+        var pinned = Row.Instantiate(content.Node).At(Edge.Bottom, 0, BoardBottom - PinnedGap - RowHeight / 2);
+        var battle = content.Button("BattleButton", Green, "BATTLE", 520, 170).At(Edge.Bottom, 0, 190).Breathing();
         return new()
         {
             View = node.Add(new ArenaLeaguesScreenView
@@ -284,7 +291,7 @@ public static class ArenaLeagueLayouts
     {
         var podium = new ArenaLeaguesPedestalView[PodiumPlaces];
         float[] xs = [0, -310, 310];
-        float[] tops = [-640, -690, -700];
+        float[] tops = [-580, -625, -635];
         Tone[] tones = [Gold, Steel, Wood];
         for (var i = 0; i < PodiumPlaces; i++)
         {

@@ -42,8 +42,11 @@ public sealed class ArenaButtonFragment : FeatureStateFragment
         Arena.EventActivity.SwitchActivity += OnEventActivitySwitch;
         Arena.EventActivity.TimeLeftChanged -= OnTimeLeftChanged;
         Arena.EventActivity.TimeLeftChanged += OnTimeLeftChanged;
-        MainButton.Clicked -= HandleClick;
-        if (ShowUnlockedState && Arena.EventActivity.IsEventActive)
+        if (!ShowUnlockedState)
+            return;
+
+        RemoveClickListeners();
+        if (Arena.EventActivity.IsEventActive)
             MainButton.Clicked += HandleClick;
     }
 
@@ -101,6 +104,16 @@ public sealed class ArenaButtonFragment : FeatureStateFragment
         arena.ArenaModel.ArenaUnlocked.ValueChangedEvent -= OnArenaUnlockedChanged;
         arena.EventActivity.SwitchActivity -= OnEventActivitySwitch;
         arena.EventActivity.TimeLeftChanged -= OnTimeLeftChanged;
+        RemoveClickListeners();
+    }
+
+    /// <summary>
+    /// Both taps that the state checks wire: the locked button's toast and the open button's way in. The lessons' marker
+    /// on the button is not the button's state, and keeps listening.
+    /// </summary>
+    private void RemoveClickListeners()
+    {
+        MainButton.Clicked -= SpawnNotAvailableText;
         MainButton.Clicked -= HandleClick;
     }
 
@@ -109,15 +122,16 @@ public sealed class ArenaButtonFragment : FeatureStateFragment
         if (!value)
             return;
         Arena.ArenaModel.ArenaUnlocked.ValueChangedEvent -= OnArenaUnlockedChanged;
-        MainButton.Clicked -= HandleClick;
+        RemoveClickListeners();
         UpdateState();
     }
 
     private void OnEventActivitySwitch(bool value)
     {
+        IsFeatureUnlock = value;
         CheckState();
         if (!value)
-            MainButton.Clicked -= HandleClick;
+            RemoveClickListeners();
     }
 
     private void OnTimeLeftChanged(TimeSpan timeLeft) => TimeLeftText.Text = TimeFormatter.Format(timeLeft);

@@ -11,7 +11,7 @@ public sealed class ArenaScreenModel(ArenaCanvas? arenaCanvas, User user, User o
 /// The duel's HUD over the split screen: both players, the bank, the rope that leans to the leader, the turn banner, and
 /// the end of the duel. It follows the bank and gives each rise to the side whose turn it is.
 /// </summary>
-public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
+public sealed class ArenaScreen : FragmentsScreen<ArenaScreenModel, ArenaScreenView>
 {
     private CurrencyService? _currencyService;
     private ArenaService? _arenaService;
@@ -23,7 +23,6 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
 
     /// <summary>The caps the last slam won, which size the hit on the counter.</summary>
     public int LastCapsCount { get; private set; }
-
 
     public void FadeInScreen() => View.FadeInScreen().Forget(this);
 
@@ -81,7 +80,7 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
             _previousArenaCurrencyValue = _arenaCurrency.Value;
             _arenaCurrency.ValueChangedEvent += OnArenaCurrencyValueChanged;
         }
-        return Task.CompletedTask;
+        return base.OnInitializeAsync();
     }
 
     protected override Task OnPrepareShowAsync()
@@ -100,13 +99,14 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
         View.BotView.SetUserAvatar(Model.Opponent.GetPortraitSprite());
         View.BotView.SetName(Model.Opponent.Nickname);
         View.TurnSlider.Setup(Model.User.Nickname, Model.Opponent.Nickname);
-        return Task.CompletedTask;
+        return base.OnPrepareShowAsync();
     }
 
-    protected override Task OnShowAsync()
+    protected override async Task OnShowAsync()
     {
+        View.BankFragment = Node.GetInChildren<ArenaBankFragment>(includeInactive: true);
+        await base.OnShowAsync();
         UpdateLeverage();
-        return Task.CompletedTask;
     }
 
     protected override Task OnPrepareHideAsync()
@@ -117,7 +117,7 @@ public sealed class ArenaScreen : Screen<ArenaScreenModel, ArenaScreenView>
         counters.UpdateVisualValues -= OnUpdateVisualValues;
         counters.UpdateCurrencyVisualValues -= OnUpdateVisualValues;
         _updateBalance = null;
-        return Task.CompletedTask;
+        return base.OnPrepareHideAsync();
     }
 
     protected override void OnDestroyed()

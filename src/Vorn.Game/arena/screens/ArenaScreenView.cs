@@ -14,7 +14,9 @@ public sealed class ArenaScreenView : ScreenView
     public required Node BotRageQuitMessage { private get; init; }
     public required ArenaUserView UserView { get; init; }
     public required ArenaUserView BotView { get; init; }
-    public required ArenaBankFragment BankFragment { private get; init; }
+
+    /// <summary>The bank's panel, which the fragments give the screen before it shows.</summary>
+    public ArenaBankFragment? BankFragment { private get; set; }
     public required Node Bubble { private get; init; }
     public required ParticleImage CoinsParticleImage { private get; init; }
 
@@ -69,7 +71,7 @@ public sealed class ArenaScreenView : ScreenView
 
     public void SetLeverageProgress(float leverageValue, ArenaTurnOwner arenaTurnOwner)
     {
-        BankFragment.SetLeverageProgress(leverageValue, arenaTurnOwner);
+        BankFragment?.SetLeverageProgress(leverageValue, arenaTurnOwner);
         MoveLeverage(Math.Clamp(leverageValue, 0, 1));
     }
 

@@ -119,39 +119,3 @@ public sealed class ArenaUserView : Component
         await bubble.LocalMoveTo(Vector3.Zero, BubbleHitRecoverTime).Eased(Ease.OutQuad);
     }
 }
-
-/// <summary>The bank's panel: a flag for the side that owns the larger share, with a puff at each change.</summary>
-public sealed class ArenaBankFragment : Component
-{
-    public required ParticleImage PoofParticleImage { private get; init; }
-    public required CanvasGroup FlagYou { private get; init; }
-    public required CanvasGroup FlagOpponent { private get; init; }
-    public required CanvasGroup FlagDefault { private get; init; }
-    public float UpdateFlagTime { private get; init; } = 0.25f;
-
-    private ArenaTurnOwner _lastArenaTurnOwner = ArenaTurnOwner.Default;
-
-    public void SetLeverageProgress(float leverageValue, ArenaTurnOwner arenaTurnOwner)
-    {
-        var leader = leverageValue > 0.5f ? ArenaTurnOwner.User : leverageValue < 0.5f ? ArenaTurnOwner.Bot : ArenaTurnOwner.Default;
-        if (leader == _lastArenaTurnOwner)
-            return;
-
-        _lastArenaTurnOwner = leader;
-        var (even, you, opponent) = leader switch
-        {
-            ArenaTurnOwner.User => (0f, 1f, 0f),
-            ArenaTurnOwner.Bot => (0f, 0f, 1f),
-            _ => (1f, 0f, 0f),
-        };
-        UpdateFlag(even, you, opponent);
-    }
-
-    public void UpdateFlag(float defaultValue, float youValue, float opponentValue)
-    {
-        PoofParticleImage.Play();
-        FlagDefault.FadeTo(defaultValue, UpdateFlagTime);
-        FlagYou.FadeTo(youValue, UpdateFlagTime);
-        FlagOpponent.FadeTo(opponentValue, UpdateFlagTime);
-    }
-}

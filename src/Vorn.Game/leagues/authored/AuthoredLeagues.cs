@@ -28,12 +28,14 @@ public static class AuthoredLeagues
         Leagues = [.. Tiers.Select(League)],
         TierIdsOrder = [.. Tiers.Select(tier => tier.Id)],
 
-        // The same as the shipped document, for when it cannot be read.
+        // The same as the shipped document, for when it cannot be read; coins are counted in energy at the city's rate.
+        // The second, fourth, sixth and seventh tiers give the skip-its that a common, unique, epic and glitter pack cost
+        // in the shop, at its price of ten skip-its.
         LeagueDataRewards = new()
         {
             IsEnable = true,
-            LeagueRewardTypes = ["Coins", PacksLibrary.CommonPackId, "Energy", PacksLibrary.UniquePackId, "Coins", PacksLibrary.EpicPackId, PacksLibrary.GlitterPackId],
-            LeagueRewardAmount = [4, 1, 20, 1, 25, 1, 1],
+            LeagueRewardTypes = ["Coins", "Skipits", "Energy", "Skipits", "Coins", "Skipits", "Skipits"],
+            LeagueRewardAmount = [4, 3, 20, 10, 25, 17, 27],
         },
         // Bots gain a few points a start, less than a player who slams, and those ahead of the player half as many.
         BotSettings = new()

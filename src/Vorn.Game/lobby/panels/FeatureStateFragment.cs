@@ -9,7 +9,7 @@ public abstract class FeatureStateFragment : Fragment
     public required ExtendedButton MainButton { protected get; init; }
     public IReadOnlyList<Image> StateImages { private get; init; } = [];
 
-    protected bool IsFeatureUnlock { get; private set; }
+    protected bool IsFeatureUnlock { get; set; }
     protected bool ShowUnlockedState { get; private set; }
 
     private static PogsWayService Track => ServiceLocator.GetService<PogsWayService>();

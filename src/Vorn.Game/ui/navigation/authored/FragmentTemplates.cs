@@ -15,6 +15,7 @@ public static class FragmentTemplates
             new(GlitterRaceFragment.HolderId, RaceLayouts.Widget),
             new(MysteryBookFragment.HolderId, MysteryBookLayouts.Widget),
             new(ArenaButtonFragment.HolderId, ArenaLeagueLayouts.Button),
+            new(ArenaBankFragment.HolderId, ArenaLayouts.BankPanel),
             new(PiggyBankFragment.HolderId, PiggyBankWidgetLayout.Widget),
             new(ExpeditionFragment.HolderId, ExpeditionLayouts.Widget),
             new(RVFragment.HolderId, FreeItemLayouts.SideTab),
