@@ -280,6 +280,38 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Contains(album.CapData, cap => cap.Id == ExpeditionContext.ExpeditionController!.GetCapReward());
     }
 
+    /// <summary>
+    /// The reveal shows only the cities' caps, so an expedition brings none of the mystery book's: with only a book's album in
+    /// the archive none is offered, and beside a city album whose every cap is owned, the book's missing caps are passed over.
+    /// </summary>
+    [Fact]
+    public void An_expedition_never_brings_a_cap_of_the_mystery_books_albums()
+    {
+        var book = MysteryAlbums.Batch().CapsAlbumBatch[0];
+        Service<CapsConfigurationService>().AddAlbumsExplicitly([book]);
+        var albums = Service<PlayerService>().Albums;
+        albums.TryArchiveAlbum(book.Id);
+        OpenTheExpeditions(archive: false);
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "StartButton");
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+
+        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
+        var city = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id) && !album.IsMysteryBook);
+        albums.TryArchiveAlbum(city.Id);
+        albums.UnlockCapsAtAlbum(city.Id, city.CapData);
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        // In this run, for the book's album is the run's own and would not be there after a restart.
+        _game.Clock.UtcNow = Model.ActiveExpedition!.FinishTime.AddSeconds(1);
+        _game.Until(nameof(CapPreviewAlbumPopup), 60);
+        Assert.Contains(city.CapData, cap => cap.Id == ExpeditionContext.ExpeditionController!.GetCapReward());
+    }
+
     /// <summary>The road's rewards and the lessons that a jump up it brings, each closed in turn.</summary>
     private void CloseEveryPopup()
     {
