@@ -242,15 +242,97 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.True(Model.ActiveExpedition!.Started);
     }
 
+    /// <summary>
+    /// The developer panel's level opens the expeditions long before the seventh city puts an album in the archive: none is
+    /// offered while there is no cap to bring, and the one sent once there is brings its cap back through a restart.
+    /// </summary>
     [Fact]
-    public void Without_an_archived_album_an_expedition_comes_back_empty_handed_and_the_compass_offers_again()
+    public void Expeditions_opened_by_the_level_cheat_before_the_archive_has_an_album_wait_for_one_and_then_bring_their_cap()
     {
-        _game.Tolerate("Missing cap id when trying to show expedition reward screen");
-        _game.Tolerate("WeightedRandomBag");
+        CheatUtility.SetExperience(180);
+        _game.Until(() => ExpeditionContext.ExpeditionController is { IsReady: true }, "the expeditions to start", 60);
+        _game.Wait(3);
+        CloseEveryPopup();
+        _game.OpenBuild();
+        _game.LeaveBuild();
+        _game.Until("ExpeditionButton");
+        _game.Wait(3);
+        CloseEveryPopup();
+        Assert.Empty(Service<PlayerService>().Albums.GetArchiveAlbumIds());
+
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "StartButton");
+        Assert.Equal(3, Sight.Texts.Count(text => text == ExpeditionPanelView.NoCapText));
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+
+        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
+        var album = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id) && !album.IsMysteryBook);
+        Service<PlayerService>().Albums.TryArchiveAlbum(album.Id);
+        StartTheFirst();
+        Assert.DoesNotContain(ExpeditionPanelView.NoCapText, Sight.Texts);
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        _game.Away(30);
+        _game.Until(nameof(CapPreviewAlbumPopup), 60);
+        Assert.Contains(album.CapData, cap => cap.Id == ExpeditionContext.ExpeditionController!.GetCapReward());
+    }
+
+    /// <summary>
+    /// The reveal shows only the cities' caps, so an expedition brings none of the mystery book's: with only a book's album in
+    /// the archive none is offered, and beside a city album whose every cap is owned, the book's missing caps are passed over.
+    /// </summary>
+    [Fact]
+    public void An_expedition_never_brings_a_cap_of_the_mystery_books_albums()
+    {
+        var book = MysteryAlbums.Batch().CapsAlbumBatch[0];
+        Service<CapsConfigurationService>().AddAlbumsExplicitly([book]);
+        var albums = Service<PlayerService>().Albums;
+        albums.TryArchiveAlbum(book.Id);
         OpenTheExpeditions(archive: false);
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "StartButton");
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+
+        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
+        var city = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id) && !album.IsMysteryBook);
+        albums.TryArchiveAlbum(city.Id);
+        albums.UnlockCapsAtAlbum(city.Id, city.CapData);
         StartTheFirst();
         _game.Tap("CloseButton");
         _game.UntilGone(nameof(ExpeditionPopup));
+        // In this run, for the book's album is the run's own and would not be there after a restart.
+        _game.Clock.UtcNow = Model.ActiveExpedition!.FinishTime.AddSeconds(1);
+        _game.Until(nameof(CapPreviewAlbumPopup), 60);
+        Assert.Contains(city.CapData, cap => cap.Id == ExpeditionContext.ExpeditionController!.GetCapReward());
+    }
+
+    /// <summary>The road's rewards and the lessons that a jump up it brings, each closed in turn.</summary>
+    private void CloseEveryPopup()
+    {
+        for (var closed = 0; Sight.OpenPopups.Any(); closed++)
+        {
+            Assert.True(closed < 20, Sight.Describe());
+            _game.Tap(Sight.Tappable.Any(node => node.Name == "OkButton") ? "OkButton" : "CloseButton");
+            _game.Wait(2);
+        }
+    }
+
+    /// <summary>The Part's own failure: an album that left the archive while the expedition was away leaves it no cap.</summary>
+    [Fact]
+    public void An_expedition_whose_archive_emptied_while_it_was_away_comes_back_empty_handed_and_the_compass_offers_again()
+    {
+        _game.Tolerate("Missing cap id when trying to show expedition reward screen");
+        var album = OpenTheExpeditions();
+        StartTheFirst();
+        _game.Tap("CloseButton");
+        _game.UntilGone(nameof(ExpeditionPopup));
+        Service<PlayerService>().Albums.RemoveItem(album.Id);
         _game.Away(1);
         _game.Until(() => BackendSet.Current.Journal.Recent.Any(entry => entry.Name == "application_error"
             && entry["exception"]?.ToString()?.StartsWith("Missing cap id", StringComparison.Ordinal) == true), "the empty return", 60);

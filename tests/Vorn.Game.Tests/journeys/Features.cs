@@ -25,15 +25,22 @@ internal static class Features
     /// A game at the coin dozer's button whose saves go to a disk that a journey can kill, as the window's do, through a
     /// queue with a journal for changes made together.
     /// </summary>
-    public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => new HeadlessGame(new()
+    public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => new HeadlessGame(SavingTo(disk)).UntilLoaded().AtTheDozerButton();
+
+    /// <summary>
+    /// Saves that go to a disk that a journey can kill, as the window's do, through a queue with a journal for changes made
+    /// together; <paramref name="beforeLaunch"/> then sets up the backends of each launch.
+    /// </summary>
+    public static HeadlessOptions SavingTo(FillableDisk disk, Action? beforeLaunch = null) => new()
     {
         BeforeLaunch = () =>
         {
             disk.Revive();
             var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
             BackendSet.Current = new BackendSet(new QueuedDisk(disk, inBackground: false, journal));
+            beforeLaunch?.Invoke();
         },
-    }).UntilLoaded().AtTheDozerButton();
+    };
 
     /// <summary>The arena opened by the reputation that leaves the first league, and its first league's popup closed.</summary>
     public static HeadlessGame PastTheArenasFirstLeague(this HeadlessGame game)

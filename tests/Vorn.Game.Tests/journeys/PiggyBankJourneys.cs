@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>A pig filled by slams, then broken through the store, or kept when the player backs out.</summary>
@@ -59,6 +62,26 @@ public sealed class PiggyBankJourneys : IDisposable
         var sold = Assert.Single(BackendSet.Current.Journal.Recent, entry => entry.Name == "piggy_bank_break");
         Assert.Equal(stored, Convert.ToUInt64(sold["reward-amount"], System.Globalization.CultureInfo.InvariantCulture));
         Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
+    /// <summary>Breaking a pig is itself a purchase, so the turbo pig that follows the last regular one is the spenders'.</summary>
+    [Fact]
+    public void Breaking_the_last_regular_pig_brings_the_spenders_turbo_pig()
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        _game.Finish(Bank.TryLoadSession(false));
+        Bank.SaveSessionIndex(2);
+        OpenTheScreen();
+        Assert.False(Bank.Turbo || Service<IAPPurchaseService>().IsSpender);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(nameof(PogsScreen), 30);
+
+        var turbo = PiggyBankSettings.Configuration().PiggyBankConfig.Turbo!;
+        Assert.True(Bank.Turbo);
+        Assert.Equal(turbo.SpendersSession!.AmountThreshold, Bank.CurrentPiggyBankSession?.AmountThreshold);
+        Assert.Equal(turbo.SpendersMultiplier, Bank.Multiplier);
     }
 
     [Fact]
@@ -262,3 +285,137 @@ public sealed class PiggyBankJourneys : IDisposable
         Assert.All(jolts, jolt => Assert.InRange(jolt, 0, 15));
     }
 }
+
+/// <summary>
+/// A pig broken on a disk that the journey kills after any change: the energy, the emptied pig and the next session reach
+/// the disk together, so that the start after a kill has the whole break or none of it.
+/// </summary>
+public sealed class PiggyBankKillJourneys : IDisposable
+{
+    /// <summary>What each round puts into the pig, well under its capacity.</summary>
+    private const ulong Stored = 100;
+
+    private readonly FillableDisk _disk = new();
+    private readonly HeadlessGame _game;
+
+    public PiggyBankKillJourneys()
+    {
+        _game = new HeadlessGame(Features.SavingTo(_disk, () =>
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.PiggyBank] = Document)).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(PiggyBankService));
+        _game.Finish(Bank.TryLoadSession(false));
+        Relaunch();
+    }
+
+    private static PiggyBankService Bank => Service<PiggyBankService>();
+    private static LocalStore Store => (LocalStore)BackendSet.Current.Store;
+
+    /// <summary>Enough regular pigs for a break in every round, so that the bank never waits for a turbo window.</summary>
+    private static string Document
+    {
+        get
+        {
+            var defaults = PiggyBankSettings.Configuration().PiggyBankConfig;
+            var pig = defaults.PiggySessions![0];
+            return JsonConvert.SerializeObject(new PiggyBankConfig { PiggySessions = [.. Enumerable.Repeat(pig, 500)], Turbo = defaults.Turbo });
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// Killed after each change that reached the disk from the pig's BUY to the end of the grant: the next start has the
+    /// pig's energy and the next pig exactly when the store took the payment, and the full pig unpaid when it did not.
+    /// </summary>
+    [Fact]
+    public void A_kill_between_any_two_saves_from_buy_to_the_grant_breaks_the_pig_exactly_once()
+    {
+        // A break asked for and never paid keeps its entry, which the next break finds there, for the same energy.
+        _game.Tolerate("Transaction already added to pending");
+        var rounds = new List<string>();
+        for (var changes = 0; ; changes++)
+        {
+            OpenTheScreen();
+            var (energy, session, paidBefore) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex, Payments());
+            _disk.KillAfter(changes);
+            _game.Tap("BuyButton");
+            _game.Until("StoreBuyButton", 20);
+            _game.Tap("StoreBuyButton");
+            _game.Wait(4);
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+
+            var paid = Payments() - paidBefore;
+            Assert.InRange(paid, 0, 1);
+            var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+            Assert.True(found == (Stored * (ulong)paid, paid == 1 ? 0 : Stored, paid),
+                $"Killed after {changes} changes, {paid} paid: energy +{found.Item1}, the pig holds {found.Item2}, {found.Item3} sessions on.");
+            Assert.Empty(Store.Unfinished);
+            Assert.DoesNotContain(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions, pending => pending.TransactionId.Length > 0);
+            rounds.Add(paid == 1 ? "paid" : "unpaid");
+            if (!isKilled)
+                break;
+        }
+
+        Assert.Contains("unpaid", rounds);
+        Assert.True(rounds.Count(round => round == "paid") > 2, string.Join(", ", rounds));
+    }
+
+    /// <summary>
+    /// Paid for when the game stopped, and killed after each change of the start that grants it: the start after that has
+    /// the pig's energy once, and the next pig.
+    /// </summary>
+    [Fact]
+    public void A_kill_in_the_start_that_grants_a_paid_break_leaves_it_granted_once()
+    {
+        for (var changes = 0; ; changes++)
+        {
+            OpenTheScreen();
+            var (energy, session) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex);
+            Store.HoldsDeliveries = true;
+            _game.Tap("BuyButton");
+            _game.Until("StoreBuyButton", 20);
+            _game.Tap("StoreBuyButton");
+            _game.Until(() => Store.Unfinished.Count > 0, "the payment");
+            _disk.KillAfter(0);
+            _disk.KillAfterNextRevive(changes);
+            Relaunch();
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+
+            var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+            Assert.True(found == (Stored, 0UL, 1),
+                $"Killed after {changes} changes of the start: energy +{found.Item1}, the pig holds {found.Item2}, {found.Item3} sessions on.");
+            Assert.Empty(Store.Unfinished);
+            if (!isKilled)
+                break;
+        }
+    }
+
+    /// <summary>A pig that holds <see cref="Stored"/>, on its screen; one that a kill left unbroken holds it already.</summary>
+    private void OpenTheScreen()
+    {
+        _game.Until("PiggyBankButton", 30);
+        if (Bank.StorageValue == 0)
+            _game.Finish(Bank.AddEnergyToStorage(Stored));
+        Assert.True(Stored == Bank.StorageValue, $"The pig holds {Bank.StorageValue} at session {Bank.SessionIndex}, turbo {Bank.Turbo}, ends in {Bank.PiggyBankEndTime}.");
+        _game.Tap("PiggyBankButton");
+        _game.Until("BuyButton", 20);
+        _game.Wait(2.5);
+    }
+
+    /// <summary>The purchases that the store has on disk as paid.</summary>
+    private int Payments()
+    {
+        var ledger = Path.Join(_game.DataFolder, "store-ledger.json");
+        return File.Exists(ledger) ? JObject.Parse(File.ReadAllText(ledger))["LastTransaction"]?.Value<int>() ?? 0 : 0;
+    }
+
+    private void Relaunch()
+    {
+        _game.Away();
+        _game.UntilLoaded();
+        _game.Wait(3);
+    }
+}
+

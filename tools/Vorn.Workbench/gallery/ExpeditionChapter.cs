@@ -5,9 +5,6 @@ internal sealed class ExpeditionChapter : IGalleryChapter
 {
     public void Show(HeadlessGame game, Action<string> shot)
     {
-        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
-        var archived = HeadlessGame.Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id));
-        HeadlessGame.Service<PlayerService>().Albums.TryArchiveAlbum(archived.Id);
         HeadlessGame.Service<FeatureBlockingService>().UnlockFeature(typeof(ExpeditionFeature));
         game.Until(() => ExpeditionContext.ExpeditionController is { IsReady: true }, "the expeditions to start");
         game.OpenBuild();
@@ -16,6 +13,18 @@ internal sealed class ExpeditionChapter : IGalleryChapter
         game.Wait(1.5);
         shot("widget-expedition-idle");
 
+        // Before the archive holds an album, there is no cap to bring and nothing is offered.
+        game.Tap("ExpeditionButton");
+        game.Until(nameof(ExpeditionPopup));
+        game.Wait(1);
+        shot("popup-expedition-no-caps-yet");
+        game.Tap("CloseButton");
+        game.UntilGone(nameof(ExpeditionPopup));
+
+        var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
+        var archived = HeadlessGame.Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id));
+        HeadlessGame.Service<PlayerService>().Albums.TryArchiveAlbum(archived.Id);
+        game.Wait(1);
         game.Tap("ExpeditionButton");
         game.Until(nameof(ExpeditionPopup));
         game.Wait(1);

@@ -33,14 +33,17 @@ public static class RewardUtility
     public static bool TryGetCapByRollResult(
         IEnumerable<CapData> capDatas, CapTypeRollResult roll, [NotNullWhen(true)] out CapData? found)
     {
-        found = capDatas.GetRandom(cap => roll switch
-        {
-            CapTypeRollResult.Glitter => !Is(cap, CapTypeRollResult.Rare) && cap.ClassificationIds is [_, _, ..],
-            CapTypeRollResult.Rare => !Is(cap, CapTypeRollResult.Glitter) && cap.ClassificationIds is [_, _, ..],
-            _ => Is(cap, CapTypeRollResult.Common),
-        });
+        found = capDatas.GetRandom(cap => IsOfRollResult(cap, roll));
         return found is not null;
     }
+
+    /// <summary>Whether a cap is one that a roll of that rarity may bring, judged by what the cap is not.</summary>
+    public static bool IsOfRollResult(CapData cap, CapTypeRollResult roll) => roll switch
+    {
+        CapTypeRollResult.Glitter => !Is(cap, CapTypeRollResult.Rare) && cap.ClassificationIds is [_, _, ..],
+        CapTypeRollResult.Rare => !Is(cap, CapTypeRollResult.Glitter) && cap.ClassificationIds is [_, _, ..],
+        _ => Is(cap, CapTypeRollResult.Common),
+    };
 
     public static bool TryGetLockedCapByClassification(
         IEnumerable<CapsAlbum> albums, CapTypeRollResult roll, [NotNullWhen(true)] out CapData? found) =>

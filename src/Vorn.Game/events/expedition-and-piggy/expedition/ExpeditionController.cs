@@ -148,16 +148,34 @@ public sealed class ExpeditionController(
         finished.Publish(default);
     }
 
-    /// <summary>A locked cap of the archive of the first rarity that has one, else an owned one; empty when there is none.</summary>
+    /// <summary>
+    /// Whether the archive holds a cap of one of the expedition's rarities, which its roll would then find. One that could
+    /// bring nothing back is not offered: the archive only grows, so a cap that is there at the start is there at the end.
+    /// </summary>
+    public static bool CanBringCap(Expedition expedition)
+    {
+        var rarities = (expedition.Data.CapsPayload.CapChances ?? []).Select(chance => chance.Rarity).Distinct().ToArray();
+        return RevealableArchive().Any(album => album.CapData.Any(cap => rarities.Any(rarity => RewardUtility.IsOfRollResult(cap, rarity))));
+    }
+
+    /// <summary>
+    /// A locked cap of the archive of the first rarity that has one, else an owned one; empty when there is none. The
+    /// mystery book's albums are left out, for the reveal could not show a cap of theirs.
+    /// </summary>
     private static string RollCap(Expedition expedition)
     {
         var bag = new WeightedRandomBag<CapTypeRollResult>();
         foreach (var chance in expedition.Data.CapsPayload.CapChances ?? [])
             bag.AddEntry(chance.Rarity, chance.Chance);
-        var rarities = bag.GetRandomOrderedItems();
-        return rarities.Count > 0 && ServiceLocator.GetService<ShadowCollectionsServices>().TryGetArchiveReward([.. rarities], out var cap)
+        CapTypeRollResult[] rarities = [.. bag.GetRandomOrderedItems()];
+        var archive = RevealableArchive();
+        return rarities.Length > 0
+            && (RewardUtility.TryGetRandomCapFromAlbumsByRollResults(archive, rarities, out var cap, lookingForLocked: true)
+                || RewardUtility.TryGetRandomCapFromAlbumsByRollResults(archive, rarities, out cap, lookingForLocked: false))
             ? cap.Id : "";
     }
+
+    private static CapsAlbum[] RevealableArchive() => CapsLibraryUtility.GetUserArchiveWithoutMysteryAlbums();
 
     private void Save()
     {

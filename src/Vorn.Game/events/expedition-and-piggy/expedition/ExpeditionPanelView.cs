@@ -5,6 +5,9 @@ namespace Vorn.LiveEvents;
 /// <summary>One expedition's panel: its name, how long it runs and how much a video cuts, its chances, and once started its bar.</summary>
 public sealed class ExpeditionPanelView : Component
 {
+    /// <summary>What a panel says while the archive holds nothing that its expedition could bring back.</summary>
+    public const string NoCapText = "Needs a finished album";
+
     public required int PanelIndex { get; init; }
     public float SliderMinValue { private get; init; } = 0.07f;
     public float SliderMaxValue { private get; init; } = 1;
@@ -24,6 +27,9 @@ public sealed class ExpeditionPanelView : Component
     /// <summary>The offer's look: the start button and the durations.</summary>
     public required Node OfferLook { private get; init; }
 
+    /// <summary>Said in the start button's place while the archive holds no cap that the expedition could bring.</summary>
+    public required Node NoCapNote { private get; init; }
+
     /// <summary>The running look: the bar, the walking explorer and the time left.</summary>
     public required Node ProgressLook { private get; init; }
 
@@ -40,7 +46,8 @@ public sealed class ExpeditionPanelView : Component
 
     public Expedition? Expedition => _expedition;
 
-    public void InitializeNotStarted(Expedition expedition)
+    /// <param name="canStart">False for an expedition that could bring no cap back: it is shown, and not offered.</param>
+    public void InitializeNotStarted(Expedition expedition, bool canStart)
     {
         _expedition = expedition;
         ProgressTimerLabel.Text = InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration.ToTimeSpan());
@@ -50,6 +57,8 @@ public sealed class ExpeditionPanelView : Component
         SetUp(expedition);
         OfferLook.Active = true;
         ProgressLook.Active = false;
+        StartButton.Node.Active = canStart;
+        NoCapNote.Active = !canStart;
     }
 
     public void InitializeStarted(Expedition expedition, TimeSpan remaining)

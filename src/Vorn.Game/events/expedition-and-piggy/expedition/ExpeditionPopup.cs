@@ -48,7 +48,10 @@ public sealed class ExpeditionPopup : StandartPendingPopup<ExpeditionPopupModel,
             UpdateSkipButtons();
         }
         else
-            View.ShowNotStarted(_model?.AvailableExpeditions ?? []);
+        {
+            var offered = _model?.AvailableExpeditions ?? [];
+            View.ShowNotStarted(offered, [.. offered.Select(ExpeditionController.CanBringCap)]);
+        }
 
         View.ExpeditionStartClicked += OnStartClicked;
         View.GetRewardAction += OnVideoWatched;

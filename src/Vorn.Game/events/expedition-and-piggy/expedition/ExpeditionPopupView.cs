@@ -43,9 +43,10 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
             SkipitsCount.Text = skipits.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions)
+    /// <param name="canBringCap">For each expedition, whether it can bring a cap back, and so be sent.</param>
+    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<bool> canBringCap)
     {
-        PanelsHolder.ShowNotStarted(expeditions);
+        PanelsHolder.ShowNotStarted(expeditions, canBringCap);
         PanelsHolder.ExpeditionStartClicked += OnStartClicked;
         SkipitsCounter.Alpha = 0;
         InteractionButtons.Active = false;
@@ -158,11 +159,11 @@ public sealed class ExpeditionPanelViewsHolder : Component
 
     public ExpeditionPanelView? Panel(int index) => index >= 0 && index < Panels.Count ? Panels[index] : null;
 
-    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions)
+    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<bool> canBringCap)
     {
         Subscribe();
-        foreach (var (panel, expedition) in Panels.Zip(expeditions))
-            panel.InitializeNotStarted(expedition);
+        foreach (var (index, (panel, expedition)) in Panels.Zip(expeditions).Index())
+            panel.InitializeNotStarted(expedition, index < canBringCap.Count && canBringCap[index]);
         for (var i = expeditions.Count; i < Panels.Count; i++)
             Panels[i].Node.Active = false;
     }

@@ -31,6 +31,7 @@ public sealed class PiggyBankScreen : FragmentsScreen<PiggyBankScreenModel, Pigg
     private PrefsProperty<int>? _previousStorage;
     private float _previousShadowDistance;
     private bool _isCrushed;
+    private PiggyBankSessionMark _breaking;
 
     private PiggyBankService Service => _piggyBankService ??= ServiceLocator.GetService<PiggyBankService>();
 
@@ -113,7 +114,8 @@ public sealed class PiggyBankScreen : FragmentsScreen<PiggyBankScreenModel, Pigg
     {
         View.SetButtonsInteractable(false);
         var sold = Service.StorageValue;
-        var session = Service.MarkSession();
+        // The grant sets the next pig, whose capacity may differ: the burst measures the broken one.
+        var capacity = Service.AmountThreshold;
         var reward = new CurrencyReward(new CurrencyInfo(EnergyId, sold), isOverflow: true);
         if (!await BuyPigBreak(reward))
         {
@@ -122,9 +124,9 @@ public sealed class PiggyBankScreen : FragmentsScreen<PiggyBankScreenModel, Pigg
         }
 
         _isCrushed = true;
-        View.SetPreviousStorageAmount((ulong)Math.Max(Service.AmountThreshold, 0));
+        View.SetPreviousStorageAmount((ulong)Math.Max(capacity, 0));
         View.StopTimer();
-        await Service.CrushStorage(session);
+        await Service.CrushStorage(_breaking);
         PiggyBankController.CrushBankAsync(token, sold, CloseScreen).Forget(this);
     }
 
@@ -132,7 +134,12 @@ public sealed class PiggyBankScreen : FragmentsScreen<PiggyBankScreenModel, Pigg
     {
         var productId = Service.CurrentPiggyBankSession?.ProductId ?? "";
         var purchases = ServiceLocator.GetService<IAPPurchaseService>();
-        purchases.BuyProduct(productId, Model.OriginScreen, [reward], null);
+        // The session the break is for reaches the disk with the purchase's record.
+        using (BackendSet.Current.Disk.Together())
+        {
+            _breaking = Service.BeginBreak();
+            purchases.BuyProduct(productId, Model.OriginScreen, [reward], null);
+        }
         try
         {
             await purchases.TransactionRunner.PurchaseCompletionSource.Task;

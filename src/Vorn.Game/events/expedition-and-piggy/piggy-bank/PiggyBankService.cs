@@ -13,6 +13,10 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     private const string MULTIPLIER_DATE_KEY = "PiggyBankMultipliersDate";
     private const string SLAMS_INFLATION_MULTIPLIER_KEY = "PiggyBankSlamsInflationMultiplier";
 
+    /// <summary>The session whose break is being bought, or -1, and its window's start: a grant after a kill needs them.</summary>
+    private const string BreakingSessionKey = "piggy-bank-breaking-session-key";
+    private const string BreakingStartTimeKey = "piggy-bank-breaking-start-time-key";
+
     private PiggyBankConfig _piggyBankConfig = new();
     private List<PiggyBankSession> _piggyBankSessions = [];
     private PiggyBankSession? _currentPiggyBankSession;
@@ -21,6 +25,7 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     private TimeService? _timeService;
     private IAPPurchaseService? _purchaseService;
     private bool _startWaiting;
+    private PiggyBankSessionMark? _lastBroken;
 
     private PlayerPrefsProperty<bool> _isPiggyBankLockForever = new();
     private PlayerPrefsProperty<bool> _isScreenForcedShow = new();
@@ -32,6 +37,8 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     private PlayerPrefsProperty<bool> _isSpender = new();
     private PlayerPrefsProperty<DateTime> _multipliersDate = new();
     private PlayerPrefsProperty<float> _slamsInflationMultiplier = new();
+    private PlayerPrefsProperty<int> _breakingSession = new();
+    private PlayerPrefsProperty<DateTime> _breakingStartTime = new();
 
     /// <summary>Slam energy went into the pig: the amount after the turbo multiplier, before the capacity.</summary>
     public event Action<ulong>? PiggyBankEnergyAddedUpdate;
@@ -110,6 +117,8 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
         _isSpender = Saved(Settings.PiggyBankIsSpenderKey, false);
         _multipliersDate = Saved(MULTIPLIER_DATE_KEY, DateTime.MinValue);
         _slamsInflationMultiplier = Saved(SLAMS_INFLATION_MULTIPLIER_KEY, 1f);
+        _breakingSession = Saved(BreakingSessionKey, -1);
+        _breakingStartTime = Saved(BreakingStartTimeKey, DateTime.MinValue);
 
         // A bank that was locked for good always stands at or past the last regular session.
         if (Turbo && _piggyBankSessionIndexPrefsProperty.Value < LastRegularIndex)
@@ -120,6 +129,7 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     public override async Task PostInitializeAsync(CancellationToken cancellationToken)
     {
         _purchaseService = ServiceLocator.IsServiceRegistered<IAPPurchaseService>() ? ServiceLocator.GetService<IAPPurchaseService>() : null;
+        _purchaseService?.OnItemPurchased += OnItemPurchased;
         await Wait.Until(ServiceLocator.IsServiceRegistered<TimeService>, cancellationToken);
         var time = ServiceLocator.GetService<TimeService>();
         await Wait.Until(() => time.Initialized, cancellationToken);
@@ -286,13 +296,20 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
         if (!force && !await IsFeatureUnlocked())
             return;
 
+        var next = EmptyForNextSession();
+        _currentPiggyBankSession = SetNewSession(await TimeAsync(), next);
+        await TryLoadSession(force);
+    }
+
+    /// <summary>The first half of a roll: the watcher stops, the lock follows the next index, and the pig is emptied.</summary>
+    private int EmptyForNextSession()
+    {
         CancelWatcher();
         var next = _piggyBankSessionIndexPrefsProperty.Value + 1;
         SetLock(next >= _piggyBankSessions.Count);
         _piggyBankStorage.Value = 0;
         _isScreenForcedShow.Value = false;
-        _currentPiggyBankSession = SetNewSession(await TimeAsync(), next);
-        await TryLoadSession(force);
+        return next;
     }
 
     /// <summary>A regular session that ran out ends the regular sequence for good.</summary>
@@ -394,17 +411,58 @@ public sealed partial class PiggyBankService(PiggyBankServiceConfiguration setti
     public PiggyBankSessionMark MarkSession() => new(_piggyBankSessionIndexPrefsProperty.Value, _startSessionTime.Value);
 
     /// <summary>
-    /// After a paid break: the next pig, and a fresh inflation for it. When the session rolled over while the purchase
-    /// ran, the new pig is not the one that was bought, so only the broken window is remembered.
+    /// Marks the session and writes it down before the purchase starts, so that the grant, in this run or after a kill,
+    /// breaks that pig in the same disk change that pays its energy.
     /// </summary>
-    public async Task CrushStorage(PiggyBankSessionMark broken)
+    public PiggyBankSessionMark BeginBreak()
     {
+        var mark = MarkSession();
+        (_breakingSession.Value, _breakingStartTime.Value) = (mark.Index, mark.StartTime);
+        return mark;
+    }
+
+    /// <summary>
+    /// After a paid break: the next pig, and a fresh inflation for it. A break begun through <see cref="BeginBreak"/> is
+    /// the grant's to carry out, in the disk change that pays its energy, after the purchase has made the player a
+    /// spender; any other is carried out here.
+    /// </summary>
+    public Task CrushStorage(PiggyBankSessionMark broken)
+    {
+        var isGrantsToBreak = _breakingSession.Value == broken.Index && _breakingStartTime.Value == broken.StartTime;
+        if (_lastBroken != broken && !isGrantsToBreak)
+            Break(broken);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A purchase of a pig's product while a break is written down is that break, granted.</summary>
+    private void OnItemPurchased(string productId)
+    {
+        if (_breakingSession.Value < 0 || !IsPigProduct(productId))
+            return;
+        Break(new(_breakingSession.Value, _breakingStartTime.Value));
+    }
+
+    private bool IsPigProduct(string productId) =>
+        _piggyBankSessions.Append(TurboSettings?.Session).Append(TurboSettings?.SpendersSession)
+            .Any(session => string.Equals(session?.ProductId, productId, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Empties the pig and sets the next session at once, so that the changes reach the disk with whatever else the caller
+    /// changes with them. When the session rolled over while the purchase ran, the new pig is not the one that was bought,
+    /// so only the broken window is remembered.
+    /// </summary>
+    private void Break(PiggyBankSessionMark broken)
+    {
+        _lastBroken = broken;
+        _breakingSession.Value = -1;
         _finishedSessionStartTime.Value = broken.StartTime;
         if (broken.Index != _piggyBankSessionIndexPrefsProperty.Value)
             return;
 
         _multipliersDate.Value = DateTime.MinValue;
-        await TryLoadNextSession(false);
+        var next = EmptyForNextSession();
+        _currentPiggyBankSession = SetNewSession(_timeService?.GetCurrentTimeUtc() ?? Time.UtcNow, next);
+        TryLoadSession(false).Forget();
     }
 
     /// <summary>The look of the pig for its fill; only a completely full pig shows the last one.</summary>

@@ -157,6 +157,7 @@ public static class ExpeditionLayouts
         cut.Icon("video", 56);
         var infoShort = cut.Caption("", TextStyles.PaperSmall, 220).Aligned(Edge.Left).At(146, 0);
         var start = offerLook.Button("StartButton", Green, "GO", 200, 100).At(270, -110);
+        var noCap = offerLook.Paragraph(ExpeditionPanelView.NoCapText, TextStyles.PaperSmall, 300, 100).At(260, -110).Hidden();
 
         var progressLook = panel.Child("Progress").Hidden();
         var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
@@ -193,6 +194,7 @@ public static class ExpeditionLayouts
             ProgressTimerLabel = left,
             NameLabel = name,
             OfferLook = offerLook.Node,
+            NoCapNote = noCap.Node,
             ProgressLook = progressLook.Node,
         });
     }
