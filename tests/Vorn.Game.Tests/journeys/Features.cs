@@ -22,10 +22,10 @@ internal static class Features
     }
 
     /// <summary>
-    /// A game at the coin dozer's button whose saves go to a disk that a journey can kill, as the window's do, through a
-    /// queue with a journal for changes made together.
+    /// A loaded game whose saves go to a disk that a journey can kill, as the window's do, through a queue with a journal
+    /// for changes made together.
     /// </summary>
-    public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => new HeadlessGame(new()
+    public static HeadlessGame SavingTo(FillableDisk disk) => new HeadlessGame(new()
     {
         BeforeLaunch = () =>
         {
@@ -33,7 +33,10 @@ internal static class Features
             var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
             BackendSet.Current = new BackendSet(new QueuedDisk(disk, inBackground: false, journal));
         },
-    }).UntilLoaded().AtTheDozerButton();
+    }).UntilLoaded();
+
+    /// <summary>A game saving to a disk that a journey can kill, at the coin dozer's button.</summary>
+    public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => SavingTo(disk).AtTheDozerButton();
 
     /// <summary>The arena opened by the reputation that leaves the first league, and its first league's popup closed.</summary>
     public static HeadlessGame PastTheArenasFirstLeague(this HeadlessGame game)
