@@ -66,12 +66,61 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
     }
 
     /// <summary>
-    /// Puts the player one race coin short of the next milestone and slams one glitter cap, up to its "Level up!" popup.
-    /// Gives the energy that the player should have once the milestone is paid.
+    /// Killed after each change that reached the disk from the slam that passes a milestone to its popup: a rank saved
+    /// past the milestone always brings it, once, and a rank lost with the kill never does.
     /// </summary>
+    [Fact]
+    public void A_kill_after_any_save_from_the_slam_to_its_popup_gives_the_milestone_once_with_its_rank()
+    {
+        // A race that pays its milestones in skip-its, which nothing else in a slam changes.
+        var launch = Game.Options.BeforeLaunch;
+        Game.Options = Game.Options with
+        {
+            BeforeLaunch = () =>
+            {
+                launch?.Invoke();
+                var documents = ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents;
+                documents[RemoteConfigKeys.Races] = documents[RemoteConfigKeys.Races]
+                    .Replace("\"currency\": \"energy\"", $"\"currency\": \"{CurrencyTypeToString.SkipitsId}\"", StringComparison.Ordinal);
+            },
+        };
+        Relaunch();
+        Assert.Equal(CurrencyTypeToString.SkipitsId, Race.Currency);
+
+        for (var changes = 0; ; changes++)
+        {
+            var (next, milestone) = OneShortOfTheNextMilestone();
+            var before = Skipits;
+            _disk.KillAfter(changes);
+            SlamToTheLevelUp();
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+            var reached = Race.Data.CurrentPlayer!.Rank >= next;
+            Assert.True(before + (reached ? milestone : 0) == Skipits,
+                $"Killed after {changes} changes, rank {(reached ? "" : "not ")}reached: {Skipits - before} skip-its given.");
+            Assert.Empty(Race.OwedMilestones);
+            if (!isKilled)
+                break;
+        }
+    }
+
+    private ulong Skipits => Game.Balance(CurrencyTypeToString.SkipitsId);
+
+    /// <summary>Slams one glitter cap from one race coin short of the next milestone, up to its "Level up!" popup.</summary>
+    /// <returns>The energy that the player should have once the milestone is paid.</returns>
     private ulong ToTheLevelUp()
     {
-        // A new week's racers each time, with the player at the foot of the track.
+        var (next, milestone) = OneShortOfTheNextMilestone();
+        SlamToTheLevelUp();
+        Assert.Equal(next, Race.Data.CurrentPlayer!.Rank);
+        Assert.Single(Race.OwedMilestones);
+        return Energy + milestone;
+    }
+
+    /// <summary>A new week's racers, and the player one race coin short of the first milestone.</summary>
+    /// <returns>The milestone's rank and its reward in the race's currency.</returns>
+    private (int Rank, ulong Reward) OneShortOfTheNextMilestone()
+    {
         Race.Reset();
         var race = Race.Race;
         var rank = Race.Data.CurrentPlayer!.Rank;
@@ -81,7 +130,12 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
         Race.AddGlitter(threshold - 1 - Race.Data.CurrentPlayer!.Glitters, force: true);
         Race.ViewState();
         Assert.Equal(next - 1, Race.Data.CurrentPlayer!.Rank);
+        return (next, Race.GetReward((ulong)reward, divide: false));
+    }
 
+    /// <summary>A slam that flips one glitter cap, up to the milestone's popup.</summary>
+    private void SlamToTheLevelUp()
+    {
         var glitter = CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData).First(cap => cap.IsGlitter());
         var others = CapsLibraryUtility.GetPlayableAlbumsCaps().Where(cap => !cap.IsGlitter()).Take(PogsReward.StackSize - 1).ToArray();
         PogRewardProvider.OverrideStrategy(new Rigged(new PogsReward([glitter], others)));
@@ -92,7 +146,6 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
         location.ClearTower();
         Game.Finish(location.ToPlaceState());
 
-        var milestone = Race.GetReward((ulong)reward, divide: false);
         Game.Until(() => Sight.Tappable.Any(node => node.Name == "SlamButton"), "the slam button");
         Game.Hold("SlamButton", 0.5);
         // Crossing a fifth rank opens the track too, in whichever order the two popups come.
@@ -103,9 +156,6 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
             return Sight.Tappable.Any(node => node.Name == "CollectButton");
         }, "the milestone's popup", 60);
         Assert.Contains("Level up!", Sight.Texts);
-        Assert.Equal(next, Race.Data.CurrentPlayer!.Rank);
-        Assert.Single(Race.OwedMilestones);
-        return Energy + milestone;
     }
 
     private void AssertGivenOnce(ulong energy, string how)
