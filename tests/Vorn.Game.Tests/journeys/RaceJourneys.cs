@@ -37,28 +37,21 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
-    /// <summary>A new player owns two glitter caps, fewer than the lesson has rings for.</summary>
     [Fact]
-    public void The_race_lesson_shows_each_of_the_players_counted_caps_once_side_by_side()
+    public void The_race_lesson_shows_the_races_own_caps_and_pictures_of_what_it_pays()
     {
         ToTheRaceLesson();
         Game.Wait(1);
-        var glitters = CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData).Where(cap => cap.IsGlitter())
-            .Select(cap => cap.Id).Distinct().Count();
-        Assert.InRange(glitters, 1, 2);
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        var window = Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!;
+        var faces = window.Subtree().Single(node => node.Name == "Caps").Children.Select(ring => ring.GetAllInChildren<Image>().Last().Sprite);
+        Assert.Equal(skin.TutorCaps.Select(Sprite.Load), faces);
 
-        var rings = Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!.Subtree()
-            .Where(node => node.Name == "Caps").Single().Children.Where(ring => ring.ActiveInHierarchy).ToList();
-        var faces = rings.Select(ring => ring.GetAllInChildren<Image>().Last().Sprite).ToList();
-        Assert.Equal(glitters, faces.Count);
-        Assert.All(faces, Assert.NotNull);
-        Assert.Equal(faces.Count, faces.Distinct().Count());
-
-        // The rings stand in the middle of the popup.
-        var popup = Canvas.ScreenBounds(Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!);
-        var bounds = rings.Select(Canvas.ScreenBounds).ToList();
-        var middle = (bounds.Min(ring => ring.Min.X) + bounds.Max(ring => ring.Max.X)) / 2;
-        Assert.True(Math.Abs(middle - popup.Center.X) < Canvas.PixelsPerUnit * 10, $"The caps' middle is at {middle}, the popup's at {popup.Center.X}");
+        // The shipped race pays energy, and tokens beside it.
+        var prizes = window.Subtree().Single(node => node.Name == "Prizes").GetAllInChildren<Image>().Select(image => image.Sprite).ToList();
+        Assert.Contains(RaceArt.WithToken("energy"), prizes);
+        Assert.Contains(RaceArt.SharePercent("energy", tokens: true), prizes);
+        Assert.DoesNotContain(Sight.TextsIn(nameof(GlitterRaceTutorialPopup)), text => text.Contains("by your place", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -73,6 +66,15 @@ public sealed class RaceJourneys : TableTest
         Game.Until(nameof(GlitterRaceResultPopup), 20);
         Game.Wait(2);
         Assert.Contains(Sight.Get(nameof(GlitterRaceResultPopup)).GetAllInChildren<Image>(), image => image.Sprite == portrait);
+
+        // The player's place reads in a colour and weight of its own, and the headings in the race's colour.
+        var results = Sight.Get(nameof(GlitterRaceResultPopup));
+        var mine = Sight.Get("PlayerResult").GetAllInChildren<Label>().First().Style;
+        var other = results.GetAllInChildren<GlitterRaceResult>().First(row => !row.IsPlayer).Node.GetAllInChildren<Label>().First().Style;
+        Assert.NotEqual((other.Color, other.Weight), (mine.Color, mine.Weight));
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        Assert.All(Sight.Labels.Where(label => label.PlainText is "Place" or "Share" or "Prize" && label.Node.IsWithin(results)),
+            heading => Assert.Equal(skin.ResultTextColor, heading.Style.Color));
     }
 
     [Fact]
@@ -124,6 +126,13 @@ public sealed class RaceJourneys : TableTest
 
         // No more open lane at either end than lies between two racers.
         Assert.All(gaps, gap => Assert.True(gap.Left < 20 && gap.Right < 20, $"The lane stands open by {gap.Left:0} on its left and {gap.Right:0} on its right"));
+
+        // Before the start nobody has a place; the player faces them in the player's own portrait.
+        var popup = Sight.Get(nameof(GlitterRacePrewarmPopup));
+        Assert.DoesNotContain(Sight.Labels, label => label.Node.IsWithin(popup) && label.Node.GetInParent<GlitterRaceUser>() is not null);
+        Assert.Contains(Sight.Get("PlayerRacer").GetAllInChildren<Image>(), image => image.Sprite == new PlayerUser().GetPortraitSprite());
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        Assert.Contains(popup.GetAllInChildren<Image>(), image => image.Sprite == Sprite.Load(skin.PrewarmIcon) && image.Node.Parent == popup.Find("Window")!.Find("Paper"));
     }
 
     /// <summary>Goes through the race's lesson to its track, closes the track, and gives the widget left on the table.</summary>
