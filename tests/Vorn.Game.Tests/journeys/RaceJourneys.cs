@@ -37,6 +37,59 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
+    /// <summary>
+    /// Three days of the bots' running replayed: every racer comes to rest on its own rank's row where its progress puts it,
+    /// clear of the row's number and share, and what entering a row adds to the pool never rises over a face.
+    /// </summary>
+    [Fact]
+    public void A_replayed_track_leaves_each_racer_at_its_place_on_its_row_with_the_pools_pops_under_the_faces()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+        Race.StartTryAddRaceCoin();
+        Race.TryAddRaceCoin([Race.GlitterId], 60, force: false);
+        Race.FinishTryAddRaceCoin(force: false);
+        Game.Away(3 * 24);
+        Game.UntilLoaded();
+        Game.Until(() => Race.DataInitialized, "the race");
+        Game.Wait(2);
+        Game.Tap("GlitterRaceButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 20);
+
+        var popup = Sight.Get(nameof(GlitterRaceMainPopup));
+        var pops = 0;
+        for (var second = 0; second < 40; second++)
+        {
+            var painted = popup.Subtree().ToList();
+            var risen = painted.Index().Where(node => node.Item.Name == "RewardPop").ToList();
+            var firstFace = painted.FindIndex(node => node.Get<GlitterRaceUser>() is not null);
+            Assert.All(risen, pop => Assert.True(pop.Index < firstFace, "A pool's pop is painted over a racer"));
+            pops += risen.Count;
+            Game.Wait(1);
+        }
+
+        Assert.True(pops > 0, "No racer entered a row");
+        var users = popup.Subtree().Single(node => node.Name == "Users").Children.Select(node => node.Get<GlitterRaceUser>()!).ToList();
+        var bots = Race.Data.CurrentBots!;
+        Assert.Equal(bots.Count, users.Count);
+        List<(GlitterRaceUser Racer, GlitterRaceData.User Standing)> racers =
+            [.. users.Zip(bots, (racer, bot) => (racer, (GlitterRaceData.User)bot)), (Sight.Get("PlayerRacer").Get<GlitterRaceUser>()!, Race.Data.CurrentPlayer!)];
+        Assert.Contains(racers, racer => racer.Standing.Rank > 0);
+        foreach (var (racer, standing) in racers)
+        {
+            var at = GlitterRaceMainPopupView.CalculatePosition(standing);
+            Assert.True(Vector2.Distance(at, racer.Rect.AnchoredPosition) <= 1, $"A racer of rank {standing.Rank + 1} rests at {racer.Rect.AnchoredPosition}, not {at}");
+            var face = Canvas.ScreenBounds(racer.Node);
+            var lane = Canvas.ScreenBounds(popup.Subtree().Single(node => node.Name == $"Rank{standing.Rank + 1}"));
+            Assert.True(lane.Contains(face.Center), $"A racer of rank {standing.Rank + 1} stands off its row");
+            var marks = popup.Subtree().Single(node => node.Name == $"Rank{standing.Rank + 1}Marks");
+            foreach (var mark in (Node[])[marks.Find("star")!, marks.Find("Reward")!])
+                Assert.True(Canvas.ScreenBounds(mark).Intersect(face).IsEmpty, $"A racer of rank {standing.Rank + 1} at {racer.Rect.AnchoredPosition}, {face}, rests on the row's {mark.Name}, {Canvas.ScreenBounds(mark)}; lane {lane}");
+        }
+    }
+
     [Fact]
     public void The_race_lesson_shows_the_races_own_caps_and_pictures_of_what_it_pays()
     {

@@ -17,10 +17,10 @@ public static class RaceLayouts
     private const float TrackHeight = 5647 + 143 + TrackFoot;
 
     /// <summary>
-    /// Where a row's progress 0 stands: the racers run between the row's number at the left end and its share at the right
-    /// end, and cover neither.
+    /// Where a row's progress 0 stands: the racers run between the row's number at the left end, grown by its collected
+    /// milestone, and its share at the right end, and cover neither.
     /// </summary>
-    private const float RacersLeft = 90;
+    private const float RacersLeft = 98;
 
     private const float RowWidth = TrackWidth - 16;
 
@@ -122,7 +122,7 @@ public static class RaceLayouts
     /// A row's number, its share of the pool and its prize, over the racers: racers at a row's ends stand where these are,
     /// and a crowded row would otherwise hide them.
     /// </summary>
-    private static GlitterRaceRank Row(Node marks, Node player, int rank)
+    private static GlitterRaceRank Row(Node marks, Node pops, Node player, int rank)
     {
         var row = marks.Child($"Rank{rank + 1}Marks").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank));
         var star = row.Icon("star", 84).At(Edge.Left, 42, 4);
@@ -133,7 +133,8 @@ public static class RaceLayouts
         var prize = row.Child("Prize").At(Edge.Right, -250, 0);
         prize.Icon("gift", 84).Breathing();
         var prizeText = prize.Caption("", TextStyles.Outlined(28), 120).At(0, -40);
-        var pops = row.Layer("Pops");
+        // What entering the row adds to the pool rises under the racers, so that it never hides a face.
+        var rowPops = pops.Child($"Rank{rank + 1}Pops").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank)).Layer("Pops");
         return row.Add(new GlitterRaceRank
         {
             Rank = rank,
@@ -144,7 +145,7 @@ public static class RaceLayouts
             PlayerMarker = player,
             Prize = prize,
             PrizeText = prizeText,
-            RewardsRoot = pops.Rect,
+            RewardsRoot = rowPops.Rect,
             RewardPop = RewardPop,
         });
     }
@@ -210,9 +211,10 @@ public static class RaceLayouts
         content.Rect.AnchorMax = Edge.TopRight;
         content.Pivoted(Edge.Top).Size(0, TrackHeight).At(0, 0);
         var lanes = Enumerable.Range(0, 40).Select(rank => Lane(content, rank)).ToList();
+        var pops = content.Layer("Pops");
         var users = content.Child("Users").Stretch(RacersLeft, 0, 0, TrackFoot);
         var marks = content.Layer("Marks");
-        var ranks = lanes.Select((lane, rank) => Row(marks, lane, rank)).ToList();
+        var ranks = lanes.Select((lane, rank) => Row(marks, pops, lane, rank)).ToList();
         // The player's racer stands in front of everything on the track, in a layer laid out as the other racers' is.
         var front = content.Child("PlayerLane").Stretch(RacersLeft, 0, 0, TrackFoot);
         var player = PlayerRacer.Instantiate(front);
