@@ -29,6 +29,10 @@ public sealed class GlitterRacePrewarmPopupView : GlitterRaceBasePopupView
     public required Image Icon { private get; init; }
     public required Image Background { private get; init; }
     public required Image Background2 { private get; init; }
+
+    /// <summary>The rays behind the picture, in the race's colour.</summary>
+    public Image? Rays { private get; init; }
+
     public required Label Text { private get; init; }
     public required RectTransform UsersRoot { private get; init; }
 
@@ -39,6 +43,7 @@ public sealed class GlitterRacePrewarmPopupView : GlitterRaceBasePopupView
         Icon.Sprite = Sprite.Load(skin.PrewarmIcon);
         Background.Sprite = skin.ContentBackground;
         Background2.Sprite = skin.Background;
+        Rays?.Color = skin.Tone.Light;
 
         var bots = Data.CurrentBots ?? [];
         Text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextFormat, bots.Count);

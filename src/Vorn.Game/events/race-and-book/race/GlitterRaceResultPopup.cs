@@ -71,6 +71,9 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
     public required RectTransform ResultRoot { private get; init; }
     public required RectTransform UsersRoot { private get; init; }
     public required ScrollView List { private get; init; }
+
+    /// <summary>The player's racer beside the player's place, as on the track.</summary>
+    public ITemplate<GlitterRaceUser>? PlayerRacerTemplate { private get; init; }
     public required Label TokenRewardText { private get; init; }
 
     /// <summary>The popup's own texts, which take the race's colour.</summary>
@@ -122,7 +125,7 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
 
         CreateResult(bots.Count);
         UsersRoot.Node.SetAsLastSibling();
-        _playerInList = RacerTemplate.Instantiate(UsersRoot.Node);
+        _playerInList = (PlayerRacerTemplate ?? RacerTemplate).Instantiate(UsersRoot.Node);
         _playerInList.Node.Name = "PlayerRacer";
         _playerInList.SetAvatar(PlayerAvatar);
         _playerInList.HidePlace();

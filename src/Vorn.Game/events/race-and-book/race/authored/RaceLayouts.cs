@@ -328,6 +328,7 @@ public static class RaceLayouts
                 Logo = logo,
                 TokenObjects = [tokens],
                 ResultTemplate = ResultRow,
+                PlayerRacerTemplate = PlayerRacer,
                 ResultRoot = list.Content,
                 UsersRoot = users.Rect,
                 List = list,
@@ -344,7 +345,7 @@ public static class RaceLayouts
         var window = new Window(node, "", 920, 1180, Pink);
         var paper = window.Paper;
         var (logo, timer) = Header(window);
-        paper.Rays(Pink.Light, 560).At(Edge.Top, 0, -210);
+        var rays = paper.Rays(Pink.Light, 560).At(Edge.Top, 0, -210);
         var icon = paper.Picture((Sprite?)null, 260).At(Edge.Top, 0, -210).Breathing();
         var text = paper.Caption("", TextStyles.PaperTitle, 760).At(Edge.Top, 0, -420);
         // The player, against a lane of rivals rolling past.
@@ -375,6 +376,7 @@ public static class RaceLayouts
             Icon = icon,
             Background = paper.Get<Image>()!,
             Background2 = window.Frame.Get<Image>()!,
+            Rays = rays,
             Text = text,
             UsersRoot = users.Rect,
         });
