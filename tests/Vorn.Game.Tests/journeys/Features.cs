@@ -21,10 +21,7 @@ internal static class Features
         return game;
     }
 
-    /// <summary>
-    /// A game at the coin dozer's button whose saves go to a disk that a journey can kill, as the window's do, through a
-    /// queue with a journal for changes made together.
-    /// </summary>
+    /// <summary>A game saving to a disk that a journey can kill, at the coin dozer's button.</summary>
     public static HeadlessGame AtTheDozerButtonSavingTo(FillableDisk disk) => new HeadlessGame(SavingTo(disk)).UntilLoaded().AtTheDozerButton();
 
     /// <summary>

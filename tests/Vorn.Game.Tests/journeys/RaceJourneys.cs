@@ -37,28 +37,74 @@ public sealed class RaceJourneys : TableTest
             caption => Assert.True(Ink.Of(caption).Intersect(clock).IsEmpty, $"\"{caption.PlainText}\" touches the timer"));
     }
 
-    /// <summary>A new player owns two glitter caps, fewer than the lesson has rings for.</summary>
+    /// <summary>
+    /// Three days of the bots' running replayed: every racer comes to rest on its own rank's row where its progress puts it,
+    /// clear of the row's number and share, and what entering a row adds to the pool never rises over a face.
+    /// </summary>
     [Fact]
-    public void The_race_lesson_shows_each_of_the_players_counted_caps_once_side_by_side()
+    public void A_replayed_track_leaves_each_racer_at_its_place_on_its_row_with_the_pools_pops_under_the_faces()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+        Race.StartTryAddRaceCoin();
+        Race.TryAddRaceCoin([Race.GlitterId], 60, force: false);
+        Race.FinishTryAddRaceCoin(force: false);
+        Game.Away(3 * 24);
+        Game.UntilLoaded();
+        Game.Until(() => Race.DataInitialized, "the race");
+        Game.Wait(2);
+        Game.Tap("GlitterRaceButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 20);
+
+        var popup = Sight.Get(nameof(GlitterRaceMainPopup));
+        var pops = 0;
+        for (var second = 0; second < 40; second++)
+        {
+            var painted = popup.Subtree().ToList();
+            var risen = painted.Index().Where(node => node.Item.Name == "RewardPop").ToList();
+            var firstFace = painted.FindIndex(node => node.Get<GlitterRaceUser>() is not null);
+            Assert.All(risen, pop => Assert.True(pop.Index < firstFace, "A pool's pop is painted over a racer"));
+            pops += risen.Count;
+            Game.Wait(1);
+        }
+
+        Assert.True(pops > 0, "No racer entered a row");
+        var users = popup.Subtree().Single(node => node.Name == "Users").Children.Select(node => node.Get<GlitterRaceUser>()!).ToList();
+        var bots = Race.Data.CurrentBots!;
+        Assert.Equal(bots.Count, users.Count);
+        List<(GlitterRaceUser Racer, GlitterRaceData.User Standing)> racers =
+            [.. users.Zip(bots, (racer, bot) => (racer, (GlitterRaceData.User)bot)), (Sight.Get("PlayerRacer").Get<GlitterRaceUser>()!, Race.Data.CurrentPlayer!)];
+        Assert.Contains(racers, racer => racer.Standing.Rank > 0);
+        foreach (var (racer, standing) in racers)
+        {
+            var at = GlitterRaceMainPopupView.CalculatePosition(standing);
+            Assert.True(Vector2.Distance(at, racer.Rect.AnchoredPosition) <= 1, $"A racer of rank {standing.Rank + 1} rests at {racer.Rect.AnchoredPosition}, not {at}");
+            var face = Canvas.ScreenBounds(racer.Node);
+            var lane = Canvas.ScreenBounds(popup.Subtree().Single(node => node.Name == $"Rank{standing.Rank + 1}"));
+            Assert.True(lane.Contains(face.Center), $"A racer of rank {standing.Rank + 1} stands off its row");
+            var marks = popup.Subtree().Single(node => node.Name == $"Rank{standing.Rank + 1}Marks");
+            foreach (var mark in (Node[])[marks.Find("star")!, marks.Find("Reward")!])
+                Assert.True(Canvas.ScreenBounds(mark).Intersect(face).IsEmpty, $"A racer of rank {standing.Rank + 1} at {racer.Rect.AnchoredPosition}, {face}, rests on the row's {mark.Name}, {Canvas.ScreenBounds(mark)}; lane {lane}");
+        }
+    }
+
+    [Fact]
+    public void The_race_lesson_shows_the_races_own_caps_and_pictures_of_what_it_pays()
     {
         ToTheRaceLesson();
         Game.Wait(1);
-        var glitters = CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData).Where(cap => cap.IsGlitter())
-            .Select(cap => cap.Id).Distinct().Count();
-        Assert.InRange(glitters, 1, 2);
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        var window = Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!;
+        var faces = window.Subtree().Single(node => node.Name == "Caps").Children.Select(ring => ring.GetAllInChildren<Image>().Last().Sprite);
+        Assert.Equal(skin.TutorCaps.Select(Sprite.Load), faces);
 
-        var rings = Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!.Subtree()
-            .Where(node => node.Name == "Caps").Single().Children.Where(ring => ring.ActiveInHierarchy).ToList();
-        var faces = rings.Select(ring => ring.GetAllInChildren<Image>().Last().Sprite).ToList();
-        Assert.Equal(glitters, faces.Count);
-        Assert.All(faces, Assert.NotNull);
-        Assert.Equal(faces.Count, faces.Distinct().Count());
-
-        // The rings stand in the middle of the popup.
-        var popup = Canvas.ScreenBounds(Sight.Get(nameof(GlitterRaceTutorialPopup)).Find("Window")!);
-        var bounds = rings.Select(Canvas.ScreenBounds).ToList();
-        var middle = (bounds.Min(ring => ring.Min.X) + bounds.Max(ring => ring.Max.X)) / 2;
-        Assert.True(Math.Abs(middle - popup.Center.X) < Canvas.PixelsPerUnit * 10, $"The caps' middle is at {middle}, the popup's at {popup.Center.X}");
+        // The shipped race pays energy, and tokens beside it.
+        var prizes = window.Subtree().Single(node => node.Name == "Prizes").GetAllInChildren<Image>().Select(image => image.Sprite).ToList();
+        Assert.Contains(RaceArt.WithToken("energy"), prizes);
+        Assert.Contains(RaceArt.SharePercent("energy", tokens: true), prizes);
+        Assert.DoesNotContain(Sight.TextsIn(nameof(GlitterRaceTutorialPopup)), text => text.Contains("by your place", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -73,6 +119,15 @@ public sealed class RaceJourneys : TableTest
         Game.Until(nameof(GlitterRaceResultPopup), 20);
         Game.Wait(2);
         Assert.Contains(Sight.Get(nameof(GlitterRaceResultPopup)).GetAllInChildren<Image>(), image => image.Sprite == portrait);
+
+        // The player's place reads in a colour and weight of its own, and the headings in the race's colour.
+        var results = Sight.Get(nameof(GlitterRaceResultPopup));
+        var mine = Sight.Get("PlayerResult").GetAllInChildren<Label>().First().Style;
+        var other = results.GetAllInChildren<GlitterRaceResult>().First(row => !row.IsPlayer).Node.GetAllInChildren<Label>().First().Style;
+        Assert.NotEqual((other.Color, other.Weight), (mine.Color, mine.Weight));
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        Assert.All(Sight.Labels.Where(label => label.PlainText is "Place" or "Share" or "Prize" && label.Node.IsWithin(results)),
+            heading => Assert.Equal(skin.ResultTextColor, heading.Style.Color));
     }
 
     [Fact]
@@ -124,6 +179,13 @@ public sealed class RaceJourneys : TableTest
 
         // No more open lane at either end than lies between two racers.
         Assert.All(gaps, gap => Assert.True(gap.Left < 20 && gap.Right < 20, $"The lane stands open by {gap.Left:0} on its left and {gap.Right:0} on its right"));
+
+        // Before the start nobody has a place; the player faces them in the player's own portrait.
+        var popup = Sight.Get(nameof(GlitterRacePrewarmPopup));
+        Assert.DoesNotContain(Sight.Labels, label => label.Node.IsWithin(popup) && label.Node.GetInParent<GlitterRaceUser>() is not null);
+        Assert.Contains(Sight.Get("PlayerRacer").GetAllInChildren<Image>(), image => image.Sprite == new PlayerUser().GetPortraitSprite());
+        var skin = RaceSkins.Configuration().RaceSkin(Race.RaceType);
+        Assert.Contains(popup.GetAllInChildren<Image>(), image => image.Sprite == Sprite.Load(skin.PrewarmIcon) && image.Node.Parent == popup.Find("Window")!.Find("Paper"));
     }
 
     /// <summary>Goes through the race's lesson to its track, closes the track, and gives the widget left on the table.</summary>

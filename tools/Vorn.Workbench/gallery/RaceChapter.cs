@@ -54,7 +54,8 @@ internal sealed class RaceChapter : IGalleryChapter
         game.Until("GlitterRaceMainPopup", 20);
         game.Wait(1.2);
         shot("popup-race-main-replay");
-        game.Wait(5);
+        // Until every racer has run its three days' ranks.
+        game.Wait(30);
         shot("popup-race-main-climbed");
         game.Tap("ResultButton");
         game.Until("GlitterRaceResultPopup", 20);

@@ -12,7 +12,7 @@ public class CurrencyReward(CurrencyInfo currencyInfo, bool isOverflow = false) 
 
     public string ToJson() => JsonConvert.SerializeObject(new CurrencyRewardSkuDataModel(currencyInfo.Id, currencyInfo.Amount));
 
-    public Task Acquire()
+    public virtual Task Acquire()
     {
         currencyInfo.ToCurrency()?.AddCurrency(currencyInfo.Amount, isOverflow);
         return Task.CompletedTask;

@@ -67,6 +67,11 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
 
     public static float Y(int rank) => rank / 39f < 0 ? MinPositionY : MinPositionY + (MaxPositionY - MinPositionY) * Math.Min(rank / 39f, 1);
 
+    /// <summary>Where a racer stands on the track: along its row by its progress, on the row of its rank.</summary>
+    public static Vector2 CalculatePosition(GlitterRaceData.User user) => CalculatePosition(user.PositionX, user.Rank);
+
+    public static Vector2 CalculatePosition(float x, int rank) => new(X(x), Y(rank));
+
     /// <summary>
     /// Which racers show their place, where <paramref name="racers"/> stand and <paramref name="player"/> indexes the
     /// player among them. In a crowded row the badges would lie on one another, so the player's is always shown, and along
@@ -170,7 +175,7 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
             var user = _users[i] ??= RacerTemplate.Instantiate(UsersRoot.Node);
             user.SetAvatar(AvatarOf(lastBots[i]));
             user.SetPlace(lastBots[i].Place);
-            user.Rect.AnchoredPosition = new Vector2(X(lastBots[i].PositionX), Y(lastBots[i].Rank));
+            user.Rect.AnchoredPosition = CalculatePosition(lastBots[i]);
         }
 
         ShowPlacesApart();
@@ -219,7 +224,7 @@ public sealed class GlitterRaceMainPopupView : GlitterRaceBasePopupView
             if (isPlayer)
             {
                 user.SetPlace(from.Place);
-                user.Rect.AnchoredPosition = new Vector2(X(from.PositionX), Y(from.Rank));
+                user.Rect.AnchoredPosition = CalculatePosition(from);
             }
             else
                 factor = Rng.Range(MinRandom, MaxRandom) + RankRandom * (to.Rank - from.Rank);

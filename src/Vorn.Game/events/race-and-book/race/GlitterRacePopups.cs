@@ -91,3 +91,9 @@ public abstract class GlitterRaceBasePopupView : StandartPendingPopupView
     protected static string Percent(float share) =>
         (share / 100).ToString("P1", new NumberFormatInfo { PercentPositivePattern = 1, PercentDecimalDigits = 1 });
 }
+
+internal static class RaceLabels
+{
+    /// <summary>Gives a label's letters a colour of their own; the label's tint only darkens its style's.</summary>
+    public static void Paint(this Label label, Color color) => label.Style = label.Style with { Color = color };
+}

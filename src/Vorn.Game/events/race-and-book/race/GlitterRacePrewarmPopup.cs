@@ -26,18 +26,34 @@ public sealed class GlitterRacePrewarmPopupView : GlitterRaceBasePopupView
     private int _firstUserIndex;
     private int _lastUserNumber;
 
+    public required Image Icon { private get; init; }
+    public required Image Background { private get; init; }
+    public required Image Background2 { private get; init; }
+
+    /// <summary>The rays behind the picture, in the race's colour.</summary>
+    public Image? Rays { private get; init; }
+
     public required Label Text { private get; init; }
     public required RectTransform UsersRoot { private get; init; }
 
+    /// <summary>The racers have no places before the race.</summary>
     protected override Task DrawPopup()
     {
+        var skin = Skins.RaceSkin(RaceType);
+        Icon.Sprite = Sprite.Load(skin.PrewarmIcon);
+        Background.Sprite = skin.ContentBackground;
+        Background2.Sprite = skin.Background;
+        Rays?.Color = skin.Tone.Light;
+
         var bots = Data.CurrentBots ?? [];
         Text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextFormat, bots.Count);
+        Player?.SetAvatar(PlayerAvatar);
+        Player?.HidePlace();
         for (var i = 0; i < UsersCount; i++)
         {
             _users[i] = RacerTemplate.Instantiate(UsersRoot.Node);
             _users[i].SetAvatar(bots.Count > 0 ? AvatarOf(bots[i % bots.Count]) : null);
-            _users[i].SetPlace(i + 1);
+            _users[i].HidePlace();
             _users[i].Rect.AnchoredPosition = new Vector2(FirstUserPosition + UserPositionDelta * i, 0);
         }
 
@@ -66,7 +82,6 @@ public sealed class GlitterRacePrewarmPopupView : GlitterRaceBasePopupView
 
         first.Rect.AnchoredPosition += new Vector2(LastPositionDelta, 0);
         first.SetAvatar(AvatarOf(bots[_lastUserNumber % bots.Count]));
-        first.SetPlace(_lastUserNumber % bots.Count + 1);
         _firstUserIndex = (_firstUserIndex + 1) % UsersCount;
         _lastUserNumber = (_lastUserNumber + 1) % bots.Count;
     }

@@ -71,7 +71,14 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
     public required RectTransform ResultRoot { private get; init; }
     public required RectTransform UsersRoot { private get; init; }
     public required ScrollView List { private get; init; }
+
+    /// <summary>The player's racer beside the player's place, as on the track.</summary>
+    public ITemplate<GlitterRaceUser>? PlayerRacerTemplate { private get; init; }
     public required Label TokenRewardText { private get; init; }
+
+    /// <summary>The popup's own texts, which take the race's colour.</summary>
+    public IReadOnlyList<Label> ContentTexts { private get; init; } = [];
+
     public string BottomFragmentId { private get; init; } = LobbyPanels.MainMenu;
 
     public event Action<RectTransform[]>? GetRewardAction;
@@ -118,7 +125,7 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
 
         CreateResult(bots.Count);
         UsersRoot.Node.SetAsLastSibling();
-        _playerInList = RacerTemplate.Instantiate(UsersRoot.Node);
+        _playerInList = (PlayerRacerTemplate ?? RacerTemplate).Instantiate(UsersRoot.Node);
         _playerInList.Node.Name = "PlayerRacer";
         _playerInList.SetAvatar(PlayerAvatar);
         _playerInList.HidePlace();
@@ -126,8 +133,8 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
         List.VerticalNormalizedPosition = Scroll(data.CurrentPlayer?.Place ?? 1);
 
         var skin = Skins.RaceSkin(RaceType);
-        foreach (var label in ResultRoot.Node.GetAllInChildren<Label>())
-            label.Color = label.Color == Palette.Ink ? skin.ResultTextColor : label.Color;
+        foreach (var label in ContentTexts)
+            label.Paint(skin.ResultTextColor);
 
         if (Race.State != GlitterRaceState.Finished)
             return;
@@ -179,6 +186,15 @@ public sealed class GlitterRaceResult : UIComponent
     public required Node Token { private get; init; }
     public required Node PlayerMarker { private get; init; }
 
+    /// <summary>The look of the texts of every other place, and of the player's own; each keeps its own size.</summary>
+    public required TextStyle FontMaterial { private get; init; }
+
+    public required TextStyle PlayerFontMaterial { private get; init; }
+    public required Color FontColor { private get; init; }
+    public required Color PlayerFontColor { private get; init; }
+    public required Color CoinColor { private get; init; }
+    public required Color EnergyColor { private get; init; }
+
     public bool IsPlayer { get; private set; }
     public RectTransform RewardRoot => RewardImage.Rect;
     public RectTransform TokenRewardRoot => TokenReward;
@@ -188,18 +204,24 @@ public sealed class GlitterRaceResult : UIComponent
         var race = ServiceLocator.GetService<GlitterRaceService>();
         var data = race.Data;
         IsPlayer = data.CurrentPlayer?.Place == index + 1;
+        var material = IsPlayer ? PlayerFontMaterial : FontMaterial;
         PlaceText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
+        Take(PlaceText, material);
         var prizes = race.Configuration.PrizesDistribution;
         var share = index < prizes.Length ? prizes[index] : race.MinPrize;
         PercentText.Text = (share / 100).ToString("P1", new NumberFormatInfo { PercentPositivePattern = 1, PercentDecimalDigits = 1 });
+        PercentText.Paint(IsPlayer ? PlayerFontColor : FontColor);
         var coins = race.Currency == CurrencyTypeToString.CoinsId;
         RewardImage.Sprite = Sprite.Load(coins ? "icons/coin" : "icons/energy");
         RewardText.Text = ((ulong)Math.Max(0, GlitterRaceRacers.ToEven(share / 100 * race.GetReward(data.CurrentCoins, divide: true)))).FormatPrice();
+        Take(RewardText, material);
+        RewardText.Paint(coins ? CoinColor : EnergyColor);
         if (race.TokensAvailable)
         {
             var tokenPrizes = race.Configuration.DozerTokenPrizesDistribution;
             var tokenShare = index < tokenPrizes.Length ? tokenPrizes[index] : race.MinPrizeDozerTokens;
             TokenRewardText.Text = ((ulong)Math.Max(0, GlitterRaceRacers.ToEven(tokenShare / 100 * (data.CurrentTokens / race.Race.ContributionDivider)))).FormatPrice();
+            Take(TokenRewardText, material);
         }
         else
             Token.Active = false;
@@ -208,4 +230,6 @@ public sealed class GlitterRaceResult : UIComponent
         if (IsPlayer)
             Node.Name = "PlayerResult";
     }
+
+    private static void Take(Label label, TextStyle material) => label.Style = material with { Size = label.Style.Size };
 }

@@ -1,7 +1,7 @@
 namespace Vorn.LiveEvents;
 
 // A slam's race coins: the slam opens a tally, offers each won cap, and closes it. Milestones passed in the slam are paid
-// by a "Level up!" popup once the slam has been shown.
+// by a "Level up!" popup once the slam has been shown, and owed until then.
 public sealed partial class GlitterRaceService
 {
     /// <summary>In the caps race every cap that starts no mini-game counts.</summary>
@@ -109,18 +109,20 @@ public sealed partial class GlitterRaceService
         if (!IsEventActive)
             return null;
 
-        if (!force && _raceCoins > 0)
+        if (force)
+            return _reward == 0 ? null : new CurrencyReward(new CurrencyInfo(Currency, _reward), isOverflow: Currency == CurrencyTypeToString.EnergyId);
+
+        // The rank that passed a milestone and the milestone's reward, owed until its popup closes, are saved as one.
+        CurrencyReward? reward = _reward == 0 ? null : SaveOwing(new CurrencyInfo(Currency, _reward));
+        if (_raceCoins > 0)
         {
-            Record.Save();
+            if (reward is null)
+                Record.Save();
             UpdateState(false);
         }
 
-        if (_reward == 0)
+        if (reward is null)
             return null;
-
-        var reward = new CurrencyReward(new CurrencyInfo(Currency, _reward), isOverflow: Currency == CurrencyTypeToString.EnergyId);
-        if (force)
-            return reward;
 
         var name = RaceName;
         afterHitTasks.Add(() => ShowLevelUpAsync(reward, name));

@@ -81,6 +81,7 @@ public sealed partial class GlitterRaceService(
     {
         _token = cancellationToken;
         SetupAsync(cancellationToken).Forget();
+        GiveOwedMilestonesAsync(cancellationToken).Forget();
         return Task.CompletedTask;
     }
 

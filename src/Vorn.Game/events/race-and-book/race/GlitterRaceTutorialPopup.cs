@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.LiveEvents;
 
 /// <summary>Teaches the running race: which caps count, and what it pays. Seeing it counts as having learnt it.</summary>
@@ -13,14 +15,25 @@ public sealed class GlitterRaceTutorialPopup : StandartPendingPopup<GlitterRaceP
 public sealed class GlitterRaceTutorialPopupView : GlitterRaceBasePopupView
 {
     private const string SlamFormat = "Slam<br>{0}";
+    private const string Glitters = "Glitters";
+    private const string Rares = "Rares";
+    private const string Ufo = "Caps";
 
+    public required Image Background { private get; init; }
+    public required Image Background2 { private get; init; }
+    public required Image Icon { private get; init; }
     public required IReadOnlyList<Image> Caps { private get; init; }
-
-    /// <summary>The ring round each of <see cref="Caps"/>.</summary>
-    public required IReadOnlyList<Node> CapRings { private get; init; }
     public required Label Slam { private get; init; }
-    public required Label RewardLine { private get; init; }
-    public required Node TokenReward { private get; init; }
+
+    /// <summary>How the pool is shared by place, in the race's currency, with or without tokens.</summary>
+    public required Image RewardImagePercent { private get; init; }
+
+    public required Sprite RewardCoinsPercent { private get; init; }
+    public required Sprite RewardEnergyPercent { private get; init; }
+    public required Sprite RewardTokenCoinsPercent { private get; init; }
+    public required Sprite RewardTokenEnergyPercent { private get; init; }
+    public required Sprite TokenCoins { private get; init; }
+    public required Sprite TokenEnergy { private get; init; }
 
     public override void ClosePopup()
     {
@@ -28,32 +41,28 @@ public sealed class GlitterRaceTutorialPopupView : GlitterRaceBasePopupView
         ServiceLocator.GetService<PopupsService>().ScheduleOpen<GlitterRaceMainPopup>(new GlitterRacePopupModel());
     }
 
-    protected override async Task DrawPopup()
+    protected override Task DrawPopup()
     {
-        var kind = RaceType switch { GlitterRaceService.GLITTER_ID => "Glitters", GlitterRaceService.RARE_ID => "Rares", _ => "Caps" };
-        Slam.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlamFormat, kind);
-        var currency = IsCoinsRace ? "coins" : "energy";
-        RewardLine.Text = Race.TokensAvailable ? $"Win {currency} and tokens by your place" : $"Win {currency} by your place";
-        TokenReward.Active = Race.TokensAvailable;
-        Race.CompleteTutorial();
-
-        // Each cap once: a player who owns fewer such caps than there are rings sees fewer rings.
-        var counted = CountedCaps();
+        var skin = Skins.RaceSkin(RaceType);
+        Background.Sprite = skin.ContentBackground;
+        Background2.Sprite = skin.Background;
+        Icon.Sprite = Sprite.Load(skin.TutorIcon);
         for (var i = 0; i < Caps.Count; i++)
-        {
-            CapRings[i].Active = i < counted.Length;
-            if (i < counted.Length)
-                await counted[i].SetSpriteAsync(Caps[i]);
-        }
-    }
+            Caps[i].Sprite = Sprite.Load(skin.TutorCaps[i % skin.TutorCaps.Count]);
 
-    /// <summary>Caps of the kind that scores: of the race's classification, or any that starts no side mode.</summary>
-    private CapData[] CountedCaps()
-    {
-        var race = Race;
-        var miniGames = ServiceLocator.GetService<CapsConfigurationService>().Library.MiniGameIDs;
-        return [.. CapsLibraryUtility.GetAllUserAlbums().SelectMany(album => album.CapData)
-            .Where(cap => race.IsUfoEvent ? !cap.ClassificationIds.Any(miniGames.Contains) : cap.ClassificationIds.Contains(race.RaceCoinId))
-            .DistinctBy(cap => cap.Id)];
+        var kind = RaceType switch { GlitterRaceService.GLITTER_ID => Glitters, GlitterRaceService.RARE_ID => Rares, _ => Ufo };
+        Slam.Text = string.Format(CultureInfo.InvariantCulture, SlamFormat, kind);
+        var tokens = Race.TokensAvailable;
+        RewardImagePercent.Sprite = (IsCoinsRace, tokens) switch
+        {
+            (true, true) => RewardTokenCoinsPercent,
+            (true, false) => RewardCoinsPercent,
+            (false, true) => RewardTokenEnergyPercent,
+            (false, false) => RewardEnergyPercent,
+        };
+        if (tokens)
+            RewardImage?.Sprite = IsCoinsRace ? TokenCoins : TokenEnergy;
+        Race.CompleteTutorial();
+        return Task.CompletedTask;
     }
 }

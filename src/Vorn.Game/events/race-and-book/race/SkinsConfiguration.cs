@@ -29,7 +29,19 @@ public sealed class SkinsConfiguration
 
         public required IReadOnlyList<TextStyle> RankFonts { get; init; }
 
-        /// <summary>The classification whose caps the tutorial shows; none for the race in which most caps count.</summary>
-        public string? CapsClassification { get; init; }
+        /// <summary>The frame of the popups that announce and teach the race.</summary>
+        public required Sprite Background { get; init; }
+
+        /// <summary>The sheet inside a race popup's frame.</summary>
+        public required Sprite ContentBackground { get; init; }
+
+        /// <summary>The picture over the announcement of a race still to start.</summary>
+        public required string PrewarmIcon { get; init; }
+
+        /// <summary>The picture of the climb in the race's lesson.</summary>
+        public required string TutorIcon { get; init; }
+
+        /// <summary>Pictures of caps that score in this race, which its lesson shows.</summary>
+        public required IReadOnlyList<string> TutorCaps { get; init; }
     }
 }

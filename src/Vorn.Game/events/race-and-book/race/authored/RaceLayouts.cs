@@ -17,23 +17,28 @@ public static class RaceLayouts
     private const float TrackHeight = 5647 + 143 + TrackFoot;
 
     /// <summary>
-    /// Where a row's progress 0 stands: the racers run between the row's number at the left end and its share at the right
-    /// end, and cover neither.
+    /// Where a row's progress 0 stands: the racers run between the row's number at the left end, grown by its collected
+    /// milestone, and its share at the right end, and cover neither.
     /// </summary>
-    private const float RacersLeft = 90;
+    private const float RacersLeft = 98;
 
     private const float RowWidth = TrackWidth - 16;
 
     private static readonly SkinsConfiguration Skins = RaceSkins.Configuration();
 
     /// <summary>A racer: a face in a ring, with its place on a badge.</summary>
-    public static readonly Template<GlitterRaceUser> Racer = new("Racer", node =>
+    public static readonly Template<GlitterRaceUser> Racer = RacerIn(Grape, Pink);
+
+    /// <summary>The player's own racer, in gold, to stand out of a crowd.</summary>
+    private static readonly Template<GlitterRaceUser> PlayerRacer = RacerIn(Gold, Green);
+
+    private static Template<GlitterRaceUser> RacerIn(Tone ring, Tone badge) => new("Racer", node =>
     {
         node.Size(110);
         node.Rect.AnchorMin = node.Rect.AnchorMax = Edge.BottomLeft;
-        var ring = node.Picture(Surfaces.Knob(Grape), 110);
-        var avatar = ring.Avatar(88, 4, 92);
-        var place = node.Pill(Pink, 76, 44).At(Edge.Bottom, 0, -6).Caption("", TextStyles.Outlined(30), 70).At(0, 1);
+        var face = node.Picture(Surfaces.Knob(ring), 110);
+        var avatar = face.Avatar(88, 4, 92);
+        var place = node.Pill(badge, 76, 44).At(Edge.Bottom, 0, -6).Caption("", TextStyles.Outlined(30), 70).At(0, 1);
         return node.Add(new GlitterRaceUser { PlaceText = place, Avatar = avatar });
     });
 
@@ -117,7 +122,7 @@ public static class RaceLayouts
     /// A row's number, its share of the pool and its prize, over the racers: racers at a row's ends stand where these are,
     /// and a crowded row would otherwise hide them.
     /// </summary>
-    private static GlitterRaceRank Row(Node marks, Node player, int rank)
+    private static GlitterRaceRank Row(Node marks, Node pops, Node player, int rank)
     {
         var row = marks.Child($"Rank{rank + 1}Marks").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank));
         var star = row.Icon("star", 84).At(Edge.Left, 42, 4);
@@ -128,7 +133,8 @@ public static class RaceLayouts
         var prize = row.Child("Prize").At(Edge.Right, -250, 0);
         prize.Icon("gift", 84).Breathing();
         var prizeText = prize.Caption("", TextStyles.Outlined(28), 120).At(0, -40);
-        var pops = row.Layer("Pops");
+        // What entering the row adds to the pool rises under the racers, so that it never hides a face.
+        var rowPops = pops.Child($"Rank{rank + 1}Pops").Size(RowWidth, 128).At(Edge.Bottom, 0, TrackFoot + GlitterRaceMainPopupView.Y(rank)).Layer("Pops");
         return row.Add(new GlitterRaceRank
         {
             Rank = rank,
@@ -139,7 +145,7 @@ public static class RaceLayouts
             PlayerMarker = player,
             Prize = prize,
             PrizeText = prizeText,
-            RewardsRoot = pops.Rect,
+            RewardsRoot = rowPops.Rect,
             RewardPop = RewardPop,
         });
     }
@@ -205,12 +211,13 @@ public static class RaceLayouts
         content.Rect.AnchorMax = Edge.TopRight;
         content.Pivoted(Edge.Top).Size(0, TrackHeight).At(0, 0);
         var lanes = Enumerable.Range(0, 40).Select(rank => Lane(content, rank)).ToList();
+        var pops = content.Layer("Pops");
         var users = content.Child("Users").Stretch(RacersLeft, 0, 0, TrackFoot);
         var marks = content.Layer("Marks");
-        var ranks = lanes.Select((lane, rank) => Row(marks, lane, rank)).ToList();
+        var ranks = lanes.Select((lane, rank) => Row(marks, pops, lane, rank)).ToList();
         // The player's racer stands in front of everything on the track, in a layer laid out as the other racers' is.
         var front = content.Child("PlayerLane").Stretch(RacersLeft, 0, 0, TrackFoot);
-        var player = Racer.Instantiate(front);
+        var player = PlayerRacer.Instantiate(front);
         player.Node.Name = "PlayerRacer";
         player.Node.Add(new ClipPlayer(Motion.Breathe(1.08f)));
         var scroll = viewport.Add(new ScrollView { Content = content.Rect, Vertical = true });
@@ -270,6 +277,12 @@ public static class RaceLayouts
             TokenRewardText = tokenText,
             Token = token,
             PlayerMarker = player.Node,
+            FontMaterial = TextStyles.Paper,
+            PlayerFontMaterial = TextStyles.Paper with { Color = Red.Dark, Weight = FontWeight.Black },
+            FontColor = Palette.Ink,
+            PlayerFontColor = Red.Dark,
+            CoinColor = Gold.Dark,
+            EnergyColor = Palette.Sky.Dark,
         });
     });
 
@@ -286,7 +299,18 @@ public static class RaceLayouts
         tokens.Icon("token", 60).At(-60, 0);
         var tokenText = tokens.Caption("", TextStyles.Paper, 160).At(40, 0);
 
-        var area = paper.Child("Places").Stretch(20, 240, 20, 40);
+        // Over the columns of the places, in the race's colour.
+        var headings = paper.Child("Headings");
+        headings.Rect.AnchorMin = Edge.TopLeft;
+        headings.Rect.AnchorMax = Edge.TopRight;
+        headings.Pivoted(Edge.Top).Size(-40, 48).At(0, -204);
+        List<Label> texts =
+        [
+            headings.Caption("Place", TextStyles.PaperSmall, 140).At(Edge.Left, 220, 0),
+            headings.Caption("Share", TextStyles.PaperSmall, 170).At(Edge.Left, 370, 0),
+            headings.Caption("Prize", TextStyles.PaperSmall, 200).At(Edge.Right, -270, 0),
+        ];
+        var area = paper.Child("Places").Stretch(20, 252, 20, 40);
         var list = area.ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 12, 0, 12) });
         // Racers hang beside their places: a place's share of this layer's height is the share of the rows above it.
         var users = list.Content.Node.Child("Users").With(new LayoutElement { Ignore = true }).Stretch(90, 68, 0, -54);
@@ -304,10 +328,12 @@ public static class RaceLayouts
                 Logo = logo,
                 TokenObjects = [tokens],
                 ResultTemplate = ResultRow,
+                PlayerRacerTemplate = PlayerRacer,
                 ResultRoot = list.Content,
                 UsersRoot = users.Rect,
                 List = list,
                 TokenRewardText = tokenText,
+                ContentTexts = texts,
             }),
         };
     });
@@ -319,12 +345,19 @@ public static class RaceLayouts
         var window = new Window(node, "", 920, 1180, Pink);
         var paper = window.Paper;
         var (logo, timer) = Header(window);
-        paper.Rays(Pink.Light, 560).At(Edge.Top, 0, -210);
-        paper.Picture("fx/sparkle", 260).At(Edge.Top, 0, -210).Breathing();
+        var rays = paper.Rays(Pink.Light, 560).At(Edge.Top, 0, -210);
+        var icon = paper.Picture((Sprite?)null, 260).At(Edge.Top, 0, -210).Breathing();
         var text = paper.Caption("", TextStyles.PaperTitle, 760).At(Edge.Top, 0, -420);
+        // The player, against a lane of rivals rolling past.
+        var you = paper.Child("You").Size(110).At(Edge.Top, -250, -590).Scaled(1.3f, 1.3f, 1);
+        var player = PlayerRacer.Instantiate(you);
+        player.Node.Name = "PlayerRacer";
+        player.Rect.AnchorMin = player.Rect.AnchorMax = Edge.Center;
+        player.Node.Add(new ClipPlayer(Motion.Breathe(1.06f)));
+        paper.Icon("arrow-right", 60).At(Edge.Top, -130, -590);
         // The rolling racers loop over 504 units and start a racer's width left of the lane: a lane one racer narrower
         // than the loop is always full, and a racer leaves and comes back out of sight.
-        var lane = paper.Child("Lane").Size(PrewarmLaneWidth, 150).At(Edge.Top, 0, -590).With(new RectClip());
+        var lane = paper.Child("Lane").Size(PrewarmLaneWidth, 150).At(Edge.Top, 110, -590).With(new RectClip());
         lane.Block(Cream.Dark.WithAlpha(0.35f), PrewarmLaneWidth, 150, 60);
         var users = lane.Child("Users").Size(0, 0).At(Edge.Left, 0, 0);
         paper.Paragraph("Slam glitter caps to climb 40 ranks. The higher you finish, the bigger your share of the prize pool!",
@@ -336,9 +369,14 @@ public static class RaceLayouts
             CloseButton = window.CloseButton,
             Skins = Skins,
             RacerTemplate = Racer,
+            Player = player,
             TimerText = timer,
             RaceName = window.Title,
             Logo = logo,
+            Icon = icon,
+            Background = paper.Get<Image>()!,
+            Background2 = window.Frame.Get<Image>()!,
+            Rays = rays,
             Text = text,
             UsersRoot = users.Rect,
         });
@@ -352,25 +390,24 @@ public static class RaceLayouts
         var paper = window.Paper;
         var (logo, timer) = Header(window);
         var slam = paper.Paragraph("", TextStyles.PaperTitle, 600, 150).At(Edge.Top, 0, -175);
-        // A row that closes up round the rings a player's caps fill, so two caps stand side by side in the middle.
-        var caps = paper.Child("Caps").At(Edge.Top, 0, -350).Size(800, 190).With(new HorizontalLayout { Spacing = 40 });
+        var caps = paper.Child("Caps").At(Edge.Top, 0, -350);
         List<Image> faces = [];
-        List<Node> rings = [];
         for (var i = 0; i < 3; i++)
         {
-            var ring = caps.Picture(Surfaces.Knob(Pink), 190).Turned(-8 + 8 * i);
-            rings.Add(ring.Node);
+            var ring = caps.Picture(Surfaces.Knob(Pink), 190).At(-230 + 230 * i, i == 1 ? 10 : 0).Turned(8 - 8 * i);
             faces.Add(ring.Avatar(160, 0, 164));
         }
 
         paper.Icon("arrow-right", 90).At(Edge.Top, 0, -490).Turned(-90);
         var climb = paper.Child("Climb").At(Edge.Top, 0, -600);
-        climb.Icon("star", 130);
+        var icon = climb.Picture((Sprite?)null, 130);
         climb.Caption("1-40", TextStyles.Outlined(40), 120).At(0, -4);
-        var reward = paper.Caption("", TextStyles.Paper, 760).At(Edge.Top, 0, -720);
-        var prizes = paper.Child("Prizes").At(Edge.Top, 0, -850);
-        var icon = prizes.Picture((Sprite?)null, 110).At(-70, 0);
-        var token = prizes.Icon("token", 100).At(70, 0);
+        paper.Icon("arrow-right", 90).At(Edge.Top, 0, -710).Turned(-90);
+        // What the race pays, and how its pool is shared by place.
+        var prizes = paper.Child("Prizes").At(Edge.Top, 0, -860);
+        var reward = prizes.Picture((Sprite?)null, 190).At(-150, 0);
+        prizes.Icon("plus", 60).At(0, 0);
+        var share = prizes.Picture((Sprite?)null, 220).At(150, 0);
         var ok = paper.Button("OkButton", Green, "LET'S RACE", 480, 140).At(Edge.Bottom, 0, 90).Breathing();
         var view = node.Add(new GlitterRaceTutorialPopupView
         {
@@ -378,15 +415,22 @@ public static class RaceLayouts
             CloseButton = window.CloseButton,
             Skins = Skins,
             RacerTemplate = Racer,
-            RewardImage = icon,
+            RewardImage = reward,
             TimerText = timer,
             RaceName = window.Title,
             Logo = logo,
+            Background = paper.Get<Image>()!,
+            Background2 = window.Frame.Get<Image>()!,
+            Icon = icon,
             Caps = faces,
-            CapRings = rings,
             Slam = slam,
-            RewardLine = reward,
-            TokenReward = token.Node,
+            RewardImagePercent = share,
+            RewardCoinsPercent = RaceArt.SharePercent("coin", tokens: false),
+            RewardEnergyPercent = RaceArt.SharePercent("energy", tokens: false),
+            RewardTokenCoinsPercent = RaceArt.SharePercent("coin", tokens: true),
+            RewardTokenEnergyPercent = RaceArt.SharePercent("energy", tokens: true),
+            TokenCoins = RaceArt.WithToken("coin"),
+            TokenEnergy = RaceArt.WithToken("energy"),
         });
         ok.Clicked += view.ClosePopup;
         return new() { View = view };

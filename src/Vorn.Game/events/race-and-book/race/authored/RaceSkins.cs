@@ -13,9 +13,25 @@ public static class RaceSkins
     {
         Skins =
         [
-            new() { RaceType = GlitterRaceService.GLITTER_ID, Logo = "fx/sparkle", Tone = Palette.Pink, ResultTextColor = Palette.Pink.Dark, RankStars = Stars, RankFonts = Fonts, CapsClassification = "Glitter" },
-            new() { RaceType = GlitterRaceService.RARE_ID, Logo = "icons/trophy", Tone = Palette.Gold, ResultTextColor = Palette.Gold.Dark, RankStars = Stars, RankFonts = Fonts, CapsClassification = "Rare" },
-            new() { RaceType = GlitterRaceService.UFO_ID, Logo = "icons/star-badge", Tone = Palette.Sky, ResultTextColor = Palette.Sky.Dark, RankStars = Stars, RankFonts = Fonts },
+            Skin(GlitterRaceService.GLITTER_ID, "fx/sparkle", Palette.Pink, ["caps/beasts/flutter", "caps/beasts/king-croak", "caps/snacks/lady-cupcake"]),
+            Skin(GlitterRaceService.RARE_ID, "icons/trophy", Palette.Gold, ["caps/beasts/bandit", "caps/beasts/rusty", "caps/beasts/captain-cluck"]),
+            // Every cap counts in this race but those that start a side mode.
+            Skin(GlitterRaceService.UFO_ID, "icons/star-badge", Palette.Sky, ["caps/beasts/gloop", "caps/beasts/bandit", "caps/beasts/flutter"]),
         ],
+    };
+
+    private static SkinsConfiguration.Skin Skin(string raceType, string logo, Tone tone, IReadOnlyList<string> caps) => new()
+    {
+        RaceType = raceType,
+        Logo = logo,
+        Tone = tone,
+        ResultTextColor = tone.Dark,
+        RankStars = Stars,
+        RankFonts = Fonts,
+        Background = Surfaces.Slab(tone),
+        ContentBackground = Surfaces.Inlay(Palette.Cream),
+        PrewarmIcon = logo,
+        TutorIcon = "icons/star",
+        TutorCaps = caps,
     };
 }
