@@ -169,9 +169,9 @@ public static class ExpeditionLayouts
         List<ExpeditionCapChance> badges = [];
         for (var i = 0; i < Rarities.Length; i++)
         {
-            var badge = caps.Child($"Chance{Rarities[i].Key}").At(-100 + i * 100, 0).Hidden();
-            var cap = badge.Picture((Sprite?)null, 76);
-            var text = badge.Caption("", TextStyles.Outlined(28), 100).At(0, -46);
+            var badge = caps.Child($"Chance{Rarities[i].Key}").At(-110 + i * 110, 0).Hidden();
+            var cap = badge.Picture((Sprite?)null, 76).At(0, 4);
+            var text = badge.Caption("", TextStyles.Outlined(36), 108).At(0, -54);
             var pop = badge.Node.Add(new ClipPlayer(
                 new Clip("NormalToStarted").Scale(badge, (0, 1), (0.2f, 1.25f, Ease.OutBack), (0.45f, 1)),
                 new Clip("Started").Scale(badge, (0, 1)))
