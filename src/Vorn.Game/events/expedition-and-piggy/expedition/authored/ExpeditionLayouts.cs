@@ -160,7 +160,7 @@ public static class ExpeditionLayouts
 
         var progressLook = panel.Child("Progress").Hidden();
         var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
-        var character = progressLook.Icon("explorer", 90).At(-270, -50);
+        var character = progressLook.Icon("explorer", 84).At(-270, -60);
         var clock = progressLook.Child("TimeLeft").At(200, 45);
         clock.Icon("clock", 56).At(-80, 0);
         var left = clock.Caption("", TextStyles.Paper, 200).Aligned(Edge.Left).At(60, 0);
