@@ -138,7 +138,7 @@ public static class DailyRewardsLayout
     {
         var gift = node.Child("Gift");
         gift.Icon("gift", size);
-        var badge = gift.Pill(Palette.Grape, size * 0.7f, 54).At(0, -size * 0.5f);
+        var badge = gift.Pill(Palette.Grape, size * 0.7f, 54).At(0, 4 - size * 0.5f);
         var label = badge.Caption("", TextStyles.Outlined(38)).Stretch(8, 2, 8, 6);
         var finish = gift.Child("Finish").Size(size * 0.6f).At(0, -size * 0.36f);
         finish.Disc(Palette.Green.Base, size * 0.56f);
