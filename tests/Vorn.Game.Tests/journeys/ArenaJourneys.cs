@@ -223,6 +223,44 @@ public sealed class ArenaJourneys
         game.Until(() => Sight.OpenScreens.LastOrDefault() == nameof(ArenaLeaguesScreen), "the hub", 30);
     }
 
+    /// <summary>
+    /// The halves' canvases stand in the world, bound to their cameras: the check of small text reads them as those cameras
+    /// show them, and the duel's result lists each side's deck as large as the kit's small text.
+    /// </summary>
+    [Fact]
+    public void No_text_of_the_duels_halves_or_its_result_is_under_the_least_size_and_the_check_reads_the_halves()
+    {
+        using var game = InFirstDuel();
+        game.Wait(1);
+        Assert.Empty(Sight.SmallLabels);
+        var energy = Sight.Labels.First(label => label.Node.Path.Contains("UserArenaCanvas/Half/Counter-"));
+        var size = Sight.TextSizeOnCanvas(energy);
+        energy.Style = energy.Style with { Size = energy.Style.Size / 2 };
+        game.Step();
+        var small = Assert.Single(Sight.SmallLabels);
+        Assert.Same(energy, small.Label);
+        Assert.InRange(small.Size, size / 2 - 1, size / 2 + 1);
+        energy.Style = energy.Style with { Size = energy.Style.Size * 2 };
+
+        var currencies = Service<CurrencyService>();
+        currencies[ArenaConfig.ArenaCoinId].AddCurrency(500);
+        currencies[ArenaConfig.PlayerArenaEnergyId].SetCurrency(0);
+        currencies[ArenaConfig.BotArenaEnergyId].SetCurrency(0);
+        Service<ArenaService>().SetBotTurn();
+        game.Until(() => Service<PopupsService>().OpenedPopup is ArenaResultPopup, "the result", 30);
+        game.Until("CollectButton", 10);
+        game.Wait(1.5);
+        var words = Sight.Labels.Where(label => label.PlainText == "Deck" && label.Node.GetInParent<ArenaResultUserView>() is not null).ToList();
+        Assert.Equal(2, words.Count);
+        var decks = words.SelectMany(word => word.Node.Parent!.Children.Select(node => node.Get<Label>()).OfType<Label>()
+            .Where(label => Math.Abs(label.Node.Position.Y - word.Node.Position.Y) < 1)).ToList();
+        Assert.Equal(4, decks.Count);
+        Assert.All(decks, label => Assert.True(Sight.TextSizeOnCanvas(label) >= TextStyles.Small.Size - 0.5f,
+            $"\"{label.PlainText}\" at {Sight.TextSizeOnCanvas(label):0.#}"));
+        Assert.Empty(Sight.SmallLabels);
+        game.Tap("CollectButton");
+    }
+
     [Fact]
     public void The_chosen_stake_wears_a_rim_that_follows_the_players_choice_and_a_locked_stake_never_does()
     {

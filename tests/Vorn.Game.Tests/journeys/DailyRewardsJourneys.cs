@@ -49,6 +49,25 @@ public sealed class DailyRewardsJourneys : IDisposable
         Assert.Empty(Events("daily_reward_claimed"));
     }
 
+    /// <summary>A day of two rewards gives each room enough for its amount, which is no smaller than the kit's small text.</summary>
+    [Fact]
+    public void The_calendars_amounts_and_its_presents_counts_are_as_large_as_the_kits_small_text()
+    {
+        _game.UntilLoaded();
+        _game.Away(25);
+        _game.UntilLoaded();
+        _game.Until("DailyRewardsPopup/CollectButton");
+        _game.Wait(2);
+
+        var figures = Sight.Labels.Where(label => label.Node.GetInParent<RewardPreview>() is not null || label.Node.GetInParent<PresentRewardView>() is not null)
+            .Where(label => label.Node.IsWithin(Sight.Get(nameof(DailyRewardsPopup))))
+            .ToList();
+        Assert.Contains(figures, label => label.Node.GetInParent<DayRewardView>() is { } day && day.Node.GetAllInChildren<RewardPreview>().Count() == 2);
+        Assert.All(figures, label => Assert.True(Sight.TextSizeOnCanvas(label) >= TextStyles.Small.Size - 0.5f,
+            $"\"{label.PlainText}\" at {Sight.TextSizeOnCanvas(label):0.#}"));
+        Assert.Empty(Sight.SmallLabels);
+    }
+
     [Fact]
     public void The_menu_shows_the_calendar_with_OK_and_grants_nothing()
     {

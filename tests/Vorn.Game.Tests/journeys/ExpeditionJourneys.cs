@@ -115,6 +115,26 @@ public sealed class ExpeditionJourneys : IDisposable
         _game.Wait(1);
     }
 
+    /// <summary>The chances are what the player picks an expedition by: no smaller than the kit's small text.</summary>
+    [Fact]
+    public void The_chances_on_offer_are_as_large_as_the_kits_small_text_and_clear_of_their_caps()
+    {
+        OpenTheExpeditions();
+        _game.Wait(1);
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        _game.Wait(2);
+
+        var chances = Sight.Labels.Where(label => label.Node.GetInParent<ExpeditionCapChance>() is not null).ToList();
+        Assert.True(chances.Count >= 3, $"{chances.Count} chances show");
+        Assert.All(chances, label => Assert.True(Sight.TextSizeOnCanvas(label) >= TextStyles.Small.Size - 0.5f,
+            $"\"{label.PlainText}\" at {Sight.TextSizeOnCanvas(label):0.#}"));
+        Assert.All(chances, label => Assert.True(
+            Ink.Of(label).Intersect(Canvas.ScreenBounds(label.Node.Parent!.Children.First(node => node.Get<Image>() is not null))).IsEmpty,
+            $"\"{label.PlainText}\" lies on its cap"));
+        Assert.Empty(Sight.SmallLabels);
+    }
+
     [Fact]
     public void Near_its_end_the_video_offer_goes_for_good_with_its_skipits_and_only_the_purchase_is_left()
     {

@@ -21,6 +21,35 @@ public sealed class MysteryBookJourneys : TableTest
         Assert.True(Ink.IsWithin(count, backing), $"\"170\" at {Ink.Of(count)} spills over {backing}");
     }
 
+    /// <summary>The caps' names stand on the book's cream page in letters dark enough to read: a contrast of 4.5 to 1 or more.</summary>
+    [Fact]
+    public void The_caps_names_in_the_book_read_against_its_cream_pages()
+    {
+        Game.BackWithFeature(typeof(MysteryBookFeature), 63);
+        Game.Until(() => ServiceLocator.IsServiceRegistered<MysteryBookController>() && Controller.MysteryBookStatus == MysteryBookStatus.Started, "the book's week", 60);
+        Game.TapThrough(() => !Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "MysteryBookButton"), "the table", 60);
+        Game.Tap("MysteryBookButton");
+        Game.Until(nameof(MysteryBookPopup), 20);
+        Game.Wait(2);
+
+        var names = Sight.Labels.Where(label => label.Node.Parent?.Name == "Name" && label.Node.GetInParent<MysteryBookPogsHolder>() is not null).ToList();
+        Assert.Equal(9, names.Count);
+        Assert.Contains(names, label => label.PlainText == "Madame Orb");
+        Assert.All(names, label => Assert.True(Contrast(label.Color * label.Style.Color, Palette.Cream.Light) >= 4.5f,
+            $"\"{label.PlainText}\" stands at {Contrast(label.Color * label.Style.Color, Palette.Cream.Light):0.0} to 1 on the page"));
+        // Every week's book, whose common caps take the book's own colour.
+        Assert.All(MysteryAlbums.Batch().CapsAlbumBatch, album => Assert.True(Contrast(album.NormalCapsColor, Palette.Cream.Light) >= 4.5f, album.Id));
+    }
+
+    /// <summary>The contrast of two colours as the web's guidelines for text reckon it.</summary>
+    private static float Contrast(Color one, Color other)
+    {
+        static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+        static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        var (light, dark) = (Math.Max(Luminance(one), Luminance(other)), Math.Min(Luminance(one), Luminance(other)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
     [Fact]
     public void A_whole_book_is_won_with_axes_from_slams_finished_for_its_rewards_and_read_afterwards_in_the_hub()
     {

@@ -5,6 +5,23 @@ public sealed class SeasonJourneys : TableTest
     private static SeasonService Season => Service<SeasonService>();
 
     [Fact]
+    public void The_next_prize_at_the_end_of_the_lobbys_season_bar_shows_its_amount_as_large_as_the_kits_small_text()
+    {
+        Game.Give(CurrencyID.Experience, 16);
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(nameof(SeasonPopup), 60);
+        Game.Wait(3);
+        Game.Tap("OkButton");
+        Game.UntilGone(nameof(SeasonPopup));
+        Game.Wait(2);
+
+        var panel = Sight.Get("SeasonButton");
+        var amount = Sight.Labels.Single(label => label.Node.IsWithin(panel) && label.Node.GetInParent<RewardPreview>() is not null);
+        Assert.True(Sight.TextSizeOnCanvas(amount) >= TextStyles.Small.Size - 0.5f, $"\"{amount.PlainText}\" at {Sight.TextSizeOnCanvas(amount):0.#}");
+    }
+
+    [Fact]
     public void The_prize_road_opens_the_season_whose_slams_pay_its_steps_until_the_next_season_takes_over()
     {
         // The prize road's thirteenth point opens the season, with its track gliding down to the first step.

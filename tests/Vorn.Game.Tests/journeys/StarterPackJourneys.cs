@@ -27,6 +27,10 @@ public sealed class StarterPackJourneys : IDisposable
         Assert.Contains("SAVE 50%", Sight.Texts);
         var shown = Sight.Get("Panel/Paper/Rewards").Children.Where(tile => tile.Active).Select(tile => tile.Name);
         Assert.Equal(["Tile-coins", "Tile-energy", "Tile-EpicPack"], shown);
+        // As every offer does, it says under its price that no money is taken.
+        var note = Sight.Labels.Single(label => label.PlainText == "A simulated offer: no money is taken");
+        Assert.True(note.Node.IsWithin(Sight.Get(nameof(StarterPackOfferPopup))), "The note is not the starter pack's");
+        Assert.True(Ink.Of(note).Max.Y < Canvas.ScreenBounds(Sight.Get("Panel/Paper/BuyButton")).Min.Y, "The note is not under the price");
 
         var energy = _game.Balance(CurrencyID.Energy);
         _game.Tap("Panel/Paper/BuyButton");

@@ -131,13 +131,7 @@ public sealed class TextJourneys
     }
 
     private static List<string> SmallTexts(string where) =>
-    [
-        .. from label in Sight.Labels
-           where label.Node.GetInParent<Canvas>() is { IsWorldSpace: false }
-           let size = Sight.TextSizeOnCanvas(label)
-           where size < Sight.LeastTextSize
-           select $"\"{label.PlainText}\" at {size:0.#} on {where} ({label.Node.Path})",
-    ];
+        [.. Sight.SmallLabels.Select(small => $"\"{small.Label.PlainText}\" at {small.Size:0.#} on {where} ({small.Label.Node.Path})")];
 
     /// <summary>Where a one-line label's letters run, in canvas units across, and the height of their middle.</summary>
     private static (float Min, float Max, float Y) Ink(Label label)

@@ -59,22 +59,42 @@ public static class Sight
     public const float LeastTextSize = 27.5f;
 
     /// <summary>
-    /// What a player would read as a fault in the text on screen: letters under the kit's least size on the screen's
-    /// canvas, and a text key shown in place of its text.
+    /// What a player would read as a fault in the text on screen: letters under the kit's least size, and a text key shown
+    /// in place of its text.
     /// </summary>
     public static IEnumerable<string> TextFaults()
     {
         var keys = LocalizationSettings.Shipped.Items
             .Where(item => item.Pairs.All(pair => pair.Text != item.Key))
             .Select(item => item.Key).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var small = SmallLabels.ToDictionary(small => small.Label, small => small.Size);
         foreach (var label in Labels)
         {
             var text = label.PlainText.ReplaceLineEndings(" ");
             if (keys.Contains(label.PlainText.Trim()))
                 yield return $"the text key \"{text}\" shows on {label.Node.Path}";
-            else if (label.Node.GetInParent<Canvas>() is { IsWorldSpace: false } && TextSizeOnCanvas(label) is var size && size < LeastTextSize)
+            else if (small.TryGetValue(label, out var size))
                 yield return $"\"{text}\" at {size:0.#} on {label.Node.Path}";
         }
+    }
+
+    /// <summary>
+    /// The labels whose letters the screen shows under the kit's least size, with that size: on the screen's canvases, and
+    /// on those bound to a camera of their own, such as a duel's halves, as their camera shows them. Text on the props of
+    /// the scene, such as a sign far off, is scenery, whose size is the view's.
+    /// </summary>
+    public static IEnumerable<(Label Label, float Size)> SmallLabels =>
+        Labels.Where(label => OutermostCanvas(label.Node) is { IsWorldSpace: false } or { WorldCamera: not null })
+            .Select(label => (label, TextSizeOnCanvas(label)))
+            .Where(small => small.Item2 < LeastTextSize);
+
+    /// <summary>The canvas that decides how a node is seen: a canvas within a world canvas stands in the world too.</summary>
+    private static Canvas? OutermostCanvas(Node node)
+    {
+        Canvas? outermost = null;
+        for (Node? above = node; above is not null; above = above.Parent)
+            outermost = above.Get<Canvas>() ?? outermost;
+        return outermost;
     }
 
     /// <summary>The size of the label's smallest letters as the screen shows them, in canvas units.</summary>

@@ -360,8 +360,8 @@ public static class ArenaLayouts
         var bank = side.Groove(260, 66).At(0, -68);
         bank.Icon("coin", 70).At(-100, 0);
         var share = bank.Caption("", TextStyles.Body, 160).At(20, 2);
-        side.Caption("Deck", TextStyles.Small, 120).At(-70, -118);
-        var power = side.Caption("", TextStyles.Small, 150).At(60, -118);
+        side.Caption("Deck", TextStyles.Outlined(36), 120).At(-80, -118);
+        var power = side.Caption("", TextStyles.Outlined(36), 180).At(62, -118);
         return side.Add(new ArenaResultUserView { DeckPowerText = power, BankText = share, NicknameText = name, AvatarImage = avatar });
     }
 }

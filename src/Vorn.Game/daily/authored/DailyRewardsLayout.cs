@@ -9,8 +9,11 @@ public static class DailyRewardsLayout
     /// <summary>The calendar's days: the document has to give exactly as many.</summary>
     public const int Days = 7;
 
-    private static readonly Vector2 DayCell = new(270, 300);
-    private const float DayGap = 22;
+    private static readonly Vector2 DayCell = new(280, 300);
+    private const float DayGap = 18;
+
+    /// <summary>How far a day's rewards reach under one another, so that two side by side have room for amounts well over the least size of text.</summary>
+    private const float RewardOverlap = 20;
 
     private static readonly Template<PresentRewardView> Present = new("Present", node => PresentView(node, 104));
 
@@ -75,7 +78,7 @@ public static class DailyRewardsLayout
         plain.Inlay(Palette.Cream, 14).Stretch(14, 64, 14, 18);
         today.Inlay(Palette.Cream, 14).Stretch(14, 64, 14, 18);
         var label = card.Caption("", TextStyles.Outlined(40), size.X - 40).At(Edge.Top, 0, -32);
-        var rewards = body.Child("Rewards", new HorizontalLayout { Spacing = 4 }).Size(size.X - 44, 190).At(0, -28);
+        var rewards = body.Child("Rewards", new HorizontalLayout { Spacing = -RewardOverlap }).Size(size.X - 36, 190).At(0, -28);
         var done = body.Layer("Done");
         done.Block(Palette.Steel.Dark.WithAlpha(0.55f), size.X - 28, size.Y - 82, 24).At(0, -32);
         done.Disc(Palette.Green.Base, 130).At(0, -32);
@@ -135,8 +138,8 @@ public static class DailyRewardsLayout
     {
         var gift = node.Child("Gift");
         gift.Icon("gift", size);
-        var badge = gift.Pill(Palette.Grape, size * 0.62f, 46).At(0, -size * 0.5f);
-        var label = badge.Caption("", TextStyles.Small).Stretch(8, 2, 8, 6);
+        var badge = gift.Pill(Palette.Grape, size * 0.7f, 54).At(0, 4 - size * 0.5f);
+        var label = badge.Caption("", TextStyles.Outlined(38)).Stretch(8, 2, 8, 6);
         var finish = gift.Child("Finish").Size(size * 0.6f).At(0, -size * 0.36f);
         finish.Disc(Palette.Green.Base, size * 0.56f);
         finish.Icon("check", size * 0.42f);

@@ -70,8 +70,10 @@ public sealed class DayRewardView : DailyRewardViewBase
 
     public void InstantiateRewards()
     {
-        // Several rewards share the card's width.
-        var width = Math.Min(RewardSize.X, RewardsHolder.Rect.Area.Width / Math.Max(1, Model.DailyRewards.Length));
+        // Several rewards share the card's width, reaching as far under one another as the holder's spacing lets them.
+        var count = Math.Max(1, Model.DailyRewards.Length);
+        var spacing = RewardsHolder.Get<HorizontalLayout>()?.Spacing ?? 0;
+        var width = Math.Min(RewardSize.X, (RewardsHolder.Rect.Area.Width - spacing * (count - 1)) / count);
         foreach (var reward in Model.DailyRewards)
             RewardViewService.ShowPreview(reward, RewardsHolder.Child("Reward").Size(width, RewardSize.Y).Node);
     }

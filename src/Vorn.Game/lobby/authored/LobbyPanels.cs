@@ -64,8 +64,8 @@ public static class LobbyPanels
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Palette.Pink)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 });
         var points = bar.TextWidget(TextStyles.Small).Stretch(46, 6, 46, 6);
         var icon = button.Face.IconWidget(88).At(-160, 0);
-        // A preview is drawn 200 units square with its amount at 54, which must not shrink under the least size of text.
-        var prize = button.Face.Child("Prize").Size(116).At(172, 2);
+        // A preview is drawn 200 units square with its amount at 54, which this keeps at 36 or more.
+        var prize = button.Face.Child("Prize").Size(136).At(172, 2);
         var done = button.Face.Icon("check", 88).At(165, 0);
         var timer = timerPlate.Caption("", TextStyles.Small, 140).At(0, -6);
         var landing = icon.Landing(CurrencyID.Seasons);

@@ -39,6 +39,10 @@ public static class OfferLayouts
         };
     });
 
+    /// <summary>The line under an offer's buy button, for no store here takes money.</summary>
+    public static Label SimulatedNotice(Node paper) =>
+        paper.Caption("A simulated offer: no money is taken", TextStyles.PaperSmall, 760).At(Edge.Bottom, 0, 30);
+
     private static (Node Variant, Node Paper, Label Title, ExtendedButton Close, ExtendedButton Buy) Frame(Node main, string name, Tone tone)
     {
         var variant = main.Child(name).Stretch().Hidden();
@@ -48,7 +52,7 @@ public static class OfferLayouts
         var title = variant.Banner("", 640, Palette.Red).At(Edge.Top, 0, -4).Title;
         var close = variant.CloseButton().At(Edge.TopRight, -28, -16);
         var buy = paper.Button("BuyButton", Palette.Green, "", 460, 150).At(Edge.Bottom, 0, 142).Breathing();
-        paper.Caption("A simulated offer: no money is taken", TextStyles.PaperSmall, 760).At(Edge.Bottom, 0, 30);
+        SimulatedNotice(paper);
         return (variant.Node, paper.Node, title, close, buy);
     }
 

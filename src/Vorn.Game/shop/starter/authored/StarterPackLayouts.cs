@@ -52,10 +52,11 @@ public static class StarterPackLayouts
         sale.Picture(Surfaces.Knob(Palette.Red), 210).With(new ClipPlayer(Motion.Breathe(1.06f)));
         var saleText = sale.Paragraph("", TextStyles.Body, 170, 120);
 
-        var oldPrice = paper.Child("OldPrice").At(Edge.Bottom, 0, 250);
+        var oldPrice = paper.Child("OldPrice").At(Edge.Bottom, 0, 280);
         var struck = oldPrice.Caption("", Struck, 300);
         oldPrice.Block(Palette.Red.Base, 200, 8, radius: 4).Turned(-8);
-        var buy = paper.Button("BuyButton", Palette.Green, "", 480, 150).At(Edge.Bottom, 0, 112).Breathing();
+        var buy = paper.Button("BuyButton", Palette.Green, "", 480, 150).At(Edge.Bottom, 0, 142).Breathing();
+        OfferLayouts.SimulatedNotice(paper.Node);
 
         var jubilee = Fx.Ui.Confetti(node, 1200).At(0, 200);
         var shake = panel.Add(new Animator(

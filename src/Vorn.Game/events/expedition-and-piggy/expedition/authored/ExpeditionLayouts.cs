@@ -161,7 +161,7 @@ public static class ExpeditionLayouts
 
         var progressLook = panel.Child("Progress").Hidden();
         var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
-        var character = progressLook.Icon("explorer", 90).At(-270, -50);
+        var character = progressLook.Icon("explorer", 84).At(-270, -60);
         var clock = progressLook.Child("TimeLeft").At(200, 45);
         clock.Icon("clock", 56).At(-80, 0);
         var left = clock.Caption("", TextStyles.Paper, 200).Aligned(Edge.Left).At(60, 0);
@@ -170,9 +170,9 @@ public static class ExpeditionLayouts
         List<ExpeditionCapChance> badges = [];
         for (var i = 0; i < Rarities.Length; i++)
         {
-            var badge = caps.Child($"Chance{Rarities[i].Key}").At(-100 + i * 100, 0).Hidden();
-            var cap = badge.Picture((Sprite?)null, 76);
-            var text = badge.Caption("", TextStyles.Outlined(28), 100).At(0, -46);
+            var badge = caps.Child($"Chance{Rarities[i].Key}").At(-110 + i * 110, 0).Hidden();
+            var cap = badge.Picture((Sprite?)null, 76).At(0, 4);
+            var text = badge.Caption("", TextStyles.Outlined(36), 108).At(0, -54);
             var pop = badge.Node.Add(new ClipPlayer(
                 new Clip("NormalToStarted").Scale(badge, (0, 1), (0.2f, 1.25f, Ease.OutBack), (0.45f, 1)),
                 new Clip("Started").Scale(badge, (0, 1)))

@@ -9,13 +9,14 @@ public static class MysteryAlbums
     public const string Manor = "mystery-manor";
     public const string Cases = "mystery-cases";
 
-    // A cap's id, which is saved, and its picture follow from its name, as in the other albums.
+    // A cap's id, which is saved, and its picture follow from its name, as in the other albums. The names of the common
+    // caps stand on the book's cream pages, in the dark of the book's colour.
     private static readonly Theme[] Themes =
     [
-        new(Manor, "manor", "Haunted Manor", Palette.Grape, 0xFFE03D,
+        new(Manor, "manor", "Haunted Manor", Palette.Grape, Palette.Grape.Dark,
             ["Boo", "Corvin", "Wick", "Old Key", "Fizzle", "Lumen", "Webster", "Tock", "Madame Orb", "Midnight", "Masquerade", "Lady Luna"],
             Rare: 3, Glitter: 1),
-        new(Cases, "cases", "Case Files", Palette.Teal, 0xFFFBEF,
+        new(Cases, "cases", "Case Files", Palette.Teal, Palette.Teal.Dark,
             ["Sneaky Print", "Whorl", "Puff", "Secret Letter", "Flash", "Sherlock Cap", "Badge Bravo", "Vault Vic", "Inspector Lens"],
             Rare: 2, Glitter: 1),
     ];
@@ -55,10 +56,10 @@ public static class MysteryAlbums
             SpriteBookCoverWidget = cover,
             SpriteBookCoverPopup = Surfaces.Slab(theme.Tone),
             WidgetBackgroundColor = theme.Tone.Base,
-            NormalCapsColor = Color.Hex(theme.TextColor),
+            NormalCapsColor = theme.TextColor,
             IsMysteryBook = true,
         };
     }
 
-    private sealed record Theme(string Id, string Art, string Title, Tone Tone, uint TextColor, string[] Caps, int Rare, int Glitter);
+    private sealed record Theme(string Id, string Art, string Title, Tone Tone, Color TextColor, string[] Caps, int Rare, int Glitter);
 }

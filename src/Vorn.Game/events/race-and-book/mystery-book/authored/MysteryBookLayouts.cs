@@ -80,6 +80,19 @@ public static class MysteryBookLayouts
         });
     });
 
+    /// <summary>A cap's name on the book's cream page: plain letters, in the dark shade that the slot tints them with.</summary>
+    private static readonly TextStyle NameOnPage = TextStyles.PaperSmall with { Size = 36, Color = Color.White };
+
+    /// <summary>The albums' marks of rarity, with the rare and glitter names in dark shades of gold and pink.</summary>
+    private static readonly RewardCapsRarityVisual[] Rarities =
+    [
+        .. AlbumBookLayout.Rarities.Select(visual => visual with
+        {
+            NameColor = visual.Classification == ClassificationIds.Glitter ? Pink.Dark : Wood.Dark,
+            FontMaterial = NameOnPage,
+        }),
+    ];
+
     private static readonly Template<MysteryBookPogsHolder> Slot = new(node =>
     {
         var button = node.Size(CapSize).BareButton("CapButton", CapSize + 20, CapSize + 20);
@@ -112,10 +125,10 @@ public static class MysteryBookLayouts
             Face = face,
             Stars = button.Face.CapStars(54).At(0, CapSize / 2 + 6),
             RewardCapsBageImage = button.Face.Blank(66).At(-82, -74),
-            RewardRarityVisuals = AlbumBookLayout.Rarities,
+            RewardRarityVisuals = Rarities,
             NameParent = names,
-            GlitterRareNameText = names.Caption("", TextStyles.Outlined(36), 280),
-            CommonNameText = names.Caption("", TextStyles.Outlined(34), 280),
+            GlitterRareNameText = names.Caption("", NameOnPage, 280),
+            CommonNameText = names.Caption("", NameOnPage, 280),
             CountText = copies,
             NewBadge = news.Node,
             RVHolder = node.Child("RVHolder"),
