@@ -86,6 +86,40 @@ public sealed class PackPurchaseJourneys
         round.AssertGivenOnce($"Closed {seconds} s after the pack");
     }
 
+    /// <summary>Two packs of one purchase, closed between them: the next start gives the second alone.</summary>
+    [Fact]
+    public void Packs_are_owed_one_by_one()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var packs = Service<ShadowCollectionsServices>();
+        var unique = packs.GetPackDistributionFromId(packs.UniquePackId)!;
+        var caps = CapsLibraryUtility.GetUnlockedCapsCount().Values.Sum();
+        Service<IAPPurchaseService>().BuyProduct("offer_collector_chest", OriginScreen.Pogs, [new ShopPackReward(unique, 2)], null);
+        game.Tap("StoreBuyButton");
+        game.Tap("OpenPackButton");
+        game.Until(() => Service<IAPPurchaseService>().TransactionRunner.PendingTransactions.Single().GivenOf(0) == 1, "the first pack");
+        game.Wait(1);
+
+        game.Away();
+        game.UntilLoaded();
+        var opened = 0;
+        for (var until = game.Clock.Seconds + 30; game.Clock.Seconds < until; game.Step())
+        {
+            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
+            {
+                game.Tap("OpenPackButton");
+                opened++;
+            }
+
+            // The second pack completes the first album.
+            else if (Sight.Find("CollectionCompletePopup/CloseButton") is { } close && Sight.PressPoint(close) is not null)
+                game.Tap("CollectionCompletePopup/CloseButton");
+        }
+        Assert.Equal(1, opened);
+        Assert.Equal(caps + 2 * unique.DistributionConfig.CapsCount, CapsLibraryUtility.GetUnlockedCapsCount().Values.Sum());
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+    }
+
     /// <summary>A fresh player at the seller's checkout, on a disk that the round can kill.</summary>
     private sealed class Round : IDisposable
     {
