@@ -13,7 +13,7 @@ public sealed class PackPurchaseJourneys
 
     public static TheoryData<string> Sellers => [StarterPack, Bundle];
 
-    /// <summary>The two ways of closing that the window has, and the seconds after the pack's popup of the second.</summary>
+    /// <summary>The seller, and the seconds after the pack's popup has gone at which the game is closed.</summary>
     public static TheoryData<string, double> Closes => new()
     {
         { StarterPack, 0 },
@@ -25,8 +25,9 @@ public sealed class PackPurchaseJourneys
     };
 
     /// <summary>
-    /// Killed after each change that reached the disk from the press of Buy to the last cap of the pack: the next start
-    /// gives what the store had taken payment for exactly once, the pack included, and what it had not, never.
+    /// Killed after each change that reached the disk from the press of Buy to the last cap of the pack, which the pack's
+    /// popup puts in the albums: the next start gives what the store had taken payment for exactly once, the pack
+    /// included, and what it had not, never.
     /// </summary>
     [Theory]
     [MemberData(nameof(Sellers))]
@@ -40,18 +41,15 @@ public sealed class PackPurchaseJourneys
             round.Game.Tap("StoreBuyButton");
             round.OpenThePack();
             round.Game.Wait(3);
-            var isKilled = round.Disk.IsKilled;
             rounds.Add(round.KillStage);
             round.Relaunch();
             round.AssertGivenOnce($"Killed after {changes} changes");
-            if (!isKilled)
+            if (rounds[^1] is "granted" or "never")
                 break;
         }
 
-        // The rounds met the kill before the payment, after it, and between the currencies and the pack.
-        Assert.Contains("asked", rounds);
-        Assert.Contains("paid", rounds);
-        Assert.Contains("pack owed", rounds);
+        // The rounds met the kill before the payment, after it, between the currencies and the pack, and after its caps.
+        Assert.Equal(["asked", "paid", "pack owed", "granted"], rounds.Distinct());
     }
 
     /// <summary>Closed in good order while the pack's popup waits for its tap, or while its caps show.</summary>
@@ -222,8 +220,10 @@ public sealed class PackPurchaseJourneys
             Game.Away();
             Game.UntilLoaded();
             Game.Wait(3);
+
             // A popup that stays, as an album completed by a pack given twice, is left for the counts to tell of.
-            for (var limit = Game.Clock.Seconds + 30; Sight.OpenPopups.Contains(nameof(PogPackPopup)) && Game.Clock.Seconds < limit; )
+            var limit = Game.Clock.Seconds + 30;
+            while (Sight.OpenPopups.Contains(nameof(PogPackPopup)) && Game.Clock.Seconds < limit)
             {
                 if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
                     Game.Tap("OpenPackButton");
