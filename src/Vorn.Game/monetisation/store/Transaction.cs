@@ -29,9 +29,9 @@ public sealed class Transaction
     /// </summary>
     public List<int>? GivenRewards { get; set; }
 
-    public int GivenOf(int index) => GivenRewards is { } given && index < given.Count ? given[index] : 0;
+    internal int GivenOf(int index) => GivenRewards is { } given && index < given.Count ? given[index] : 0;
 
-    public void SetGiven(int index, int count)
+    internal void SetGiven(int index, int count)
     {
         GivenRewards ??= [];
         while (GivenRewards.Count < Rewards.Count)
