@@ -52,6 +52,35 @@ public sealed class PackPurchaseJourneys
         Assert.Equal(["asked", "paid", "pack owed", "granted"], rounds.Distinct());
     }
 
+    /// <summary>
+    /// Closed at the pack's popup, and killed after each change from the tap on the pack that the next start owes: the
+    /// start after that gives it once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sellers))]
+    public void A_kill_as_the_next_start_gives_the_owed_pack_leaves_it_given_once(string seller)
+    {
+        var rounds = new List<string>();
+        for (var changes = 0; ; changes++)
+        {
+            using var round = new Round(seller);
+            round.Game.Tap("StoreBuyButton");
+            round.AwaitThePack();
+            round.Game.Away();
+            round.Game.UntilLoaded();
+            round.AwaitThePack();
+            round.KillAfter(changes);
+            round.OpenThePack();
+            round.Game.Wait(3);
+            rounds.Add(round.KillStage);
+            round.Relaunch();
+            round.AssertGivenOnce($"Killed after {changes} changes of the owed pack");
+            if (rounds[^1] is "granted" or "never")
+                break;
+        }
+        Assert.Equal(["pack owed", "granted"], rounds.Distinct());
+    }
+
     /// <summary>Closed in good order while the pack's popup waits for its tap, or while its caps show.</summary>
     [Theory]
     [MemberData(nameof(Sellers))]
@@ -61,7 +90,7 @@ public sealed class PackPurchaseJourneys
         {
             using var round = new Round(seller);
             round.Game.Tap("StoreBuyButton");
-            round.Game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable", 20);
+            round.AwaitThePack();
             if (tapped)
             {
                 round.Game.Tap("OpenPackButton");
@@ -185,10 +214,13 @@ public sealed class PackPurchaseJourneys
 
         public void Dispose() => Game.Dispose();
 
+        public void AwaitThePack() =>
+            Game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable", 20);
+
         /// <summary>Taps the pack open as soon as it may be, and waits for its popup to go.</summary>
         public void OpenThePack()
         {
-            Game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable", 20);
+            AwaitThePack();
             Game.Tap("OpenPackButton");
             Game.UntilGone(nameof(PogPackPopup), 30);
         }
