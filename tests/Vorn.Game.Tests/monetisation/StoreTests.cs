@@ -1,3 +1,6 @@
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+
 namespace Vorn.Game.Tests;
 
 /// <summary>The purchase service against the local store, with the store's answers scripted.</summary>
@@ -115,6 +118,31 @@ public sealed class StoreTests
     }
 
     /// <summary>
+    /// An entry that a release before goods were written down one by one left paid and ungranted reads with none marked as
+    /// given, and all its goods come once at the next start.
+    /// </summary>
+    [Fact]
+    public void A_paid_entry_saved_in_the_older_shape_reads_and_gives_all_its_goods_once()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        var written = new TransactionBuilder().CreateTransaction(Product, [Skipits(7)], "local-000998");
+        var old = Assert.Single(NrbfReader.Deserialize<List<Transaction>>(OlderShape.Write([written])));
+        Assert.Equal((Product, "local-000998", 1), (old.PackageId, old.TransactionId, old.Rewards.Count));
+        Assert.Null(old.GivenRewards);
+        Runner.AddPurchaseToPending(old);
+
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 7, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Runner.PendingTransactions);
+        game.Away();
+        game.UntilLoaded();
+        Assert.Equal(before + 7, game.Balance(CurrencyTypeToString.SkipitsId));
+    }
+
+    /// <summary>
     /// The game stops after it saved the purchase as paid and before the store closed it: the store hands it over again,
     /// and the saved entry gives the goods once.
     /// </summary>
@@ -202,6 +230,37 @@ public sealed class StoreTests
         Assert.Empty(Runner.PendingTransactions);
     }
 }
+
+#pragma warning disable SYSLIB0011, SYSLIB0050 // The reference writer writes only what the test has made.
+
+/// <summary>A list of purchases as the releases before the goods' marks wrote it, through the format's reference writer.</summary>
+internal static class OlderShape
+{
+    public static byte[] Write(List<Transaction> transactions)
+    {
+        var surrogates = new SurrogateSelector();
+        surrogates.AddSurrogate(typeof(Transaction), new StreamingContext(StreamingContextStates.All), new ThreeMembers());
+        AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
+        var stream = new MemoryStream();
+        new BinaryFormatter { SurrogateSelector = surrogates }.Serialize(stream, transactions);
+        return stream.ToArray();
+    }
+
+    private sealed class ThreeMembers : ISerializationSurrogate
+    {
+        public void GetObjectData(object obj, SerializationInfo info, StreamingContext context)
+        {
+            var transaction = (Transaction)obj;
+            info.AddValue("<PackageId>k__BackingField", transaction.PackageId);
+            info.AddValue("<Rewards>k__BackingField", transaction.Rewards);
+            info.AddValue("<TransactionId>k__BackingField", transaction.TransactionId);
+        }
+
+        public object SetObjectData(object obj, SerializationInfo info, StreamingContext context, ISurrogateSelector? selector) =>
+            throw new NotSupportedException();
+    }
+}
+#pragma warning restore SYSLIB0011, SYSLIB0050
 
 /// <summary>The shipped catalogue, checked for the mistakes that would break a purchase or its bought flag.</summary>
 public sealed class StoreCatalogueTests

@@ -6,16 +6,19 @@ namespace Vorn.Economy;
 public static class PacksUtility
 {
     /// <summary>True when every pack was shown. Where no screen can host the popup, the caps are granted unseen.</summary>
+    /// <param name="packGiven">Called as each pack's caps go into the albums, in the same disk change.</param>
     public static async Task<bool> GetAndShowPackageRewardAsync(
         ShopPackReward shopPackReward,
         bool rvUpgradeAllowed = false,
         bool customPackageFly = false,
         MilestonePrize? milestonePrize = null,
         bool updatePackageFov = false,
-        bool modal = false)
+        bool modal = false,
+        Action? packGiven = null)
     {
         var packs = Enumerable.Range(0, shopPackReward.Amount)
-            .Select(_ => GetPogPackReward(shopPackReward.DistributionConfigContainer));
+            .Select(_ => GetPogPackReward(shopPackReward.DistributionConfigContainer))
+            .Select(pack => packGiven is null ? pack : new PogPackReward(pack.PackId, pack.Albums) { Given = packGiven });
         try
         {
             var host = ServiceLocator.GetService<ScreensService>().OpenedScreen;

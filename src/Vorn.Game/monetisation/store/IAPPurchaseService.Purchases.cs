@@ -44,7 +44,7 @@ public sealed partial class IAPPurchaseService
 
     /// <summary>
     /// The store's id goes into the saved transaction before the answer Complete, so that goods whose grant is cut short
-    /// are granted at the next start; the entry is removed only once the grant has ended.
+    /// are granted at the next start; the entry is removed with the last of its goods.
     /// </summary>
     public PurchaseProcessingResult ProcessPurchase(Product product)
     {
@@ -142,7 +142,8 @@ public sealed partial class IAPPurchaseService
         if (!transactionRunner.PendingTransactions.Contains(transaction) || !_granting.Add(transaction))
             return;
 
-        // Goods that are given at once reach the disk together with the entry's removal, so that a kill grants them once.
+        // Goods that are given at once reach the disk together with their marks as given and the bought flags; each pack
+        // reaches it later with its own mark, and the entry goes with the last good, however the grant is cut short.
         Task granting;
         using (BackendSet.Current.Disk.Together())
         {
@@ -155,14 +156,6 @@ public sealed partial class IAPPurchaseService
             OnPackagePurchased(product.Definition.Id);
             SendCompleted(transaction, product);
             TrackOfferlessPurchase(product.Definition.Id, rewards);
-            if (granting.IsCompleted)
-                EndGrant(transaction);
-        }
-
-        if (granting.IsCompleted)
-        {
-            await granting;
-            return;
         }
 
         try
@@ -171,15 +164,9 @@ public sealed partial class IAPPurchaseService
         }
         finally
         {
-            EndGrant(transaction);
+            _granting.Remove(transaction);
+            ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
         }
-    }
-
-    private void EndGrant(Transaction transaction)
-    {
-        transactionRunner.RemoveGranted(transaction);
-        _granting.Remove(transaction);
-        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
     }
 
     private void OnPackagePurchased(string id)

@@ -2,7 +2,7 @@ namespace Vorn.Monetisation;
 
 /// <summary>
 /// A purchase written down before the store is asked. <see cref="TransactionId"/> is the store's id once the store has
-/// been told that the goods are safe: an entry that carries one is granted at the next start.
+/// been told that the goods are safe: an entry that carries one is granted at the next start, of what it still owes.
 /// </summary>
 [Serializable]
 public sealed class Transaction
@@ -21,6 +21,23 @@ public sealed class Transaction
     public string PackageId { get; set; } = "";
     public List<SkuRewardModel> Rewards { get; set; } = [];
     public string TransactionId { get; set; } = "";
+
+    /// <summary>
+    /// How many of each reward, index by index with <see cref="Rewards"/>, the player has been given: one for a currency
+    /// and the like, for a pack the packs opened. None until the first good is given, as in an entry saved before goods
+    /// were written down one by one, whose goods are then all owed.
+    /// </summary>
+    public List<int>? GivenRewards { get; set; }
+
+    internal int GivenOf(int index) => GivenRewards is { } given && index < given.Count ? given[index] : 0;
+
+    internal void SetGiven(int index, int count)
+    {
+        GivenRewards ??= [];
+        while (GivenRewards.Count < Rewards.Count)
+            GivenRewards.Add(0);
+        GivenRewards[index] = count;
+    }
 }
 
 /// <summary>Writes a purchase's rewards as descriptions that survive a restart.</summary>

@@ -51,7 +51,8 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         if (ServiceLocator.GetService<ShadowCollectionsServices>().FormProgressionPackReward(packRarity) is not { } better)
             return;
 
-        Reward = better;
+        // Whoever owes the pack hears of the better one's caps.
+        Reward = new PogPackReward(better.PackId, better.Albums) { Given = Reward.Given };
         Header.ReplaceUIAsync(Looks.GetPackVisual(packRarity)).Forget(this);
         await Pack.UpgradePackageAnimationAsync(packRarity);
     }
