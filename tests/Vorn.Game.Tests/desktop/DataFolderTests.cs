@@ -49,6 +49,25 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_last_log_that_cannot_be_set_aside_is_followed_by_the_whole_of_this_run()
+    {
+        var log = Path.Combine(Runtime.DataFolder, "log.txt");
+        File.WriteAllText(log, "12:00:00.000 Info: last run\n");
+        Directory.CreateDirectory(Path.Combine(Runtime.DataFolder, "log.previous.txt"));
+
+        using (var folder = DataFolder.Claim(Runtime.DataFolder))
+        {
+            Log.Info("this run");
+            folder.StartNewLog();
+            Log.Info("this run played");
+        }
+
+        Assert.Equal(
+            ["Info: last run", "Info: this run", "Info: this run played"],
+            File.ReadLines(log).Select(line => line[(line.IndexOf(' ') + 1)..]));
+    }
+
+    [Fact]
     public void The_game_started_with_no_display_says_why_on_the_terminal_and_in_the_log_and_keeps_the_last_log()
     {
         var log = Path.Combine(Runtime.DataFolder, "log.txt");

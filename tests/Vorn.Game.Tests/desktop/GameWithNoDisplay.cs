@@ -19,8 +19,12 @@ internal static class GameWithNoDisplay
 
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEnd();
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game is still running.");
-        return (game.ExitCode, output.Result + errors);
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game is still running.");
+        }
+        return (game.ExitCode, output.Result + errors.Result);
     }
 }
