@@ -43,10 +43,18 @@ public sealed class GlitterRaceResultPopup : StandartPendingPopup<GlitterRacePop
         if (Race.State != GlitterRaceState.Finished)
             return;
 
-        var rewards = Race.GetRewards();
+        // The claim and every good it gives reach the disk as one, so that a game stopped during the flights has paid the
+        // place whole, and one stopped before it pays it at the next results.
+        CurrencyReward[] rewards;
+        using (BackendSet.Current.Disk.Together())
+        {
+            rewards = Race.GetRewards();
+            foreach (var reward in rewards)
+                reward.Acquire().Forget(this);
+        }
+
         for (var i = 0; i < rewards.Length; i++)
         {
-            await rewards[i].Acquire();
             var info = rewards[i].CurrencyInfo;
             var particles = info.Amount > 1 && info.Id == TokenId ? TokensContainer : null;
             await Race.ShowCurrencyVisual(info.Id, rewardRoot[Math.Min(i, rewardRoot.Length - 1)], particles);

@@ -1,0 +1,120 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// A finished race's results claim the place's prize and then fly its energy and its tokens to the counters one after the
+/// other: a game stopped at any moment of that must pay the place once, neither losing a part nor giving one twice.
+/// </summary>
+public sealed class RaceResultKillJourneys : IDisposable
+{
+    private readonly FillableDisk _disk = new();
+
+    public RaceResultKillJourneys()
+    {
+        Game = new HeadlessGame(Features.SavingTo(_disk)).UntilLoaded().BackWithFeature(typeof(GlitterRaceService), 14);
+        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
+        Game.Wait(1);
+        Game.Tap("OkButton");
+        Game.Until(nameof(GlitterRaceMainPopup), 30);
+        Game.Wait(3);
+        Game.Tap("CloseButton");
+        Game.UntilGone(nameof(GlitterRaceMainPopup));
+        // Past the tank's top, where nothing refills it while the weeks go by.
+        Game.Give(CurrencyID.Energy, 2000);
+    }
+
+    /// <summary>Seconds from the results' opening until both flights have landed.</summary>
+    private const double FlightsLanded = 15;
+
+    private HeadlessGame Game { get; }
+
+    private static GlitterRaceService Race => HeadlessGame.Service<GlitterRaceService>();
+
+    private (ulong Energy, ulong Tokens) Balances =>
+        (Game.Balance(CurrencyID.Energy), Game.Balance(CurrencyTypeToString.CoinDozerTokenId));
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>Killed after each change from the results' opening to both of their prizes' landing.</summary>
+    [Fact]
+    public void A_kill_after_any_save_of_the_results_pays_the_place_once()
+    {
+        var late = 0;
+        for (var changes = 0; ; changes++)
+        {
+            ToTheLastDay();
+            var (energy, tokens) = Balances;
+            Game.Away(24);
+            OpenTheResults();
+            if (!Race.Data.HasReward)
+            {
+                // Seen too late to stop the game before the claim: the same moment again, a week on.
+                Assert.True(++late < 3, $"The results paid before they were seen, at {changes} changes");
+                Claim();
+                changes--;
+                continue;
+            }
+
+            _disk.KillAfter(changes);
+            var due = (energy + (ulong)Race.FinalReward, tokens + (ulong)Race.FinalTokenReward);
+            Assert.True(Race.FinalTokenReward > 0, "The place pays no tokens");
+            Game.Wait(FlightsLanded);
+            var isKilled = _disk.IsKilled;
+            Relaunch();
+            if (Race.State == GlitterRaceState.Finished)
+                Claim();
+            Assert.True(due == Balances, $"Killed after {changes} changes of the results: {Balances} where {due} was due.");
+            if (!isKilled)
+                break;
+        }
+    }
+
+    /// <summary>Lets the days go by to the last of the race.</summary>
+    private void ToTheLastDay()
+    {
+        for (var day = 0; Race.State != GlitterRaceState.Started || Race.GetTimeSpanToEnd() > TimeSpan.FromDays(1); day++)
+        {
+            Assert.True(day < 10, "The race never came to its last day");
+            Game.Away(24);
+            Game.UntilLoaded();
+            Game.Until(() => Race.DataInitialized, "the race");
+            Game.Wait(1);
+            Race.UpdateState(true);
+        }
+    }
+
+    /// <summary>Opens the results of a finished race, which pay what is still due, and closes them to start the next race.</summary>
+    private void Claim()
+    {
+        OpenTheResults();
+        Game.Wait(FlightsLanded);
+        Game.Tap($"{nameof(GlitterRaceResultPopup)}/CloseButton");
+        Game.UntilGone(nameof(GlitterRaceResultPopup));
+        Assert.NotEqual(GlitterRaceState.Finished, Race.State);
+    }
+
+    /// <summary>The results open by themselves once the race is seen to end, or from the race's button on the table.</summary>
+    private void OpenTheResults()
+    {
+        Game.Until(() => Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)) || Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen)
+            || (!Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "GlitterRaceButton")), "the results or the race's button", 60);
+        if (Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen) && !Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)))
+        {
+            // A token won by an earlier place leads the player to the dozer.
+            Game.Tap("CloseButton");
+            Game.Until(() => Sight.OpenScreens.LastOrDefault() != nameof(CoinDozerScreen), "the table", 20);
+            OpenTheResults();
+            return;
+        }
+
+        if (!Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)))
+            Game.Tap("GlitterRaceButton");
+        Game.Until(nameof(GlitterRaceResultPopup), 20);
+    }
+
+    private void Relaunch()
+    {
+        Game.Away();
+        Game.UntilLoaded();
+        Game.Until(() => Race.DataInitialized, "the race");
+    }
+}
