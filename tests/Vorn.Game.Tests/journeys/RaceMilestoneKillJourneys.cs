@@ -4,37 +4,15 @@ namespace Vorn.Game.Tests;
 /// A race milestone is saved with the slam that reaches it and paid as its "Level up!" popup closes, some seconds later:
 /// a game stopped in between must neither lose it nor give it twice.
 /// </summary>
-public sealed class RaceMilestoneKillJourneys : IDisposable
+public sealed class RaceMilestoneKillJourneys : RaceOnAKillableDisk
 {
-    private readonly FillableDisk _disk = new();
-
-    public RaceMilestoneKillJourneys()
-    {
-        Game = new HeadlessGame(Features.SavingTo(_disk)).UntilLoaded().BackWithFeature(typeof(GlitterRaceService), 14);
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
-        Game.Wait(3);
-        Game.Tap("CloseButton");
-        Game.UntilGone(nameof(GlitterRaceMainPopup));
-        // Past the tank's top, where nothing refills it while a journey runs.
-        Game.Give(CurrencyID.Energy, 2000);
-    }
-
-    private HeadlessGame Game { get; }
-
-    private static GlitterRaceService Race => HeadlessGame.Service<GlitterRaceService>();
-
     private ulong Energy => Game.Balance(CurrencyID.Energy);
-
-    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_milestone_whose_popup_a_kill_cuts_off_is_given_once_at_the_next_start()
     {
         var owed = ToTheLevelUp();
-        _disk.KillAfter(0);
+        Disk.KillAfter(0);
         Relaunch();
         AssertGivenOnce(owed, "Killed with the popup up");
     }
@@ -54,10 +32,10 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
         for (var changes = 0; ; changes++)
         {
             var owed = ToTheLevelUp();
-            _disk.KillAfter(changes);
+            Disk.KillAfter(changes);
             Game.Tap("CollectButton");
             Game.Wait(3);
-            var isKilled = _disk.IsKilled;
+            var isKilled = Disk.IsKilled;
             Relaunch();
             AssertGivenOnce(owed, $"Killed after {changes} changes of the collect");
             if (!isKilled)
@@ -91,9 +69,9 @@ public sealed class RaceMilestoneKillJourneys : IDisposable
         {
             var (next, milestone) = OneShortOfTheNextMilestone();
             var before = Skipits;
-            _disk.KillAfter(changes);
+            Disk.KillAfter(changes);
             SlamToTheLevelUp();
-            var isKilled = _disk.IsKilled;
+            var isKilled = Disk.IsKilled;
             Relaunch();
             var reached = Race.Data.CurrentPlayer!.Rank >= next;
             Assert.True(before + (reached ? milestone : 0) == Skipits,

@@ -4,35 +4,13 @@ namespace Vorn.Game.Tests;
 /// A finished race's results claim the place's prize and then fly its energy and its tokens to the counters one after the
 /// other: a game stopped at any moment of that must pay the place once, neither losing a part nor giving one twice.
 /// </summary>
-public sealed class RaceResultKillJourneys : IDisposable
+public sealed class RaceResultKillJourneys : RaceOnAKillableDisk
 {
-    private readonly FillableDisk _disk = new();
-
-    public RaceResultKillJourneys()
-    {
-        Game = new HeadlessGame(Features.SavingTo(_disk)).UntilLoaded().BackWithFeature(typeof(GlitterRaceService), 14);
-        Game.Until(nameof(GlitterRaceTutorialPopup), 60);
-        Game.Wait(1);
-        Game.Tap("OkButton");
-        Game.Until(nameof(GlitterRaceMainPopup), 30);
-        Game.Wait(3);
-        Game.Tap("CloseButton");
-        Game.UntilGone(nameof(GlitterRaceMainPopup));
-        // Past the tank's top, where nothing refills it while the weeks go by.
-        Game.Give(CurrencyID.Energy, 2000);
-    }
-
     /// <summary>Seconds from the results' opening until both flights have landed.</summary>
     private const double FlightsLanded = 15;
 
-    private HeadlessGame Game { get; }
-
-    private static GlitterRaceService Race => HeadlessGame.Service<GlitterRaceService>();
-
     private (ulong Energy, ulong Tokens) Balances =>
         (Game.Balance(CurrencyID.Energy), Game.Balance(CurrencyTypeToString.CoinDozerTokenId));
-
-    public void Dispose() => Game.Dispose();
 
     /// <summary>Killed after each change from the results' opening to both of their prizes' landing.</summary>
     [Fact]
@@ -54,11 +32,11 @@ public sealed class RaceResultKillJourneys : IDisposable
                 continue;
             }
 
-            _disk.KillAfter(changes);
+            Disk.KillAfter(changes);
             var due = (energy + (ulong)Race.FinalReward, tokens + (ulong)Race.FinalTokenReward);
             Assert.True(Race.FinalTokenReward > 0, "The place pays no tokens");
             Game.Wait(FlightsLanded);
-            var isKilled = _disk.IsKilled;
+            var isKilled = Disk.IsKilled;
             Relaunch();
             if (Race.State == GlitterRaceState.Finished)
                 Claim();
