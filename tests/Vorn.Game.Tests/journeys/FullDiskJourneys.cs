@@ -158,6 +158,23 @@ public sealed class FullDiskJourneys
         game.Tolerate("could not be saved");
     }
 
+    [Fact]
+    public void A_developer_switch_that_closes_the_game_asks_first_while_the_disk_refuses_it()
+    {
+        using var game = Game().UntilLoaded();
+        _disk.IsFull = true;
+        SROptions.Current!.TestAdMode = true;
+        game.Until(Closing);
+        Assert.False(Runtime.Current.IsQuitRequested);
+
+        _disk.IsFull = false;
+        game.Tap($"{Closing}/TryAgainButton");
+        Assert.True(Runtime.Current.IsQuitRequested);
+        game.Away();
+        game.UntilLoaded();
+        Assert.True(SROptions.Current!.TestAdMode);
+    }
+
     private HeadlessGame Game(bool withLessons = false) => new(new()
     {
         BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false)),
