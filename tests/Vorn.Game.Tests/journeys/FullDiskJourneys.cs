@@ -175,6 +175,37 @@ public sealed class FullDiskJourneys
         Assert.True(SROptions.Current!.TestAdMode);
     }
 
+    [Fact]
+    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses()
+    {
+        using var game = Game().UntilLoaded();
+        game.Wait(2);
+        game.Tolerate("");
+        var coins = Path.Join(game.DataFolder, "saves", "pref-currency-coins.uint64");
+        foreach (var isFull in new[] { true, false })
+        {
+            game.Away();
+            File.WriteAllBytes(coins, File.ReadAllBytes(coins)[..^3]);
+            _disk.IsFull = isFull;
+            game.Until("DamagedSaveNotice", 30);
+            game.Wait(1);
+            if (isFull)
+            {
+                game.Tap($"{Notice}/OkButton");
+                game.UntilGone(Notice);
+            }
+
+            game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
+            Assert.Equal(!isFull, Runtime.Current.IsQuitRequested);
+            if (isFull)
+            {
+                game.Until(Closing);
+                game.Tap($"{Closing}/QuitAnywayButton");
+                Assert.True(Runtime.Current.IsQuitRequested);
+            }
+        }
+    }
+
     private HeadlessGame Game(bool withLessons = false) => new(new()
     {
         BeforeLaunch = () => BackendSet.Current = new BackendSet(new QueuedDisk(_disk, inBackground: false)),
