@@ -108,6 +108,8 @@ public sealed class FullDiskJourneys
         Assert.Contains($"{waiting} changes can't be saved to:", texts);
         Assert.Contains(Path.Join(game.DataFolder, "saves"), texts);
         Assert.Contains("The disk is full. Make room on it, and try again.", texts);
+        Assert.Contains("Try again", texts);
+        Assert.Contains("Quit anyway", texts);
 
         // Asked again, as a second close of the window would, it still waits for the player's answer.
         Runtime.Current.AskToQuit();
