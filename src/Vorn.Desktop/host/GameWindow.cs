@@ -98,6 +98,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Runtime.Current.AskToQuit();
+                if (!Runtime.Current.IsQuitRequested)
+                    ShowQuestion();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 IsMinimised = true;
@@ -130,6 +132,21 @@ internal sealed unsafe class GameWindow : IDisposable
                 Keyboard.Press(key);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A close that waits for the player's answer brings the window up to ask it: a minimised game would otherwise sleep
+    /// on, with its question unseen, and never close.
+    /// </summary>
+    private void ShowQuestion()
+    {
+        // The window's own state, for the event that says it was minimised may still wait behind the close.
+        var state = SDL_GetWindowFlags(Handle);
+        if ((state & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
+            SDL_ShowWindow(Handle);
+        if ((state & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
     }
 
     private static TextKey? EditingKey(SDL_Keycode key) => key switch

@@ -108,6 +108,8 @@ public sealed class FullDiskJourneys
         Assert.Contains($"{waiting} changes can't be saved to:", texts);
         Assert.Contains(Path.Join(game.DataFolder, "saves"), texts);
         Assert.Contains("The disk is full. Make room on it, and try again.", texts);
+        Assert.Contains("Try again", texts);
+        Assert.Contains("Quit anyway", texts);
 
         // Asked again, as a second close of the window would, it still waits for the player's answer.
         Runtime.Current.AskToQuit();
@@ -156,6 +158,54 @@ public sealed class FullDiskJourneys
         Assert.True(Runtime.Current.IsQuitRequested);
         Assert.NotNull(BackendSet.Current.Disk.Refusal);
         game.Tolerate("could not be saved");
+    }
+
+    [Fact]
+    public void A_developer_switch_that_closes_the_game_asks_first_while_the_disk_refuses_it()
+    {
+        using var game = Game().UntilLoaded();
+        _disk.IsFull = true;
+        SROptions.Current!.TestAdMode = true;
+        game.Until(Closing);
+        Assert.False(Runtime.Current.IsQuitRequested);
+
+        _disk.IsFull = false;
+        game.Tap($"{Closing}/TryAgainButton");
+        Assert.True(Runtime.Current.IsQuitRequested);
+        game.Away();
+        game.UntilLoaded();
+        Assert.True(SROptions.Current!.TestAdMode);
+    }
+
+    [Fact]
+    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses()
+    {
+        using var game = Game().UntilLoaded();
+        game.Wait(2);
+        game.Tolerate("");
+        var coins = Path.Join(game.DataFolder, "saves", "pref-currency-coins.uint64");
+        foreach (var isFull in new[] { true, false })
+        {
+            game.Away();
+            File.WriteAllBytes(coins, File.ReadAllBytes(coins)[..^3]);
+            _disk.IsFull = isFull;
+            game.Until("DamagedSaveNotice", 30);
+            game.Wait(1);
+            if (isFull)
+            {
+                game.Tap($"{Notice}/OkButton");
+                game.UntilGone(Notice);
+            }
+
+            game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
+            Assert.Equal(!isFull, Runtime.Current.IsQuitRequested);
+            if (isFull)
+            {
+                game.Until(Closing);
+                game.Tap($"{Closing}/QuitAnywayButton");
+                Assert.True(Runtime.Current.IsQuitRequested);
+            }
+        }
     }
 
     private HeadlessGame Game(bool withLessons = false) => new(new()

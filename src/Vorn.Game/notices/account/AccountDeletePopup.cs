@@ -117,6 +117,7 @@ public sealed class AccountDeleteCompletedPopup : PendingPopup<AccountDeleteComp
     {
         var popups = ServiceLocator.GetService<PopupsService>();
         await Wait.While(() => popups.IsOpened<AccountDeleteCompletedPopup>());
+        // The saves are gone, and what waits for the disk is meant to go with them, so this close asks nothing.
         Runtime.Current.Quit();
     }
 }

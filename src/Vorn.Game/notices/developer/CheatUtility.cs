@@ -112,7 +112,7 @@ public static class CheatUtility
         }
 
         await ShowNewCityAsync();
-        Runtime.Current.Quit();
+        Runtime.Current.AskToQuit();
     }
 
     public static void AddSeasonLevel() => AddSeasonLevel(SeasonStepsPerPress);
@@ -159,6 +159,7 @@ public static class CheatUtility
         BackendSet.Current.Content.ClearWholeCache();
         FirebaseContext.SignOut();
         ServiceLocator.GetService<UserDataDeleteService>().WipeBeforeQuit();
+        // What the wipe leaves waiting for the disk is meant to go, so this close asks nothing.
         Runtime.Current.Quit();
     }
 

@@ -35,7 +35,7 @@ public sealed class SROptions : INotifyPropertyChanged
         set
         {
             Switch("force_rv_unavailable", value);
-            Runtime.Current.Quit();
+            Runtime.Current.AskToQuit();
         }
     }
 
@@ -156,7 +156,7 @@ public sealed class SROptions : INotifyPropertyChanged
         set
         {
             Switch("test_ad_mode", value);
-            Runtime.Current.Quit();
+            Runtime.Current.AskToQuit();
         }
     }
 
@@ -203,7 +203,7 @@ public sealed class SROptions : INotifyPropertyChanged
     public void LogOut()
     {
         FirebaseContext.SignOut();
-        Runtime.Current.Quit();
+        Runtime.Current.AskToQuit();
     }
 
     public void TestCrash() => throw new InvalidOperationException("test exception please ignore");

@@ -103,8 +103,8 @@ public static class LoadingLayouts
             .Paragraph("", TextStyles.PaperSmall, 780, 130);
         var reason = window.Paper.Paragraph("", TextStyles.Paper, 800, 150).At(Edge.Top, 0, -590);
         window.Paper.Paragraph("If you quit now, they are lost.", TextStyles.Paper, 800, 70).At(Edge.Top, 0, -705);
-        var tryAgain = window.Paper.Button("TryAgainButton", Palette.Green, "TRY AGAIN", 560).At(Edge.Bottom, 0, 260).Breathing();
-        var quit = window.Paper.Button("QuitAnywayButton", Palette.Red, "QUIT ANYWAY", 560, 130).At(Edge.Bottom, 0, 100);
+        var tryAgain = window.Paper.Button("TryAgainButton", Palette.Green, "Try again", 560).At(Edge.Bottom, 0, 260).Breathing();
+        var quit = window.Paper.Button("QuitAnywayButton", Palette.Red, "Quit anyway", 560, 130).At(Edge.Bottom, 0, 100);
         window.CloseButton.Hidden();
         return node.Add(new UnsavedCloseDialog
         {
