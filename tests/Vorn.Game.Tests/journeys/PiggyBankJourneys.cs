@@ -392,13 +392,47 @@ public sealed class PiggyBankKillJourneys : IDisposable
         }
     }
 
+    /// <summary>
+    /// A kill after the break's record reached the disk and before the store took the payment, and slams that fill the pig
+    /// further: the next break pays what the pig then holds, not what it held when the unpaid break was asked for.
+    /// </summary>
+    [Fact]
+    public void A_break_that_a_kill_left_unpaid_gives_way_to_the_next_break_of_the_fuller_pig()
+    {
+        _game.Tolerate("Transaction already added to pending");
+        OpenTheScreen();
+        var (energy, session, paidBefore) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex, Payments());
+        _disk.KillAfter(1);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Wait(4);
+        Relaunch();
+        Assert.Equal((paidBefore, energy, Stored, session), (Payments(), _game.Balance(CurrencyID.Energy), Bank.StorageValue, Bank.SessionIndex));
+        Assert.Contains(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions, pending => pending.TransactionId.Length == 0);
+
+        _game.Finish(Bank.AddEnergyToStorage(200));
+        OpenTheScreen(Stored + 200);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(nameof(PogsScreen), 30);
+        _game.Wait(1);
+
+        var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((Stored + 200, 0UL, 1), found);
+        Relaunch();
+        Assert.Equal(energy + Stored + 200, _game.Balance(CurrencyID.Energy));
+        Assert.Empty(Store.Unfinished);
+    }
+
     /// <summary>A pig that holds <see cref="Stored"/>, on its screen; one that a kill left unbroken holds it already.</summary>
-    private void OpenTheScreen()
+    private void OpenTheScreen(ulong holds = Stored)
     {
         _game.Until("PiggyBankButton", 30);
         if (Bank.StorageValue == 0)
             _game.Finish(Bank.AddEnergyToStorage(Stored));
-        Assert.True(Stored == Bank.StorageValue, $"The pig holds {Bank.StorageValue} at session {Bank.SessionIndex}, turbo {Bank.Turbo}, ends in {Bank.PiggyBankEndTime}.");
+        Assert.True(holds == Bank.StorageValue, $"The pig holds {Bank.StorageValue} at session {Bank.SessionIndex}, turbo {Bank.Turbo}, ends in {Bank.PiggyBankEndTime}.");
         _game.Tap("PiggyBankButton");
         _game.Until("BuyButton", 20);
         _game.Wait(2.5);
