@@ -426,6 +426,48 @@ public sealed class PiggyBankKillJourneys : IDisposable
         Assert.Empty(Store.Unfinished);
     }
 
+    /// <summary>
+    /// A store that missed the Complete of a paid break keeps that payment open, refuses the next break while it is, and
+    /// hands the payment over again at the next start: it is granted once and closed, and the break after it goes through.
+    /// </summary>
+    [Fact]
+    public void A_paid_break_that_the_store_hands_over_again_is_granted_once_and_closed()
+    {
+        _game.Tolerate("ExistingPurchasePending");
+        _game.Tolerate("Transaction already added to pending");
+        var (energy, session) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex);
+        OpenTheScreen();
+        Store.LosesNextCompletion = true;
+        BuyTheBreak();
+        Assert.Equal((energy + Stored, 0UL), (_game.Balance(CurrencyID.Energy), Bank.StorageValue));
+        Assert.Single(Store.Unfinished);
+
+        OpenTheScreen();
+        _game.Tap("BuyButton");
+        _game.UntilGone(nameof(PiggyBankScreen), 30);
+        Assert.Equal((energy + Stored, Stored), (_game.Balance(CurrencyID.Energy), Bank.StorageValue));
+
+        Relaunch();
+        var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((Stored, Stored, 1), found);
+        Assert.Empty(Store.Unfinished);
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+
+        OpenTheScreen();
+        BuyTheBreak();
+        found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((2 * Stored, 0UL, 2), found);
+    }
+
+    private void BuyTheBreak()
+    {
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.UntilGone(nameof(PiggyBankScreen), 30);
+        _game.Wait(1);
+    }
+
     /// <summary>A pig that holds <see cref="Stored"/>, on its screen; one that a kill left unbroken holds it already.</summary>
     private void OpenTheScreen(ulong holds = Stored)
     {

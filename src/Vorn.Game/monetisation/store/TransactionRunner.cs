@@ -8,7 +8,14 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
 {
     public const string PendingPurchasesKey = "pendingPurchasesKey151";
 
+    /// <summary>The store's ids of the payments that entries have taken, newest last.</summary>
+    public const string TakenPaymentsKey = "takenPaymentsKey";
+
+    /// <summary>How many taken payments are remembered: a store hands over again only the few that it has not closed.</summary>
+    private const int RememberedPayments = 100;
+
     private PrefsProperty<List<Transaction>>? _pendingTransactionsSaved;
+    private PrefsProperty<List<string>>? _takenPayments;
     private string? _currentPackageId;
 
     public Completion PurchaseCompletionSource { get; private set; } = new();
@@ -24,6 +31,7 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     public void Init()
     {
         _pendingTransactionsSaved = new PrefsProperty<List<Transaction>>(PendingPurchasesKey, []);
+        _takenPayments = new PrefsProperty<List<string>>(TakenPaymentsKey, []);
         foreach (var transaction in PendingTransactions)
             Log.Warning($"PendingTransaction: {transaction.PackageId}, {transaction.TransactionId}");
     }
@@ -62,10 +70,22 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     /// </summary>
     public void MarkPaid(Transaction transaction, string storeTransactionId)
     {
+        using var together = BackendSet.Current.Disk.Together();
         PendingTransactions.RemoveAll(pending => pending != transaction && IsUnpaid(pending, transaction.PackageId));
         transaction.TransactionId = storeTransactionId;
         Saved.Save();
+        if (storeTransactionId.Length == 0 || _takenPayments is not { } taken)
+            return;
+        taken.Value = [.. taken.Value.Append(storeTransactionId).TakeLast(RememberedPayments)];
     }
+
+    /// <summary>
+    /// Whether an entry has taken that payment already: one that the store hands over again, having missed the Complete
+    /// answer, is granted by that entry or has been, and never pays another.
+    /// </summary>
+    public bool IsTaken(string storeTransactionId) => storeTransactionId.Length > 0
+        && (_takenPayments?.Value.Contains(storeTransactionId) == true
+            || PendingTransactions.Exists(pending => pending.TransactionId == storeTransactionId));
 
     private static bool IsUnpaid(Transaction pending, string packageId) =>
         pending.PackageId == packageId && pending.TransactionId.Length == 0;
