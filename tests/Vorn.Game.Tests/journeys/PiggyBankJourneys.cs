@@ -392,13 +392,89 @@ public sealed class PiggyBankKillJourneys : IDisposable
         }
     }
 
+    /// <summary>
+    /// A kill after the break's record reached the disk and before the store took the payment, and slams that fill the pig
+    /// further: the next break pays what the pig then holds, not what it held when the unpaid break was asked for.
+    /// </summary>
+    [Fact]
+    public void A_break_that_a_kill_left_unpaid_gives_way_to_the_next_break_of_the_fuller_pig()
+    {
+        _game.Tolerate("Transaction already added to pending");
+        OpenTheScreen();
+        var (energy, session, paidBefore) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex, Payments());
+        _disk.KillAfter(1);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Wait(4);
+        Relaunch();
+        Assert.Equal((paidBefore, energy, Stored, session), (Payments(), _game.Balance(CurrencyID.Energy), Bank.StorageValue, Bank.SessionIndex));
+        Assert.Contains(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions, pending => pending.TransactionId.Length == 0);
+
+        _game.Finish(Bank.AddEnergyToStorage(200));
+        OpenTheScreen(Stored + 200);
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.Until(nameof(PogsScreen), 30);
+        _game.Wait(1);
+
+        var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((Stored + 200, 0UL, 1), found);
+        Relaunch();
+        Assert.Equal(energy + Stored + 200, _game.Balance(CurrencyID.Energy));
+        Assert.Empty(Store.Unfinished);
+    }
+
+    /// <summary>
+    /// A store that missed the Complete of a paid break keeps that payment open, refuses the next break while it is, and
+    /// hands the payment over again at the next start: it is granted once and closed, and the break after it goes through.
+    /// </summary>
+    [Fact]
+    public void A_paid_break_that_the_store_hands_over_again_is_granted_once_and_closed()
+    {
+        _game.Tolerate("ExistingPurchasePending");
+        _game.Tolerate("Transaction already added to pending");
+        var (energy, session) = (_game.Balance(CurrencyID.Energy), Bank.SessionIndex);
+        OpenTheScreen();
+        Store.LosesNextCompletion = true;
+        BuyTheBreak();
+        Assert.Equal((energy + Stored, 0UL), (_game.Balance(CurrencyID.Energy), Bank.StorageValue));
+        Assert.Single(Store.Unfinished);
+
+        OpenTheScreen();
+        _game.Tap("BuyButton");
+        _game.UntilGone(nameof(PiggyBankScreen), 30);
+        Assert.Equal((energy + Stored, Stored), (_game.Balance(CurrencyID.Energy), Bank.StorageValue));
+
+        Relaunch();
+        var found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((Stored, Stored, 1), found);
+        Assert.Empty(Store.Unfinished);
+        Assert.Empty(Service<IAPPurchaseService>().TransactionRunner.PendingTransactions);
+
+        OpenTheScreen();
+        BuyTheBreak();
+        found = (_game.Balance(CurrencyID.Energy) - energy, Bank.StorageValue, Bank.SessionIndex - session);
+        Assert.Equal((2 * Stored, 0UL, 2), found);
+    }
+
+    private void BuyTheBreak()
+    {
+        _game.Tap("BuyButton");
+        _game.Until("StoreBuyButton", 20);
+        _game.Tap("StoreBuyButton");
+        _game.UntilGone(nameof(PiggyBankScreen), 30);
+        _game.Wait(1);
+    }
+
     /// <summary>A pig that holds <see cref="Stored"/>, on its screen; one that a kill left unbroken holds it already.</summary>
-    private void OpenTheScreen()
+    private void OpenTheScreen(ulong holds = Stored)
     {
         _game.Until("PiggyBankButton", 30);
         if (Bank.StorageValue == 0)
             _game.Finish(Bank.AddEnergyToStorage(Stored));
-        Assert.True(Stored == Bank.StorageValue, $"The pig holds {Bank.StorageValue} at session {Bank.SessionIndex}, turbo {Bank.Turbo}, ends in {Bank.PiggyBankEndTime}.");
+        Assert.True(holds == Bank.StorageValue, $"The pig holds {Bank.StorageValue} at session {Bank.SessionIndex}, turbo {Bank.Turbo}, ends in {Bank.PiggyBankEndTime}.");
         _game.Tap("PiggyBankButton");
         _game.Until("BuyButton", 20);
         _game.Wait(2.5);

@@ -168,6 +168,31 @@ public sealed class StoreTests
         Assert.DoesNotContain(BackendSet.Current.Journal.Recent, entry => entry.Name == "purchase_transaction_not_found");
     }
 
+    /// <summary>
+    /// The store missed the Complete answer of a purchase whose goods were all given: at the next start it hands the payment
+    /// over again, which gives nothing more and is closed, so that the product can be bought again.
+    /// </summary>
+    [Fact]
+    public void A_granted_purchase_handed_over_again_gives_nothing_more_and_is_closed()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.LosesNextCompletion = true;
+        var bought = Buy(amount: 6);
+        game.Until(() => bought.IsCompleted, "the purchase");
+        Assert.Single(Store.Unfinished);
+        Assert.Empty(Runner.PendingTransactions);
+
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(1);
+        Assert.Equal(before + 6, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Store.Unfinished);
+        bought = Buy(amount: 6);
+        game.Until(() => bought.IsCompleted, "the next purchase");
+        Assert.Equal(before + 12, game.Balance(CurrencyTypeToString.SkipitsId));
+    }
+
     [Fact]
     public void A_second_purchase_while_one_is_unfinished_keeps_the_older_goods_and_the_store_refuses_it()
     {

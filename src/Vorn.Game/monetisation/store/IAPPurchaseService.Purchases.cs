@@ -53,7 +53,8 @@ public sealed partial class IAPPurchaseService
             var id = product.Definition.Id;
             Log.Info($"Bought product with id {id} and specificId: {product.Definition.StoreSpecificId}");
             var pending = transactionRunner.PendingTransactions;
-            var transaction = transactionRunner.FindUnpaid(id);
+            var isTaken = transactionRunner.IsTaken(product.TransactionId);
+            var transaction = isTaken ? null : transactionRunner.FindUnpaid(id);
             AnalyticsUtility.TrySendEvent("purchase_process", new()
             {
                 ["localTransactionId"] = transaction?.PackageId,
@@ -62,9 +63,9 @@ public sealed partial class IAPPurchaseService
                 ["pendingTransactionsCount"] = pending.Count,
                 ["store_transaction_id"] = product.TransactionId,
             });
-            // A purchase handed over again after the store missed the Complete answer is granted from its saved entry.
-            if (transaction is null && product.TransactionId.Length > 0
-                && pending.Exists(paid => paid.PackageId == id && paid.TransactionId == product.TransactionId))
+            // A payment handed over again after the store missed the Complete answer is closed: the entry that took it
+            // grants it, or has, and an unpaid entry of the same product is left for its own payment.
+            if (isTaken)
                 return PurchaseProcessingResult.Complete;
 
             if (transaction is null)

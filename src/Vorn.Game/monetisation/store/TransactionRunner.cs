@@ -8,7 +8,14 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
 {
     public const string PendingPurchasesKey = "pendingPurchasesKey151";
 
+    /// <summary>The store's ids of the payments that entries have taken, newest last.</summary>
+    public const string TakenPaymentsKey = "takenPaymentsKey";
+
+    /// <summary>How many taken payments are remembered: a store hands over again only the few that it has not closed.</summary>
+    private const int RememberedPayments = 100;
+
     private PrefsProperty<List<Transaction>>? _pendingTransactionsSaved;
+    private PrefsProperty<List<string>>? _takenPayments;
     private string? _currentPackageId;
 
     public Completion PurchaseCompletionSource { get; private set; } = new();
@@ -24,18 +31,22 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     public void Init()
     {
         _pendingTransactionsSaved = new PrefsProperty<List<Transaction>>(PendingPurchasesKey, []);
+        _takenPayments = new PrefsProperty<List<string>>(TakenPaymentsKey, []);
         foreach (var transaction in PendingTransactions)
             Log.Warning($"PendingTransaction: {transaction.PackageId}, {transaction.TransactionId}");
     }
 
+    /// <summary>
+    /// Writes the purchase down. An older entry of the product that the store has not paid yet stays beside it, for the
+    /// store may still hold its payment: then it refuses this purchase, and the older entry is what its payment grants.
+    /// </summary>
     public void SetCurrentTransaction(Transaction transaction, RectTransform? currentButton)
     {
         PurchaseCompletionSource = new Completion();
         _currentPackageId = transaction.PackageId;
         if (FindUnpaid(transaction.PackageId) is not null)
             AnalyticsUtility.SendErrorEvent($"Transaction already added to pending: {transaction.PackageId}");
-        else
-            AddPurchaseToPending(transaction);
+        AddPurchaseToPending(transaction);
         CurrentButton = currentButton;
     }
 
@@ -45,16 +56,39 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
         Saved.Save();
     }
 
-    /// <summary>The oldest entry of that product that the store has not yet been told is safe.</summary>
+    /// <summary>
+    /// The entry that a payment of that product pays: the newest that the store has not yet been told is safe. The store
+    /// holds one open payment of a product at a time and refuses a second purchase while it does, so an older entry beside
+    /// it was never paid for (a kill before the payment, say) and holds goods that the player no longer buys.
+    /// </summary>
     public Transaction? FindUnpaid(string packageId) =>
-        PendingTransactions.FirstOrDefault(pending => pending.PackageId == packageId && pending.TransactionId.Length == 0);
+        PendingTransactions.LastOrDefault(pending => IsUnpaid(pending, packageId));
 
-    /// <summary>Keeps the store's id with the entry, so that a grant cut short runs again at the next start.</summary>
+    /// <summary>
+    /// Keeps the store's id with the entry, so that a grant cut short runs again at the next start; the older unpaid
+    /// entries of the product give way to it in the same change.
+    /// </summary>
     public void MarkPaid(Transaction transaction, string storeTransactionId)
     {
+        using var together = BackendSet.Current.Disk.Together();
+        PendingTransactions.RemoveAll(pending => pending != transaction && IsUnpaid(pending, transaction.PackageId));
         transaction.TransactionId = storeTransactionId;
         Saved.Save();
+        if (storeTransactionId.Length == 0 || _takenPayments is not { } taken)
+            return;
+        taken.Value = [.. taken.Value.Append(storeTransactionId).TakeLast(RememberedPayments)];
     }
+
+    /// <summary>
+    /// Whether an entry has taken that payment already: one that the store hands over again, having missed the Complete
+    /// answer, is granted by that entry or has been, and never pays another.
+    /// </summary>
+    public bool IsTaken(string storeTransactionId) => storeTransactionId.Length > 0
+        && (_takenPayments?.Value.Contains(storeTransactionId) == true
+            || PendingTransactions.Exists(pending => pending.TransactionId == storeTransactionId));
+
+    private static bool IsUnpaid(Transaction pending, string packageId) =>
+        pending.PackageId == packageId && pending.TransactionId.Length == 0;
 
     /// <summary>
     /// Currencies and the like first, in order; then each pack, opened in its popup. Each good is written down as given in
@@ -123,8 +157,9 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     }
 
     /// <summary>
-    /// A failure for an unknown reason keeps the entry, so that a late success is still granted; so does the store's
-    /// refusal of a second purchase while the first is unfinished, for the entry is the first one's, which is paid for.
+    /// A failure for an unknown reason keeps the entry, so that a late success is still granted. The store's refusal of a
+    /// second purchase while an earlier payment of the product is open drops only the refused entry: the others are the
+    /// earlier purchase's, which is paid for.
     /// </summary>
     public void CancelTransaction(Transaction? transaction, PurchaseFailureReason reason)
     {
@@ -133,9 +168,16 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
         if (transaction is null)
             return;
 
-        PendingTransactions.RemoveAll(pending => pending.PackageId == transaction.PackageId && pending.TransactionId.Length == 0);
-        if (reason is PurchaseFailureReason.Unknown or PurchaseFailureReason.ExistingPurchasePending)
-            PendingTransactions.Add(transaction);
+        if (reason == PurchaseFailureReason.ExistingPurchasePending)
+        {
+            PendingTransactions.Remove(transaction);
+        }
+        else
+        {
+            PendingTransactions.RemoveAll(pending => IsUnpaid(pending, transaction.PackageId));
+            if (reason == PurchaseFailureReason.Unknown)
+                PendingTransactions.Add(transaction);
+        }
         Saved.Save();
     }
 }
