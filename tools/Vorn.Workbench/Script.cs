@@ -48,6 +48,9 @@ public sealed class Script(HeadlessGame game, TextWriter output)
             case ["give", var currency, var amount]:
                 game.Give(currency.ToLowerInvariant(), ulong.Parse(amount));
                 break;
+            case ["take", var currency, var amount]:
+                game.Take(currency.ToLowerInvariant(), ulong.Parse(amount));
+                break;
             case ["away", var hours]:
                 game.Away(double.Parse(hours));
                 break;

@@ -166,6 +166,14 @@ public sealed partial class HeadlessGame : IDisposable
         Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency);
     }
 
+    /// <summary>Takes a balance down, to nothing at the most.</summary>
+    public void Take(string currency, ulong amount)
+    {
+        Until(() => AppInitializer.Ready, "the services");
+        Currency(currency).RemoveCurrency(amount);
+        Service<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency);
+    }
+
     /// <summary>
     /// Launches again with the arena switched off: it opens when the player leaves the first league, and takes the player to
     /// it, away from what a picture or a script means to show.
