@@ -48,9 +48,7 @@ public sealed class FullDiskJourneys
         game.Wait(2);
         var before = Saves(game).ToDictionary(path => path, File.ReadAllBytes);
 
-        _disk.IsFull = true;
-        game.Hold("SlamButton", 0.7);
-        game.Until(Notice);
+        FillUnderASlam(game);
         game.Wait(8);
         Assert.Equal(before.Keys.Order(), Saves(game).Order());
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
@@ -94,14 +92,11 @@ public sealed class FullDiskJourneys
     {
         using var game = Game().UntilLoaded();
         var landed = _disk.Landed.Count;
-        _disk.IsFull = true;
-        game.Hold("SlamButton", 0.7);
-        game.Until(Notice);
+        FillUnderASlam(game);
         var waiting = BackendSet.Current.Disk.Waiting;
         Assert.True(waiting > 0);
 
-        Runtime.Current.AskToQuit();
-        game.Until(Closing);
+        AskToClose(game);
         game.Wait(1);
         Assert.False(Runtime.Current.IsQuitRequested);
         var texts = Sight.TextsIn(Closing).ToList();
@@ -131,11 +126,8 @@ public sealed class FullDiskJourneys
     public void A_close_that_waits_for_the_player_goes_ahead_once_the_disk_takes_the_saves_by_itself()
     {
         using var game = Game().UntilLoaded();
-        _disk.IsFull = true;
-        game.Hold("SlamButton", 0.7);
-        game.Until(Notice);
-        Runtime.Current.AskToQuit();
-        game.Until(Closing);
+        FillUnderASlam(game);
+        AskToClose(game);
 
         _disk.IsFull = false;
         game.Until(() => BackendSet.Current.Disk.Refusal is null, "the disk to take the saves");
@@ -147,11 +139,8 @@ public sealed class FullDiskJourneys
     public void Quitting_anyway_closes_the_game_with_the_changes_unsaved()
     {
         using var game = Game().UntilLoaded();
-        _disk.IsFull = true;
-        game.Hold("SlamButton", 0.7);
-        game.Until(Notice);
-        Runtime.Current.AskToQuit();
-        game.Until(Closing);
+        FillUnderASlam(game);
+        AskToClose(game);
         game.Wait(1);
 
         game.Tap($"{Closing}/QuitAnywayButton");
@@ -206,6 +195,21 @@ public sealed class FullDiskJourneys
                 Assert.True(Runtime.Current.IsQuitRequested);
             }
         }
+    }
+
+    /// <summary>Fills the disk and slams, so that changes wait, and waits for the notice that says so.</summary>
+    private void FillUnderASlam(HeadlessGame game)
+    {
+        _disk.IsFull = true;
+        game.Hold("SlamButton", 0.7);
+        game.Until(Notice);
+    }
+
+    /// <summary>Asks to close, as the window's close does, and waits for the question that a refusing disk brings.</summary>
+    private static void AskToClose(HeadlessGame game)
+    {
+        Runtime.Current.AskToQuit();
+        game.Until(Closing);
     }
 
     private HeadlessGame Game(bool withLessons = false) => new(new()
