@@ -21,7 +21,7 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
         typeof(float), typeof(TimeSpan), typeof(Identifier), typeof(RVCounterData), typeof(SkipitsData), typeof(List<Transaction>),
         typeof(List<NewsMessageData>), typeof(Dictionary<int, BotMatchProgress>), typeof(LeagueReward[]), typeof(PlayerAttackedMessageData),
         typeof(GlitterRaceData), typeof(List<MysteryBookCompleteReward>), typeof(Dictionary<string, int>), typeof(List<SkuRewardModel>),
-        typeof(GlitterRaceState), typeof(MascotAnimationVisualType),
+        typeof(GlitterRaceState), typeof(List<OwedClaim>), typeof(MascotAnimationVisualType),
     ];
 
     /// <summary>The game's serializable types that no save holds: they go to JSON, or stay in memory.</summary>
@@ -208,6 +208,10 @@ public sealed class ReferenceFormatTests(ReferenceFormatTests.PlayedSaves played
             _ when type == typeof(Dictionary<string, int>) => new Dictionary<string, int> { ["mystery-manor"] = 3 },
             _ when type == typeof(List<SkuRewardModel>) =>
                 new List<SkuRewardModel> { new(SkuIdType.Currency, """{"CurrencyId":"coindozertoken","Amount":10}""") },
+            _ when type == typeof(List<OwedClaim>) => new List<OwedClaim>
+            {
+                new() { Source = "RoulettePopup", Rewards = [new(SkuIdType.Pack, """{"RarityType":"Common","Amount":1}""")], GivenRewards = [0] },
+            },
             _ => throw new InvalidOperationException($"Play saved no {type}, and there is no way here to make one."),
         };
     }

@@ -48,9 +48,14 @@ public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RouletteP
                 await GetCurrencyReward(CurrencyID.Coins, amount, isOverflow: false, sound: null);
                 break;
             case Sector.COMMON_PACK_ID or Sector.UNIQUE_PACK_ID or Sector.EPIC_PACK_ID:
-                await Wait.Seconds(DELAY);
                 if (ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(prize) is { } pack)
-                    await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack, 1), updatePackageFov: true, modal: true);
+                {
+                    // Owed from the moment the wheel stops on it, until its caps are in the albums.
+                    var owed = ServiceLocator.GetService<OwedRewards>();
+                    var claim = owed.Owe(nameof(RoulettePopup), [new ShopPackReward(pack, 1)]);
+                    await Wait.Seconds(DELAY);
+                    await owed.GivePacksAsync(claim, 0, modal: true, updatePackageFov: true);
+                }
                 break;
             case Sector.HAMMER_ID:
                 ServiceLocator.GetService<HammerService>().BuyMaxSmasher();
@@ -76,16 +81,19 @@ public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RouletteP
         }
     }
 
+    /// <summary>The prize is owed as the wheel stops, and given as its flight lands.</summary>
     private async Task GetCurrencyReward(string currencyId, ulong amount, bool isOverflow, SoundEnums? sound)
     {
         var reward = new CurrencyReward(new CurrencyInfo(currencyId, amount), isOverflow);
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        var claim = owed.Owe(nameof(RoulettePopup), [reward]);
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         await counters.ShowAtScreenPosition(currencyId, View.PrizeRoot, hitAction: () =>
         {
             sound?.Play();
             counters.InvokeUpdateVisualValuesForOneCurrency(currencyId);
         });
-        await reward.Acquire();
+        owed.Give(claim, 0, () => reward.Acquire().Forget());
 
         // The flight lands before the prize is granted: the counters show the balance with the prize once it is in.
         counters.InvokeUpdateVisualValuesForOneCurrency(currencyId);

@@ -167,10 +167,13 @@ public sealed partial class RoulettePopupView
             if (sector.PrizeId is Sector.COMMON_PACK_ID or Sector.UNIQUE_PACK_ID or Sector.EPIC_PACK_ID)
                 Array.ForEach(GoldRouletteParticles, particles => particles.Active = false);
 
-            // The spin that was bought is spent as its prize is handed over.
-            if (chosenCurrency == RouletteConfig.RewardType.IAP && HeldSpins > 0)
-                ServiceLocator.GetService<CurrencyService>()[CurrencyTypeToString.WheelId].RemoveCurrency(1);
-            GetRewardAction?.Invoke(sector.PrizeId, sector.Amount);
+            // The spin that was bought is spent as its prize is handed over: the prize is owed in the same disk change.
+            using (BackendSet.Current.Disk.Together())
+            {
+                if (chosenCurrency == RouletteConfig.RewardType.IAP && HeldSpins > 0)
+                    ServiceLocator.GetService<CurrencyService>()[CurrencyTypeToString.WheelId].RemoveCurrency(1);
+                GetRewardAction?.Invoke(sector.PrizeId, sector.Amount);
+            }
         }
         catch (OperationCanceledException)
         {

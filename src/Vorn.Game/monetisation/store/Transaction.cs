@@ -5,7 +5,7 @@ namespace Vorn.Monetisation;
 /// been told that the goods are safe: an entry that carries one is granted at the next start, of what it still owes.
 /// </summary>
 [Serializable]
-public sealed class Transaction
+public sealed class Transaction : IOwedGoods
 {
     public Transaction()
     {
@@ -29,9 +29,9 @@ public sealed class Transaction
     /// </summary>
     public List<int>? GivenRewards { get; set; }
 
-    internal int GivenOf(int index) => GivenRewards is { } given && index < given.Count ? given[index] : 0;
+    public int GivenOf(int index) => GivenRewards is { } given && index < given.Count ? given[index] : 0;
 
-    internal void SetGiven(int index, int count)
+    public void SetGiven(int index, int count)
     {
         GivenRewards ??= [];
         while (GivenRewards.Count < Rewards.Count)

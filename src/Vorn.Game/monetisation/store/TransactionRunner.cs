@@ -91,44 +91,16 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
         pending.PackageId == packageId && pending.TransactionId.Length == 0;
 
     /// <summary>
-    /// Currencies and the like first, in order; then each pack, opened in its popup. Each good is written down as given in
-    /// the disk change that gives it, and the entry goes with the last of them, so that a game stopped on the way, killed
-    /// or closed, gives at its next start only what is still owed. A pack stays owed until its caps are in the albums.
+    /// Gives what the entry still owes, good by good (<see cref="OwedGoods"/>); the entry goes with the last of them, so
+    /// that a game stopped on the way, killed or closed, gives at its next start only what is still owed.
     /// </summary>
     public async Task GivePurchaseAsync(Transaction transaction)
     {
         var rewards = transaction.Rewards.Select(skuRewardConverter.Parse).ToList();
-        foreach (var (index, reward) in rewards.Index())
-        {
-            if (reward is null or ShopPackReward || transaction.GivenOf(index) > 0)
-                continue;
-
-            Task acquiring;
-            using (BackendSet.Current.Disk.Together())
-            {
-                acquiring = reward.Acquire();
-                if (acquiring.IsCompletedSuccessfully)
-                    MarkGiven(transaction, rewards, index, 1);
-            }
-            if (acquiring.IsCompletedSuccessfully)
-                continue;
-
-            await acquiring;
-            MarkGiven(transaction, rewards, index, 1);
-        }
-
-        foreach (var (index, reward) in rewards.Index())
-        {
-            if (reward is not ShopPackReward pack || pack.Amount - transaction.GivenOf(index) is var owed && owed <= 0)
-                continue;
-
-            await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack.DistributionConfigContainer, owed),
-                rvUpgradeAllowed: false, customPackageFly: false, milestonePrize: null, updatePackageFov: false, modal: false,
-                packGiven: () => MarkGiven(transaction, rewards, index, transaction.GivenOf(index) + 1));
-        }
+        await OwedGoods.GiveAsync(transaction, rewards, (index, count) => MarkGiven(transaction, rewards, index, count));
 
         // Nothing to give, or nothing that could be rebuilt: the entry has no more to do.
-        if (IsAllGiven(transaction, rewards) && PendingTransactions.Remove(transaction))
+        if (OwedGoods.IsAllGiven(transaction, rewards) && PendingTransactions.Remove(transaction))
             Saved.Save();
     }
 
@@ -136,18 +108,10 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     private void MarkGiven(Transaction transaction, List<IReward?> rewards, int index, int count)
     {
         transaction.SetGiven(index, count);
-        if (IsAllGiven(transaction, rewards))
+        if (OwedGoods.IsAllGiven(transaction, rewards))
             PendingTransactions.Remove(transaction);
         Saved.Save();
     }
-
-    /// <summary>A reward that could not be rebuilt is passed over, as it is at the grant.</summary>
-    private static bool IsAllGiven(Transaction transaction, List<IReward?> rewards) => rewards.Index().All(entry => entry.Item switch
-    {
-        null => true,
-        ShopPackReward pack => transaction.GivenOf(entry.Index) >= pack.Amount,
-        _ => transaction.GivenOf(entry.Index) > 0,
-    });
 
     /// <summary>Tells the buyer that the goods are granted, when the purchase is theirs.</summary>
     public void CompleteTransaction(Transaction transaction)

@@ -40,6 +40,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<UserDataDeleteServiceBridge>().AsInterfaces();
         builder.Singleton<RVCounterService>().AsInterfaces();
         builder.Singleton<AdvertRewardLedger>().AsInterfaces();
+        builder.Singleton<OwedRewards>().AsInterfaces();
         builder.Instance(MainCanvas.FlyingCurrency);
         builder.Singleton<UniversalRewardsPopupInjector>().AsInterfaces();
         builder.Singleton<TimeTicker>().AsInterfaces();
