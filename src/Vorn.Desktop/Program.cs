@@ -9,6 +9,11 @@ var dataDir = new Option<string>("--data-dir")
     HelpName = "DIR",
     DefaultValueFactory = _ => DataFolder.UsualPath,
 };
+dataDir.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<string>() is "")
+        result.AddError("--data-dir needs the path of a folder, and was given an empty one.");
+});
 var size = new Option<WindowSize?>("--size")
 {
     Description = $"The window's size, from {WindowSize.Least} to {WindowSize.Largest}; by default it fits the display.",
@@ -44,11 +49,19 @@ command.SetAction(line =>
 {
     using var folder = DataFolder.Claim(line.GetRequiredValue(dataDir));
     var wanted = line.GetValue(size);
-    var windowSize = wanted?.AtLeast(WindowSize.Least);
-    if (windowSize != wanted)
+    var windowSize = wanted?.Within(WindowSize.Least, WindowSize.Largest);
+    if (wanted is { } asked && windowSize is { } opens && opens != asked)
     {
-        PlayerNotice.Told($"The window can be no smaller than {WindowSize.Least}, so it opens at {windowSize}.");
-        Log.Warning($"The window asked for, {wanted}, was raised to {windowSize}.");
+        var (raised, lowered) = (opens.Width > asked.Width || opens.Height > asked.Height,
+            opens.Width < asked.Width || opens.Height < asked.Height);
+        var (limit, moved) = (raised, lowered) switch
+        {
+            (true, false) => ($"no smaller than {WindowSize.Least}", "raised"),
+            (false, true) => ($"no larger than {WindowSize.Largest}", "lowered"),
+            _ => ($"no smaller than {WindowSize.Least} and no larger than {WindowSize.Largest}", "brought"),
+        };
+        PlayerNotice.Told($"The window can be {limit}, so it opens at {opens}.");
+        Log.Warning($"The window asked for, {asked}, was {moved} to {opens}.");
     }
 
     var started = false;

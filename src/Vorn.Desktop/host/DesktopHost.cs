@@ -24,17 +24,26 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
     /// </summary>
     public Action? Started { get; init; }
 
-    /// <returns>The process's exit code: not 0 when changes to the saves were lost, which the terminal is told.</returns>
+    /// <returns>
+    /// The process's exit code: not 0 when the game could not go on, or when changes to the saves were lost, which the
+    /// terminal is told.
+    /// </returns>
     public int Run()
     {
-        Play();
-        if (_disk?.Unsaved is not { } unsaved)
-            return 0;
-        PlayerNotice.Failed(unsaved);
-        return 1;
+        var failure = Play();
+        if (failure is not null)
+        {
+            Log.Error($"The game could not start: {failure}");
+            PlayerNotice.Failed(failure);
+        }
+        var unsaved = _disk?.Unsaved;
+        if (unsaved is not null)
+            PlayerNotice.Failed(unsaved);
+        return failure is null && unsaved is null ? 0 : 1;
     }
 
-    private void Play()
+    /// <returns>Why the game could not go on, or null when the player closed it.</returns>
+    private string? Play()
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -79,7 +88,9 @@ internal sealed class DesktopHost(string dataFolder, WindowSize? size)
             AwaitNextFrame(FramePacing.After(drawn: window.Draw()));
         }
         runtime.IsPaused = true;
-        Log.Info("Closed by the player.");
+        if (runtime.Failure is null)
+            Log.Info("Closed by the player.");
+        return runtime.Failure;
     }
 
     private static void CloseInGoodOrder(PosixSignalContext signal)

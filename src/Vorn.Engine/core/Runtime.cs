@@ -49,6 +49,9 @@ public sealed class Runtime : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Why the run cannot go on, once the game has said so: the host tells the player as it closes, and fails.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>How many waits have yet to resume: a figure that keeps rising over a session points to a wait never ended.</summary>
     public int PendingWaits => Waits.Count;
 
@@ -64,6 +67,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Asks the host to close after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// The run cannot go on, for a reason in a line for the player. The first reason stands; the close is asked for apart,
+    /// so that what holds a close may still hold it.
+    /// </summary>
+    public void CannotGoOn(string reason) => Failure ??= reason;
 
     /// <summary>The player's close: the host closes after this frame, unless a handler of <see cref="QuitAsked"/> holds it.</summary>
     public void AskToQuit()

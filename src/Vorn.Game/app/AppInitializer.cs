@@ -73,9 +73,15 @@ public sealed class AppInitializer : Component
             using (StopwatchHelper.IgnoreFastExecution("Total Loading time", callback: SendLoadingCompleteEvent))
                 await RunStagesAsync();
         }
-        catch
+        catch (Exception failure)
         {
             DamagedSaves.Tell();
+            // Without a folder for its saves there is nothing to go on with, and nothing to show but the splash.
+            if (failure is SaveFolderException)
+            {
+                Runtime.Current.CannotGoOn(failure.Message);
+                Runtime.Current.Quit();
+            }
             throw;
         }
 

@@ -16,8 +16,23 @@ public sealed class DamagedSaveWatch : Component
 
     public void Tell()
     {
-        if (DamagedSaveException.Files.Count > 0)
-            _notice ??= Canvas.Overlays.DamagedSaveNotice(DamagedSaveException.Files);
+        if (DamagedSaveException.Files is not { Count: > 0 } damaged || _notice is not null)
+            return;
+        List<string> files = [.. damaged];
+        _notice = Canvas.Overlays.DamagedSaveNotice(files, quit: () => Quit(files));
+    }
+
+    /// <summary>The line that a start given up over these files leaves on the terminal.</summary>
+    private static string Reason(IReadOnlyList<string> files) => files is [var file]
+        ? $"The game cannot read the save file \"{file}\": restore it from a backup, or delete it to start that part anew."
+        : $"The game cannot read the save files {string.Join(", ", files.Select(file => $"\"{file}\""))}: restore them from a "
+            + "backup, or delete them to start those parts anew.";
+
+    /// <summary>The player gives the start up: the game closes as any close does, and fails with the files' names.</summary>
+    private static void Quit(IReadOnlyList<string> files)
+    {
+        Runtime.Current.CannotGoOn(Reason(files));
+        Runtime.Current.AskToQuit();
     }
 
     protected override void OnUpdate()

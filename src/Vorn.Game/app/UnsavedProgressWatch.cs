@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vorn.Initialization;
 
 /// <summary>
@@ -43,7 +45,8 @@ public sealed class UnsavedProgressWatch : Component
             _isTold = true;
             _notice?.Node.Destroy();
             _notice = LoadingLayouts.UnsavedProgressNotice.Instantiate(Canvas.Overlays);
-            _notice.ShowRefusal(DiskRefusal.Describe(refusal));
+            var folder = BackendSet.Current.Disk.RefusedFolder ?? Runtime.Current.DataFolder;
+            _notice.ShowRefusal(DiskRefusal.Describe(refusal, folder));
         }
         else if (refusal is null && _isTold)
         {
@@ -55,26 +58,37 @@ public sealed class UnsavedProgressWatch : Component
 }
 
 /// <summary>Why the disk refuses to save, in the player's words.</summary>
-public static class DiskRefusal
+public static partial class DiskRefusal
 {
     // The codes for a full disk on Linux and macOS, and the two that Windows gives.
     private const int PosixFull = 28, WindowsFull = unchecked((int)0x80070070), WindowsHandleFull = unchecked((int)0x80070027);
 
-    public static string Describe(Exception refusal) => refusal switch
+    /// <param name="folder">Where the saves are refused, which is named in place of the file that the disk refused.</param>
+    public static string Describe(Exception refusal, string folder) => refusal switch
     {
         IOException { HResult: PosixFull or WindowsFull or WindowsHandleFull } =>
             "The disk is full, so your progress can't be saved.",
         UnauthorizedAccessException => "The game may not write to its data folder, so your progress can't be saved.",
-        _ => $"Your progress can't be saved: {refusal.Message}",
+        _ => $"Your progress can't be saved to {folder}: {WithoutPaths(refusal.Message)}.",
     };
 
-    /// <summary>What the player can do about it.</summary>
+    /// <summary>What the player can do about it, beside the folder's name.</summary>
     public static string Cause(Exception refusal) => refusal switch
     {
         IOException { HResult: PosixFull or WindowsFull or WindowsHandleFull } => "The disk is full. Make room on it, and try again.",
         UnauthorizedAccessException => "The game may not write there. Let it, and try again.",
-        _ => refusal.Message,
+        _ => $"{WithoutPaths(refusal.Message)}.",
     };
+
+    /// <summary>
+    /// The system's words without the path that it quotes, which is a file of the saves, or the temporary file that a save
+    /// is written to first: "Read-only file system : '/…/saves/x.~tmp'" says "Read-only file system".
+    /// </summary>
+    private static string WithoutPaths(string message) =>
+        QuotedPath().Replace(message, "").Trim().TrimEnd('.');
+
+    [GeneratedRegex(@"\s*:?\s*'[^']*[/\\][^']*'")]
+    private static partial Regex QuotedPath();
 }
 
 /// <summary>

@@ -96,6 +96,22 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_save_folder_that_is_a_file_stops_the_start_with_its_line_on_the_terminal_and_a_failure()
+    {
+        var saves = Path.Combine(Runtime.DataFolder, "saves");
+        File.WriteAllText(saves, "");
+
+        var (exitCode, said) = GameWithNoDisplay.RunOffscreen("--data-dir", Runtime.DataFolder);
+
+        Assert.Equal(1, exitCode);
+        var told = $"Brim Vale: The save folder \"{saves}\" cannot be written (The file '{saves}' already exists).";
+        Assert.Contains(told, said.Split('\n').Select(line => line.Trim()));
+        var log = File.ReadAllText(Path.Combine(Runtime.DataFolder, "log.txt"));
+        Assert.Contains($"Error: The game could not start: {told["Brim Vale: ".Length..]}", log);
+        Assert.DoesNotContain("Closed by the player", log);
+    }
+
+    [Fact]
     public void A_log_on_a_full_disk_loses_its_lines_but_neither_stops_the_game_nor_its_closing()
     {
         var disk = new FullStream();

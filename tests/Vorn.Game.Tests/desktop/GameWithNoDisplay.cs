@@ -7,7 +7,12 @@ namespace Vorn.Game.Tests;
 internal static class GameWithNoDisplay
 {
     /// <returns>Its exit code, and all that it wrote to the terminal.</returns>
-    public static (int ExitCode, string Said) Run(params string[] arguments)
+    public static (int ExitCode, string Said) Run(params string[] arguments) => Run(offscreen: false, arguments);
+
+    /// <summary>Opens its window where no screen shows it, so that the game itself starts.</summary>
+    public static (int ExitCode, string Said) RunOffscreen(params string[] arguments) => Run(offscreen: true, arguments);
+
+    private static (int ExitCode, string Said) Run(bool offscreen, string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(DataFolder).Assembly.Location, .. arguments])
         {
@@ -16,6 +21,8 @@ internal static class GameWithNoDisplay
         };
         foreach (var display in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" })
             start.Environment.Remove(display);
+        if (offscreen)
+            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
 
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();

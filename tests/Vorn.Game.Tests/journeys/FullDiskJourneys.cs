@@ -194,6 +194,10 @@ public sealed class FullDiskJourneys
                 game.Tap($"{Closing}/QuitAnywayButton");
                 Assert.True(Runtime.Current.IsQuitRequested);
             }
+            Assert.Equal(
+                $"The game cannot read the save file \"{coins}\": restore it from a backup, or delete it to start that part"
+                    + " anew.",
+                Runtime.Current.Failure);
         }
     }
 

@@ -213,6 +213,56 @@ public sealed class StoreTests
         Assert.Empty(Runner.PendingTransactions);
     }
 
+    /// <summary>
+    /// A payment that the store holds, from before a restart or not yet handed over, and a second purchase of the product
+    /// while the store cannot be reached: the refusal takes only the second entry, and the payment, when it comes, pays the
+    /// first.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_the_store_cannot_reach_leaves_the_entry_of_a_held_payment_to_be_granted(bool afterRestart)
+    {
+        var unreachable = false;
+        using var game = new HeadlessGame(new()
+        {
+            BeforeLaunch = () =>
+            {
+                if (unreachable)
+                    BackendSet.Current.Network.Stall<IStore>();
+            },
+        });
+        game.UntilLoaded();
+        game.Tolerate("Transaction already added to pending");
+        game.Tolerate("purchase failed");
+        var before = game.Balance(CurrencyTypeToString.SkipitsId);
+        Store.HoldsDeliveries = true;
+        Buy(amount: 3).Forget();
+        game.Wait(1);
+        Assert.Single(Store.Unfinished);
+
+        unreachable = true;
+        if (afterRestart)
+        {
+            game.Away();
+            game.UntilLoaded();
+        }
+        else
+        {
+            BackendSet.Current.Network.Fail<IStore>();
+        }
+        var refused = Buy(amount: 50);
+        game.Wait(1);
+        Assert.True(refused.IsCanceled);
+
+        BackendSet.Current.Network.Restore<IStore>();
+        Store.DeliverHeld();
+        game.Wait(1);
+        Assert.Equal(before + 3, game.Balance(CurrencyTypeToString.SkipitsId));
+        Assert.Empty(Store.Unfinished);
+        Assert.Empty(Runner.PendingTransactions);
+    }
+
     [Fact]
     public void A_delivery_for_another_product_does_not_answer_the_waiting_buyer()
     {

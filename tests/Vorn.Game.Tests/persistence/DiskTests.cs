@@ -252,16 +252,24 @@ public sealed class DiskTests : EngineTest
         Assert.Equal(("rubbish", false), (File.ReadAllText(damaged + ".damaged"), File.Exists(damaged)));
     }
 
+    /// <summary>The notice names the folder, and the close's question shows it beside the cause; neither names a file.</summary>
     [Theory]
-    [InlineData(28, "The disk is full, so your progress can't be saved.")]
-    [InlineData(unchecked((int)0x80070070), "The disk is full, so your progress can't be saved.")]
-    [InlineData(5, "Your progress can't be saved: Input/output error")]
-    public void The_player_is_told_why_the_disk_refuses(int code, string told)
+    [InlineData(28, "Input/output error", "The disk is full, so your progress can't be saved.",
+        "The disk is full. Make room on it, and try again.")]
+    [InlineData(unchecked((int)0x80070070), "Input/output error", "The disk is full, so your progress can't be saved.",
+        "The disk is full. Make room on it, and try again.")]
+    [InlineData(5, "Input/output error", "Your progress can't be saved to /d/saves: Input/output error.", "Input/output error.")]
+    [InlineData(30, "Read-only file system : '/d/saves/pref-currency-coins.uint64.~tmp'",
+        "Your progress can't be saved to /d/saves: Read-only file system.", "Read-only file system.")]
+    [InlineData(2, @"Could not find a part of the path 'C:\d\saves\LastLogout.datetime.~tmp'.",
+        "Your progress can't be saved to /d/saves: Could not find a part of the path.", "Could not find a part of the path.")]
+    public void The_player_is_told_why_the_disk_refuses(int code, string message, string told, string cause)
     {
-        Assert.Equal(told, DiskRefusal.Describe(new IOException("Input/output error", code)));
+        var refusal = new IOException(message, code);
+        Assert.Equal((told, cause), (DiskRefusal.Describe(refusal, "/d/saves"), DiskRefusal.Cause(refusal)));
         Assert.Equal(
             "The game may not write to its data folder, so your progress can't be saved.",
-            DiskRefusal.Describe(new UnauthorizedAccessException()));
+            DiskRefusal.Describe(new UnauthorizedAccessException(), "/d/saves"));
     }
 
     private static void Until(Func<bool> condition)

@@ -6,7 +6,8 @@ internal sealed class NoticesChapter : IGalleryChapter
     {
         var canvas = HeadlessGame.Service<CameraService>().GetMainCanvas().Node.GetInChildren<MainCanvas>()!;
         var unsaved = LoadingLayouts.UnsavedProgressNotice.Instantiate(canvas.Overlays);
-        unsaved.ShowRefusal(DiskRefusal.Describe(new IOException("No space left on device", 28)));
+        var saves = Path.Join(Runtime.Current.DataFolder, "saves");
+        unsaved.ShowRefusal(DiskRefusal.Describe(new IOException("No space left on device", 28), saves));
         game.Wait(1);
         shot("notice-unsaved-progress");
         unsaved.ShowCaughtUp();
@@ -16,7 +17,7 @@ internal sealed class NoticesChapter : IGalleryChapter
         game.Wait(0.5);
 
         var closing = LoadingLayouts.UnsavedCloseDialog.Instantiate(canvas.Overlays);
-        closing.Show(new RefusingDisk(Path.Join(Runtime.Current.DataFolder, "saves")));
+        closing.Show(new RefusingDisk(saves));
         game.Wait(1);
         shot("notice-close-unsaved");
         closing.Node.Destroy();

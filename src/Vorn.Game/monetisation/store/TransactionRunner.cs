@@ -121,9 +121,10 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
     }
 
     /// <summary>
-    /// A failure for an unknown reason keeps the entry, so that a late success is still granted. The store's refusal of a
-    /// second purchase while an earlier payment of the product is open drops only the refused entry: the others are the
-    /// earlier purchase's, which is paid for.
+    /// A failure for an unknown reason keeps the entry, so that a late success is still granted. A store that could not be
+    /// reached, or that refused a second purchase while an earlier payment of the product is open, drops only the refused
+    /// entry: it has said nothing of the older ones, whose payments it may still hold. A store that answered for the
+    /// product otherwise holds no payment of it, and the older unpaid entries go with the refused one.
     /// </summary>
     public void CancelTransaction(Transaction? transaction, PurchaseFailureReason reason)
     {
@@ -132,7 +133,7 @@ public sealed class TransactionRunner(SkuRewardConverter skuRewardConverter)
         if (transaction is null)
             return;
 
-        if (reason == PurchaseFailureReason.ExistingPurchasePending)
+        if (reason is PurchaseFailureReason.ExistingPurchasePending or PurchaseFailureReason.PurchasingUnavailable)
         {
             PendingTransactions.Remove(transaction);
         }

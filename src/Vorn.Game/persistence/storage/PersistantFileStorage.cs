@@ -12,8 +12,19 @@ public sealed class PersistantFileStorage(PrefsConfig config) : IStorageService
     private NrbfWriter? _spareWriter = new();
     private bool _isSealed;
 
-    public static string FindFolderPath(string folderName) =>
-        Directory.CreateDirectory(Path.Combine(Runtime.Current.DataFolder, folderName)).FullName;
+    /// <exception cref="SaveFolderException">A file has the folder's name, say, or the folder may not be made.</exception>
+    public static string FindFolderPath(string folderName)
+    {
+        var folder = Path.Combine(Runtime.Current.DataFolder, folderName);
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFolderException(folder, exception);
+        }
+    }
 
     public static bool HoldsPathSeparator(string key) => key.AsSpan().ContainsAny(@"/\:");
 

@@ -48,8 +48,8 @@ public static class LoadingLayouts
         return splash.Add(new SplashView { Cover = splash.Add(new WorldCover()), Exit = splash.Add(new ClipPlayer(exit)) });
     }
 
-    /// <summary>Tells the player which files keep the game from starting.</summary>
-    public static Node DamagedSaveNotice(this Node parent, IEnumerable<string> files)
+    /// <summary>Tells the player which files keep the game from starting; QUIT gives the start up.</summary>
+    public static Node DamagedSaveNotice(this Node parent, IEnumerable<string> files, Action quit)
     {
         var root =
             parent.Child("DamagedSaveNotice").With(new Canvas { OverrideSorting = true, SortingOrder = PreloaderOrder + 1 });
@@ -60,7 +60,7 @@ public static class LoadingLayouts
             .Paragraph(string.Join("<br>", files), TextStyles.PaperSmall, 780, 210);
         window.Paper.Paragraph("Restore it from a backup, or delete it to start that part anew.", TextStyles.Paper, 800, 130)
             .At(Edge.Top, 0, -640);
-        window.Paper.Button("QuitButton", Palette.Red, "QUIT").At(Edge.Bottom, 0, 120).Clicked += Runtime.Current.AskToQuit;
+        window.Paper.Button("QuitButton", Palette.Red, "QUIT").At(Edge.Bottom, 0, 120).Clicked += quit;
         window.CloseButton.Hidden();
         window.Animation.Forward().Forget();
         return root;
