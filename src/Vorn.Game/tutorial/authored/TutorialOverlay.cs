@@ -54,7 +54,8 @@ public static class TutorialOverlay
         var cursor = node.Child("Cursor").Size(0);
         var ring = cursor.Picture("fx/ring", 150).Named("Ring");
         var drawing = cursor.Child("Pointer").Size(0);
-        drawing.Picture("tutorial/hand", 250).Named("Hand");
+        // The drawing is 312 units across, with room round the leaning hand for its cuff.
+        drawing.Picture("tutorial/hand", 300).Named("Hand");
         var tap = new Clip("Tap")
             .Offset(drawing, (0, 26, -34), (0.35f, 26, -34, Ease.InOutQuad), (0.5f, 0, 0, Ease.InQuad),
                 (0.62f, 4, -6, Ease.OutQuad), (1.1f, 26, -34, Ease.InOutQuad))
