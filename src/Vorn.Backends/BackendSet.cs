@@ -37,7 +37,7 @@ public sealed class BackendSet : IDisposable
         Review = new LocalStoreReview(Network, Journal);
         var offers = LocalOffersService.Shipped();
         OfferPictures.Publish(images, offers);
-        Offers = new LocalOffersService(Network, Journal, offers);
+        Offers = new LocalOffersService(Network, Journal, offers, Disk);
     }
 
     /// <summary>

@@ -21,20 +21,21 @@ public sealed record OffersDocument
 /// <summary>
 /// A stand-in for the live-ops offers service that runs on the machine. It answers on a later frame, writes every report
 /// to the journal, and hands out a store offer when the store opens, a personalised offer at a login or a return to the
-/// lobby once its cooldown has passed, and the offer for a shortage when the game reports one. A test upsets it through
-/// the network.
+/// lobby once its cooldown has passed, and the offer for a shortage when the game reports one. The cooldown and the turn
+/// of the personalised offers are kept in the data folder, as the real service keeps them on its side, so that a
+/// relaunch neither cuts the pause short nor deals the first offer again. A test upsets it through the network.
 /// </summary>
-public sealed class LocalOffersService(LocalNetwork network, Journal journal, OffersDocument document) : IOffersService
+public sealed class LocalOffersService(LocalNetwork network, Journal journal, OffersDocument document, IDisk disk) : IOffersService
 {
     private const string Outlet = "offers";
+
+    private readonly JsonFile<OfferRotation> _rotation = new(disk, "hosted-offers.json");
 
     private readonly List<OfferHandler<SingleOffer>> _single = [];
     private readonly List<OfferHandler<MultiOffer>> _multi = [];
     private readonly List<OfferHandler<StoreOffer>> _store = [];
     private bool _dispatching;
     private long _nextOfferId = 1;
-    private DateTime _lastSingleOffer = DateTime.MinValue;
-    private int _nextSingle;
 
     /// <summary>Whether it hands out offers that nobody asked for: personalised ones and those for shortages.</summary>
     public bool OffersByItself { get; set; } = true;
@@ -107,11 +108,31 @@ public sealed class LocalOffersService(LocalNetwork network, Journal journal, Of
 
     private void OfferPersonally()
     {
-        if (!OffersByItself || document.SingleOffers.Count == 0 || Time.UtcNow - _lastSingleOffer < TimeSpan.FromHours(document.SingleOfferCooldownHours))
+        if (!OffersByItself || document.SingleOffers.Count == 0)
             return;
 
-        _lastSingleOffer = Time.UtcNow;
-        var pack = document.SingleOffers[_nextSingle++ % document.SingleOffers.Count];
+        OfferRotation rotation;
+        try
+        {
+            rotation = _rotation.Value;
+        }
+        catch (DamagedSaveException exception)
+        {
+            // The damaged file is set aside, and the next login deals from the first offer.
+            Log.Warning($"[LocalOffersService] {exception.Message}");
+            return;
+        }
+
+        // A clock put back behind the last offer does not hold the next one off until it catches up.
+        var since = Time.UtcNow - rotation.LastSingleOffer;
+        if (since >= TimeSpan.Zero && since < TimeSpan.FromHours(document.SingleOfferCooldownHours))
+            return;
+
+        var count = document.SingleOffers.Count;
+        var pack = document.SingleOffers[((rotation.NextSingle % count) + count) % count];
+        rotation.LastSingleOffer = Time.UtcNow;
+        rotation.NextSingle = (rotation.NextSingle + 1) % count;
+        _rotation.Save();
         DispatchAsync(_single, new SingleOffer(_nextOfferId++, pack)).Forget();
     }
 
@@ -135,4 +156,11 @@ public sealed class LocalOffersService(LocalNetwork network, Journal journal, Of
 
     private void Write(string name, params (string Key, object? Value)[] parameters) =>
         journal.Write(Outlet, name, parameters.Select(pair => new KeyValuePair<string, object?>(pair.Key, pair.Value)));
+}
+
+/// <summary>When the last personalised offer was handed out, and which of the document's comes next.</summary>
+public sealed class OfferRotation
+{
+    public DateTime LastSingleOffer { get; set; } = DateTime.MinValue;
+    public int NextSingle { get; set; }
 }

@@ -29,6 +29,8 @@ public sealed class ExpeditionJourneys : IDisposable
     {
         var features = Service<FeatureBlockingService>();
         var albums = Service<PlayerService>().Albums;
+        int? firstArchived = null;
+        albums.ArchiveChanged += () => firstArchived ??= Builder.City;
         while (!features.IsFeatureUnlocked(typeof(ExpeditionFeature)))
         {
             Assert.True(Builder.City <= 10, "The prize road never opened the expeditions.");
@@ -48,7 +50,10 @@ public sealed class ExpeditionJourneys : IDisposable
         }
 
         Assert.NotEmpty(albums.GetArchiveAlbumIds());
+        // The city that the expeditions' panels name is the one where the archive took its first album.
+        Assert.Equal(albums.FirstArchivingCity(), firstArchived);
         _game.Until("ExpeditionButton", 30);
+        _game.Until(() => Sight.Texts.Contains("GO!"), "the compass to offer the expeditions");
     }
 
     [Fact]
@@ -280,24 +285,52 @@ public sealed class ExpeditionJourneys : IDisposable
         CloseEveryPopup();
         Assert.Empty(Service<PlayerService>().Albums.GetArchiveAlbumIds());
 
+        // The compass and the panels say the same: what the player has to do before an explorer can go.
+        var city = Assert.IsType<int>(Service<PlayerService>().Albums.FirstArchivingCity());
+        var reach = $"Reach city {city}: your oldest album then moves to the archive";
+        Assert.DoesNotContain("GO!", Sight.Texts);
+        Assert.Contains($"CITY {city}", Sight.Texts);
         _game.Tap("ExpeditionButton");
         _game.Until(nameof(ExpeditionPopup));
         _game.Wait(1);
         Assert.DoesNotContain(Sight.Tappable, node => node.Name == "StartButton");
-        Assert.Equal(3, Sight.Texts.Count(text => text == ExpeditionPanelView.NoCapText));
+        Assert.Equal(3, Sight.Texts.Count(text => text == reach));
+        Assert.Empty(Sight.SmallLabels);
         _game.Tap("CloseButton");
         _game.UntilGone(nameof(ExpeditionPopup));
 
         var active = CapsLibraryUtility.GetUserActiveAlbums().Select(album => album.Id).ToHashSet();
         var album = Service<CapsConfigurationService>().DownloadedAlbums.First(album => !active.Contains(album.Id) && !album.IsMysteryBook);
         Service<PlayerService>().Albums.TryArchiveAlbum(album.Id);
+        _game.Until(() => Sight.Texts.Contains("GO!"), "the compass to offer the expeditions");
         StartTheFirst();
-        Assert.DoesNotContain(ExpeditionPanelView.NoCapText, Sight.Texts);
+        Assert.DoesNotContain(reach, Sight.Texts);
         _game.Tap("CloseButton");
         _game.UntilGone(nameof(ExpeditionPopup));
         _game.Away(30);
         _game.Until(nameof(CapPreviewAlbumPopup), 60);
         Assert.Contains(album.CapData, cap => cap.Id == ExpeditionContext.ExpeditionController!.GetCapReward());
+    }
+
+    /// <summary>
+    /// In the city where the archive takes its first album, before the pack that moves it there, the panels and the compass
+    /// name that pack rather than a city already reached.
+    /// </summary>
+    [Fact]
+    public void In_the_city_of_the_first_archived_album_the_expeditions_wait_for_its_pack()
+    {
+        var city = Assert.IsType<int>(Service<PlayerService>().Albums.FirstArchivingCity());
+        _game.MoveTo(city);
+        OpenTheExpeditions(archive: false);
+        Assert.Empty(Service<PlayerService>().Albums.GetArchiveAlbumIds());
+        _game.Until(() => Sight.Texts.Contains("SOON"), "the compass to wait");
+        Assert.DoesNotContain("GO!", Sight.Texts);
+
+        _game.Tap("ExpeditionButton");
+        _game.Until(nameof(ExpeditionPopup));
+        _game.Wait(1);
+        Assert.DoesNotContain(Sight.Tappable, node => node.Name == "StartButton");
+        Assert.Equal(3, Sight.Texts.Count(text => text == "Your next pack moves your oldest album to the archive"));
     }
 
     /// <summary>
@@ -345,7 +378,7 @@ public sealed class ExpeditionJourneys : IDisposable
 
     /// <summary>The Part's own failure: an album that left the archive while the expedition was away leaves it no cap.</summary>
     [Fact]
-    public void An_expedition_whose_archive_emptied_while_it_was_away_comes_back_empty_handed_and_the_compass_offers_again()
+    public void An_expedition_whose_archive_emptied_while_it_was_away_comes_back_empty_handed_and_the_compass_says_what_the_next_waits_for()
     {
         _game.Tolerate("Missing cap id when trying to show expedition reward screen");
         var album = OpenTheExpeditions();
@@ -360,6 +393,8 @@ public sealed class ExpeditionJourneys : IDisposable
         Assert.Equal("", ExpeditionContext.ExpeditionController!.GetCapReward());
         Assert.Equal("", Service<PrefsService>().Load(ExpeditionController.PrefsPendingExpeditionKey, "", ExpeditionController.SubKey));
         _game.Until("ExpeditionButton");
-        Assert.Contains("GO!", Sight.Texts);
+        _game.Until(() => Sight.Texts.Contains($"CITY {Service<PlayerService>().Albums.FirstArchivingCity()}"),
+            "the compass to say what the expeditions wait for");
+        Assert.DoesNotContain("GO!", Sight.Texts);
     }
 }

@@ -50,6 +50,31 @@ public sealed class OfferJourneys : IDisposable
         Assert.Null(Sight.Find(nameof(OfferPopup)));
     }
 
+    /// <summary>The pause after an offer is the service's, and a relaunch does not cut it short.</summary>
+    [Fact]
+    public void A_bought_offer_is_not_offered_again_at_the_next_launch_while_its_pause_runs()
+    {
+        _game.Until("DefaultOffer/Paper/BuyButton", 20);
+        Assert.Contains("BUILDER'S BUNDLE", Sight.Texts);
+        _game.Tap("DefaultOffer/Paper/BuyButton");
+        _game.Until("StoreBuyButton");
+        _game.Tap("StoreBuyButton");
+        _game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the pack to be tappable", 20);
+        _game.Tap("OpenPackButton");
+        _game.UntilGone(nameof(PogPackPopup), 30);
+
+        _game.Away(1);
+        _game.UntilLoaded();
+        _game.Wait(20);
+        Assert.Null(Sight.Find(nameof(OfferPopup)));
+        Assert.Empty(Reports("offer"));
+
+        _game.Away(LocalOffersService.Shipped().SingleOfferCooldownHours);
+        _game.UntilLoaded();
+        _game.Until("DefaultOffer/Paper/BuyButton", 20);
+        Assert.DoesNotContain("BUILDER'S BUNDLE", Sight.Texts);
+    }
+
     [Fact]
     public async Task A_shortage_of_coins_is_answered_by_the_offers_service_and_a_close_answers_no()
     {

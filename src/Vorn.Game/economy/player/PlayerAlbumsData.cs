@@ -8,6 +8,9 @@ public sealed partial class PlayerAlbumsData(string prefsPrefix, int activeCapac
     private readonly PrefsProperty<List<string>> _archiveIds = IdList(prefsPrefix, "_archiveIds");
     private readonly PrefsProperty<List<string>> _futureIds = IdList(prefsPrefix, "_futureIds");
 
+    /// <summary>Raised when an album goes into the archive or leaves it.</summary>
+    public event Action? ArchiveChanged;
+
     public int ActiveCount => _activeIds.Value.Count;
     public int ArchivedCount => _archiveIds.Value.Count;
 
@@ -115,6 +118,14 @@ public sealed partial class PlayerAlbumsData(string prefsPrefix, int activeCapac
         }
     }
 
+    /// <summary>
+    /// The city whose album is the first that finds the active albums full, and so moves the oldest into the archive; null
+    /// when the chain has no such city.
+    /// </summary>
+    public int? FirstArchivingCity() =>
+        ServiceLocator.GetService<AgglomerationService>().Albums.Albums.OrderBy(pair => pair.Environment)
+            .ElementAtOrDefault(activeCapacity)?.Environment;
+
     /// <summary>The given albums in which the player has at least one cap.</summary>
     public List<CapsAlbum> GetPurifiedActiveAlbums(IEnumerable<CapsAlbum?> activeAlbums)
     {
@@ -135,6 +146,7 @@ public sealed partial class PlayerAlbumsData(string prefsPrefix, int activeCapac
         _activeIds.Value = [];
         _archiveIds.Value = [];
         _futureIds.Value = [];
+        ArchiveChanged?.Invoke();
     }
 
     protected override PlayerAlbumData CreateData(string id)
@@ -147,11 +159,19 @@ public sealed partial class PlayerAlbumsData(string prefsPrefix, int activeCapac
         new(PrefsPropertyUtility.CombineKey(prefix, name), []);
 
     // Lists are replaced rather than changed, so that a property's default stays empty.
-    private static void Append(PrefsProperty<List<string>> list, string albumId) => list.Value = [.. list.Value, albumId];
-
-    private static void Take(PrefsProperty<List<string>> list, string albumId)
+    private void Append(PrefsProperty<List<string>> list, string albumId)
     {
-        if (list.Value.Contains(albumId))
-            list.Value = list.Value.FindAll(id => id != albumId);
+        list.Value = [.. list.Value, albumId];
+        if (list == _archiveIds)
+            ArchiveChanged?.Invoke();
+    }
+
+    private void Take(PrefsProperty<List<string>> list, string albumId)
+    {
+        if (!list.Value.Contains(albumId))
+            return;
+        list.Value = list.Value.FindAll(id => id != albumId);
+        if (list == _archiveIds)
+            ArchiveChanged?.Invoke();
     }
 }

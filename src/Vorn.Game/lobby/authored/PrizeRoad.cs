@@ -30,8 +30,12 @@ public static class PrizeRoad
             }, CoinDozerWidget.HolderId, widgetPreviewLevel: 33),
             [45] = Shield(2, "OakBuckler"),
             // The weekly race: from here the slams' glitter caps count for it.
-            [47] = Feature<GlitterRaceService>("GlitterRace", node => node.Picture("fx/sparkle", 190),
-                GlitterRaceFragment.HolderId, widgetPreviewLevel: 13),
+            // The race's own badge, as its lobby widget wears it: a white sparkle on a pink knob.
+            [47] = Feature<GlitterRaceService>("GlitterRace", node =>
+            {
+                node.Picture(Surfaces.Knob(Palette.Pink), 180);
+                node.Picture("fx/sparkle", 140);
+            }, GlitterRaceFragment.HolderId, widgetPreviewLevel: 13),
             [48] = Feature<PiggyBankService>("PiggyBank", node => node.Picture(PiggyIcons.Pig(2, turbo: false), 190)),
             [58] = Hammer(2, "Squeaker"),
             // The weekly mystery book: from here axe caps come up in the stack while a book runs.

@@ -16,6 +16,12 @@ public sealed class ExpeditionController(
 {
     public const string SubKey = "Expeditions";
 
+    private static readonly LocalizationKey ReachCityKey = new LocalizationKey("Expedition_ReachCity");
+    private static readonly LocalizationKey NextPackKey = new LocalizationKey("Expedition_NextPack");
+    private static readonly LocalizationKey NoSuchCapsKey = new LocalizationKey("Expedition_NoSuchCaps");
+    private static readonly LocalizationKey WidgetCityKey = new LocalizationKey("Expedition_WidgetCity");
+    private static readonly LocalizationKey WidgetSoonKey = new LocalizationKey("Expedition_WidgetSoon");
+
     /// <summary>How long the bar takes to reach its new place after a cut or a skip, in seconds.</summary>
     private const float BarAnimationSeconds = 1;
 
@@ -159,6 +165,38 @@ public sealed class ExpeditionController(
     }
 
     /// <summary>
+    /// What a panel says in the place of its start button while its expedition could bring nothing back: what the player
+    /// has to do first. Null when it can be sent.
+    /// </summary>
+    public static string? HoldOf(Expedition expedition)
+    {
+        if (CanBringCap(expedition))
+            return null;
+        return CityForTheArchive() switch
+        {
+            null => Texts.GetText(NoSuchCapsKey),
+            0 => Texts.GetText(NextPackKey),
+            var city => string.Format(CultureInfo.InvariantCulture, Texts.GetText(ReachCityKey), city),
+        };
+    }
+
+    /// <summary>What the lobby's compass says while none of the expeditions on offer can be sent.</summary>
+    public static string WidgetHold() => CityForTheArchive() is > 0 and var city
+        ? string.Format(CultureInfo.InvariantCulture, Texts.GetText(WidgetCityKey), city)
+        : Texts.GetText(WidgetSoonKey);
+
+    /// <summary>
+    /// While the archive holds no album that an expedition may search: the city where the first one goes there, or 0 once
+    /// the player has reached it and the next pack's album moves it. Null while the archive has albums, or none ever comes.
+    /// </summary>
+    private static int? CityForTheArchive()
+    {
+        if (RevealableArchive().Length > 0 || ServiceLocator.GetService<PlayerService>().Albums.FirstArchivingCity() is not { } city)
+            return null;
+        return PlayerService.CityLevel < city ? city : 0;
+    }
+
+    /// <summary>
     /// A locked cap of the archive of the first rarity that has one, else an owned one; empty when there is none. The
     /// mystery book's albums are left out, for the reveal could not show a cap of theirs.
     /// </summary>
@@ -174,6 +212,8 @@ public sealed class ExpeditionController(
                 || RewardUtility.TryGetRandomCapFromAlbumsByRollResults(archive, rarities, out cap, lookingForLocked: false))
             ? cap.Id : "";
     }
+
+    private static LocalizationService Texts => ServiceLocator.GetService<LocalizationService>();
 
     private static CapsAlbum[] RevealableArchive() => CapsLibraryUtility.GetUserArchiveWithoutMysteryAlbums();
 

@@ -1,6 +1,9 @@
 namespace Vorn.LiveEvents;
 
-/// <summary>The expeditions' lobby widget: locked, no expedition, one on its way with its bar and time left, or one back.</summary>
+/// <summary>
+/// The expeditions' lobby widget: locked, no expedition, none that can be sent yet, one on its way with its bar and time
+/// left, or one back.
+/// </summary>
 public sealed class ExpeditionFragment : FeatureStateFragment
 {
     public const string HolderId = "Expedition";
@@ -9,6 +12,11 @@ public sealed class ExpeditionFragment : FeatureStateFragment
     public required Node CompleteState { private get; init; }
     public required Node ProgressState { private get; init; }
     public required Node NoExpeditionState { private get; init; }
+
+    /// <summary>Shown instead of the offer while no expedition can be sent, with what they wait for.</summary>
+    public required Node WaitingState { private get; init; }
+
+    public required Label WaitingLabel { private get; init; }
     public required Node LockedState { private get; init; }
     public required Label TimerLabel { private get; init; }
     public required ClipPlayer Animation { private get; init; }
@@ -65,6 +73,12 @@ public sealed class ExpeditionFragment : FeatureStateFragment
 
     public void SetNoExpeditionState() => ShowOnly(NoExpeditionState);
 
+    public void SetWaitingState(string text)
+    {
+        WaitingLabel.Text = text;
+        ShowOnly(WaitingState);
+    }
+
     protected override void OnDestroyed()
     {
         MainButton.Clicked -= OnClicked;
@@ -77,15 +91,20 @@ public sealed class ExpeditionFragment : FeatureStateFragment
     {
         if (!ShowUnlockedState && state is not null)
             return;
-        foreach (var look in (Node[])[CompleteState, ProgressState, NoExpeditionState])
+        foreach (var look in (Node[])[CompleteState, ProgressState, NoExpeditionState, WaitingState])
             look.Active = look == state;
     }
 }
 
-/// <summary>Keeps the lobby's expedition widget in step with the expedition, and answers its taps.</summary>
+/// <summary>
+/// Keeps the lobby's expedition widget in step with the expedition, and answers its taps. With none on its way it offers
+/// them only while one of them can be sent, as their panels do, and looks again when the archive changes.
+/// </summary>
 public sealed class ExpeditionFragmentController : IInitializable, IDisposable
 {
     private readonly ExpeditionsModel _model;
+    private readonly ExpeditionController _controller;
+    private readonly PlayerAlbumsData _albums;
     private readonly BufferedBroker<ExpeditionTimerMessage> _timer;
     private readonly Broker<ExpeditionFinishedMessage> _finished;
     private readonly IDisposable _spawned, _collected, _started;
@@ -93,20 +112,27 @@ public sealed class ExpeditionFragmentController : IInitializable, IDisposable
     private ExpeditionFragment? _widget;
     private PopupsService? _popups;
 
-    public ExpeditionFragmentController(ExpeditionsModel model, BufferedBroker<ExpeditionTimerMessage> timer,
+    public ExpeditionFragmentController(ExpeditionsModel model, ExpeditionController controller, BufferedBroker<ExpeditionTimerMessage> timer,
         Broker<ExpeditionFinishedMessage> finished, Broker<string, Fragment> fragments, Broker<string, Expedition> collected,
         Broker<ExpeditionStartedMessage> started)
     {
-        (_model, _timer, _finished) = (model, timer, finished);
+        (_model, _controller, _timer, _finished) = (model, controller, timer, finished);
+        _albums = ServiceLocator.GetService<PlayerService>().Albums;
+        _albums.ArchiveChanged += ShowIdle;
         _spawned = fragments.Subscribe(FragmentService.FragmentSpawned, OnSpawned);
-        _collected = collected.Subscribe(ExpeditionMessageKeys.ExpeditionRewardCollected, _ => _widget?.SetNoExpeditionState());
+        _collected = collected.Subscribe(ExpeditionMessageKeys.ExpeditionRewardCollected, _ => ShowIdle());
         _started = started.Subscribe(_ => OnStarted());
     }
 
-    public void Initialize() => KeepPopupsAsync().Forget();
+    public void Initialize()
+    {
+        KeepPopupsAsync().Forget();
+        ShowIdleOnceRestoredAsync().Forget();
+    }
 
     public void Dispose()
     {
+        _albums.ArchiveChanged -= ShowIdle;
         _spawned.Dispose();
         _collected.Dispose();
         _started.Dispose();
@@ -116,6 +142,24 @@ public sealed class ExpeditionFragmentController : IInitializable, IDisposable
     public void Adopt(ExpeditionFragment widget) => OnSpawned(widget);
 
     private async Task KeepPopupsAsync() => _popups = await ServiceLocator.GetOrWaitInitializedAsync<PopupsService>();
+
+    /// <summary>The offer is known, and the saved expedition back, only once the controller has restored.</summary>
+    private async Task ShowIdleOnceRestoredAsync()
+    {
+        await _controller.Restored;
+        ShowIdle();
+    }
+
+    /// <summary>With no expedition on its way: GO while one of those on offer can be sent, else what they wait for.</summary>
+    private void ShowIdle()
+    {
+        if (_widget is not { } widget || _model.ActiveExpedition is not null)
+            return;
+        if (_model.AvailableExpeditions.Any(ExpeditionController.CanBringCap))
+            widget.SetNoExpeditionState();
+        else
+            widget.SetWaitingState(ExpeditionController.WidgetHold());
+    }
 
     private void OnSpawned(Fragment fragment)
     {
@@ -130,7 +174,7 @@ public sealed class ExpeditionFragmentController : IInitializable, IDisposable
         switch (_model.ActiveExpedition)
         {
             case null:
-                widget.SetNoExpeditionState();
+                ShowIdle();
                 break;
             case { IsFinished: true }:
                 widget.SetCompleteState();

@@ -5,9 +5,6 @@ namespace Vorn.LiveEvents;
 /// <summary>One expedition's panel: its name, how long it runs and how much a video cuts, its chances, and once started its bar.</summary>
 public sealed class ExpeditionPanelView : Component
 {
-    /// <summary>What a panel says while the archive holds nothing that its expedition could bring back.</summary>
-    public const string NoCapText = "Needs a finished album";
-
     public required int PanelIndex { get; init; }
     public float SliderMinValue { private get; init; } = 0.07f;
     public float SliderMaxValue { private get; init; } = 1;
@@ -28,7 +25,7 @@ public sealed class ExpeditionPanelView : Component
     public required Node OfferLook { private get; init; }
 
     /// <summary>Said in the start button's place while the archive holds no cap that the expedition could bring.</summary>
-    public required Node NoCapNote { private get; init; }
+    public required Label NoCapNote { private get; init; }
 
     /// <summary>The running look: the bar, the walking explorer and the time left.</summary>
     public required Node ProgressLook { private get; init; }
@@ -46,8 +43,9 @@ public sealed class ExpeditionPanelView : Component
 
     public Expedition? Expedition => _expedition;
 
-    /// <param name="canStart">False for an expedition that could bring no cap back: it is shown, and not offered.</param>
-    public void InitializeNotStarted(Expedition expedition, bool canStart)
+    /// <param name="hold">For an expedition that could bring no cap back, what the player has to do first: it is shown
+    /// with that in the start button's place. Null for one that can be sent.</param>
+    public void InitializeNotStarted(Expedition expedition, string? hold)
     {
         _expedition = expedition;
         ProgressTimerLabel.Text = InfoTimerLabel.Text = TimeFormatter.Format(expedition.DurationData.Duration.ToTimeSpan());
@@ -57,8 +55,9 @@ public sealed class ExpeditionPanelView : Component
         SetUp(expedition);
         OfferLook.Active = true;
         ProgressLook.Active = false;
-        StartButton.Node.Active = canStart;
-        NoCapNote.Active = !canStart;
+        StartButton.Node.Active = hold is null;
+        NoCapNote.Node.Active = hold is not null;
+        NoCapNote.Text = hold ?? "";
     }
 
     public void InitializeStarted(Expedition expedition, TimeSpan remaining)

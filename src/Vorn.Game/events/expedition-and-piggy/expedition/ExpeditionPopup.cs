@@ -50,7 +50,7 @@ public sealed class ExpeditionPopup : StandartPendingPopup<ExpeditionPopupModel,
         else
         {
             var offered = _model?.AvailableExpeditions ?? [];
-            View.ShowNotStarted(offered, [.. offered.Select(ExpeditionController.CanBringCap)]);
+            View.ShowNotStarted(offered, [.. offered.Select(ExpeditionController.HoldOf)]);
         }
 
         View.ExpeditionStartClicked += OnStartClicked;

@@ -44,9 +44,9 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
     }
 
     /// <param name="canBringCap">For each expedition, whether it can bring a cap back, and so be sent.</param>
-    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<bool> canBringCap)
+    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<string?> holds)
     {
-        PanelsHolder.ShowNotStarted(expeditions, canBringCap);
+        PanelsHolder.ShowNotStarted(expeditions, holds);
         PanelsHolder.ExpeditionStartClicked += OnStartClicked;
         SkipitsCounter.Alpha = 0;
         InteractionButtons.Active = false;
@@ -159,11 +159,11 @@ public sealed class ExpeditionPanelViewsHolder : Component
 
     public ExpeditionPanelView? Panel(int index) => index >= 0 && index < Panels.Count ? Panels[index] : null;
 
-    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<bool> canBringCap)
+    public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<string?> holds)
     {
         Subscribe();
         foreach (var (index, (panel, expedition)) in Panels.Zip(expeditions).Index())
-            panel.InitializeNotStarted(expedition, index < canBringCap.Count && canBringCap[index]);
+            panel.InitializeNotStarted(expedition, index < holds.Count ? holds[index] : null);
         for (var i = expeditions.Count; i < Panels.Count; i++)
             Panels[i].Node.Active = false;
     }

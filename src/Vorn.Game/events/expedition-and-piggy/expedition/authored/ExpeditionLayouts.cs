@@ -35,6 +35,10 @@ public static class ExpeditionLayouts
         var idle = face.Child("NoExpedition");
         idle.Pill(Green, 170, 56).At(0, -66).Caption("GO!", TextStyles.Small, 150).At(0, 2);
 
+        // None can be sent yet: the pill says what the expeditions wait for, as their panels do.
+        var waiting = face.Child("Waiting");
+        var waitingLabel = waiting.Pill(Steel, 186, 56).At(0, -66).Caption("", TextStyles.Small, 170).At(0, 2);
+
         var progress = face.Child("Progress");
         var bar = progress.Groove(170, 40).At(0, -52);
         var fill = bar.Child("Fill", new Image(Surfaces.Liquid(Teal)) { SliceToHeight = true, FillKeepsEnds = true, FillAmount = 0 }).Size(158, 28);
@@ -57,6 +61,8 @@ public static class ExpeditionLayouts
             CompleteState = complete.Node,
             ProgressState = progress.Node,
             NoExpeditionState = idle.Node,
+            WaitingState = waiting.Node,
+            WaitingLabel = waitingLabel,
             LockedState = locked.Node,
             TimerLabel = timer,
             Animation = spin,
@@ -67,7 +73,7 @@ public static class ExpeditionLayouts
     {
         var window = new Window(node, "Expeditions", 940, OfferHeight, Teal);
         var paper = window.Paper;
-        paper.Paragraph("Send an explorer off! Each brings back a cap from your finished albums.", TextStyles.PaperSmall, 780, 100)
+        paper.Paragraph("Send an explorer off! Each brings back a cap from an album in your archive.", TextStyles.PaperSmall, 780, 100)
             .At(Edge.Top, 0, -80);
 
         var holder = paper.Child("Panels").At(Edge.Top, 0, 0);
@@ -157,7 +163,8 @@ public static class ExpeditionLayouts
         cut.Icon("video", 56);
         var infoShort = cut.Caption("", TextStyles.PaperSmall, 220).Aligned(Edge.Left).At(146, 0);
         var start = offerLook.Button("StartButton", Green, "GO", 200, 100).At(270, -110);
-        var noCap = offerLook.Paragraph(ExpeditionPanelView.NoCapText, TextStyles.PaperSmall, 300, 100).At(260, -110).Hidden();
+        // What the player has to do first, where the start button would be and across the room beside the explorer.
+        var noCap = offerLook.Paragraph("", TextStyles.PaperSmall, 560, 100).At(100, -110).Hidden();
 
         var progressLook = panel.Child("Progress").Hidden();
         var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
@@ -194,7 +201,7 @@ public static class ExpeditionLayouts
             ProgressTimerLabel = left,
             NameLabel = name,
             OfferLook = offerLook.Node,
-            NoCapNote = noCap.Node,
+            NoCapNote = noCap,
             ProgressLook = progressLook.Node,
         });
     }
