@@ -32,13 +32,19 @@ public sealed class MysteryBookJourneys : TableTest
         Game.Until(nameof(MysteryBookPopup), 20);
         Game.Wait(2);
 
+        NamesReadOnThePage();
+        // Every week's book, whose common caps take the book's own colour.
+        Assert.All(MysteryAlbums.Batch().CapsAlbumBatch, album => Assert.True(Contrast(album.NormalCapsColor, Palette.Cream.Light) >= 4.5f, album.Id));
+    }
+
+    /// <summary>The nine names of the open page, one of them a rare cap's, each at a contrast of 4.5 to 1 or more.</summary>
+    private static void NamesReadOnThePage()
+    {
         var names = Sight.Labels.Where(label => label.Node.Parent?.Name == "Name" && label.Node.GetInParent<MysteryBookPogsHolder>() is not null).ToList();
         Assert.Equal(9, names.Count);
         Assert.Contains(names, label => label.PlainText == "Madame Orb");
         Assert.All(names, label => Assert.True(Contrast(label.Color * label.Style.Color, Palette.Cream.Light) >= 4.5f,
             $"\"{label.PlainText}\" stands at {Contrast(label.Color * label.Style.Color, Palette.Cream.Light):0.0} to 1 on the page"));
-        // Every week's book, whose common caps take the book's own colour.
-        Assert.All(MysteryAlbums.Batch().CapsAlbumBatch, album => Assert.True(Contrast(album.NormalCapsColor, Palette.Cream.Light) >= 4.5f, album.Id));
     }
 
     /// <summary>The contrast of two colours as the web's guidelines for text reckon it.</summary>
@@ -135,6 +141,7 @@ public sealed class MysteryBookJourneys : TableTest
         Game.Wait(2);
         Assert.Contains("12/12", Sight.Texts);
         BookIsDrawnWhole();
+        NamesReadOnThePage();
         Assert.DoesNotContain(Sight.Texts, text => text.StartsWith("Time Left", StringComparison.Ordinal));
         var axes = Game.Balance(CurrencyTypeToString.AxeId);
         Game.Tap(Slot("boo"));

@@ -121,7 +121,9 @@ public sealed class MysteryPreviewBook : PreviewBook<MysteryBookPogsHolder>
     {
         if (IsStatic)
         {
+            // An owned book's names stand on the same cream page, in its dark shade.
             base.InstantiateCap(cap, parent, indexOfPage);
+            GetAlbumPreviewPogsHolderFromCapData(cap)?.SetTextCommonColor(Model.Album.NormalCapsColor);
             return;
         }
 
