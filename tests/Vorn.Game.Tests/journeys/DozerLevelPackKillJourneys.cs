@@ -79,12 +79,32 @@ public sealed class DozerLevelPackKillJourneys
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
-    /// <summary>The dozer opened on the pack's level, one small toy short of its target; the caps owned, and the pack's.</summary>
-    private static (int Caps, int PackCaps) AtTheTableOneToyShort(HeadlessGame game)
+    /// <summary>
+    /// The last level's pack is given as the track starts again from the first, whose prize the bar shows in its place.
+    /// </summary>
+    [Fact]
+    public void The_last_levels_pack_is_given_as_the_track_starts_again()
     {
-        var level = new PrefsProperty<ulong>(LevelKey, 0) { Value = PackLevel };
-        level.Save();
-        Service<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId].SetCurrency(ShortOfTarget);
+        var disk = new FillableDisk();
+        using var game = Features.AtTheDozerButtonSavingTo(disk);
+        // Right after the track starts again the bar asks for the level before the first, which is reported.
+        game.Tolerate("there is no level before the first");
+        var (before, packCaps) = AtTheTableOneToyShort(game, level: 9, experience: 1495);
+        DropTheToy();
+        OpenPacks(game);
+
+        Assert.Equal(packCaps, Caps - before);
+        Assert.Equal((0UL, 0UL), Saved);
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    /// <summary>The dozer opened on a pack's level, one small toy short of its target; the caps owned, and the pack's.</summary>
+    private static (int Caps, int PackCaps) AtTheTableOneToyShort(HeadlessGame game, ulong level = PackLevel,
+        ulong experience = ShortOfTarget)
+    {
+        var index = new PrefsProperty<ulong>(LevelKey, 0) { Value = level };
+        index.Save();
+        Service<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId].SetCurrency(experience);
         game.Tap("CoinDozerButton");
         game.Until("SpawnTokenButton", 60);
         game.Wait(3);

@@ -150,7 +150,13 @@ public sealed class CoinDozerExperienceController : CoinDozerItemControllerBase<
                 var target = (ulong)track.GetPreviousTargetExp();
                 screen.UpdateExperienceAmmount(target);
                 screen.UpdateLevelText(track.GetPreviousLevelNumber(), target, target);
-                await screen.DisplayLevelRewardAcquire(track.GetPreviousLevelReward(), packs);
+                var prize = track.GetPreviousLevelReward();
+                await screen.DisplayLevelRewardAcquire(prize, packs);
+
+                // A level that the bar does not show (passed over by one toy, or the last one before the track starts
+                // again) still gives its pack.
+                if (packs is not null && prize is not ShopPackReward)
+                    ServiceLocator.GetService<OwedRewards>().GiveRestAsync(packs).Forget();
             }
             screen.UpdateRewardVisual(track.GetCurrentLevelReward());
             screen.UpdateExperienceAmmount(track.GetExperience());
