@@ -117,14 +117,20 @@ public sealed class CoinDozerExperienceController : CoinDozerItemControllerBase<
                 new Vector3(Math.Clamp(at.X, EXPERIENCE_PARTICLE_MIN_X_POS, EXPERIENCE_PARTICLE_MAX_X_POS), EXPERIENCE_PARTICLE_Y_POS, at.Z),
                 stars);
         }
-        var levelUp = CoinDozerExperienceModel.AddExperience((ulong)experience);
-        RedrawExperience(levelUp).Forget(this);
+        var levelUp = CoinDozerExperienceModel.AddExperience((ulong)experience, out var packs);
+        RedrawExperience(levelUp, packs).Forget(this);
         base.DespawnItem(item);
     }
 
     public void RedrawExperience() => RedrawExperience(false).Forget(this);
 
-    public async Task RedrawExperience(bool levelup)
+    public Task RedrawExperience(bool levelup) => RedrawExperience(levelup, packs: null);
+
+    /// <summary>
+    /// Shows the level just completed with its prize, then the current one. The <paramref name="packs"/> that the levels
+    /// owe open with it; with no screen to show them on they are given as a start gives what is owed.
+    /// </summary>
+    public async Task RedrawExperience(bool levelup, OwedClaim? packs)
     {
         await Wait.Seconds(EXPERIENCE_PARTICLE_DELAY, DestroyToken);
         await Wait.While(() => _isAnimating, DestroyToken);
@@ -132,7 +138,11 @@ public sealed class CoinDozerExperienceController : CoinDozerItemControllerBase<
         try
         {
             if (Screen is not { } screen)
+            {
+                if (packs is not null)
+                    ServiceLocator.GetService<OwedRewards>().GiveRestAsync(packs).Forget();
                 return;
+            }
 
             var track = CoinDozerExperienceModel;
             if (levelup)
@@ -140,7 +150,13 @@ public sealed class CoinDozerExperienceController : CoinDozerItemControllerBase<
                 var target = (ulong)track.GetPreviousTargetExp();
                 screen.UpdateExperienceAmmount(target);
                 screen.UpdateLevelText(track.GetPreviousLevelNumber(), target, target);
-                await screen.DisplayLevelRewardAcquire(track.GetPreviousLevelReward());
+                var prize = track.GetPreviousLevelReward();
+                await screen.DisplayLevelRewardAcquire(prize, packs);
+
+                // A level that the bar does not show (passed over by one toy, or the last one before the track starts
+                // again) still gives its pack.
+                if (packs is not null && prize is not ShopPackReward)
+                    ServiceLocator.GetService<OwedRewards>().GiveRestAsync(packs).Forget();
             }
             screen.UpdateRewardVisual(track.GetCurrentLevelReward());
             screen.UpdateExperienceAmmount(track.GetExperience());

@@ -41,17 +41,27 @@ public sealed class CoinDozerExperienceModel
     }
 
     /// <summary>True when at least one level was completed.</summary>
-    public bool AddExperience(ulong experience)
+    public bool AddExperience(ulong experience) => AddExperience(experience, out _);
+
+    /// <summary>
+    /// True when at least one level was completed. The experience, the levels reached, their currency prizes and the packs
+    /// that they owe (<paramref name="packs"/>, for the screen to open) reach the disk in one change.
+    /// </summary>
+    public bool AddExperience(ulong experience, out OwedClaim? packs)
     {
+        using var together = BackendSet.Current.Disk.Together();
         _experience.AddCurrency(experience);
         var levelled = false;
+        List<ISkuReward> won = [];
         while (_levels.Length > 0 && _experience.Value >= (ulong)GetCurrentLevel().Target)
         {
             _experience.Value -= (ulong)GetCurrentLevel().Target;
-            LevelUp();
+            if (LevelUp() is { } pack)
+                won.Add(pack);
             levelled = true;
         }
         LevelIndex.Save();
+        packs = won.Count > 0 ? ServiceLocator.GetService<OwedRewards>().Owe(nameof(CoinDozerExperienceModel), won) : null;
         return levelled;
     }
 
@@ -87,9 +97,10 @@ public sealed class CoinDozerExperienceModel
     private void Load() =>
         _experience = ServiceLocator.GetService<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId];
 
-    private void LevelUp()
+    /// <summary>Moves on a level, granting its currency prize; a pack prize is handed back, to be owed.</summary>
+    private ShopPackReward? LevelUp()
     {
-        _coinDozerLevelRewardModel.ApplyReward(GetCurrentLevel());
+        var pack = _coinDozerLevelRewardModel.ApplyReward(GetCurrentLevel());
         var before = Index;
         var next = before + 1;
         if (next >= (ulong)_levels.Length)
@@ -102,6 +113,7 @@ public sealed class CoinDozerExperienceModel
             Index = next;
             AnalyticsUtility.TrySendEvent("dozer_level_up", new() { ["prevLevel"] = before, ["newLevel"] = next });
         }
+        return pack;
     }
 
     private DozerLevel? TryGetPreviousLevel(string asker)

@@ -32,10 +32,14 @@ public sealed class CoinDozerLevelRewardModel
         return null;
     }
 
-    /// <summary>Grants a currency prize at once. A pack is granted where the level is shown, as it is opened.</summary>
-    public void ApplyReward(DozerLevel level)
+    /// <summary>
+    /// Grants a currency prize at once. A pack is handed back instead: it is owed, and opened where the level is shown.
+    /// </summary>
+    public ShopPackReward? ApplyReward(DozerLevel level)
     {
-        if (GetRewardFromLevel(level) is { } reward and not ShopPackReward)
+        var reward = GetRewardFromLevel(level);
+        if (reward is not (null or ShopPackReward))
             reward.Acquire().Forget();
+        return reward as ShopPackReward;
     }
 }

@@ -56,7 +56,7 @@ public sealed class CoinDozerScreen : FragmentsScreen<CoinDozerScreenModel, Coin
 
     public Task AddEnergyAsync(ulong amount) => View.AddEnergyAsync(amount);
 
-    public Task DisplayLevelRewardAcquire(IReward? reward) => View.DisplayLevelRewardAcquire(reward);
+    public Task DisplayLevelRewardAcquire(IReward? reward, OwedClaim? packs = null) => View.DisplayLevelRewardAcquire(reward, packs);
 
     public void DisplayStarReward(Vector3 startPos, int starsCount) => View.DisplayStarReward(startPos, starsCount);
 

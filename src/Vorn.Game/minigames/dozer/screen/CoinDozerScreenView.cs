@@ -89,8 +89,11 @@ public sealed class CoinDozerScreenView : ScreenView
 
     public Task AddEnergyAsync(ulong amount) => CoinDozerAllCurrencyHolder.AddEnergyAsync(amount);
 
-    /// <summary>A currency prize was granted by the level track already; this only shows it arrive.</summary>
-    public async Task DisplayLevelRewardAcquire(IReward? reward)
+    /// <summary>
+    /// A currency prize was granted by the level track already; this only shows it arrive. A pack prize opens from what
+    /// the levels owe (<paramref name="packs"/>), each pack marked given as its caps go into the albums.
+    /// </summary>
+    public async Task DisplayLevelRewardAcquire(IReward? reward, OwedClaim? packs = null)
     {
         switch (reward)
         {
@@ -103,8 +106,7 @@ public sealed class CoinDozerScreenView : ScreenView
                 await CoinDozerExperienceSlider.LevelUpAnimationTriggerAsync();
                 break;
             case ShopPackReward pack:
-                PacksUtility.GetAndShowPackageRewardAsync(pack, rvUpgradeAllowed: true, customPackageFly: true, milestonePrize: null,
-                    updatePackageFov: true, modal: false).Forget(this);
+                OpenPacksAsync(pack, packs).Forget(this);
                 await Wait.Seconds(PACK_ANIMATION_DELAY, DestroyToken);
                 await CoinDozerExperienceSlider.LevelUpAnimationTriggerAsync();
                 break;
@@ -137,6 +139,23 @@ public sealed class CoinDozerScreenView : ScreenView
     private void RaiseSpawnToken() => SpawnTokenEvent?.Invoke();
 
     private void RaiseCloseGame() => CloseGameEvent?.Invoke();
+
+    private static async Task OpenPacksAsync(ShopPackReward pack, OwedClaim? packs)
+    {
+        if (packs is null)
+        {
+            await PacksUtility.GetAndShowPackageRewardAsync(pack, rvUpgradeAllowed: true, customPackageFly: true, milestonePrize: null,
+                updatePackageFov: true, modal: false);
+            return;
+        }
+
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        for (var index = 0; index < packs.Rewards.Count; index++)
+        {
+            await owed.GivePacksAsync(packs, index, modal: false, updatePackageFov: true, milestonePrize: null, customPackageFly: true,
+                rvUpgradeAllowed: true);
+        }
+    }
 
     private async Task AcquireCurrencyReward(CurrencyInfo info)
     {

@@ -94,10 +94,12 @@ public sealed class StealBank : Component
 
         _isCombinationComplete = true;
         var data = _stealDataGroup ?? new StealData();
+        // The take is the player's from the crack on: owed until it reaches the counter, through any stop.
+        var take = StealCombinationHandler.OweTake(data, combination);
         await safe.ToOpenStateAsync();
         List<StealSafe> winners = [.. _openedStealSafes.Where(opened => opened.RewardType == combination.RewardType)];
         await StealCombinationHandler.ShowCombinationEffects(combination, winners);
-        await StealCombinationHandler.ShowPlayerReceivingRewards(data, combination, winners);
+        await StealCombinationHandler.ShowPlayerReceivingRewards(data, combination, winners, take);
         _completionSource.TrySetResult();
     }
 }

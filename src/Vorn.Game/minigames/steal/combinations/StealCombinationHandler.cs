@@ -46,6 +46,10 @@ public sealed class StealCombinationHandler : Component
         GetRawRewardAmount(data, combination) * (ulong)ServiceLocator.GetService<PogsSmasherService>().Multiplier
             * (withX2 ? 2UL : 1UL);
 
+    /// <summary>Writes the take at the bet down as the player's, in the change that cracks the vault.</summary>
+    public static OwedClaim OweTake(StealData data, StealCombination combination) =>
+        Owe(GetRewardAmount(data, combination, withX2: false));
+
     public async Task ShowCombinationEffects(StealCombination combinationRewardType, IReadOnlyList<StealSafe> combinationSafes)
     {
         var effects = StealCombinationEffects.GetCombinationEffects(combinationRewardType.RewardType);
@@ -80,24 +84,34 @@ public sealed class StealCombinationHandler : Component
         await Wait.Seconds(WaitingAfterCombinationEnd, DestroyToken);
     }
 
-    public async Task ShowPlayerReceivingRewards(
-        StealData stealDataGroup, StealCombination combinationReward, IReadOnlyList<StealSafe> combinationSafes)
+    /// <summary>
+    /// Shows the panel, waits for the player's choice and pays. <paramref name="take"/> is the take owed since the crack,
+    /// given as the coins reach the balance; a doubling is owed as the player's choice comes in, in the change that spends
+    /// its skip-it.
+    /// </summary>
+    public async Task ShowPlayerReceivingRewards(StealData stealDataGroup, StealCombination combinationReward,
+        IReadOnlyList<StealSafe> combinationSafes, OwedClaim? take = null)
     {
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         var effects = StealCombinationEffects.GetCombinationEffects(combinationReward.RewardType);
+        var plain = GetRewardAmount(stealDataGroup, combinationReward, withX2: false);
         if (!Screens.TryGetOpened<StealScreen>(out var screen))
         {
             // Without the panel there is no choice to wait for, but the take is still the player's.
             Log.Error("It is impossible to get StealScreen, it closed prematurely, "
                 + "\n check the sequence of operation of StealContainer");
-            var take = GetRewardAmount(stealDataGroup, combinationReward, withX2: false);
-            CurrencyUtility.TryAddCurrency(new CurrencyInfo(CurrencyID.Coins, take));
+            Pay([(take ?? Owe(plain), plain)]);
             return;
         }
 
         var choice = new Completion<StealRewardPanel.StealRewardResult>();
+        var extra = GetRewardAmount(stealDataGroup, combinationReward, withX2: true) - plain;
+        var doubling = OweDoublingAsync(choice, extra);
         await screen.ShowRewardPanel(GetRawRewardAmount(stealDataGroup, combinationReward), choice);
         var result = await choice.Task;
+        List<(OwedClaim Claim, ulong Amount)> owed = [(take ?? Owe(plain), plain)];
+        if (await doubling is { } doubled)
+            owed.Add((doubled, extra));
 
         effects?.ExplodeSoundEnums.Play();
         HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
@@ -117,16 +131,25 @@ public sealed class StealCombinationHandler : Component
 
         var flights = items.Select(item => counters.ShowAtWorldPosition(CoinsParticlesName, item.Node.Position)).ToList();
         var amount = GetRewardAmount(stealDataGroup, combinationReward, result.WithX2);
-        AccrualPlayerReward(amount).Forget(this);
+        AccrualPlayerReward(amount, owed).Forget(this);
         ShowMoneyReceivingEffect(amount).Forget(this);
         await Task.WhenAll(flights);
         await screen.HideRewardPanel();
     }
 
-    public async Task AccrualPlayerReward(ulong amount)
+    public Task AccrualPlayerReward(ulong amount) => AccrualPlayerReward(amount, []);
+
+    /// <summary>
+    /// Credits the take a moment after the coins start to fly. What is <paramref name="owed"/> is given claim by claim,
+    /// each marked in the change that credits it; with nothing owed the <paramref name="amount"/> is credited.
+    /// </summary>
+    public async Task AccrualPlayerReward(ulong amount, IReadOnlyList<(OwedClaim Claim, ulong Amount)> owed)
     {
         await Wait.Seconds(BalanceAccrualDelay, DestroyToken);
-        CurrencyUtility.TryAddCurrency(new CurrencyInfo(CurrencyID.Coins, amount));
+        if (owed.Count == 0)
+            CurrencyUtility.TryAddCurrency(new CurrencyInfo(CurrencyID.Coins, amount));
+        else
+            Pay(owed);
         ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
         if (Screens.TryGetOpened<StealScreen>(out var screen))
             screen.UpdateCoinsTop();
@@ -152,6 +175,23 @@ public sealed class StealCombinationHandler : Component
     {
         StealCombinationBackground.Color = Palette.Night.WithAlpha(0);
         StealCombinationEffects.Reset();
+    }
+
+    private static OwedClaim Owe(ulong coins) => ServiceLocator.GetService<OwedRewards>()
+        .Owe(nameof(StealCombinationHandler), [new CurrencyReward(new CurrencyInfo(CurrencyID.Coins, coins))]);
+
+    /// <summary>
+    /// Owes the doubling as the player's choice comes in: it resumes inside the call that gives the choice, so that the
+    /// skip-it spent for it and the coins owed reach the disk together.
+    /// </summary>
+    private static async Task<OwedClaim?> OweDoublingAsync(Completion<StealRewardPanel.StealRewardResult> choice, ulong extra) =>
+        (await choice.Task).WithX2 ? Owe(extra) : null;
+
+    private static void Pay(IReadOnlyList<(OwedClaim Claim, ulong Amount)> owed)
+    {
+        var ledger = ServiceLocator.GetService<OwedRewards>();
+        foreach (var (claim, coins) in owed)
+            ledger.Give(claim, 0, () => CurrencyUtility.TryAddCurrency(new CurrencyInfo(CurrencyID.Coins, coins)));
     }
 
     /// <summary>In opening order, each item takes the nearest point that is still free.</summary>
