@@ -151,7 +151,11 @@ public sealed class AlbumPrizeKillJourneys
         var stage = "never";
         disk.KillAfter(changes);
         game.Stepped += Watch;
-        return () => stage;
+        return () =>
+        {
+            game.Stepped -= Watch;
+            return stage;
+        };
 
         void Watch(double _)
         {

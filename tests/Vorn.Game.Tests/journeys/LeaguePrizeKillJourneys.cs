@@ -84,7 +84,11 @@ public sealed class LeaguePrizeKillJourneys
         var before = seen();
         disk.KillAfter(changes);
         game.Stepped += Watch;
-        return () => stage;
+        return () =>
+        {
+            game.Stepped -= Watch;
+            return stage;
+        };
 
         // What was seen by the frame before the lost change, so that a change lost in the frame that claims counts as before it.
         void Watch(double _)
