@@ -120,7 +120,9 @@ public sealed class AlbumJourneys : IDisposable
         _game.Tap("Tier-12/ClaimButton");
         AlbumViews.Refresh();
         Assert.Null(Sight.Find("ClaimButton"));
-        Assert.False(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 12));
+        Assert.Equal(before, Energy);
+        Assert.True(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 12));
+        Assert.Single(HeadlessGame.Service<OwedRewards>().Claims);
         if (reopen)
         {
             CloseAlbum();
@@ -156,7 +158,7 @@ public sealed class AlbumJourneys : IDisposable
         _game.Tap("Tier-12/ClaimButton");
         _game.Tap("Cap-gloop/CapButton");
         _game.Tap("CapInfoPopup/ShopButton");
-        Assert.False(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 12));
+        Assert.Single(HeadlessGame.Service<OwedRewards>().Claims);
         _game.Tap("ShopScreen/BackButton");
         _game.Wait(3);
 

@@ -130,14 +130,18 @@ public sealed class ShowArenaRewardProcessor
         var pairs = LeagueRewardConverter.ConvertRewards(pending, multiplier, inflation, level);
         var rewardsService = ServiceLocator.GetService<RewardsService>();
         var rating = league.UserPrevLeagueRating.Value;
+        var name = league.UserPrevLeagueId.Value.Name ?? "";
+
+        // The week is settled as its rewards are owed, in one disk change: a stop from here on gives them at the next start.
+        var claim = ServiceLocator.GetService<OwedRewards>().Owe(
+            nameof(ShowArenaRewardProcessor), rewards.OfType<ISkuReward>(), () => league.UnAcquiredRewards.Value = []);
         rewardsService.ShowRewardsPopupSchedule(
-            [.. rewards], league.UserPrevLeagueId.Value.Name ?? "", $"Finished at {rating} position", showBox: false, PopupPriority);
+            [.. rewards], name, $"Finished at {rating} position", showBox: false, PopupPriority, claim);
         if (rewards.Length > 0)
             await rewardsService.AwaitPopup();
         await ServiceLocator.GetOrWaitInitializedAsync<EconomicsService>();
 
         var (coins, energy, packs) = LeagueRewardConverter.DecomposeRewards(pairs);
         ArenaAnalyticsController.SendArenaRewardPopupShown(rating, coins, energy, packs);
-        league.UnAcquiredRewards.Value = [];
     }
 }

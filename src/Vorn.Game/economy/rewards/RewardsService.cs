@@ -5,12 +5,13 @@ public sealed class RewardsService : PocoService
 {
     private static PopupsService Popups => ServiceLocator.GetService<PopupsService>();
 
+    /// <param name="claim">Where the rewards were written down as owed, in the same order, for the popup to give them through.</param>
     public void ShowRewardsPopupSchedule(
-        List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0)
+        List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0, OwedClaim? claim = null)
     {
         if (rewards is { Count: > 0 })
             Popups.ScheduleOpen<UniversalRewardsPopup>(
-                new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox), priority);
+                new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox) { Claim = claim }, priority);
     }
 
     public void ShowRewardsPopupModal(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox)

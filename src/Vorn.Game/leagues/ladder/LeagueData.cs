@@ -36,6 +36,14 @@ public sealed class LeagueData
 
     public void OnRewardAcquire() => RewardFlag().Value = true;
 
+    /// <summary>
+    /// Claims a reward that the ledger can write down (a currency): the flag and what the tier owes land in one disk change,
+    /// and the reward is given through the returned claim. Null for any other reward.
+    /// </summary>
+    public OwedClaim? OweReward() => Reward is ISkuReward reward
+        ? ServiceLocator.GetService<OwedRewards>().Owe($"{nameof(LeagueData)} {Identifier.Id}", [reward], OnRewardAcquire)
+        : null;
+
     public void CollectWidgetsModels(WidgetsModelsContainer container)
     {
         container.AddSimple<TitleWidget, string>(ServiceLocator.GetService<LocalizationService>().GetText(TitleKey));

@@ -169,8 +169,15 @@ public sealed class LeaderboardPopupView : PopupView
             if (passed.Reward is not { } reward || passed.IsRewardAcquired())
                 continue;
 
-            await reward.Acquire();
-            passed.OnRewardAcquire();
+            if (passed.OweReward() is { } claim)
+            {
+                ServiceLocator.GetService<OwedRewards>().Give(claim, 0);
+            }
+            else
+            {
+                await reward.Acquire();
+                passed.OnRewardAcquire();
+            }
             if (reward is CurrencyReward currency)
                 ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
         }

@@ -114,10 +114,15 @@ public sealed class LeagueWorldContentHolder : ContentHolder
             return;
         }
 
-        leagueData.OnRewardAcquire();
         if (reward is not TextColoredCurrencyReward currency)
+        {
+            leagueData.OnRewardAcquire();
             return;
+        }
 
+        // Owed from the claim until it lands on its counter: a stop on the way gives it at the next start.
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        var claim = leagueData.OweReward()!;
         var display = ServiceLocator.GetService<CurrencyDisplayService>();
         if (_tierViews.FirstOrDefault(tier => tier.IsSelected) is { } from)
         {
@@ -125,8 +130,11 @@ public sealed class LeagueWorldContentHolder : ContentHolder
             await display.ShowAtScreenPosition(currency.CurrencyInfo.Id, from.RewardHolder, useAttractor: true);
         }
 
-        if (CurrencyUtility.CurrencyService.TryGetCurrency(currency.CurrencyInfo.Id, out var balance))
-            balance.AddCurrency(currency.CurrencyInfo.Amount, overflow: true);
+        owed.Give(claim, 0, () =>
+        {
+            if (CurrencyUtility.CurrencyService.TryGetCurrency(currency.CurrencyInfo.Id, out var balance))
+                balance.AddCurrency(currency.CurrencyInfo.Amount, overflow: true);
+        });
         display.InvokeUpdateVisualValues();
         display.InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
         if (!IsDestroyed)

@@ -8,6 +8,12 @@ public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mai
     public string AdditionalLine => additionalLine;
     public bool ShowBox => showBox;
 
+    /// <summary>
+    /// Where the rewards were written down as owed, reward by reward in the same order: each is then given through it,
+    /// marked in the change that gives it.
+    /// </summary>
+    public OwedClaim? Claim { get; init; }
+
     /// <summary>One sum for each currency: those measured in energy first.</summary>
     public CurrencyInfo[] Currencies => CurrencyInfo.Addition([
         .. rewards.OfType<CoinInflationReward>().Select(reward => reward.CurrencyInfo),
@@ -59,8 +65,13 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
     {
         foreach (var holder in TopPanels)
             holder.Hide(default).Forget(this);
-        foreach (var reward in Model.Rewards.Where(reward => reward is CoinInflationReward or CurrencyReward))
-            await reward.Acquire();
+        foreach (var (index, reward) in Model.Rewards.Index().Where(entry => entry.Item is CoinInflationReward or CurrencyReward))
+        {
+            if (Model.Claim is { } claim)
+                ServiceLocator.GetService<OwedRewards>().Give(claim, index, () => reward.Acquire().Forget());
+            else
+                await reward.Acquire();
+        }
         await View.AcquireItemsAsync();
         UniversalRewardsParticles.StopParticles();
         var hasPacks = Model.Rewards.Exists(reward => reward is ShopPackReward);
@@ -80,8 +91,15 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
 
     private async Task AcquirePackageRewards()
     {
-        foreach (var pack in Model.Rewards.OfType<ShopPackReward>())
-            await PacksUtility.GetAndShowPackageRewardAsync(pack);
+        foreach (var (index, reward) in Model.Rewards.Index())
+        {
+            if (reward is not ShopPackReward pack)
+                continue;
+            if (Model.Claim is { } claim)
+                await ServiceLocator.GetService<OwedRewards>().GivePacksAsync(claim, index);
+            else
+                await PacksUtility.GetAndShowPackageRewardAsync(pack);
+        }
     }
 
     private void PlayCurrencyParticles(UniversalCurrencyView view, CurrencyDisplay? counter)

@@ -73,6 +73,10 @@ public static class CapsLibraryUtility
         if (FindAlbumRewards(albumId, album.CapData.Length) is not [.., var reward])
             return;
 
+        // A prize that asks for no video is the player's with the album's last cap, in the change that puts it in.
+        if (!reward.NeedsVideo())
+            AlbumTierClaims.Owe(albumId, reward.Caps, reward.Energy());
+
         var model = new CollectionCompletePopupModel(GetAlbumName(album), reward, new CapsAddRewardModel(album, Record), modal);
         var popups = ServiceLocator.GetService<PopupsService>();
         if (modal)

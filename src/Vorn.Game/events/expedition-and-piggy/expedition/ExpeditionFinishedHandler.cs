@@ -98,6 +98,9 @@ public sealed class ExpeditionReward(string albumId, string capId) : IReward
         if (await ServiceLocator.GetService<CapsConfigurationService>().GetAlbumByIdAsync(albumId) is not { } album)
             return;
         var cap = album.GetCapById(capId);
+
+        // The cap, and the album's prize where it fills the album, reach the disk as one change.
+        using var together = BackendSet.Current.Disk.Together();
         CurrencyUtility.TryAddCurrency(cap.UnlockCurrency);
         var albums = CurrencyUtility.PlayerService.Albums;
         if (albums.IsUnlockedCapAtAlbum(albumId, capId))

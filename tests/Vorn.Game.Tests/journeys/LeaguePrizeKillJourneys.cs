@@ -1,0 +1,112 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// A league's prize is the player's once the leaderboard has claimed it for the climb: whenever the game stops after that,
+/// killed or closed, its coins arrive exactly once, at the latest at the next start. Before the claim a start takes the
+/// prize of a league already reached away, as the ladder's rule says.
+/// </summary>
+public sealed class LeaguePrizeKillJourneys
+{
+    private static LeaguesService Leagues => Service<LeaguesService>();
+
+    private static LeagueData Silver => Leagues.GetLeagueById("silver");
+
+    /// <summary>Killed after each change from the climb to silver until its coins are given and settled.</summary>
+    [Fact]
+    public void A_kill_after_any_save_from_the_climb_to_the_leagues_coins_gives_them_once_from_the_claim_on()
+    {
+        var stages = new List<string>();
+        for (var changes = 0; changes < 80; changes++)
+        {
+            var disk = new FillableDisk();
+            using var game = Climbing(disk, out var coins, out var prize);
+            var stage = WatchTheKill(game, disk, () => game.Balance(CurrencyID.Coins) > coins
+                ? Service<OwedRewards>().Claims.Count > 0 ? "given" : "settled"
+                : Silver.IsRewardAcquired() ? "claimed" : "climbing", changes);
+            ToTheLeaderboard(game);
+            game.UntilGone(nameof(LeaderboardPopup), 30);
+            stages.Add(stage());
+
+            Relaunch(game);
+            var given = game.Balance(CurrencyID.Coins) - coins;
+            Assert.True(given == prize || (given == 0 && stages[^1] == "climbing"),
+                $"Killed after {changes} changes of the climb, {stages[^1]}: {given} coins given of {prize}.");
+            Assert.Empty(Service<OwedRewards>().Claims);
+            if (stages[^1] is "settled" or "never")
+                break;
+        }
+        Assert.Contains("claimed", stages);
+        Assert.Contains(stages[^1], (string[])["settled", "never"]);
+    }
+
+    /// <summary>Closed in good order while the coins of the climb fly to their counter.</summary>
+    [Fact]
+    public void A_close_while_the_leagues_coins_fly_gives_them_at_the_next_start_once()
+    {
+        var disk = new FillableDisk();
+        using var game = Climbing(disk, out var coins, out var prize);
+        ToTheLeaderboard(game);
+        game.Until(() => Silver.IsRewardAcquired(), "the silver league's claim", 30);
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+
+        Relaunch(game);
+        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+        Assert.Empty(Service<OwedRewards>().Claims);
+        Assert.True(Silver.IsRewardAcquired());
+    }
+
+    /// <summary>A player of the first league with the albums open, enough reputation for silver, and the prize it pays.</summary>
+    private static HeadlessGame Climbing(FillableDisk disk, out ulong coins, out ulong prize)
+    {
+        var game = new HeadlessGame(Features.SavingTo(disk, () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig)
+            .Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""")).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        coins = game.Balance(CurrencyID.Coins);
+        prize = Assert.IsType<TextColoredCurrencyReward>(Silver.Reward).CurrencyInfo.Amount;
+        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        game.Wait(1);
+        return game;
+    }
+
+    /// <summary>Back in the lobby the toaster shows the climb, and the leaderboard follows it to pay the prize.</summary>
+    private static void ToTheLeaderboard(HeadlessGame game)
+    {
+        game.OpenBuild();
+        game.Tap("BuildScreen/CloseButton");
+        game.Until(nameof(PogsScreen));
+        game.Until(nameof(LeaderboardPopup), 30);
+    }
+
+    /// <summary>Has the disk take this many more changes, and tells later what the player had seen before the kill.</summary>
+    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, Func<string> seen, int changes)
+    {
+        var stage = "never";
+        var before = seen();
+        disk.KillAfter(changes);
+        game.Stepped += Watch;
+        return () =>
+        {
+            game.Stepped -= Watch;
+            return stage;
+        };
+
+        // What was seen by the frame before the lost change, so that a change lost in the frame that claims counts as before it.
+        void Watch(double _)
+        {
+            if (!disk.IsKilled)
+            {
+                before = seen();
+                return;
+            }
+            game.Stepped -= Watch;
+            stage = before;
+        }
+    }
+
+    private static void Relaunch(HeadlessGame game)
+    {
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(3);
+    }
+}
