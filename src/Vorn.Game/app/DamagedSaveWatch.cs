@@ -10,16 +10,19 @@ public sealed class DamagedSaveWatch : Component
     private const float PatienceSeconds = 10;
 
     private Node? _notice;
+    private List<string>? _files;
     private float _waited;
 
     public required MainCanvas Canvas { private get; init; }
+
+    protected override void OnCreated() => Runtime.Current.QuitAsked += GiveUp;
 
     public void Tell()
     {
         if (DamagedSaveException.Files is not { Count: > 0 } damaged || _notice is not null)
             return;
-        List<string> files = [.. damaged];
-        _notice = Canvas.Overlays.DamagedSaveNotice(files, quit: () => Quit(files));
+        _files = [.. damaged];
+        _notice = Canvas.Overlays.DamagedSaveNotice(_files, quit: Runtime.Current.AskToQuit);
     }
 
     /// <summary>The line that a start given up over these files leaves on the terminal.</summary>
@@ -28,11 +31,14 @@ public sealed class DamagedSaveWatch : Component
         : $"The game cannot read the save files {string.Join(", ", files.Select(file => $"\"{file}\""))}: restore them from a "
             + "backup, or delete them to start those parts anew.";
 
-    /// <summary>The player gives the start up: the game closes as any close does, and fails with the files' names.</summary>
-    private static void Quit(IReadOnlyList<string> files)
+    /// <summary>
+    /// A close while the notice stands, from its QUIT, the window or the system, gives the start up: the game closes as any
+    /// close does, and fails with the files' names.
+    /// </summary>
+    private void GiveUp(QuitRequest _)
     {
-        Runtime.Current.CannotGoOn(Reason(files));
-        Runtime.Current.AskToQuit();
+        if (_files is { } files)
+            Runtime.Current.CannotGoOn(Reason(files));
     }
 
     protected override void OnUpdate()
@@ -41,5 +47,9 @@ public sealed class DamagedSaveWatch : Component
             Tell();
     }
 
-    protected override void OnDestroyed() => _notice?.Destroy();
+    protected override void OnDestroyed()
+    {
+        Runtime.Current.QuitAsked -= GiveUp;
+        _notice?.Destroy();
+    }
 }

@@ -63,6 +63,25 @@ public sealed class FullDiskJourneys
     }
 
     [Fact]
+    public void A_disk_that_refuses_for_another_cause_is_named_by_the_saves_folder_and_not_by_a_file_in_it()
+    {
+        using var game = Game().UntilLoaded();
+        var saves = Path.Join(game.DataFolder, "saves");
+        _disk.Refusal = ("Read-only file system", 30);
+        FillUnderASlam(game);
+        Assert.Contains($"Your progress can't be saved to {saves}: Read-only file system.", Sight.TextsIn(Notice));
+        game.Tap($"{Notice}/OkButton");
+        game.UntilGone(Notice);
+
+        AskToClose(game);
+        game.Wait(1);
+        var texts = Sight.TextsIn(Closing).ToList();
+        Assert.Contains(saves, texts);
+        Assert.Contains("Read-only file system.", texts);
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains(saves + Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
     public void The_tap_that_closes_the_notice_leaves_the_welcome_beneath_it_for_the_player_to_read()
     {
         _disk.IsFull = true;
@@ -166,12 +185,17 @@ public sealed class FullDiskJourneys
         Assert.True(SROptions.Current!.TestAdMode);
     }
 
-    [Fact]
-    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses()
+    /// <summary>Its QUIT, or the window's close over it, gives the start up and names the file.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses(bool byTheWindow)
     {
         using var game = Game().UntilLoaded();
         game.Wait(2);
         game.Tolerate("");
+        Runtime.Current.AskToQuit();
+        Assert.Null(Runtime.Current.Failure);
         var coins = Path.Join(game.DataFolder, "saves", "pref-currency-coins.uint64");
         foreach (var isFull in new[] { true, false })
         {
@@ -186,7 +210,10 @@ public sealed class FullDiskJourneys
                 game.UntilGone(Notice);
             }
 
-            game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
+            if (byTheWindow)
+                Runtime.Current.AskToQuit();
+            else
+                game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
             Assert.Equal(!isFull, Runtime.Current.IsQuitRequested);
             if (isFull)
             {

@@ -1,8 +1,8 @@
 namespace Vorn.Game.Tests;
 
 /// <summary>
-/// A real folder that can be made to refuse every write as a full disk would, or to stop taking changes as though the
-/// game had been killed, and lists what it took.
+/// A real folder that can be made to refuse every write as a full disk would (or as one that refuses for another cause),
+/// or to stop taking changes as though the game had been killed, and lists what it took.
 /// </summary>
 public sealed class FillableDisk : IDisk
 {
@@ -13,6 +13,9 @@ public sealed class FillableDisk : IDisk
     private readonly List<string> _landed = [];
 
     public volatile bool IsFull;
+
+    /// <summary>The system's words and code with which a write is refused while <see cref="IsFull"/>.</summary>
+    public (string Words, int Code) Refusal { get; set; } = ("No space left on device", NoSpace);
 
     private int? _changesBeforeKill;
 
@@ -46,7 +49,7 @@ public sealed class FillableDisk : IDisk
     public void Write(string path, byte[] content)
     {
         if (IsFull)
-            throw new IOException($"No space left on device : '{path}'", NoSpace);
+            throw new IOException($"{Refusal.Words} : '{path}'", Refusal.Code);
         if (!Survives())
             return;
         _disk.Write(path, content);
