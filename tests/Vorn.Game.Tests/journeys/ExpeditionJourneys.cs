@@ -376,7 +376,7 @@ public sealed class ExpeditionJourneys : IDisposable
         }
     }
 
-    /// <summary>The Part's own failure: an album that left the archive while the expedition was away leaves it no cap.</summary>
+    /// <summary>An album that left the archive while the expedition was away leaves it no cap to bring.</summary>
     [Fact]
     public void An_expedition_whose_archive_emptied_while_it_was_away_comes_back_empty_handed_and_the_compass_says_what_the_next_waits_for()
     {

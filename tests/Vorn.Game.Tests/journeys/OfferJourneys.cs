@@ -75,6 +75,46 @@ public sealed class OfferJourneys : IDisposable
         Assert.DoesNotContain("BUILDER'S BUNDLE", Sight.Texts);
     }
 
+    /// <summary>
+    /// A clock put back behind the last offer does not hold the next one off until it catches up, and a damaged record of
+    /// the service's is set aside and dealing starts again from the first.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "ENERGY RUSH")]
+    [InlineData(true, "BUILDER'S BUNDLE")]
+    public void After_a_clock_put_back_or_a_damaged_record_the_next_launch_still_offers(bool damaged, string next)
+    {
+        _game.Until("DefaultOffer/Paper/BuyButton", 20);
+        Assert.Contains("BUILDER'S BUNDLE", Sight.Texts);
+
+        var record = Path.Combine(_game.DataFolder, "hosted-offers.json");
+        if (damaged)
+        {
+            var launch = _game.Options.BeforeLaunch;
+            _game.Options = _game.Options with
+            {
+                BeforeLaunch = () =>
+                {
+                    launch?.Invoke();
+                    if (!File.Exists(record + DamagedSaveException.SetAsideSuffix))
+                        File.WriteAllText(record, "{ \"LastSingleOffer\": ");
+                },
+            };
+            _game.Away(1);
+            _game.UntilLoaded();
+            _game.Wait(20);
+            Assert.True(File.Exists(record + DamagedSaveException.SetAsideSuffix), "The damaged record was not set aside");
+            _game.Away();
+        }
+        else
+        {
+            _game.Away(-2);
+        }
+        _game.UntilLoaded();
+        _game.Until("DefaultOffer/Paper/BuyButton", 20);
+        Assert.Contains(next, Sight.Texts);
+    }
+
     [Fact]
     public async Task A_shortage_of_coins_is_answered_by_the_offers_service_and_a_close_answers_no()
     {

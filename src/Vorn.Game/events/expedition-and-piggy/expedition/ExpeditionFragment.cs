@@ -1,8 +1,8 @@
 namespace Vorn.LiveEvents;
 
 /// <summary>
-/// The expeditions' lobby widget: locked, no expedition, none that can be sent yet, one on its way with its bar and time
-/// left, or one back.
+/// The expeditions' lobby widget: locked, no expedition (GO, or what they wait for while none can be sent), one on its way
+/// with its bar and time left, or one back.
 /// </summary>
 public sealed class ExpeditionFragment : FeatureStateFragment
 {
@@ -13,10 +13,13 @@ public sealed class ExpeditionFragment : FeatureStateFragment
     public required Node ProgressState { private get; init; }
     public required Node NoExpeditionState { private get; init; }
 
-    /// <summary>Shown instead of the offer while no expedition can be sent, with what they wait for.</summary>
-    public required Node WaitingState { private get; init; }
+    /// <summary>The no-expedition look while one can be sent.</summary>
+    public required Node GoLook { private get; init; }
 
-    public required Label WaitingLabel { private get; init; }
+    /// <summary>The no-expedition look while none can be sent yet, with what they wait for.</summary>
+    public required Node HoldLook { private get; init; }
+
+    public required Label HoldLabel { private get; init; }
     public required Node LockedState { private get; init; }
     public required Label TimerLabel { private get; init; }
     public required ClipPlayer Animation { private get; init; }
@@ -71,12 +74,13 @@ public sealed class ExpeditionFragment : FeatureStateFragment
 
     public void SetCompleteState() => ShowOnly(CompleteState);
 
-    public void SetNoExpeditionState() => ShowOnly(NoExpeditionState);
-
-    public void SetWaitingState(string text)
+    /// <param name="hold">What the expeditions wait for while none can be sent; null when one can.</param>
+    public void SetNoExpeditionState(string? hold = null)
     {
-        WaitingLabel.Text = text;
-        ShowOnly(WaitingState);
+        GoLook.Active = hold is null;
+        HoldLook.Active = hold is not null;
+        HoldLabel.Text = hold ?? "";
+        ShowOnly(NoExpeditionState);
     }
 
     protected override void OnDestroyed()
@@ -91,7 +95,7 @@ public sealed class ExpeditionFragment : FeatureStateFragment
     {
         if (!ShowUnlockedState && state is not null)
             return;
-        foreach (var look in (Node[])[CompleteState, ProgressState, NoExpeditionState, WaitingState])
+        foreach (var look in (Node[])[CompleteState, ProgressState, NoExpeditionState])
             look.Active = look == state;
     }
 }
@@ -155,10 +159,8 @@ public sealed class ExpeditionFragmentController : IInitializable, IDisposable
     {
         if (_widget is not { } widget || _model.ActiveExpedition is not null)
             return;
-        if (_model.AvailableExpeditions.Any(ExpeditionController.CanBringCap))
-            widget.SetNoExpeditionState();
-        else
-            widget.SetWaitingState(ExpeditionController.WidgetHold());
+        widget.SetNoExpeditionState(
+            _model.AvailableExpeditions.Any(ExpeditionController.CanBringCap) ? null : ExpeditionController.WidgetHold());
     }
 
     private void OnSpawned(Fragment fragment)

@@ -43,7 +43,7 @@ public sealed class ExpeditionPopupView : StandartPendingPopupView
             SkipitsCount.Text = skipits.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <param name="canBringCap">For each expedition, whether it can bring a cap back, and so be sent.</param>
+    /// <param name="holds">For each expedition, what the player has to do before it can be sent; null for one that can go.</param>
     public void ShowNotStarted(IReadOnlyList<Expedition> expeditions, IReadOnlyList<string?> holds)
     {
         PanelsHolder.ShowNotStarted(expeditions, holds);

@@ -32,12 +32,12 @@ public static class ExpeditionLayouts
         var compass = face.Icon("compass", 120).At(0, 28);
         var spin = compass.Node.Add(new ClipPlayer(new Clip("Seek").Turn("", (0, -12), (0.6f, 12, Ease.InOutQuad), (1.2f, -12, Ease.InOutQuad)).Looping()));
 
+        // With none on its way: a green GO while one can be sent, else a grey pill with what they wait for, as their panels say.
         var idle = face.Child("NoExpedition");
-        idle.Pill(Green, 170, 56).At(0, -66).Caption("GO!", TextStyles.Small, 150).At(0, 2);
-
-        // None can be sent yet: the pill says what the expeditions wait for, as their panels do.
-        var waiting = face.Child("Waiting");
-        var waitingLabel = waiting.Pill(Steel, 186, 56).At(0, -66).Caption("", TextStyles.Small, 170).At(0, 2);
+        var go = idle.Child("Go");
+        go.Pill(Green, 170, 56).At(0, -66).Caption("GO!", TextStyles.Small, 150).At(0, 2);
+        var hold = idle.Child("Hold").Hidden();
+        var holdLabel = hold.Pill(Steel, 186, 56).At(0, -66).Caption("", TextStyles.Small, 170).At(0, 2);
 
         var progress = face.Child("Progress");
         var bar = progress.Groove(170, 40).At(0, -52);
@@ -61,8 +61,9 @@ public static class ExpeditionLayouts
             CompleteState = complete.Node,
             ProgressState = progress.Node,
             NoExpeditionState = idle.Node,
-            WaitingState = waiting.Node,
-            WaitingLabel = waitingLabel,
+            GoLook = go.Node,
+            HoldLook = hold.Node,
+            HoldLabel = holdLabel,
             LockedState = locked.Node,
             TimerLabel = timer,
             Animation = spin,
@@ -164,7 +165,7 @@ public static class ExpeditionLayouts
         var infoShort = cut.Caption("", TextStyles.PaperSmall, 220).Aligned(Edge.Left).At(146, 0);
         var start = offerLook.Button("StartButton", Green, "GO", 200, 100).At(270, -110);
         // What the player has to do first, where the start button would be and across the room beside the explorer.
-        var noCap = offerLook.Paragraph("", TextStyles.PaperSmall, 560, 100).At(100, -110).Hidden();
+        var noCap = offerLook.Paragraph("", TextStyles.PaperSmall, 560, 100).At(100, -100).Hidden();
 
         var progressLook = panel.Child("Progress").Hidden();
         var slider = progressLook.Bar(Teal, 640, 56).At(0, -100);
