@@ -13,6 +13,9 @@ public sealed class DailyRewardsPopupModel(
 
     /// <summary>Only to look at, from the menu: "OK", and nothing is granted.</summary>
     public bool IsForceOpen { get; } = isForceOpen;
+
+    /// <summary>The claim that the press of COLLECT made, once it is on its way to the disk.</summary>
+    public Task<DailyClaim>? Claim { get; set; }
 }
 
 /// <summary>
@@ -82,7 +85,7 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
         signal.TrySetResult();
     }
 
-    private void SaveClaim() => _dailyRewardsService?.SaveAndCheckDayPresentAsync().Forget(this);
+    private void SaveClaim() => Model.Claim = _dailyRewardsService?.SaveAndCheckDayPresentAsync();
 
     private async Task AcquireRewards()
     {
@@ -90,6 +93,9 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
         View.AcquireRewards();
         try
         {
+            // Nothing is given before the claim that owes it is written down.
+            if (Model.Claim is { } claim)
+                await claim;
             await View.AcquirePresentsRewardsAsync();
             View.HidePresentsAndButtonAsync().Forget(this);
             var today = Model.DaysRewards.FirstOrDefault(day => day.IsAvailable);
