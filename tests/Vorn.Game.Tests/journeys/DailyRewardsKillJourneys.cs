@@ -110,6 +110,27 @@ public sealed class DailyRewardsKillJourneys
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
+    /// <summary>
+    /// The calendar closed in the middle of its claim, as a flight that fails ends it: what it had not given yet is given
+    /// as it goes, and the pack opens in its own popup.
+    /// </summary>
+    [Fact]
+    public void A_calendar_closed_under_its_claim_gives_the_rest_as_it_goes()
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheCalendar(disk, day: 4, present: 7);
+        var before = Goods.Now(game);
+        game.Tap("DailyRewardsPopup/CollectButton");
+        game.Step(3);
+        Assert.True(Service<PopupsService>().TryGetOpenedPopup<DailyRewardsPopup>(out var calendar));
+        Service<PopupsService>().ClosePopup(calendar);
+        Settle(game);
+        game.Wait(3);
+
+        Assert.Equal(DayFourWithPresent, Goods.Now(game).Since(before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
     /// <summary>A player a day after the last claim, at the calendar that shows itself, its COLLECT ready to press.</summary>
     private static HeadlessGame AtTheCalendar(FillableDisk disk, int day, int present)
     {
