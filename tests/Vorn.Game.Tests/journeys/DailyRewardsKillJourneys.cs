@@ -134,9 +134,9 @@ public sealed class DailyRewardsKillJourneys
     /// <summary>A player a day after the last claim, at the calendar that shows itself, its COLLECT ready to press.</summary>
     private static HeadlessGame AtTheCalendar(FillableDisk disk, int day, int present)
     {
-        var game = new HeadlessGame(Features.SavingTo(disk, () =>
-            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""")
-            with { WithDailyRewards = true }).UntilLoaded();
+        var options = Features.SavingTo(disk, () =>
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""");
+        var game = new HeadlessGame(options with { WithDailyRewards = true }).UntilLoaded();
         new PrefsProperty<int>(DayKey, 1).Value = day;
         new PrefsProperty<int>(PresentKey, 1).Value = present;
         game.Away(25);
