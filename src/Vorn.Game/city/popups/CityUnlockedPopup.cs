@@ -99,9 +99,14 @@ public sealed class CityUnlockedPopup : PendingPopup<CityUnlockedPopupModel, Cit
 
     private async Task OnClaimButtonPress(RectTransform button)
     {
-        foreach (var reward in Model.NewCityReward)
-            reward.ToCurrency()?.AddCurrency(reward.Amount, overflow: reward.Id == CurrencyID.Energy);
-        SaveItem();
+        // The gift and the city's mark that it was claimed reach the disk together: a stop between them would either give
+        // it again at the next start or lose it.
+        using (BackendSet.Current.Disk.Together())
+        {
+            foreach (var reward in Model.NewCityReward)
+                reward.ToCurrency()?.AddCurrency(reward.Amount, overflow: reward.Id == CurrencyID.Energy);
+            SaveItem();
+        }
         await Task.WhenAll(Model.NewCityReward.Select(reward => View.Fly(reward.Id, button)));
         CloseWithResult(true);
     }

@@ -14,6 +14,9 @@ public abstract class DailyRewardModelBase(IReward[] rewards, bool isAvailable, 
 
     /// <summary>Collected by an earlier claim.</summary>
     public bool IsAcquired { get; set; } = isAcquired;
+
+    /// <summary>What the claim that collects it now owes, from the moment it is written down.</summary>
+    public DailyClaim? Claim { get; set; }
 }
 
 public sealed class DayRewardModel(IReward[] rewards, bool isAvailable, bool isAcquired, int id)

@@ -16,31 +16,40 @@ public abstract class DailyRewardViewBase : UIComponent
 
     public abstract Task AcquireView();
 
+    /// <summary>What the claim that collects this day or present owes; only a view being collected has one.</summary>
+    protected DailyClaim Claim => RewardModel?.Claim ?? throw new InvalidOperationException($"{Node.Name} is given only through its claim.");
+
+    protected abstract DailyRewardModelBase? RewardModel { get; }
+
     public virtual void SetTexts(string text)
     {
         foreach (var label in TextsTmps)
             label.Text = text;
     }
 
-    /// <summary>A currency flies to its counter and is added as it lands; a pack opens in the pack popup.</summary>
+    /// <summary>
+    /// A currency flies to its counter and is given as it lands; a pack opens in the pack popup, given as its caps go into
+    /// the albums.
+    /// </summary>
     public virtual Task AcquireView(IReward reward) => reward switch
     {
         CurrencyReward currency => AcquireCurrencyReward(currency),
 
         // Over the calendar, which waits for the claim to end: a scheduled pack would wait for the calendar to close.
-        ShopPackReward pack => PacksUtility.GetAndShowPackageRewardAsync(pack, rvUpgradeAllowed: true, modal: true),
+        ShopPackReward pack => Claim.GivePacksAsync(pack),
         _ => Task.CompletedTask,
     };
 
     protected async Task AcquireCurrencyReward(CurrencyReward reward)
     {
+        var claim = Claim;
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         var id = reward.CurrencyInfo.Id;
         await counters.ShowAtScreenPosition(id, Rect);
         if (!ServiceLocator.GetService<CurrencyService>().TryGetCurrency(id, out var currency))
             return;
 
-        currency.AddCurrency(reward.CurrencyInfo.Amount, overflow: true);
+        claim.Give(reward, () => currency.AddCurrency(reward.CurrencyInfo.Amount, overflow: true));
         counters.InvokeUpdateVisualValues();
         counters.InvokeUpdateVisualValuesForOneCurrency(id);
     }

@@ -13,12 +13,18 @@ public sealed class DailyRewardsPopupModel(
 
     /// <summary>Only to look at, from the menu: "OK", and nothing is granted.</summary>
     public bool IsForceOpen { get; } = isForceOpen;
+
+    /// <summary>The claim that the press of COLLECT made, once it is on its way to the disk.</summary>
+    public Task<DailyClaim>? Claim { get; set; }
 }
 
 /// <summary>
 /// The daily calendar over the lobby. A press collects: the counters move on, the present of the day bursts open and the
 /// day's rewards fly to the popup's own counters, for the lobby's are hidden behind it. The service closes it afterwards.
+/// A screen that comes up under it, as the coin dozer's does after start-up for a player who holds tokens, leaves it
+/// open: a close that waited for the press would cut its claim off.
 /// </summary>
+[PopupTraits(OutlivesScreens = true)]
 public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupModel, DailyRewardsPopupView>
 {
     private readonly List<CurrencyDisplay> _lobbyCounters = [];
@@ -82,7 +88,7 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
         signal.TrySetResult();
     }
 
-    private void SaveClaim() => _dailyRewardsService?.SaveAndCheckDayPresentAsync().Forget(this);
+    private void SaveClaim() => Model.Claim = _dailyRewardsService?.SaveAndCheckDayPresentAsync();
 
     private async Task AcquireRewards()
     {
@@ -90,6 +96,9 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
         View.AcquireRewards();
         try
         {
+            // Nothing is given before the claim that owes it is written down.
+            if (Model.Claim is { } claim)
+                await claim;
             await View.AcquirePresentsRewardsAsync();
             View.HidePresentsAndButtonAsync().Forget(this);
             var today = Model.DaysRewards.FirstOrDefault(day => day.IsAvailable);

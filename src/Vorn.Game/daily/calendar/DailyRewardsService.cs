@@ -83,13 +83,35 @@ public sealed class DailyRewardsService(DailyRewardsServiceSettings settings) : 
     /// <summary>Exactly a day is not yet a day.</summary>
     public static bool IsDue(TimeSpan sinceLastClaim) => sinceLastClaim.TotalHours > HoursInOneDay;
 
-    /// <summary>The claim: its time and both counters are saved before its animations and grants.</summary>
-    public async Task SaveAndCheckDayPresentAsync()
+    /// <summary>
+    /// The claim: its time, both counters and what the day and its present owe reach the disk in one change, before the
+    /// animations and grants, which give each good from what is owed.
+    /// </summary>
+    public async Task<DailyClaim> SaveAndCheckDayPresentAsync()
     {
         var time = ServiceLocator.GetService<TimeService>();
-        time.SaveTime(Settings.LastLoginTimeKey, await time.GetCurrentTimeUtcPreciseAsync());
-        DayCounter.Value += 1;
-        PresentCounter.Value += 1;
+        var now = await time.GetCurrentTimeUtcPreciseAsync();
+        var present = _dailyConfigRewardsLoader.PresentsRewardModels.FirstOrDefault(model => model.IsAvailable);
+        var day = _dailyConfigRewardsLoader.DaysRewardModels.FirstOrDefault(model => model.IsAvailable);
+
+        // A present gives only its currencies; a pack on the track is shown and not given.
+        List<IReward> rewards =
+        [
+            .. present?.DailyRewards.OfType<CurrencyReward>() ?? [],
+            .. (day?.DailyRewards ?? []).Where(reward => reward is CurrencyReward or ShopPackReward),
+        ];
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        var entry = owed.Owe(nameof(DailyRewardsService), rewards.Cast<ISkuReward>(), () =>
+        {
+            time.SaveTime(Settings.LastLoginTimeKey, now);
+            DayCounter.Value += 1;
+            PresentCounter.Value += 1;
+        });
+
+        var claim = new DailyClaim(owed, entry, rewards);
+        foreach (var model in new DailyRewardModelBase?[] { present, day }.OfType<DailyRewardModelBase>())
+            model.Claim = claim;
+        return claim;
     }
 
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
@@ -140,6 +162,10 @@ public sealed class DailyRewardsService(DailyRewardsServiceSettings settings) : 
             if (popup.IsAlive())
                 popups.ClosePopup(popup);
             await popups.WaitPopupToBeClosed<DailyRewardsPopup>();
+
+            // A change of screen closes the calendar under the player's press, in the middle of its claim.
+            if (model.Claim is { } claim)
+                await (await claim).GiveRestAsync();
         }
         catch (Exception exception)
         {

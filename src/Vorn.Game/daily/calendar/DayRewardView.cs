@@ -35,6 +35,8 @@ public sealed class DayRewardView : DailyRewardViewBase
 
     private DayRewardModel Model => _dayRewardModel ?? throw new InvalidOperationException("The day has no model.");
 
+    protected override DailyRewardModelBase? RewardModel => _dayRewardModel;
+
     public void SetDayRewardModel(DayRewardModel model) => _dayRewardModel = model;
 
     public void SetIsForceOpen(bool isForceOpen) => _isForceOpen = isForceOpen;
@@ -106,8 +108,9 @@ public sealed class DayRewardView : DailyRewardViewBase
         await Wait.Frames(DelayFramesBeforeCurrenciesFly, DestroyToken);
 
         // The flights run side by side. A pack opens over the calendar and is awaited, and what the day lists after it is
-        // granted once it has closed.
+        // granted once it has closed: the claim waits for those flights to land, or the calendar would close under them.
         var packMet = false;
+        List<Task> afterPack = [];
         foreach (var reward in Model.DailyRewards)
         {
             if (reward is ShopPackReward)
@@ -116,6 +119,10 @@ public sealed class DayRewardView : DailyRewardViewBase
                 await Wait.Seconds(AfterDestroyDelay, DestroyToken);
                 await AcquireView(reward);
             }
+            else if (packMet)
+            {
+                afterPack.Add(AcquireView(reward));
+            }
             else
             {
                 AcquireView(reward).Forget(this);
@@ -123,7 +130,10 @@ public sealed class DayRewardView : DailyRewardViewBase
         }
 
         if (packMet)
+        {
+            await Task.WhenAll(afterPack);
             return;
+        }
 
         await Wait.Seconds(AfterDestroyDelay, DestroyToken);
         RewardsHolder.Active = false;

@@ -56,12 +56,14 @@ public sealed class PresentRewardView : DailyRewardViewBase
         return Task.CompletedTask;
     }
 
+    protected override DailyRewardModelBase? RewardModel => _presentRewardModel;
+
     /// <summary>A present's currencies are added at once, behind their burst; a pack on the track gives nothing.</summary>
     public override Task AcquireView(IReward reward)
     {
         if (reward is CurrencyReward { CurrencyInfo: var info }
             && ServiceLocator.GetService<CurrencyService>().TryGetCurrency(info.Id, out var balance))
-            balance.AddCurrency(info.Amount, overflow: true);
+            Claim.Give(reward, () => balance.AddCurrency(info.Amount, overflow: true));
         return Task.CompletedTask;
     }
 

@@ -74,8 +74,8 @@ public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedF
 
     /// <summary>
     /// Opens the packs still owed of the good at <paramref name="index"/>, each marked in the change that puts its caps in
-    /// the albums. True when every pack was shown, or none was owed. <paramref name="rvUpgradeAllowed"/> lets the popup
-    /// offer its upgrade for an advert, as the source's own popup did.
+    /// the albums. True when every pack was shown, or none was owed. <paramref name="rvUpgradeAllowed"/> lets the pack's
+    /// popup offer its advert's upgrade, as the source's own packs do.
     /// </summary>
     public Task<bool> GivePacksAsync(OwedClaim claim, int index, bool modal = false, bool updatePackageFov = false,
         MilestonePrize? milestonePrize = null, bool customPackageFly = false, bool rvUpgradeAllowed = false)
@@ -87,7 +87,8 @@ public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedF
         }
 
         return PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack.DistributionConfigContainer, left),
-            rvUpgradeAllowed: rvUpgradeAllowed, customPackageFly: customPackageFly, milestonePrize: milestonePrize, updatePackageFov: updatePackageFov, modal: modal,
+            rvUpgradeAllowed: rvUpgradeAllowed, customPackageFly: customPackageFly, milestonePrize: milestonePrize,
+            updatePackageFov: updatePackageFov, modal: modal,
             packGiven: () => MarkPackGiven(claim, index));
     }
 

@@ -103,8 +103,12 @@ public sealed class CityUnlockRVController : RVControllerBase
             return;
         }
 
-        reward.Acquire().Forget(this);
-        CityUnlockRVAcquired?.Invoke();
+        // Given in the disk change that marks the city's gift claimed, which the popup makes as it hears of it.
+        using (BackendSet.Current.Disk.Together())
+        {
+            reward.Acquire().Forget(this);
+            CityUnlockRVAcquired?.Invoke();
+        }
         if (reward.CurrencyInfo.Id == EnergyId && TryGetRvPreview() is { } preview)
         {
             var counters = ServiceLocator.GetService<CurrencyDisplayService>();
