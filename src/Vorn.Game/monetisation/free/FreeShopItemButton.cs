@@ -93,16 +93,20 @@ public sealed class FreeShopItemButton : RVFreeItemBase
         };
     }
 
+    /// <summary>The charge and the currency that it gives reach the disk in one change: a stop keeps both or neither.</summary>
     public void GetSkipitsButtonReward(bool rewarded)
     {
         if (!rewarded || _freeReward is null)
             return;
 
-        SetNextTimeItemAvailable();
-        UpdateState();
-        RestartUpdateLoop();
-        if (_freeReward is { } reward)
-            SuccessfulBuyItem(reward);
+        using (BackendSet.Current.Disk.Together())
+        {
+            SetNextTimeItemAvailable();
+            UpdateState();
+            RestartUpdateLoop();
+            if (_freeReward is { } reward)
+                SuccessfulBuyItem(reward);
+        }
     }
 
     /// <summary>Spends a charge; the last one starts the row's cooldown.</summary>

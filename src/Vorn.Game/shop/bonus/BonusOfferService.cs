@@ -99,8 +99,8 @@ public sealed class BonusOfferService : PocoService
     /// <summary>A window runs, or its rewards wait to be claimed.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>Earned and not yet granted.</summary>
-    public bool Rewarded => _data.Rewarded && !_data.Claimed;
+    /// <summary>Earned and not yet granted: claimed, it stays so while its rewards are being given.</summary>
+    public bool Rewarded => _data.Rewarded && (!_data.Claimed || _claiming);
 
     public BonusOfferConfiguration.Configuration? OfferConfiguration => IsSpender ? _configuration?.Payment : _configuration?.NoPayment;
 
@@ -139,7 +139,11 @@ public sealed class BonusOfferService : PocoService
         Save();
     }
 
-    /// <summary>Grants the rewards once, flying each from its view; a second call while the first runs grants nothing.</summary>
+    /// <summary>
+    /// Grants the rewards once, flying each from its view; a second call while the first runs grants nothing. The claim
+    /// and the rewards that it owes reach the disk in one change, and each reward is marked given in the change that gives
+    /// it, so that a stop on the way gives the rest at the next start and never pays twice.
+    /// </summary>
     public async Task GetRewards(IReadOnlyList<BonusOfferRewardView> rewardViews)
     {
         if (!Rewarded || _claiming || OfferConfiguration is not { } offer)
@@ -148,33 +152,39 @@ public sealed class BonusOfferService : PocoService
         _claiming = true;
         try
         {
+            var goods = offer.Rewards.Select(Good).ToList();
+            var owed = ServiceLocator.GetService<OwedRewards>();
+            var claim = owed.Owe(nameof(BonusOfferService), goods.OfType<ISkuReward>(), () =>
+            {
+                _data.Claimed = true;
+                Save();
+            });
+
             var parameters = new Dictionary<string, object?> { ["skin"] = offer.Skin };
             var counters = ServiceLocator.GetService<CurrencyDisplayService>();
+            var owedIndex = 0;
             for (var index = 0; index < offer.Rewards.Length; index++)
             {
                 var reward = offer.Rewards[index];
                 var n = (index + 1).ToString(CultureInfo.InvariantCulture);
                 parameters[$"reward{n} id"] = reward.Id;
-                if (ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(reward.Id) is { } pack
-                    && reward.Id != PacksLibrary.GlitterPackId)
+                switch (goods[index])
                 {
-                    await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack, 1), updatePackageFov: true, modal: true);
-                    parameters[$"reward{n} amount"] = 1;
-                }
-                else if (reward.Id is BonusOfferConfiguration.Configuration.BonusOfferReward.COINS_ID or BonusOfferConfiguration.Configuration.BonusOfferReward.ENERGY_ID)
-                {
-                    var amount = (ulong)Math.Max(0, GetInflationRewardAmount(reward));
-                    var id = reward.Id;
-                    if (index < rewardViews.Count && rewardViews[index].IsAlive())
-                        await counters.ShowAtScreenPosition(id, rewardViews[index].Root, true, () => counters.InvokeUpdateVisualValuesForOneCurrency(id));
-                    await new CurrencyReward(new CurrencyInfo(id, amount), isOverflow: true).Acquire();
-                    counters.InvokeUpdateVisualValuesForOneCurrency(id);
-                    parameters[$"reward{n} amount"] = amount;
+                    case ShopPackReward:
+                        await owed.GivePacksAsync(claim, owedIndex++, modal: true, updatePackageFov: true);
+                        parameters[$"reward{n} amount"] = 1;
+                        break;
+                    case CurrencyReward currency:
+                        var id = reward.Id;
+                        if (index < rewardViews.Count && rewardViews[index].IsAlive())
+                            await counters.ShowAtScreenPosition(id, rewardViews[index].Root, true, () => counters.InvokeUpdateVisualValuesForOneCurrency(id));
+                        owed.Give(claim, owedIndex++, () => currency.Acquire().Forget());
+                        counters.InvokeUpdateVisualValuesForOneCurrency(id);
+                        parameters[$"reward{n} amount"] = currency.CurrencyInfo.Amount;
+                        break;
                 }
             }
 
-            _data.Claimed = true;
-            Save();
             Active = false;
             AnalyticsUtility.TrySendEvent("bonus_offer_reward_claimed", parameters);
             Claimed?.Invoke();
@@ -183,6 +193,17 @@ public sealed class BonusOfferService : PocoService
         {
             _claiming = false;
         }
+    }
+
+    /// <summary>What one of the offer's rewards gives: coins or energy with the window's multiplier, or a pack; else nothing.</summary>
+    private ISkuReward? Good(BonusOfferConfiguration.Configuration.BonusOfferReward reward)
+    {
+        if (ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(reward.Id) is { } pack
+            && reward.Id != PacksLibrary.GlitterPackId)
+            return new ShopPackReward(pack, 1);
+        if (reward.Id is BonusOfferConfiguration.Configuration.BonusOfferReward.COINS_ID or BonusOfferConfiguration.Configuration.BonusOfferReward.ENERGY_ID)
+            return new CurrencyReward(new CurrencyInfo(reward.Id, (ulong)Math.Max(0, GetInflationRewardAmount(reward))), isOverflow: true);
+        return null;
     }
 
     private bool _claiming;

@@ -102,32 +102,34 @@ public sealed partial class MysteryBookController
             [.. working.Select(reward => reward.RewardId)], [.. working.Select(reward => reward.RewardAmount)]);
     }
 
-    /// <summary>After the last cap: the book is recorded, takes its place in the collection and pays its rewards.</summary>
-    public async Task CompleteAlbum()
-    {
-        TrySetAllCompletedStatus();
-        if (model.ActiveMysteryBook is { } book)
-            SetMysteryAlbumIndex(book.Album);
-        await AcquireAlbumCompleteRewards();
-    }
-
-    /// <summary>Currencies first, in list order, then packs.</summary>
-    public async Task AcquireAlbumCompleteRewards()
-    {
-        var rewards = AlbumsRewards.ToList();
-        foreach (var reward in rewards.Where(reward => reward is not ShopPackReward))
-            await AcquireReward(reward);
-        foreach (var reward in rewards.OfType<ShopPackReward>())
-            await AcquireReward(reward);
-    }
-
     /// <summary>
-    /// A pack opens modally over the book's popup, which is waiting for it: scheduled behind the popup, it would wait for
-    /// the popup to close, and the popup for it.
+    /// The last cap's purchase, inside the disk change that pays for it: the book is recorded, takes its place in the
+    /// collection and owes its <paramref name="rewards"/> (the book's <see cref="AlbumsRewards"/>), then
+    /// <paramref name="capEnergy"/> last, until each of them is given.
     /// </summary>
-    public Task AcquireReward(IReward reward) => reward is ShopPackReward pack
-        ? PacksUtility.GetAndShowPackageRewardAsync(pack, rvUpgradeAllowed: false, modal: true)
-        : reward.Acquire();
+    public OwedClaim ClaimAlbum(IReadOnlyList<ISkuReward> rewards, ISkuReward capEnergy) =>
+        ServiceLocator.GetService<OwedRewards>().Owe(nameof(MysteryBookController), [.. rewards, capEnergy], () =>
+        {
+            TrySetAllCompletedStatus();
+            if (model.ActiveMysteryBook is { } book)
+                SetMysteryAlbumIndex(book.Album);
+        });
+
+    /// <summary>After the last cap: pays the <paramref name="rewards"/> that <see cref="ClaimAlbum"/> owes.</summary>
+    public Task CompleteAlbum(OwedClaim claim, IReadOnlyList<ISkuReward> rewards) => AcquireAlbumCompleteRewards(claim, rewards);
+
+    /// <summary>Currencies first, in list order, then packs; each is marked given in the disk change that gives it.</summary>
+    public async Task AcquireAlbumCompleteRewards(OwedClaim claim, IReadOnlyList<ISkuReward> rewards)
+    {
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        foreach (var (index, reward) in rewards.Index().Where(entry => entry.Item is not ShopPackReward))
+            owed.Give(claim, index, () => reward.Acquire().Forget());
+
+        // A pack opens modally over the book's popup, which is waiting for it: scheduled behind the popup, it would wait
+        // for the popup to close, and the popup for it.
+        foreach (var (index, _) in rewards.Index().Where(entry => entry.Item is ShopPackReward))
+            await owed.GivePacksAsync(claim, index, modal: true);
+    }
 
     public void SetMysteryAlbumIndex(CapsAlbum album)
     {

@@ -91,36 +91,52 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
         var price = controller.PriceOf(cap);
         if ((int)axe.Value < price)
             return;
-        axe.RemoveCurrency((ulong)Math.Max(0, price));
-        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyAxeName);
-        UpdateAxeCounter();
 
-        var save = controller.MysteryBookSaveAlbumController;
-        save.SaveCap(cap);
+        // The axes, the cap and what it pays reach the disk as one change: the cap's energy, and for the book's last cap
+        // the album with the book's rewards, owed until each is given.
         var album = book.Album;
-        AnalyticsUtility.TrySendEvent("mb_cap_unlock", new()
+        var save = controller.MysteryBookSaveAlbumController;
+        var opening = Task.CompletedTask;
+        OwedClaim? claim = null;
+        List<ISkuReward> rewards = [];
+        using (BackendSet.Current.Disk.Together())
         {
-            ["albumId"] = album.Id,
-            ["capId"] = cap.CapData.Id,
-            ["capPrice"] = price,
-            ["energyReward"] = controller.EnergyOf(cap),
-        });
-        HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
+            axe.RemoveCurrency((ulong)Math.Max(0, price));
+            ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(CurrencyAxeName);
+            UpdateAxeCounter();
 
-        if (!save.IsFullCollected(album))
+            save.SaveCap(cap);
+            AnalyticsUtility.TrySendEvent("mb_cap_unlock", new()
+            {
+                ["albumId"] = album.Id,
+                ["capId"] = cap.CapData.Id,
+                ["capPrice"] = price,
+                ["energyReward"] = controller.EnergyOf(cap),
+            });
+            HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
+
+            if (!save.IsFullCollected(album))
+                opening = AcquireCapReward(holder, true);
+            else
+            {
+                View.SetBlockerActive(true);
+                View.SetAlbumCollected(true);
+                var albums = ServiceLocator.GetService<PlayerService>().Albums;
+                albums.TryActivateAlbum(album.Id, force: false);
+                UnlockCaps(albums, album, album.CapData);
+                AnalyticsUtility.TrySendEvent("mb_collection_complete", new() { ["albumId"] = album.Id });
+                rewards = [.. controller.AlbumsRewards.OfType<ISkuReward>()];
+                claim = controller.ClaimAlbum(rewards, new CurrencyReward(new CurrencyInfo(CurrencyEnergyName, CapEnergy(cap)), isOverflow: true));
+            }
+        }
+        if (claim is null)
         {
-            await AcquireCapReward(holder, true);
+            await opening;
             return;
         }
 
-        View.SetBlockerActive(true);
-        View.SetAlbumCollected(true);
-        var albums = ServiceLocator.GetService<PlayerService>().Albums;
-        albums.TryActivateAlbum(album.Id, force: false);
-        UnlockCaps(albums, album, album.CapData);
-        AnalyticsUtility.TrySendEvent("mb_collection_complete", new() { ["albumId"] = album.Id });
-        await controller.CompleteAlbum();
-        await AcquireCapReward(holder, false);
+        await controller.CompleteAlbum(claim, rewards);
+        await AcquireCapReward(holder, false, claim);
         await Wait.Seconds(DelayBeforeJubileeParticles);
         await View.PlayJubileeParticles();
         await Wait.Seconds(DelayAfterJubileeParticles);
@@ -136,10 +152,11 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
         View.UpdateView();
     }
 
-    public async Task AcquireCapReward(MysteryBookPogsHolder holder, bool showAllCurrencies)
+    /// <param name="claim">The last cap's claim, which owes its energy last.</param>
+    public async Task AcquireCapReward(MysteryBookPogsHolder holder, bool showAllCurrencies, OwedClaim? claim = null)
     {
         var token = _closeCancellationTokenSource.Token;
-        AcquireCapEnergyAsync(holder, showAllCurrencies).Forget(this);
+        AcquireCapEnergyAsync(holder, showAllCurrencies, claim).Forget(this);
         CheckAvailablePogs();
         await Wait.Seconds(DelayBetweenEnergyAndAxeAnimation, token);
         if (!token.IsCancellationRequested)
@@ -147,13 +164,18 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
         View.UpdateView();
     }
 
-    public async Task AcquireCapEnergyAsync(MysteryBookPogsHolder holder, bool showAllCurrencies)
+    /// <param name="claim">The last cap's claim, whose energy is marked given in the disk change that gives it.</param>
+    public async Task AcquireCapEnergyAsync(MysteryBookPogsHolder holder, bool showAllCurrencies, OwedClaim? claim = null)
     {
         var currencies = ServiceLocator.GetService<CurrencyService>();
-        if (holder.MysteryCap is not { } cap || _mysteryBookController is not { } controller
+        if (holder.MysteryCap is not { } cap || _mysteryBookController is null
             || !currencies.TryGetCurrency(CurrencyEnergyName, out var energy))
             return;
-        energy.AddCurrency((ulong)Math.Max(0, controller.EnergyOf(cap)), overflow: true);
+        var amount = CapEnergy(cap);
+        if (claim is null)
+            energy.AddCurrency(amount, overflow: true);
+        else
+            ServiceLocator.GetService<OwedRewards>().Give(claim, claim.Rewards.Count - 1, () => energy.AddCurrency(amount, overflow: true));
         var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         await counters.ShowAtScreenPosition(CurrencyEnergyName, holder.TargetEnergy, useAttractor: true);
         counters.InvokeUpdateVisualValuesForOneCurrency(CurrencyEnergyName);
@@ -204,6 +226,8 @@ public sealed class MysteryBookPopup : StandartPendingPopup<MysteryBookPopupMode
             ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
         base.OnDestroyed();
     }
+
+    private ulong CapEnergy(MysteryCap cap) => (ulong)Math.Max(0, _mysteryBookController?.EnergyOf(cap) ?? 0);
 
     private void InitializeRV()
     {
