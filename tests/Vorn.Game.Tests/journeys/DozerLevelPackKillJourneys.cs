@@ -98,9 +98,35 @@ public sealed class DozerLevelPackKillJourneys
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
-    /// <summary>The dozer opened on a pack's level, one small toy short of its target; the caps owned, and the pack's.</summary>
+    /// <summary>
+    /// Two toys fall close together, the first finishing an energy level and the second the pack's level: the bar shows
+    /// the pack's level after each, and the pack opens once.
+    /// </summary>
+    [Fact]
+    public void A_pack_level_reached_just_after_another_level_gives_its_pack_once()
+    {
+        var disk = new FillableDisk();
+        using var game = Features.AtTheDozerButtonSavingTo(disk);
+        var (before, packCaps) = AtTheTableOneToyShort(game, level: PackLevel - 1, experience: 345, pack: false);
+        DropTheToy();
+        game.Until(() => Saved.Level == PackLevel, "the energy level", 5);
+        Service<CurrencyService>()[CurrencyTypeToString.CoinDozerExperienceId].SetCurrency(ShortOfTarget);
+        DropTheToy();
+        game.Until(() => Saved.Level == PackLevel + 1, "the pack's level", 5);
+        OpenPacks(game);
+        game.Wait(5);
+
+        Assert.Equal(packCaps, Caps - before);
+        Assert.False(Sight.OpenPopups.Contains(nameof(PogPackPopup)), Sight.Describe());
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    /// <summary>
+    /// The dozer opened one small toy short of a level's target, the pack's level unless told otherwise; the caps owned,
+    /// and those of the pack's level.
+    /// </summary>
     private static (int Caps, int PackCaps) AtTheTableOneToyShort(HeadlessGame game, ulong level = PackLevel,
-        ulong experience = ShortOfTarget)
+        ulong experience = ShortOfTarget, bool pack = true)
     {
         var index = new PrefsProperty<ulong>(LevelKey, 0) { Value = level };
         index.Save();
@@ -108,8 +134,10 @@ public sealed class DozerLevelPackKillJourneys
         game.Tap("CoinDozerButton");
         game.Until("SpawnTokenButton", 60);
         game.Wait(3);
-        var pack = Assert.IsType<ShopPackReward>(Table.GetCurrentLevelReward());
-        return (Caps, pack.DistributionConfigContainer.DistributionConfig.CapsCount);
+        if (!pack)
+            return (Caps, Service<ShadowCollectionsServices>().CommonPackDistributionSettings.DistributionConfig.CapsCount);
+        var won = Assert.IsType<ShopPackReward>(Table.GetCurrentLevelReward());
+        return (Caps, won.DistributionConfigContainer.DistributionConfig.CapsCount);
     }
 
     /// <summary>A small toy over the front edge, which finishes the level as it falls.</summary>

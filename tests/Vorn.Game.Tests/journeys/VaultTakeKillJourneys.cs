@@ -18,7 +18,7 @@ public sealed class VaultTakeKillJourneys
 
     /// <summary>
     /// Killed after each change from the tap that cracks the vault to the take's landing: the take is given once, unless
-    /// the kill came before the crack's first change, when the player has seen nothing of it.
+    /// the kill came before the crack's change, when the player has seen nothing of it.
     /// </summary>
     [Fact]
     public void A_kill_after_any_save_from_the_crack_to_the_takes_landing_gives_the_take_once()
@@ -38,7 +38,8 @@ public sealed class VaultTakeKillJourneys
 
             Relaunch(game);
             var given = game.Balance(CurrencyID.Coins) - coins;
-            Assert.True(given == take || (given == 0 && stages[^1] == "cracking"),
+            // The crack's change is the first that the last safe's tap makes.
+            Assert.True(given == take || (given == 0 && changes == 0 && stages[^1] == "cracking"),
                 $"Killed after {changes} changes of the crack, {stages[^1]}: {given} coins given of {take}.");
             Assert.Empty(Service<OwedRewards>().Claims);
             if (stages[^1] == "never")

@@ -91,7 +91,7 @@ public sealed class CoinDozerScreenView : ScreenView
 
     /// <summary>
     /// A currency prize was granted by the level track already; this only shows it arrive. A pack prize opens from what
-    /// the levels owe (<paramref name="packs"/>), each pack marked given as its caps go into the albums.
+    /// the levels owe (<paramref name="packs"/>), each pack marked given as its caps go into the albums, and only from that.
     /// </summary>
     public async Task DisplayLevelRewardAcquire(IReward? reward, OwedClaim? packs = null)
     {
@@ -105,8 +105,8 @@ public sealed class CoinDozerScreenView : ScreenView
                 AcquireCurrencyReward(coins.CurrencyInfo).Forget(this);
                 await CoinDozerExperienceSlider.LevelUpAnimationTriggerAsync();
                 break;
-            case ShopPackReward pack:
-                OpenPacksAsync(pack, packs).Forget(this);
+            case ShopPackReward:
+                OpenPacksAsync(packs).Forget(this);
                 await Wait.Seconds(PACK_ANIMATION_DELAY, DestroyToken);
                 await CoinDozerExperienceSlider.LevelUpAnimationTriggerAsync();
                 break;
@@ -140,14 +140,14 @@ public sealed class CoinDozerScreenView : ScreenView
 
     private void RaiseCloseGame() => CloseGameEvent?.Invoke();
 
-    private static async Task OpenPacksAsync(ShopPackReward pack, OwedClaim? packs)
+    /// <summary>
+    /// With no <paramref name="packs"/> the pack shown is not this level's to give: a second toy reached it while the first
+    /// one's level waited to be shown, and it opens with that toy's level.
+    /// </summary>
+    private static async Task OpenPacksAsync(OwedClaim? packs)
     {
         if (packs is null)
-        {
-            await PacksUtility.GetAndShowPackageRewardAsync(pack, rvUpgradeAllowed: true, customPackageFly: true, milestonePrize: null,
-                updatePackageFov: true, modal: false);
             return;
-        }
 
         var owed = ServiceLocator.GetService<OwedRewards>();
         for (var index = 0; index < packs.Rewards.Count; index++)
