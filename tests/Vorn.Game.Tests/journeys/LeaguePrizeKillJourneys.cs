@@ -11,6 +11,8 @@ public sealed class LeaguePrizeKillJourneys
 
     private static LeagueData Silver => Leagues.GetLeagueById("silver");
 
+    private static LeagueData Gold => Leagues.GetLeagueById("gold");
+
     /// <summary>Killed after each change from the climb to silver until its coins are given and settled.</summary>
     [Fact]
     public void A_kill_after_any_save_from_the_climb_to_the_leagues_coins_gives_them_once_from_the_claim_on()
@@ -22,7 +24,7 @@ public sealed class LeaguePrizeKillJourneys
             using var game = Climbing(disk, out var coins, out var prize);
             var stage = WatchTheKill(game, disk, () => game.Balance(CurrencyID.Coins) > coins
                 ? Service<OwedRewards>().Claims.Count > 0 ? "given" : "settled"
-                : Silver.IsRewardAcquired() ? "claimed" : "climbing", changes);
+                : Silver.IsRewardAcquired() ? "claimed" : "climbing", changes, "never");
             ToTheLeaderboard(game);
             game.UntilGone(nameof(LeaderboardPopup), 30);
             stages.Add(stage());
@@ -37,6 +39,40 @@ public sealed class LeaguePrizeKillJourneys
         }
         Assert.Contains("claimed", stages);
         Assert.Contains(stages[^1], (string[])["settled", "never"]);
+    }
+
+    /// <summary>
+    /// A climb past silver into gold: silver's coins are paid unseen as the leaderboard opens, gold's skip-its fly from its
+    /// tier. Killed after each change on the way, each league pays once if its claim was saved, and never twice.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_any_save_of_a_climb_past_a_league_gives_each_leagues_prize_once()
+    {
+        var stages = new List<(bool Silver, bool Gold)>();
+        for (var changes = 0; changes < 100; changes++)
+        {
+            var disk = new FillableDisk();
+            using var game = Climbing(disk, 85, out var coins, out var silverPrize);
+            var skipits = game.Balance(CurrencyTypeToString.SkipitsId);
+            var goldPrize = Assert.IsType<TextColoredCurrencyReward>(Gold.Reward).CurrencyInfo.Amount;
+            var stage = WatchTheKill<(bool Silver, bool Gold)?>(game, disk, () => (Silver.IsRewardAcquired(), Gold.IsRewardAcquired()), changes, null);
+            ToTheLeaderboard(game);
+            game.UntilGone(nameof(LeaderboardPopup), 30);
+            var seen = stage();
+            stages.Add(seen ?? (true, true));
+
+            Relaunch(game);
+            var (givenCoins, givenSkipits) = (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId) - skipits);
+            var where = $"Killed after {changes} changes of the climb, {seen?.ToString() ?? "never"}: {givenCoins} coins of {silverPrize} "
+                + $"and {givenSkipits} skip-its of {goldPrize} given.";
+            Assert.True(givenCoins == silverPrize || (givenCoins == 0 && seen is { Silver: false }), where);
+            Assert.True(givenSkipits == goldPrize || (givenSkipits == 0 && seen is { Gold: false }), where);
+            Assert.Empty(Service<OwedRewards>().Claims);
+            if (seen is null)
+                break;
+        }
+        Assert.Contains((true, false), stages);
+        Assert.Equal((true, true), stages[^1]);
     }
 
     /// <summary>Closed in good order while the coins of the climb fly to their counter.</summary>
@@ -56,14 +92,17 @@ public sealed class LeaguePrizeKillJourneys
     }
 
     /// <summary>A player of the first league with the albums open, enough reputation for silver, and the prize it pays.</summary>
-    private static HeadlessGame Climbing(FillableDisk disk, out ulong coins, out ulong prize)
+    private static HeadlessGame Climbing(FillableDisk disk, out ulong coins, out ulong prize) => Climbing(disk, 40, out coins, out prize);
+
+    /// <summary>As above, with the player's reputation brought up to <paramref name="reputation"/>.</summary>
+    private static HeadlessGame Climbing(FillableDisk disk, ulong reputation, out ulong coins, out ulong prize)
     {
         var game = new HeadlessGame(Features.SavingTo(disk, () => ((LocalRemoteConfig)BackendSet.Current.RemoteConfig)
             .Documents[RemoteConfigKeys.Arena] = """{"IsFeatureEnabled": false}""")).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         coins = game.Balance(CurrencyID.Coins);
         prize = Assert.IsType<TextColoredCurrencyReward>(Silver.Reward).CurrencyInfo.Amount;
-        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        game.Give(CurrencyID.Reputation, reputation - Leagues.GetRatingCurrency().Value);
         game.Wait(1);
         return game;
     }
@@ -78,9 +117,9 @@ public sealed class LeaguePrizeKillJourneys
     }
 
     /// <summary>Has the disk take this many more changes, and tells later what the player had seen before the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, Func<string> seen, int changes)
+    private static Func<T> WatchTheKill<T>(HeadlessGame game, FillableDisk disk, Func<T> seen, int changes, T never)
     {
-        var stage = "never";
+        var stage = never;
         var before = seen();
         disk.KillAfter(changes);
         game.Stepped += Watch;
