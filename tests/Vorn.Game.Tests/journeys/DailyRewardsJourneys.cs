@@ -93,6 +93,32 @@ public sealed class DailyRewardsJourneys : IDisposable
         Assert.Equal(2, Events("daily_reward_popup_shown").Count);
     }
 
+    /// <summary>
+    /// A calendar still waiting its turn when another screen comes up is dropped with the lobby's popups: it does not open
+    /// over that screen, and the run that asked for it ends.
+    /// </summary>
+    [Fact]
+    public void A_calendar_waiting_behind_a_popup_does_not_open_over_the_next_screen()
+    {
+        _game.UntilLoaded();
+        _game.Wait(3);
+        Service<NotEnoughCurrencyService>().TryPurchaseInsufficientCurrency(CurrencyType.Coins).Forget();
+        _game.Until("CoinsOffer/BuyButton");
+        var run = Service<DailyRewardsService>().CheckFeatureAndShowScreenAsync(true);
+        _game.Until(() => Service<PopupsService>().IsOnItsWay<DailyRewardsPopup>(), "the calendar waiting its turn", 10);
+
+        _game.Give(CurrencyTypeToString.CoinDozerTokenId, 5);
+        new StartCoinDozerCommand().ExecuteAsync().Forget();
+        _game.Until(() => Sight.Find(nameof(CoinDozerScreen)) is not null && Sight.Find(nameof(TransitionScreen)) is null,
+            "the dozer's screen", 30);
+        _game.Finish(run);
+        _game.Wait(3);
+
+        Assert.DoesNotContain(nameof(DailyRewardsPopup), Sight.OpenPopups);
+        Assert.False(Service<PopupsService>().IsOnItsWay<DailyRewardsPopup>());
+        Assert.Empty(Events("daily_reward_popup_shown"));
+    }
+
     private static List<JournalEntry> Events(string name) =>
         [.. BackendSet.Current.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
 }

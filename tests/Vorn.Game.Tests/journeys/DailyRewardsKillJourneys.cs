@@ -61,18 +61,31 @@ public sealed class DailyRewardsKillJourneys
         Assert.Equal("never", stages[^1]);
     }
 
-    /// <summary>Closed in good order while the day's pack waits for its tap, or while its caps show.</summary>
+    /// <summary>
+    /// Closed in good order while the present's goods and the day's first flights are under way, while the day's pack
+    /// waits for its tap, or while its caps show.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_close_at_the_days_pack_gives_it_at_the_next_start_once(bool tapped)
+    [InlineData("collecting")]
+    [InlineData("at the pack")]
+    [InlineData("at its caps")]
+    public void A_close_on_the_way_gives_the_day_at_the_next_start_once(string stop)
     {
         var disk = new FillableDisk();
         using var game = AtTheCalendar(disk, day: 4, present: 7);
         var before = Goods.Now(game);
         game.Tap("DailyRewardsPopup/CollectButton");
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the day's pack", 30);
-        if (tapped)
+        if (stop == "collecting")
+        {
+            game.Until(() => Events("daily_reward_milestone_claimed") > 0, "the present's burst", 10);
+            game.Step(3);
+            Assert.DoesNotContain(nameof(PogPackPopup), Sight.OpenPopups);
+        }
+        else
+        {
+            game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the day's pack", 30);
+        }
+        if (stop == "at its caps")
         {
             game.Tap("OpenPackButton");
             game.Step(5);
@@ -147,6 +160,9 @@ public sealed class DailyRewardsKillJourneys
         game.Wait(3);
         return game;
     }
+
+    private static int Events(string name) =>
+        BackendSet.Current.Journal.Recent.Count(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name);
 
     /// <summary>Has the disk take this many more changes, and tells later what the player had seen by the kill.</summary>
     private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, int changes)

@@ -21,10 +21,7 @@ public sealed class DailyRewardsPopupModel(
 /// <summary>
 /// The daily calendar over the lobby. A press collects: the counters move on, the present of the day bursts open and the
 /// day's rewards fly to the popup's own counters, for the lobby's are hidden behind it. The service closes it afterwards.
-/// A screen that comes up under it, as the coin dozer's does after start-up for a player who holds tokens, leaves it
-/// open: a close that waited for the press would cut its claim off.
 /// </summary>
-[PopupTraits(OutlivesScreens = true)]
 public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupModel, DailyRewardsPopupView>
 {
     private readonly List<CurrencyDisplay> _lobbyCounters = [];
