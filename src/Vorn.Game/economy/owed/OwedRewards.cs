@@ -116,15 +116,22 @@ public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedF
             GiveLeftAsync(left).Forget();
     }
 
+    /// <summary>Currencies and the like first, shown on the counters at once; then the packs, each in its popup.</summary>
     private async Task GiveLeftAsync(List<OwedClaim> left)
     {
         await Wait.Until(() => AppInitializer.Initialized);
+        var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         foreach (var claim in left)
         {
             Log.Warning($"Giving what was owed when the game stopped: {claim}");
-            await GiveRestAsync(claim);
+            foreach (var index in Enumerable.Range(0, claim.Rewards.Count).Where(index => Parse(claim, index) is not ShopPackReward))
+                Give(claim, index);
         }
-        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
+        counters.InvokeUpdateVisualValues();
+
+        foreach (var claim in left)
+            await GiveRestAsync(claim);
+        counters.InvokeUpdateVisualValues();
     }
 
     private void MarkPackGiven(OwedClaim claim, int index)
