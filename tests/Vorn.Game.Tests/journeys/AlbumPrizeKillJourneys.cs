@@ -31,13 +31,13 @@ public sealed class AlbumPrizeKillJourneys
             Collection.UnlockCapsAtAlbum(AlbumIds.Beasts, CapsLibraryUtility.GetLockedCapsInAlbum(AlbumIds.Beasts).Take(12));
             var energy = game.Balance(CurrencyID.Energy);
             OpenBeasts(game);
-            var stage = WatchTheKill(game, disk, () => game.Balance(CurrencyID.Energy) == energy ? "flying"
-                : Service<OwedRewards>().Claims.Count > 0 ? "given" : "settled", changes);
+            var stage = game.WatchTheKill(disk, changes, () => game.Balance(CurrencyID.Energy) == energy ? "flying"
+                : Service<OwedRewards>().Claims.Count > 0 ? "given" : "settled");
             game.Tap("Tier-12/ClaimButton");
             game.Wait(4);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.Relaunch();
             OpenBeasts(game);
             if (Sight.Find("Tier-12/ClaimButton") is not null)
             {
@@ -69,14 +69,14 @@ public sealed class AlbumPrizeKillJourneys
             var disk = new FillableDisk();
             using var game = new HeadlessGame(WithoutVideos(disk)).UntilLoaded();
             var energy = AllButOneCap(game);
-            var stage = WatchTheKill(game, disk, () => CapsLibraryUtility.AlbumIsCompleted(AlbumIds.Beasts) ? "full" : "unopened", changes);
+            var stage = game.WatchTheKill(disk, changes, () => CapsLibraryUtility.AlbumIsCompleted(AlbumIds.Beasts) ? "full" : "unopened");
             FillWithAPack(game);
             game.Tap("CollectionCompletePopup/ClaimButton");
             game.UntilGone(nameof(CollectionCompletePopup));
             game.Wait(2);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.Relaunch();
             var full = CapsLibraryUtility.AlbumIsCompleted(AlbumIds.Beasts);
             var given = game.Balance(CurrencyID.Energy) - energy;
             Assert.True(given == (full ? (ulong)TierEnergy(18) : 0),
@@ -105,7 +105,7 @@ public sealed class AlbumPrizeKillJourneys
             game.Step(5);
         }
 
-        Relaunch(game);
+        game.Relaunch();
         Assert.Equal((ulong)TierEnergy(18), game.Balance(CurrencyID.Energy) - energy);
         Assert.True(AlbumTierClaims.IsClaimed(AlbumIds.Beasts, 18));
         Assert.Empty(Service<OwedRewards>().Claims);
@@ -143,34 +143,5 @@ public sealed class AlbumPrizeKillJourneys
         game.Tap("Album-beasts/AlbumButton");
         game.Until(nameof(AlbumPreviewPopup));
         game.Wait(0.6);
-    }
-
-    /// <summary>Has the disk take this many more changes, and tells later what the player had seen by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, Func<string> seen, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () =>
-        {
-            game.Stepped -= Watch;
-            return stage;
-        };
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = seen();
-        }
-    }
-
-    /// <summary>Quits and launches again, and lets the start give what was owed.</summary>
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
     }
 }

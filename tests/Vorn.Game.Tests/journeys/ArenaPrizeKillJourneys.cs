@@ -22,13 +22,13 @@ public sealed class ArenaPrizeKillJourneys
         {
             var disk = new FillableDisk();
             using var game = AWeekFinished(disk, out var coins, out var prize, out var caps);
-            var stage = WatchTheKill(game, disk, () =>
+            var stage = game.WatchTheKillFromTheFrameBefore(disk, changes, () =>
                 Caps > caps ? "packed"
-                : game.Balance(CurrencyID.Coins) > coins ? "coined" : "shown", changes);
+                : game.Balance(CurrencyID.Coins) > coins ? "coined" : "shown", "never");
             Collect(game);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.Relaunch();
             Collect(game);
             var (givenCoins, givenCaps) = (game.Balance(CurrencyID.Coins) - coins, Caps - caps);
             Assert.True(givenCoins == prize && givenCaps == PackCaps,
@@ -55,7 +55,7 @@ public sealed class ArenaPrizeKillJourneys
             game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the week's pack", 30);
         }
 
-        Relaunch(game);
+        game.Relaunch();
         Collect(game);
         Assert.Equal(prize, game.Balance(CurrencyID.Coins) - coins);
         Assert.Equal(PackCaps, Caps - caps);
@@ -92,37 +92,5 @@ public sealed class ArenaPrizeKillJourneys
                 game.Tap(button.Name);
         }
         game.Wait(2);
-    }
-
-    /// <summary>Has the disk take this many more changes, and tells later what the player had seen before the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, Func<string> seen, int changes)
-    {
-        var stage = "never";
-        var before = seen();
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () =>
-        {
-            game.Stepped -= Watch;
-            return stage;
-        };
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-            {
-                before = seen();
-                return;
-            }
-            game.Stepped -= Watch;
-            stage = before;
-        }
-    }
-
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
     }
 }

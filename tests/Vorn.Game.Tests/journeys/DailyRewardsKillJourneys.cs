@@ -44,7 +44,7 @@ public sealed class DailyRewardsKillJourneys
             var disk = new FillableDisk();
             using var game = AtTheCalendar(disk, day: 4, present: 7);
             var before = Goods.Now(game);
-            var stage = WatchTheKill(game, disk, changes);
+            var stage = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "collecting");
             game.Tap("DailyRewardsPopup/CollectButton");
             Settle(game);
             stages.Add(stage());
@@ -163,23 +163,6 @@ public sealed class DailyRewardsKillJourneys
 
     private static int Events(string name) =>
         BackendSet.Current.Journal.Recent.Count(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name);
-
-    /// <summary>Has the disk take this many more changes, and tells later what the player had seen by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "collecting";
-        }
-    }
 
     /// <summary>Opens the packs that come and lets the calendar close.</summary>
     private static void Settle(HeadlessGame game) => game.TapThrough(

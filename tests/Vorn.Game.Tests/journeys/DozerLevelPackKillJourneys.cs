@@ -37,12 +37,12 @@ public sealed class DozerLevelPackKillJourneys
             var disk = new FillableDisk();
             using var game = Features.AtTheDozerButtonSavingTo(disk);
             var (before, packCaps) = AtTheTableOneToyShort(game);
-            var stage = WatchTheKill(game, disk, changes);
+            var stage = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "shown" : "playing");
             DropTheToy();
             OpenPacks(game);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.RelaunchOpeningPacks();
             var (given, saved) = (Caps - before, Saved);
             var reached = saved == (PackLevel + 1, 0UL);
             var message = $"Killed after {changes} changes of the level, {stages[^1]}: level index {saved.Level} with "
@@ -73,7 +73,7 @@ public sealed class DozerLevelPackKillJourneys
             game.Step(5);
         }
 
-        Relaunch(game);
+        game.RelaunchOpeningPacks();
         Assert.Equal(packCaps, Caps - before);
         Assert.Equal((PackLevel + 1, 0UL), Saved);
         Assert.Empty(Service<OwedRewards>().Claims);
@@ -147,23 +147,6 @@ public sealed class DozerLevelPackKillJourneys
         duck.Node.Position = new Vector3(DozerLayout.CentreX, -1.5f, DozerLayout.FrontZ - 2);
     }
 
-    /// <summary>Has the disk take this many more changes, and tells later whether the pack had shown by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "shown" : "playing";
-        }
-    }
-
     /// <summary>Waits for the level's pack and taps it open as soon as it may be, until its popup has gone.</summary>
     private static void OpenPacks(HeadlessGame game)
     {
@@ -177,19 +160,5 @@ public sealed class DozerLevelPackKillJourneys
                 game.Tap("OpenPackButton");
         }
         game.Wait(2);
-    }
-
-    /// <summary>Quits, launches again, and opens every pack that the start gives.</summary>
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
-        for (var limit = game.Clock.Seconds + 20; Sight.OpenPopups.Contains(nameof(PogPackPopup)) && game.Clock.Seconds < limit; game.Step())
-        {
-            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
-                game.Tap("OpenPackButton");
-        }
-        game.Wait(3);
     }
 }

@@ -22,14 +22,14 @@ public sealed class LeaguePrizeKillJourneys
         {
             var disk = new FillableDisk();
             using var game = Climbing(disk, out var coins, out var prize);
-            var stage = WatchTheKill(game, disk, () => game.Balance(CurrencyID.Coins) > coins
+            var stage = game.WatchTheKillFromTheFrameBefore(disk, changes, () => game.Balance(CurrencyID.Coins) > coins
                 ? Service<OwedRewards>().Claims.Count > 0 ? "given" : "settled"
-                : Silver.IsRewardAcquired() ? "claimed" : "climbing", changes, "never");
+                : Silver.IsRewardAcquired() ? "claimed" : "climbing", "never");
             ToTheLeaderboard(game);
             game.UntilGone(nameof(LeaderboardPopup), 30);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.Relaunch();
             var given = game.Balance(CurrencyID.Coins) - coins;
             Assert.True(given == prize || (given == 0 && stages[^1] == "climbing"),
                 $"Killed after {changes} changes of the climb, {stages[^1]}: {given} coins given of {prize}.");
@@ -55,13 +55,13 @@ public sealed class LeaguePrizeKillJourneys
             using var game = Climbing(disk, 85, out var coins, out var silverPrize);
             var skipits = game.Balance(CurrencyTypeToString.SkipitsId);
             var goldPrize = Assert.IsType<TextColoredCurrencyReward>(Gold.Reward).CurrencyInfo.Amount;
-            var stage = WatchTheKill<(bool Silver, bool Gold)?>(game, disk, () => (Silver.IsRewardAcquired(), Gold.IsRewardAcquired()), changes, null);
+            var stage = game.WatchTheKillFromTheFrameBefore<(bool Silver, bool Gold)?>(disk, changes, () => (Silver.IsRewardAcquired(), Gold.IsRewardAcquired()), null);
             ToTheLeaderboard(game);
             game.UntilGone(nameof(LeaderboardPopup), 30);
             var seen = stage();
             stages.Add(seen ?? (true, true));
 
-            Relaunch(game);
+            game.Relaunch();
             var (givenCoins, givenSkipits) = (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId) - skipits);
             var where = $"Killed after {changes} changes of the climb, {seen?.ToString() ?? "never"}: {givenCoins} coins of {silverPrize} "
                 + $"and {givenSkipits} skip-its of {goldPrize} given.";
@@ -85,7 +85,7 @@ public sealed class LeaguePrizeKillJourneys
         game.Until(() => Silver.IsRewardAcquired(), "the silver league's claim", 30);
         Assert.Equal(coins, game.Balance(CurrencyID.Coins));
 
-        Relaunch(game);
+        game.Relaunch();
         Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
         Assert.Empty(Service<OwedRewards>().Claims);
         Assert.True(Silver.IsRewardAcquired());
@@ -114,38 +114,5 @@ public sealed class LeaguePrizeKillJourneys
         game.Tap("BuildScreen/CloseButton");
         game.Until(nameof(PogsScreen));
         game.Until(nameof(LeaderboardPopup), 30);
-    }
-
-    /// <summary>Has the disk take this many more changes, and tells later what the player had seen before the kill.</summary>
-    private static Func<T> WatchTheKill<T>(HeadlessGame game, FillableDisk disk, Func<T> seen, int changes, T never)
-    {
-        var stage = never;
-        var before = seen();
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () =>
-        {
-            game.Stepped -= Watch;
-            return stage;
-        };
-
-        // What was seen by the frame before the lost change, so that a change lost in the frame that claims counts as before it.
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-            {
-                before = seen();
-                return;
-            }
-            game.Stepped -= Watch;
-            stage = before;
-        }
-    }
-
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
     }
 }

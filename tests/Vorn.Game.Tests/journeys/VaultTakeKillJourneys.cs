@@ -29,14 +29,15 @@ public sealed class VaultTakeKillJourneys
             var disk = new FillableDisk();
             using var game = AtTheVault(disk);
             var (coins, take, last) = AllButTheLastSafe(game);
-            var stage = WatchTheKill(game, disk, changes);
+            var stage = game.WatchTheKill(disk, changes,
+                () => Sight.OpenScreens.Contains(nameof(StealScreen)) && Sight.Find("CollectButton") is null ? "cracking" : "shown");
             OpenSafe(game, last);
             game.Until(() => PanelUp, "the take", 20);
             game.Tap("CollectButton");
             game.Until(nameof(PogsScreen), seconds: 30);
             stages.Add(stage());
 
-            Relaunch(game);
+            game.Relaunch();
             var given = game.Balance(CurrencyID.Coins) - coins;
             // The crack's change is the first that the last safe's tap makes.
             Assert.True(given == take || (given == 0 && changes == 0 && stages[^1] == "cracking"),
@@ -70,7 +71,7 @@ public sealed class VaultTakeKillJourneys
             game.Step(5);
         }
 
-        Relaunch(game);
+        game.Relaunch();
         Assert.Equal(take, game.Balance(CurrencyID.Coins) - coins);
         Assert.Empty(Service<OwedRewards>().Claims);
     }
@@ -95,7 +96,7 @@ public sealed class VaultTakeKillJourneys
             game.Wait(2);
             var isKilled = disk.IsKilled;
 
-            Relaunch(game);
+            game.Relaunch();
             var (given, skipits) = (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId));
             Assert.True(skipits == 0 ? given == take * 2 : skipits == 1 && given == take,
                 $"Killed after {changes} changes of the doubling: {given} coins given of {take} plain, {skipits} skip-its left.");
@@ -142,30 +143,5 @@ public sealed class VaultTakeKillJourneys
     {
         game.TapWorld(safe.Node.Position);
         game.Wait(0.2);
-    }
-
-    /// <summary>Has the disk take this many more changes, and tells later whether the take had shown by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = Sight.OpenScreens.Contains(nameof(StealScreen)) && Sight.Find("CollectButton") is null ? "cracking" : "shown";
-        }
-    }
-
-    /// <summary>Quits, launches again, and lets the start give what is owed.</summary>
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
     }
 }

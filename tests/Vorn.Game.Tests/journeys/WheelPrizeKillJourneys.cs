@@ -37,12 +37,12 @@ public sealed class WheelPrizeKillJourneys
             using var game = new HeadlessGame(Wheel(disk, PackStep)).UntilLoaded();
             var before = Caps;
             Open(game);
-            var stage = WatchTheKill(game, disk, () => Events("wheel_spin_executed").Count > 0, changes);
+            var stage = game.WatchTheKill(disk, changes, () => Events("wheel_spin_executed").Count > 0 ? "shown" : "spinning");
             game.Tap("RoulettePopup/SpinButton");
-            OpenPacks(game, until: () => !Sight.OpenPopups.Contains(nameof(RoulettePopup)));
+            game.OpenPacks(until: () => !Sight.OpenPopups.Contains(nameof(RoulettePopup)));
             stages.Add(stage());
 
-            Relaunch(game);
+            game.RelaunchOpeningPacks();
             var given = Caps - before;
             Assert.True(given == PackCaps || (given == 0 && stages[^1] == "spinning"),
                 $"Killed after {changes} changes of the spin, {stages[^1]}: {given} caps given of {PackCaps}.");
@@ -71,7 +71,7 @@ public sealed class WheelPrizeKillJourneys
             game.Step(5);
         }
 
-        Relaunch(game);
+        game.RelaunchOpeningPacks();
         Assert.Equal(PackCaps, Caps - before);
         Assert.Empty(Service<OwedRewards>().Claims);
     }
@@ -92,34 +92,17 @@ public sealed class WheelPrizeKillJourneys
             game.Give(CurrencyID.Energy, 2000);
             var energy = game.Balance(CurrencyID.Energy);
             Open(game);
-            var stage = WatchTheKill(game, disk, () => Events("wheel_spin_executed").Count > 0, changes);
+            var stage = game.WatchTheKill(disk, changes, () => Events("wheel_spin_executed").Count > 0 ? "shown" : "spinning");
             game.Tap("RoulettePopup/SpinButton");
             game.Until(() => !Sight.OpenPopups.Contains(nameof(RoulettePopup)), "the wheel to close", 30);
             var killed = stage();
 
-            Relaunch(game);
+            game.RelaunchOpeningPacks();
             var given = game.Balance(CurrencyID.Energy) - energy;
             Assert.True(given == 7 || (given == 0 && killed == "spinning"),
                 $"Killed after {changes} changes of the spin, {killed}: {given} energy given of 7.");
             if (killed == "never")
                 break;
-        }
-    }
-
-    /// <summary>Has the disk take this many more changes, and tells later whether the prize had shown by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, Func<bool> shown, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = shown() ? "shown" : "spinning";
         }
     }
 
@@ -141,27 +124,4 @@ public sealed class WheelPrizeKillJourneys
 
     private static List<JournalEntry> Events(string name) =>
         [.. BackendSet.Current.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
-
-    /// <summary>Quits, launches again, and opens every pack that the start gives.</summary>
-    private static void Relaunch(HeadlessGame game)
-    {
-        game.Away();
-        game.UntilLoaded();
-        game.Wait(3);
-        var limit = game.Clock.Seconds + 20;
-        OpenPacks(game, until: () => !Sight.OpenPopups.Contains(nameof(PogPackPopup)) || game.Clock.Seconds > limit);
-        game.Wait(3);
-    }
-
-    /// <summary>Taps each pack open as soon as it may be, until the condition holds.</summary>
-    private static void OpenPacks(HeadlessGame game, Func<bool> until)
-    {
-        for (var limit = game.Clock.Seconds + 60; !until(); game.Step())
-        {
-            if (game.Clock.Seconds > limit)
-                throw new PlayException($"The packs did not come to an end.\n{Sight.Describe()}");
-            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
-                game.Tap("OpenPackButton");
-        }
-    }
 }

@@ -1,0 +1,89 @@
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// What the kill journeys share: a disk that stops taking changes after so many, as a kill would, with a look at what the
+/// player had seen by then, and the relaunch after it.
+/// </summary>
+public static class KillWatch
+{
+    /// <summary>
+    /// Has the disk take this many more changes and lose the rest. The answer is what <paramref name="seen"/> said in the
+    /// frame in which the first change was lost, or "never" while none is; asking for it ends the watch.
+    /// </summary>
+    public static Func<string> WatchTheKill(this HeadlessGame game, FillableDisk disk, int changes, Func<string> seen)
+    {
+        var stage = "never";
+        disk.KillAfter(changes);
+        game.Stepped += Watch;
+        return () =>
+        {
+            game.Stepped -= Watch;
+            return stage;
+        };
+
+        void Watch(double _)
+        {
+            if (!disk.IsKilled)
+                return;
+            game.Stepped -= Watch;
+            stage = seen();
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="WatchTheKill"/>, but the answer is what was seen by the frame before the lost change, so that a change
+    /// lost in the frame that claims counts as before the claim; <paramref name="never"/> while no change is lost.
+    /// </summary>
+    public static Func<T> WatchTheKillFromTheFrameBefore<T>(this HeadlessGame game, FillableDisk disk, int changes, Func<T> seen, T never)
+    {
+        var stage = never;
+        var before = seen();
+        disk.KillAfter(changes);
+        game.Stepped += Watch;
+        return () =>
+        {
+            game.Stepped -= Watch;
+            return stage;
+        };
+
+        void Watch(double _)
+        {
+            if (!disk.IsKilled)
+            {
+                before = seen();
+                return;
+            }
+            game.Stepped -= Watch;
+            stage = before;
+        }
+    }
+
+    /// <summary>Quits in good order and launches again, giving the start three seconds.</summary>
+    public static void Relaunch(this HeadlessGame game)
+    {
+        game.Away();
+        game.UntilLoaded();
+        game.Wait(3);
+    }
+
+    /// <summary>Relaunches, and opens every pack that the start gives, for twenty seconds at the most.</summary>
+    public static void RelaunchOpeningPacks(this HeadlessGame game)
+    {
+        game.Relaunch();
+        var limit = game.Clock.Seconds + 20;
+        game.OpenPacks(until: () => !Sight.OpenPopups.Contains(nameof(PogPackPopup)) || game.Clock.Seconds > limit);
+        game.Wait(3);
+    }
+
+    /// <summary>Taps each pack open as soon as it may be, until the condition holds, for a minute at the most.</summary>
+    public static void OpenPacks(this HeadlessGame game, Func<bool> until)
+    {
+        for (var limit = game.Clock.Seconds + 60; !until(); game.Step())
+        {
+            if (game.Clock.Seconds > limit)
+                throw new PlayException($"The packs did not come to an end.\n{Sight.Describe()}");
+            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
+                game.Tap("OpenPackButton");
+        }
+    }
+}
