@@ -72,6 +72,47 @@ public sealed class BonusOfferKillJourneys
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
+    /// <summary>
+    /// Killed after each change from the press of Buy in the shop, inside the offer's window, until the purchase and its
+    /// bonus are given: what the store took payment for earns the bonus, which the next start offers to claim, and what it
+    /// did not, earns nothing.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_any_save_of_a_purchase_in_the_window_keeps_the_bonus_that_it_earned()
+    {
+        var faults = new List<string>();
+        for (var changes = 0; ; changes++)
+        {
+            var disk = new FillableDisk();
+            using var game = new HeadlessGame(Features.SavingTo(disk) with { WithOffers = true }).UntilLoaded();
+            game.Until("BonusButton", 30);
+            game.Give(CurrencyID.Energy, 2000);
+            game.Tap("BonusButton");
+            game.Until("CoinsHolder");
+            game.Wait(2);
+            var bonus = Service<BonusOfferService>();
+            var bought = 2 * new CoinInflationReward(150).CurrencyInfo.Amount;
+            var bonusCoins = (ulong)bonus.GetInflationRewardAmount(bonus.OfferConfiguration!.Rewards[0]);
+            var coins = game.Balance(CurrencyID.Coins);
+            game.Tap(Sight.PressPoint(Sight.Get("CoinsHolder").Children.First(node => node.Name == "ShopItem").Find("Content/BuyButton")!)!.Value);
+            game.Until("StoreBuyButton");
+            disk.KillAfter(changes);
+            game.Tap("StoreBuyButton");
+            OpenPacks(game, until: () => disk.IsKilled || !Service<BonusOfferService>().Active && !Sight.OpenPopups.Any());
+            game.Wait(2);
+            var killed = disk.IsKilled;
+
+            Relaunch(game);
+            var held = game.Balance(CurrencyID.Coins) - coins;
+            if (held != 0 && held != bought + bonusCoins)
+                faults.Add($"Killed after {changes} changes of the purchase: {held} coins where {bought} and {bonusCoins} were due");
+            Assert.Empty(Service<OwedRewards>().Claims);
+            if (!killed)
+                break;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>What the player holds once the bonus is claimed with no stop, and the kills that lose a change of it.</summary>
     private static (Holding After, List<int> KillPoints) LeftAlone()
     {

@@ -16,6 +16,8 @@ public sealed partial class IAPPurchaseService
         Processing?.ShowProcessing(true);
         AnalyticsUtility.TrySendEvent("purchase_started", new() { ["package_id"] = productId });
         var transaction = transactionBuilder.CreateTransaction(productId, [.. (rewards ?? []).OfType<ISkuReward>()], "");
+        transaction.InShop = ServiceLocator.IsServiceRegistered<ScreensService>()
+            && ServiceLocator.GetService<ScreensService>().TryGetOpened<ShopScreen>(out _);
         transactionRunner.SetCurrentTransaction(transaction, targetButtonTransform);
         _currentOriginScreen = originScreen;
         if (_controller is null)
@@ -143,12 +145,15 @@ public sealed partial class IAPPurchaseService
         if (!transactionRunner.PendingTransactions.Contains(transaction) || !_granting.Add(transaction))
             return;
 
-        // Goods that are given at once reach the disk together with their marks as given and the bought flags; each pack
-        // reaches it later with its own mark, and the entry goes with the last good, however the grant is cut short.
+        // Goods that are given at once reach the disk together with their marks as given, the bought flags and the bonus
+        // offer that a purchase in the shop earns; each pack reaches it later with its own mark, and the entry goes with
+        // the last good, however the grant is cut short.
         Task granting;
         using (BackendSet.Current.Disk.Together())
         {
             granting = transactionRunner.GivePurchaseAsync(transaction);
+            if (transaction.InShop && ServiceLocator.IsServiceRegistered<BonusOfferService>())
+                ServiceLocator.GetService<BonusOfferService>().SetRewarded();
             var rewards = transaction.Rewards.Select(skuRewardConverter.Parse).OfType<IReward>().ToArray();
             if (rewards.Length > 0 && transactionRunner.CurrentButton is { } button)
                 OnItemVisualPurchased?.Invoke(rewards, button);

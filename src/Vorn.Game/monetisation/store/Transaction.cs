@@ -23,6 +23,12 @@ public sealed class Transaction : IOwedGoods
     public string TransactionId { get; set; } = "";
 
     /// <summary>
+    /// Begun while the shop was open, which sees its grant and marks the bonus offer earned by it: kept with the entry, so
+    /// that a grant cut short, and given at the next start, earns it as well.
+    /// </summary>
+    public bool InShop { get; set; }
+
+    /// <summary>
     /// How many of each reward, index by index with <see cref="Rewards"/>, the player has been given: one for a currency
     /// and the like, for a pack the packs opened. None until the first good is given, as in an entry saved before goods
     /// were written down one by one, whose goods are then all owed.
