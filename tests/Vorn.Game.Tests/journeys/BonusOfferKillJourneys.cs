@@ -26,25 +26,15 @@ public sealed class BonusOfferKillJourneys
         {
             var disk = new FillableDisk();
             using var game = AtTheClaim(disk);
-            var stage = "never";
-            disk.KillAfter(changes);
-            game.Stepped += Watch;
+            var watch = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way");
             Claim(game);
-            game.Stepped -= Watch;
+            var stage = watch();
             stages.Add(stage);
 
             Relaunch(game);
             if (Held(game) is var held && held != after)
                 faults.Add($"Killed after {changes} changes of the claim, {stage}: {held}");
             Assert.Empty(Service<OwedRewards>().Claims);
-
-            void Watch(double _)
-            {
-                if (!disk.IsKilled)
-                    return;
-                game.Stepped -= Watch;
-                stage = Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way";
-            }
         }
         Assert.True(faults.Count == 0, $"Where {after} was due:\n{string.Join("\n", faults)}");
         Assert.Contains("at the pack", stages);

@@ -31,11 +31,9 @@ public sealed class MysteryBookKillJourneys
         {
             var disk = new FillableDisk();
             using var game = AtTheLastCap(disk);
-            var stage = "never";
-            disk.KillAfter(changes);
-            game.Stepped += Watch;
+            var watch = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way");
             BuyTheLastCap(game);
-            game.Stepped -= Watch;
+            var stage = watch();
             stages.Add(stage);
 
             Relaunch(game);
@@ -43,14 +41,6 @@ public sealed class MysteryBookKillJourneys
             if (held != before && held != after)
                 faults.Add($"Killed after {changes} changes of the last cap, {stage}: {held}");
             Assert.Empty(Service<OwedRewards>().Claims);
-
-            void Watch(double _)
-            {
-                if (!disk.IsKilled)
-                    return;
-                game.Stepped -= Watch;
-                stage = Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way";
-            }
         }
         Assert.True(faults.Count == 0, $"Where {before} or {after} was due:\n{string.Join("\n", faults)}");
         Assert.Contains("at the pack", stages);
@@ -125,7 +115,7 @@ public sealed class MysteryBookKillJourneys
     private static void BuyTheLastCap(HeadlessGame game)
     {
         game.Tap(Slot(LastCap));
-        OpenPacks(game, until: () => !Sight.OpenPopups.Contains(nameof(MysteryBookPopup)) && !Sight.OpenPopups.Contains(nameof(PogPackPopup)));
+        game.OpenPacks(until: () => !Sight.OpenPopups.Contains(nameof(MysteryBookPopup)) && !Sight.OpenPopups.Contains(nameof(PogPackPopup)));
         game.Wait(2);
     }
 
@@ -143,19 +133,7 @@ public sealed class MysteryBookKillJourneys
         UntilTheBook(game);
         game.Wait(3);
         var limit = game.Clock.Seconds + 20;
-        OpenPacks(game, until: () => !Sight.OpenPopups.Contains(nameof(PogPackPopup)) || game.Clock.Seconds > limit);
+        game.OpenPacks(until: () => !Sight.OpenPopups.Contains(nameof(PogPackPopup)) || game.Clock.Seconds > limit);
         game.Wait(3);
-    }
-
-    /// <summary>Taps each pack open as soon as it may be, until the condition holds.</summary>
-    private static void OpenPacks(HeadlessGame game, Func<bool> until)
-    {
-        for (var limit = game.Clock.Seconds + 60; !until(); game.Step())
-        {
-            if (game.Clock.Seconds > limit)
-                throw new PlayException($"The packs did not come to an end.\n{Sight.Describe()}");
-            if (Sight.Tappable.Any(node => node.Name == "OpenPackButton"))
-                game.Tap("OpenPackButton");
-        }
     }
 }
