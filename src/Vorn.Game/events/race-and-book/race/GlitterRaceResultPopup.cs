@@ -13,11 +13,9 @@ public sealed class GlitterRaceResultPopup : StandartPendingPopup<GlitterRacePop
     public override void ClosePopup()
     {
         base.ClosePopup();
+        // The next race starts in the change that owes first place its pack.
         if (Race.State == GlitterRaceState.Finished && !Race.Data.HasReward)
-        {
-            Race.TryAcquirePackageReward().Forget();
-            Race.Reset();
-        }
+            Race.TryAcquirePackageReward(claim: Race.Reset).Forget();
         else if (Race.State == GlitterRaceState.Started)
             ServiceLocator.GetService<PopupsService>().ScheduleOpen<GlitterRaceMainPopup>(new GlitterRacePopupModel());
     }
