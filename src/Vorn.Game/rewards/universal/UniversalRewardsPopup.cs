@@ -8,6 +8,12 @@ public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mai
     public string AdditionalLine => additionalLine;
     public bool ShowBox => showBox;
 
+    /// <summary>
+    /// The claim in the ledger that owes <see cref="Rewards"/>, index for index: each is then given through it, and what a
+    /// stop leaves owed is given at the next start. Without one the popup gives the rewards itself.
+    /// </summary>
+    public OwedClaim? Owed { get; init; }
+
     /// <summary>One sum for each currency: those measured in energy first.</summary>
     public CurrencyInfo[] Currencies => CurrencyInfo.Addition([
         .. rewards.OfType<CoinInflationReward>().Select(reward => reward.CurrencyInfo),
@@ -59,8 +65,8 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
     {
         foreach (var holder in TopPanels)
             holder.Hide(default).Forget(this);
-        foreach (var reward in Model.Rewards.Where(reward => reward is CoinInflationReward or CurrencyReward))
-            await reward.Acquire();
+        foreach (var (index, reward) in Model.Rewards.Index().Where(entry => entry.Item is CoinInflationReward or CurrencyReward))
+            await AcquireAsync(index, reward);
         await View.AcquireItemsAsync();
         UniversalRewardsParticles.StopParticles();
         var hasPacks = Model.Rewards.Exists(reward => reward is ShopPackReward);
@@ -78,10 +84,31 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
         AcquirePackageRewards().Forget(this);
     }
 
+    /// <summary>Grants one currency, marked given in the same disk change when the ledger owes it.</summary>
+    private async Task AcquireAsync(int index, IReward reward)
+    {
+        if (Model.Owed is not { } owed)
+        {
+            await reward.Acquire();
+            return;
+        }
+
+        var acquiring = Task.CompletedTask;
+        ServiceLocator.GetService<OwedRewards>().Give(owed, index, () => acquiring = reward.Acquire());
+        await acquiring;
+    }
+
     private async Task AcquirePackageRewards()
     {
-        foreach (var pack in Model.Rewards.OfType<ShopPackReward>())
-            await PacksUtility.GetAndShowPackageRewardAsync(pack);
+        foreach (var (index, reward) in Model.Rewards.Index())
+        {
+            if (reward is not ShopPackReward pack)
+                continue;
+            if (Model.Owed is { } owed)
+                await ServiceLocator.GetService<OwedRewards>().GivePacksAsync(owed, index);
+            else
+                await PacksUtility.GetAndShowPackageRewardAsync(pack);
+        }
     }
 
     private void PlayCurrencyParticles(UniversalCurrencyView view, CurrencyDisplay? counter)
