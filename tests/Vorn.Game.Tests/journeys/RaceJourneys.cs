@@ -225,6 +225,44 @@ public sealed class RaceJourneys : TableTest
     }
 
     [Fact]
+    public void The_results_say_standings_while_the_race_runs_and_results_once_it_ends_under_one_heading_for_both_prizes()
+    {
+        ThroughTheRaceLessonToTheTrack();
+        Game.Wait(2);
+        Game.Tap("ResultButton");
+        Game.Until(nameof(GlitterRaceResultPopup), 20);
+        Game.Wait(2);
+        AssertTitleAndHeadings("Standings");
+        Game.Tap($"{nameof(GlitterRaceResultPopup)}/CloseButton");
+        Game.UntilGone(nameof(GlitterRaceResultPopup));
+
+        Game.Away(hours: 7 * 24);
+        Game.UntilLoaded();
+        Game.Until(nameof(GlitterRaceResultPopup), 60);
+        Game.Wait(1);
+        Assert.Equal(GlitterRaceState.Finished, Race.State);
+        AssertTitleAndHeadings("Results");
+
+        // Each prize of the player's place, its currency and its tokens, stands under the one "Prize" heading.
+        static void AssertTitleAndHeadings(string title)
+        {
+            var popup = Sight.Get(nameof(GlitterRaceResultPopup));
+            var banner = popup.Find("Window")!.Find("Banner")!;
+            Assert.Equal(title, Assert.Single(Sight.Labels, label => label.Node.IsWithin(banner)).PlainText);
+            var headings = Sight.Labels.Where(label => label.Node.IsWithin(popup.Subtree().First(node => node.Name == "Headings"))).ToList();
+            Assert.Equal(["Place", "Share", "Prize"], headings.Select(label => label.PlainText));
+            var row = Sight.Get("PlayerResult");
+            foreach (var prize in (string[])["Reward", "Token"])
+            {
+                var amount = Canvas.ScreenBounds(row.Find(prize)!.GetAllInChildren<Label>().Single().Node);
+                var over = headings.Where(heading => Canvas.ScreenBounds(heading.Node) is var box
+                    && box.Min.X < amount.Max.X && amount.Min.X < box.Max.X).Select(heading => heading.PlainText);
+                Assert.True(over.SequenceEqual(["Prize"]), $"Over the {prize.ToLowerInvariant()} of the player's place: {string.Join(", ", over)}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_race_week_teaches_itself_counts_the_glitter_caps_of_each_slam_and_pays_the_place_when_it_ends()
     {
         // Once the race is open, the widget opens its lesson by itself, and the lesson leads to the track.

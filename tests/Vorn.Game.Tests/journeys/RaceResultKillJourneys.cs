@@ -37,26 +37,12 @@ public sealed class RaceResultKillJourneys : RaceOnAKillableDisk
             Assert.True(Race.FinalTokenReward > 0, "The place pays no tokens");
             Game.Wait(FlightsLanded);
             var isKilled = Disk.IsKilled;
-            Relaunch();
+            RelaunchToTheRace();
             if (Race.State == GlitterRaceState.Finished)
                 Claim();
             Assert.True(due == Balances, $"Killed after {changes} changes of the results: {Balances} where {due} was due.");
             if (!isKilled)
                 break;
-        }
-    }
-
-    /// <summary>Lets the days go by to the last of the race.</summary>
-    private void ToTheLastDay()
-    {
-        for (var day = 0; Race.State != GlitterRaceState.Started || Race.GetTimeSpanToEnd() > TimeSpan.FromDays(1); day++)
-        {
-            Assert.True(day < 10, "The race never came to its last day");
-            Game.Away(24);
-            Game.UntilLoaded();
-            Game.Until(() => Race.DataInitialized, "the race");
-            Game.Wait(1);
-            Race.UpdateState(true);
         }
     }
 
@@ -68,31 +54,5 @@ public sealed class RaceResultKillJourneys : RaceOnAKillableDisk
         Game.Tap($"{nameof(GlitterRaceResultPopup)}/CloseButton");
         Game.UntilGone(nameof(GlitterRaceResultPopup));
         Assert.NotEqual(GlitterRaceState.Finished, Race.State);
-    }
-
-    /// <summary>The results open by themselves once the race is seen to end, or from the race's button on the table.</summary>
-    private void OpenTheResults()
-    {
-        Game.Until(() => Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)) || Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen)
-            || (!Sight.OpenPopups.Any() && Sight.Tappable.Any(node => node.Name == "GlitterRaceButton")), "the results or the race's button", 60);
-        if (Sight.OpenScreens.LastOrDefault() == nameof(CoinDozerScreen) && !Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)))
-        {
-            // A token won by an earlier place leads the player to the dozer.
-            Game.Tap("CloseButton");
-            Game.Until(() => Sight.OpenScreens.LastOrDefault() != nameof(CoinDozerScreen), "the table", 20);
-            OpenTheResults();
-            return;
-        }
-
-        if (!Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)))
-            Game.Tap("GlitterRaceButton");
-        Game.Until(nameof(GlitterRaceResultPopup), 20);
-    }
-
-    private void Relaunch()
-    {
-        Game.Away();
-        Game.UntilLoaded();
-        Game.Until(() => Race.DataInitialized, "the race");
     }
 }

@@ -5,13 +5,13 @@ public sealed class RewardsService : PocoService
 {
     private static PopupsService Popups => ServiceLocator.GetService<PopupsService>();
 
-    /// <param name="claim">Where the rewards were written down as owed, in the same order, for the popup to give them through.</param>
+    /// <param name="owed">The ledger's claim that owes these rewards, index for index, which the popup then gives.</param>
     public void ShowRewardsPopupSchedule(
-        List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0, OwedClaim? claim = null)
+        List<IReward>? rewards, string mainLine, string additionalLine, bool showBox, int priority = 0, OwedClaim? owed = null)
     {
         if (rewards is { Count: > 0 })
             Popups.ScheduleOpen<UniversalRewardsPopup>(
-                new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox) { Claim = claim }, priority);
+                new UniversalRewardsPopupModel(rewards, mainLine, additionalLine, showBox) { Owed = owed }, priority);
     }
 
     public void ShowRewardsPopupModal(List<IReward>? rewards, string mainLine, string additionalLine, bool showBox)

@@ -82,13 +82,18 @@ public sealed partial class SeasonService
         _locker = ServiceLocator.GetService<ScreenInputLockerService>().AddScreenToLock(screen);
         LedDisplayUtility.SetLedPriceText();
 
+        // Every step that the points reach is claimed at once: the points spent, the track moved on and all that the
+        // steps pay owed, in one disk change. The bar then shows the steps one by one.
+        var start = (float)(SeasonLevelCurrency?.Value ?? 0);
+        var reached = ClaimSteps();
+
         if (NoAvaliableSeasonStep())
         {
             await ProceedLastStep();
         }
         else
         {
-            var points = (float)(SeasonLevelCurrency?.Value ?? 0);
+            var points = start;
             while (points > 0 && CurrentSeasonStep is { } step && points >= step.TargetLevel.Target)
             {
                 if (NoAvaliableSeasonStep())
@@ -102,7 +107,7 @@ public sealed partial class SeasonService
                 {
                     points -= step.TargetLevel.Target;
                     var animation = PanelRewardAnimation(isSeasonFinished: false);
-                    AddRewardToAcquireInPopup();
+                    ShowNextLevel();
                     await Wait.Seconds(Settings.WaitBeforeRewardsGetTime);
                     HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
                     await animation;
@@ -116,10 +121,86 @@ public sealed partial class SeasonService
                     Log.Error($"SeasonService: {exception}", exception);
                 }
             }
+
+            // The bar's emptying and filling on the way were for the eye; the points are those that the claim left.
+            if (!reached.Last && SeasonLevelCurrency is { } left && left.Value != reached.Points)
+            {
+                left.SetCurrency(reached.Points);
+                UpdateSeasonVisual();
+            }
         }
 
-        await ShowRewardsPopup();
+        await ShowRewardsPopup(reached);
     }
+
+    /// <summary>The steps that a claim reached: what they pay, merged as the popup shows it, and where the track then stands.</summary>
+    private sealed record StepsReached(List<IReward> Rewards, int Index, ulong Points, bool Last)
+    {
+        public OwedClaim? Owed { get; init; }
+    }
+
+    /// <summary>
+    /// Works out the steps that the points reach from the current one, as the bar then shows them, and claims them in one
+    /// disk change: the step index, the points left, the season's end when the last step is among them, and every reward.
+    /// </summary>
+    private StepsReached ClaimSteps()
+    {
+        List<IReward> rewards = [];
+        var index = CurrentIndex;
+        var points = (float)(SeasonLevelCurrency?.Value ?? 0);
+        var last = NoAvaliableSeasonStep();
+        if (last && StepReward(index) is { } only)
+            rewards.Add(only);
+        else if (!last)
+        {
+            while (points > 0 && index < _levelMap.Count && points >= _levelMap[index].TargetLevel.Target)
+            {
+                if (StepReward(index) is { } reward)
+                    rewards.Add(reward);
+                if (index == _levelMap.Count - 1)
+                {
+                    last = true;
+                    break;
+                }
+
+                points -= _levelMap[index].TargetLevel.Target;
+                index++;
+            }
+        }
+
+        var merged = ServiceLocator.GetService<RewardsService>().CombineCurrencyRewards(rewards);
+        var left = last ? _levelMap[index].TargetLevel.Target : (ulong)points;
+        void Claim()
+        {
+            _currentSeasonStepPrefs?.Value = index;
+            if (SeasonLevelCurrency is { } currency)
+                currency.SetCurrency(left);
+            if (last && _allRewardAcquired is { } acquired)
+            {
+                acquired.Value = true;
+                acquired.Save();
+            }
+        }
+
+        if (merged.Any(reward => reward is not ISkuReward))
+        {
+            // Only goods that can be written down can be owed; these are given by the popup alone, as they always were.
+            Log.Error($"SeasonService: a step pays a reward that cannot be owed: {string.Join(", ", merged)}");
+            using (BackendSet.Current.Disk.Together())
+                Claim();
+            return new StepsReached(merged, index, left, last);
+        }
+
+        var owed = ServiceLocator.GetService<OwedRewards>().Owe(nameof(SeasonService), merged.Cast<ISkuReward>(), Claim);
+        return new StepsReached(merged, index, left, last) { Owed = owed };
+    }
+
+    /// <summary>A step's reward as the popup gives it: a season currency as a plain currency.</summary>
+    private IReward? StepReward(int index) => _levelMap[index].TargetLevel.GetReward() switch
+    {
+        SeasonCurrencyReward season => new CurrencyReward(season.CurrencyInfo, season.IsOverflow),
+        var reward => reward,
+    };
 
     private async Task ProceedLastStep()
     {
@@ -130,12 +211,10 @@ public sealed partial class SeasonService
         }
 
         await PanelRewardAnimation(isSeasonFinished: true);
-        AddRewardToAcquireInPopup(advance: false);
         await Wait.Seconds(Settings.WaitBeforeRewardsGetTime);
         HapticsService.PlayHapticPreset(HapticPreset.LightImpact);
         SoundEnums.SEASON_EVENT_GET_REWARD.Play();
         SeasonLevelCurrency?.SetCurrencyToMax();
-        _allRewardAcquired?.Value = true;
         await Wait.EndOfFrame();
         FinishSeason().Forget();
     }
@@ -153,26 +232,14 @@ public sealed partial class SeasonService
         await Wait.Until(() => !_seasonPanelFragment.IsAlive() || _seasonPanelFragment.IsShown);
     }
 
-    private void AddRewardToAcquireInPopup(bool advance = true)
+    private async Task ShowRewardsPopup(StepsReached reached)
     {
-        var reward = CurrentSeasonStep?.TargetLevel.GetReward();
-        if (advance)
-            SetNextLevel();
-        if (reward is SeasonCurrencyReward season)
-            _rewardsToAcquire.Add(new CurrencyReward(season.CurrencyInfo, season.IsOverflow));
-        else if (reward is not null)
-            _rewardsToAcquire.Add(reward);
-    }
-
-    private async Task ShowRewardsPopup()
-    {
-        var rewards = ServiceLocator.GetService<RewardsService>();
-        var merged = rewards.CombineCurrencyRewards(_rewardsToAcquire);
-        _rewardsToAcquire = [];
-        if (merged.Count == 0)
+        if (reached.Rewards.Count == 0)
             return;
 
-        rewards.ShowRewardsPopupSchedule(merged, Settings.SeasonRewardsMainLine, Settings.SeasonRewardsAdditionalLine, showBox: false);
+        var rewards = ServiceLocator.GetService<RewardsService>();
+        rewards.ShowRewardsPopupSchedule(reached.Rewards, Settings.SeasonRewardsMainLine, Settings.SeasonRewardsAdditionalLine,
+            showBox: false, owed: reached.Owed);
         await rewards.AwaitPopup();
     }
 }

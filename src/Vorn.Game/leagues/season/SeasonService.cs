@@ -14,7 +14,6 @@ public sealed partial class SeasonService(SeasonConfiguration configuration, Aft
     private readonly TimeSpan _oneMinute = TimeSpan.FromMinutes(1);
     private readonly Dictionary<string, SeasonSO> _seasonsMap = [];
     private List<SeasonStep> _levelMap = [];
-    private List<IReward> _rewardsToAcquire = [];
     private DateTime _seasonStartTime;
     private DateTime _seasonEndTime;
     private CancellationTokenSource? _cancellationTokenSource;
@@ -109,7 +108,6 @@ public sealed partial class SeasonService(SeasonConfiguration configuration, Aft
     protected override async Task OnInitializeAsync(CancellationToken cancellationToken)
     {
         await base.OnInitializeAsync(cancellationToken);
-        _rewardsToAcquire = [];
         foreach (var season in Settings.SeasonLibrary.Seasons)
             _seasonsMap.TryAdd(season.Id, season);
     }
@@ -272,10 +270,10 @@ public sealed partial class SeasonService(SeasonConfiguration configuration, Aft
         TryStartSeason(next.Id);
     }
 
-    private void SetNextLevel()
+    /// <summary>The bar moves on to the next step, which the claim has saved already.</summary>
+    private void ShowNextLevel()
     {
         var index = GetNextIndex();
-        _currentSeasonStepPrefs?.Value = index;
         CurrentSeasonStep = _levelMap[index];
         AnalyticsUtility.TrySendEvent("season_milestone_reached", new() { ["season_new_level"] = index });
     }

@@ -9,10 +9,10 @@ public sealed class UniversalRewardsPopupModel(List<IReward> rewards, string mai
     public bool ShowBox => showBox;
 
     /// <summary>
-    /// Where the rewards were written down as owed, reward by reward in the same order: each is then given through it,
-    /// marked in the change that gives it.
+    /// The claim in the ledger that owes <see cref="Rewards"/>, index for index: each is then given through it, and what a
+    /// stop leaves owed is given at the next start. Without one the popup gives the rewards itself.
     /// </summary>
-    public OwedClaim? Claim { get; init; }
+    public OwedClaim? Owed { get; init; }
 
     /// <summary>One sum for each currency: those measured in energy first.</summary>
     public CurrencyInfo[] Currencies => CurrencyInfo.Addition([
@@ -66,12 +66,7 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
         foreach (var holder in TopPanels)
             holder.Hide(default).Forget(this);
         foreach (var (index, reward) in Model.Rewards.Index().Where(entry => entry.Item is CoinInflationReward or CurrencyReward))
-        {
-            if (Model.Claim is { } claim)
-                ServiceLocator.GetService<OwedRewards>().Give(claim, index, () => reward.Acquire().Forget());
-            else
-                await reward.Acquire();
-        }
+            await AcquireAsync(index, reward);
         await View.AcquireItemsAsync();
         UniversalRewardsParticles.StopParticles();
         var hasPacks = Model.Rewards.Exists(reward => reward is ShopPackReward);
@@ -89,14 +84,28 @@ public sealed class UniversalRewardsPopup : StandartPendingPopup<UniversalReward
         AcquirePackageRewards().Forget(this);
     }
 
+    /// <summary>Grants one currency, marked given in the same disk change when the ledger owes it.</summary>
+    private async Task AcquireAsync(int index, IReward reward)
+    {
+        if (Model.Owed is not { } owed)
+        {
+            await reward.Acquire();
+            return;
+        }
+
+        var acquiring = Task.CompletedTask;
+        ServiceLocator.GetService<OwedRewards>().Give(owed, index, () => acquiring = reward.Acquire());
+        await acquiring;
+    }
+
     private async Task AcquirePackageRewards()
     {
         foreach (var (index, reward) in Model.Rewards.Index())
         {
             if (reward is not ShopPackReward pack)
                 continue;
-            if (Model.Claim is { } claim)
-                await ServiceLocator.GetService<OwedRewards>().GivePacksAsync(claim, index);
+            if (Model.Owed is { } owed)
+                await ServiceLocator.GetService<OwedRewards>().GivePacksAsync(owed, index);
             else
                 await PacksUtility.GetAndShowPackageRewardAsync(pack);
         }

@@ -39,6 +39,9 @@ public abstract class GlitterRaceBasePopupView : StandartPendingPopupView
     public required Image Logo { private get; init; }
     public IReadOnlyList<Node> TokenObjects { private get; init; } = [];
 
+    /// <summary>What stands in the place of the token objects in a race that pays no tokens.</summary>
+    public IReadOnlyList<Node> TokenlessObjects { private get; init; } = [];
+
     protected static GlitterRaceService Race => ServiceLocator.GetService<GlitterRaceService>();
     protected static GlitterRaceData Data => Race.Data;
     protected static GlitterRaceConfiguration Configuration => Race.Configuration;
@@ -63,6 +66,8 @@ public abstract class GlitterRaceBasePopupView : StandartPendingPopupView
         RewardImage?.Sprite = CurrencySprite;
         foreach (var tokens in TokenObjects)
             tokens.Active = Race.TokensAvailable;
+        foreach (var node in TokenlessObjects)
+            node.Active = !Race.TokensAvailable;
         DrawPopup().Forget(this);
     }
 

@@ -13,11 +13,9 @@ public sealed class GlitterRaceResultPopup : StandartPendingPopup<GlitterRacePop
     public override void ClosePopup()
     {
         base.ClosePopup();
+        // The next race starts in the change that owes first place its pack.
         if (Race.State == GlitterRaceState.Finished && !Race.Data.HasReward)
-        {
-            Race.TryAcquirePackageReward().Forget();
-            Race.Reset();
-        }
+            Race.TryAcquirePackageReward(claim: Race.Reset).Forget();
         else if (Race.State == GlitterRaceState.Started)
             ServiceLocator.GetService<PopupsService>().ScheduleOpen<GlitterRaceMainPopup>(new GlitterRacePopupModel());
     }
@@ -89,6 +87,12 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
 
     public string BottomFragmentId { private get; init; } = LobbyPanels.MainMenu;
 
+    /// <summary>The window's title: the standings so far while the race runs, its results once it has finished.</summary>
+    public Label? Title { private get; init; }
+
+    public required LocalizationKey RunningTitle { private get; init; }
+    public required LocalizationKey FinishedTitle { private get; init; }
+
     public event Action<RectTransform[]>? GetRewardAction;
 
     public float MaxY => (Data.CurrentBots?.Count ?? 0) - 2.8f;
@@ -144,7 +148,9 @@ public sealed class GlitterRaceResultPopupView : GlitterRaceBasePopupView
         foreach (var label in ContentTexts)
             label.Paint(skin.ResultTextColor);
 
-        if (Race.State != GlitterRaceState.Finished)
+        var finished = Race.State == GlitterRaceState.Finished;
+        Title?.Text = ServiceLocator.GetService<LocalizationService>().GetText(finished ? FinishedTitle : RunningTitle);
+        if (!finished)
             return;
 
         _final = true;

@@ -90,13 +90,22 @@ public sealed partial class GlitterRaceService
             : [main];
     }
 
-    public async Task TryAcquirePackageReward()
+    /// <summary>
+    /// Makes <paramref name="claim"/> (the race's reset) and, for first place, owes the pack in the same disk change; the
+    /// pack is then opened, and stays owed until its caps are in the albums.
+    /// </summary>
+    public async Task TryAcquirePackageReward(Action claim)
     {
         if (!IsPackageRewardNeeded
             || ServiceLocator.GetService<ShadowCollectionsServices>().GetPackDistributionFromId(Configuration.IdPackReward) is not { } pack)
+        {
+            claim();
             return;
+        }
 
-        await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack, 1), updatePackageFov: true);
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        var owing = owed.Owe(nameof(GlitterRaceService), [new ShopPackReward(pack, 1)], claim);
+        await owed.GivePacksAsync(owing, 0, updatePackageFov: true);
     }
 
     public Task ShowCurrencyVisual(string currencyId, RectTransform rewardRoot, ITemplate<ParticleImageContainer>? particles = null)

@@ -304,12 +304,12 @@ public static class RaceLayouts
         headings.Rect.AnchorMin = Edge.TopLeft;
         headings.Rect.AnchorMax = Edge.TopRight;
         headings.Pivoted(Edge.Top).Size(-40, 48).At(0, -204);
-        List<Label> texts =
-        [
-            headings.Caption("Place", TextStyles.PaperSmall, 140).At(Edge.Left, 220, 0),
-            headings.Caption("Share", TextStyles.PaperSmall, 170).At(Edge.Left, 370, 0),
-            headings.Caption("Prize", TextStyles.PaperSmall, 200).At(Edge.Right, -270, 0),
-        ];
+        var place = headings.Caption("Place", TextStyles.PaperSmall, 140).At(Edge.Left, 220, 0);
+        var share = headings.Caption("Share", TextStyles.PaperSmall, 170).At(Edge.Left, 370, 0);
+        // One heading over both prizes when the race pays tokens too, else over its currency alone.
+        var prizes = headings.Caption("Prize", TextStyles.PaperSmall, 330).At(Edge.Right, -222, 0);
+        var prize = headings.Caption("Prize", TextStyles.PaperSmall, 200).At(Edge.Right, -270, 0);
+        List<Label> texts = [place, share, prizes, prize];
         var area = paper.Child("Places").Stretch(20, 252, 20, 40);
         var list = area.ScrollList(new VerticalLayout { Spacing = 10, Padding = new Insets(0, 12, 0, 12) });
         // Racers hang beside their places: a place's share of this layer's height is the share of the rows above it.
@@ -326,7 +326,11 @@ public static class RaceLayouts
                 RewardImage = poolIcon,
                 TimerText = timer,
                 Logo = logo,
-                TokenObjects = [tokens],
+                TokenObjects = [tokens, prizes.Node],
+                TokenlessObjects = [prize.Node],
+                Title = window.Title,
+                RunningTitle = "GlitterRace_Standings",
+                FinishedTitle = "GlitterRace_Results",
                 ResultTemplate = ResultRow,
                 PlayerRacerTemplate = PlayerRacer,
                 ResultRoot = list.Content,
