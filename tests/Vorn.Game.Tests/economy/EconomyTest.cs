@@ -51,7 +51,8 @@ public abstract class EconomyTest : ServiceTest
         Start(new CapsConfigurationService(AuthoredCaps.Create(), Start(new MysteryBookAssetsLoader())))
             .AddAlbumsExplicitly(AuthoredAlbums.Batch(1).CapsAlbumBatch);
         Start(new CombinationPoolService(remoteConfig));
-        Start(new ShadowCollectionsServices(AuthoredPacks.Settings()));
+        var packs = Start(new ShadowCollectionsServices(AuthoredPacks.Settings()));
+        Start(new OwedRewards(new SkuRewardConverter([new CurrencyRewardSkuParser(), new PackSkuParser(packs)])));
         Start(new EconomicsRewardService(AuthoredEconomy.Strategies()));
         Start(new PlayerProgressionCurrencyModifierService(AuthoredPlayer.ShieldRoom()));
         if (Collection.TryActivateAlbum(AlbumIds.Beasts))
