@@ -81,7 +81,7 @@ public sealed class QueuedDisk : IDisk, IDisposable
 
     /// <summary>What the disk has not taken, in a line for the log and the terminal, or null when it took everything.</summary>
     public string? Unsaved => _refusal is { } refusal
-        ? $"{(Waiting == 1 ? "1 change" : $"{Waiting} changes")} could not be saved, for {refusal.Message}"
+        ? $"{(Waiting == 1 ? "1 change" : $"{Waiting} changes")} could not be saved to {RefusedFolder}, for {RefusalWords.WithoutPaths(refusal.Message)}"
         : null;
 
     public bool Exists(string path) => Pending(path) is { } entry ? entry.Content is not null : _disk.Exists(path);

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Vorn.Initialization;
 
 /// <summary>
@@ -58,7 +56,7 @@ public sealed class UnsavedProgressWatch : Component
 }
 
 /// <summary>Why the disk refuses to save, in the player's words.</summary>
-public static partial class DiskRefusal
+public static class DiskRefusal
 {
     // The codes for a full disk on Linux and macOS, and the two that Windows gives.
     private const int PosixFull = 28, WindowsFull = unchecked((int)0x80070070), WindowsHandleFull = unchecked((int)0x80070027);
@@ -80,15 +78,7 @@ public static partial class DiskRefusal
         _ => $"{WithoutPaths(refusal.Message)}.",
     };
 
-    /// <summary>
-    /// The system's words without the path that it quotes, which is a file of the saves, or the temporary file that a save
-    /// is written to first: "Read-only file system : '/…/saves/x.~tmp'" says "Read-only file system".
-    /// </summary>
-    private static string WithoutPaths(string message) =>
-        QuotedPath().Replace(message, "").Trim().TrimEnd('.');
-
-    [GeneratedRegex(@"\s*:?\s*'[^']*[/\\][^']*'")]
-    private static partial Regex QuotedPath();
+    private static string WithoutPaths(string message) => RefusalWords.WithoutPaths(message);
 }
 
 /// <summary>

@@ -190,7 +190,7 @@ public sealed class DiskTests : EngineTest
         _disk.IsFull = true;
         queued.Write(Path.Join(saves, "a"), [1]);
         Assert.Equal((1, saves), (queued.Waiting, queued.RefusedFolder));
-        Assert.StartsWith("1 change could not be saved, for No space left on device", queued.Unsaved);
+        Assert.Equal($"1 change could not be saved to {saves}, for No space left on device", queued.Unsaved);
         queued.Write(Path.Join(saves, "b"), [2]);
         Assert.StartsWith("2 changes could not be saved", queued.Unsaved);
 
