@@ -104,22 +104,9 @@ public sealed class RacePackKillJourneys : RaceOnAKillableDisk
     }
 
     /// <summary>Has the disk take this many more changes, and tells later how far the player had come by the kill.</summary>
-    private Func<string> WatchTheKill(int changes)
-    {
-        var stage = "never";
-        Disk.KillAfter(changes);
-        Game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!Disk.IsKilled)
-                return;
-            Game.Stepped -= Watch;
-            stage = Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack"
-                : Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)) ? "at the results" : "after the pack";
-        }
-    }
+    private Func<string> WatchTheKill(int changes) => Game.WatchTheKill(Disk, changes,
+        () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack"
+            : Sight.OpenPopups.Contains(nameof(GlitterRaceResultPopup)) ? "at the results" : "after the pack");
 
     /// <summary>Launches again, opens every pack that the start gives, and claims a race that is still to claim.</summary>
     private void RelaunchAndCollect()

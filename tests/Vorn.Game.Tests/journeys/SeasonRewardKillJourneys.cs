@@ -32,8 +32,8 @@ public sealed class SeasonRewardKillJourneys
     private static Goods Held(HeadlessGame game) =>
         new((long)game.Balance(CurrencyID.Coins), (long)game.Balance(CurrencyID.Energy), Caps);
 
-    /// <summary>What the steps from <see cref="FromStep"/> to the last pay, by the track itself.</summary>
-    private static Goods Due(int fromStep) => Season.LevelMap.Skip(fromStep).Aggregate(new Goods(), (sum, step) => sum + step.TargetLevel.GetReward() switch
+    /// <summary>What <paramref name="steps"/> steps from <paramref name="fromStep"/> pay, by the track itself; all to the last by default.</summary>
+    private static Goods Due(int fromStep, int steps = int.MaxValue) => Season.LevelMap.Skip(fromStep).Take(steps).Aggregate(new Goods(), (sum, step) => sum + step.TargetLevel.GetReward() switch
     {
         CurrencyReward { CurrencyInfo: { Id: CurrencyID.Coins } coins } => new((long)coins.Amount, 0, 0),
         CurrencyReward { CurrencyInfo: { Id: CurrencyID.Energy } energy } => new(0, (long)energy.Amount, 0),
@@ -41,6 +41,9 @@ public sealed class SeasonRewardKillJourneys
         ShopPackReward pack => new(0, 0, pack.DistributionConfigContainer.DistributionConfig.CapsCount * pack.Amount),
         var other => throw new PlayException($"A step pays {other}, which this journey does not count."),
     });
+
+    /// <summary>The points left over after the steps before <paramref name="step"/>: half of its target.</summary>
+    private static ulong Leftover(int step) => Math.Max(1, Season.LevelMap[step].TargetLevel.Target / 2);
 
     /// <summary>Where the track stands, for a failure's message.</summary>
     private static string Track
@@ -101,15 +104,44 @@ public sealed class SeasonRewardKillJourneys
         }
     }
 
-    private sealed record Run(string Stage, IReadOnlyList<string> Landed, Goods Due, Goods Given, string Owed, bool Ended, string Track);
+    private sealed record Run(string Stage, IReadOnlyList<string> Landed, Goods Due, Goods Given, string Owed, bool Ended, string Track, string Claimed);
 
-    /// <summary>The season's slam, its rewards collected and its packs opened, with a kill after so many changes, and the next start.</summary>
-    private static Run Play(int? kill)
+    /// <summary>
+    /// Killed after each change from the claim of two steps in the track's midst to their popup's last good, with points
+    /// left over for the step after them: the bar shows both steps, and whatever it showed at the kill, the next start
+    /// stands on the step after them with the leftover in hand, and nothing is paid twice or lost.
+    /// </summary>
+    [Fact]
+    public void A_kill_while_the_bar_shows_two_steps_leaves_the_track_where_the_claim_put_it()
+    {
+        const int from = 2, steps = 2;
+        var alone = Play(kill: null, from, steps);
+        Assert.Equal("never", alone.Stage);
+        Assert.Equal(alone.Claimed, alone.Track);
+        var kills = KillPoints(alone.Landed).ToList();
+        Assert.NotEmpty(kills);
+        foreach (var changes in kills)
+        {
+            var killed = Play(changes, from, steps);
+            Assert.True(killed.Due == killed.Given,
+                $"Killed after {changes} changes ({alone.Landed[changes - 1]}), {killed.Stage}: {killed.Given} where {killed.Due} was due ({killed.Track}).");
+            Assert.Equal("", killed.Owed);
+            Assert.True(killed.Claimed == killed.Track, $"Killed after {changes} changes, {killed.Stage}: the track stands at {killed.Track}, not {killed.Claimed}.");
+        }
+    }
+
+    /// <summary>
+    /// The season's slam, its rewards collected and its packs opened, with a kill after so many changes, and the next
+    /// start: by default for every step to the last, else for so many steps with half the next step's points left over.
+    /// </summary>
+    private static Run Play(int? kill, int fromStep = FromStepForKills, int steps = int.MaxValue)
     {
         var disk = new FillableDisk();
-        using var game = ToTheSeasonsSlam(disk, FromStepForKills, out var before, out var due);
+        using var game = ToTheSeasonsSlam(disk, fromStep, out var before, out var due, steps);
+        var claimed = steps == int.MaxValue ? ""
+            : $"step {fromStep + steps}, {Leftover(fromStep + steps)}/{Season.LevelMap[fromStep + steps].TargetLevel.Target} points";
         var landed = disk.Landed.Count;
-        var stage = WatchTheKill(game, disk, kill ?? int.MaxValue);
+        var stage = game.WatchTheKill(disk, kill ?? int.MaxValue, Seen);
         Collect(game);
         var seen = stage();
         var changes = disk.Landed.Skip(landed).ToList();
@@ -117,7 +149,9 @@ public sealed class SeasonRewardKillJourneys
         Relaunch(game);
         var own = SlamAgainIfDue(game);
         var given = Held(game) - own;
-        return new Run(seen, changes, before + due, given, string.Join("; ", Service<OwedRewards>().Claims), Season.AllRewardsAcquired, Track);
+        return new Run(seen, changes, before + due, given, string.Join("; ", Service<OwedRewards>().Claims),
+            Season.AllRewardsAcquired && Season.CurrentSeasonState == SeasonState.Finished,
+            Track, claimed == "" ? Track : claimed);
     }
 
     /// <summary>Closed in good order at the popup, before COLLECT, and at each of the four packs, before and after its tap.</summary>
@@ -161,7 +195,8 @@ public sealed class SeasonRewardKillJourneys
     /// A new player with the season open on its third step and the points for the rest in hand, slamming once, up to the
     /// moment the season comes to its steps, which is after the slam's own payout.
     /// </summary>
-    private static HeadlessGame ToTheSeasonsSlam(FillableDisk disk, int fromStep, out Goods before, out Goods due)
+    private static HeadlessGame ToTheSeasonsSlam(FillableDisk disk, int fromStep, out Goods before, out Goods due,
+        int steps = int.MaxValue)
     {
         var game = new HeadlessGame(Features.SavingTo(disk)).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(SeasonService));
@@ -178,9 +213,10 @@ public sealed class SeasonRewardKillJourneys
         game.UntilLoaded();
         game.Wait(2);
         Assert.Equal(fromStep, Season.CurrentIndex);
-        game.Give(CurrencyID.Seasons, (ulong)Season.LevelMap.Skip(fromStep).Sum(step => (long)step.TargetLevel.Target));
+        var leftover = steps == int.MaxValue ? 0 : Leftover(fromStep + steps);
+        game.Give(CurrencyID.Seasons, (ulong)Season.LevelMap.Skip(fromStep).Take(steps).Sum(step => (long)step.TargetLevel.Target) + leftover);
 
-        due = Due(fromStep);
+        due = Due(fromStep, steps);
         var held = Held(game);
         SlamToTheSteps(game, until: () => Held(game).Coins > held.Coins);
         Assert.True(Season.RewardGetTask is null, "The steps were claimed in the frame of the slam's payout");
@@ -235,24 +271,10 @@ public sealed class SeasonRewardKillJourneys
         return own;
     }
 
-    /// <summary>Has the disk take this many more changes, and tells later how far the player had come by the kill.</summary>
-    private static Func<string> WatchTheKill(HeadlessGame game, FillableDisk disk, int changes)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () => stage;
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = Sight.OpenPopups.Contains(nameof(UniversalRewardsPopup)) ? "at the rewards"
-                : Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at a pack"
-                : Season.RewardGetTask is not null ? "on the bar" : "after the packs";
-        }
-    }
+    /// <summary>How far the player had come, for a kill's message.</summary>
+    private static string Seen() => Sight.OpenPopups.Contains(nameof(UniversalRewardsPopup)) ? "at the rewards"
+        : Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at a pack"
+        : Season.RewardGetTask is not null ? "on the bar" : "after the packs";
 
     /// <summary>Collects the rewards and opens every pack, as a player would.</summary>
     private static void Collect(HeadlessGame game)

@@ -3,8 +3,17 @@ namespace Vorn.Leagues;
 // Granting the steps that the season points have reached, after the slam that reached them.
 public sealed partial class SeasonService
 {
+    public const string PrefsClaimedPointsKey = "season-claimed-points";
+
     private SeasonPanelFragment? _seasonPanelFragment;
     private IDisposable? _locker;
+    private PrefsProperty<long>? _claimedPoints;
+
+    /// <summary>
+    /// The points that a claim left, kept while the bar shows the steps that it claimed: the bar empties and fills the
+    /// points on the way, and a start that finds them here puts them back. -1 while no claim is being shown.
+    /// </summary>
+    private PrefsProperty<long> ClaimedPoints => _claimedPoints ??= new PrefsProperty<long>(PrefsClaimedPointsKey, -1);
 
     /// <summary>Queues the step's reward for after the slam, when the points have reached the current step's target.</summary>
     public void CheckStepReward()
@@ -87,13 +96,34 @@ public sealed partial class SeasonService
         var start = (float)(SeasonLevelCurrency?.Value ?? 0);
         var reached = ClaimSteps();
 
+        try
+        {
+            await ShowSteps(start);
+        }
+        finally
+        {
+            // The bar's emptying and filling on the way were for the eye; the points are those that the claim left.
+            using (BackendSet.Current.Disk.Together())
+            {
+                if (!reached.Last && SeasonLevelCurrency is { } left && left.Value != reached.Points)
+                    left.SetCurrency(reached.Points);
+                ClaimedPoints.Value = -1;
+            }
+            UpdateSeasonVisual();
+        }
+
+        await ShowRewardsPopup(reached);
+    }
+
+    /// <summary>The bar shows the steps that the claim reached one by one, from <paramref name="points"/>.</summary>
+    private async Task ShowSteps(float points)
+    {
         if (NoAvaliableSeasonStep())
         {
             await ProceedLastStep();
         }
         else
         {
-            var points = start;
             while (points > 0 && CurrentSeasonStep is { } step && points >= step.TargetLevel.Target)
             {
                 if (NoAvaliableSeasonStep())
@@ -121,16 +151,7 @@ public sealed partial class SeasonService
                     Log.Error($"SeasonService: {exception}", exception);
                 }
             }
-
-            // The bar's emptying and filling on the way were for the eye; the points are those that the claim left.
-            if (!reached.Last && SeasonLevelCurrency is { } left && left.Value != reached.Points)
-            {
-                left.SetCurrency(reached.Points);
-                UpdateSeasonVisual();
-            }
         }
-
-        await ShowRewardsPopup(reached);
     }
 
     /// <summary>The steps that a claim reached: what they pay, merged as the popup shows it, and where the track then stands.</summary>
@@ -175,6 +196,7 @@ public sealed partial class SeasonService
             _currentSeasonStepPrefs?.Value = index;
             if (SeasonLevelCurrency is { } currency)
                 currency.SetCurrency(left);
+            ClaimedPoints.Value = (long)left;
             if (last && _allRewardAcquired is { } acquired)
             {
                 acquired.Value = true;
@@ -193,6 +215,19 @@ public sealed partial class SeasonService
 
         var owed = ServiceLocator.GetService<OwedRewards>().Owe(nameof(SeasonService), merged.Cast<ISkuReward>(), Claim);
         return new StepsReached(merged, index, left, last) { Owed = owed };
+    }
+
+    /// <summary>A game stopped while the bar showed the steps of a claim left the bar's points: the claim's are put back.</summary>
+    private void PutBackClaimedPoints(UlongModifiableCurrency points)
+    {
+        if (ClaimedPoints.Value < 0)
+            return;
+
+        using (BackendSet.Current.Disk.Together())
+        {
+            points.SetCurrency((ulong)ClaimedPoints.Value);
+            ClaimedPoints.Value = -1;
+        }
     }
 
     /// <summary>A step's reward as the popup gives it: a season currency as a plain currency.</summary>

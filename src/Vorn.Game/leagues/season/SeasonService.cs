@@ -176,7 +176,8 @@ public sealed partial class SeasonService(SeasonConfiguration configuration, Aft
         }
         _allRewardAcquired.Save();
 
-        if (CurrentSeasonState == SeasonState.Finished)
+        // A game stopped between paying the last step and finishing the season finishes it now.
+        if (CurrentSeasonState == SeasonState.Finished || _allRewardAcquired.Value)
             FinishSeason().Forget();
         else if (_cancellationTokenSource is null)
             CheckSeasonEnd().Forget();
@@ -197,6 +198,8 @@ public sealed partial class SeasonService(SeasonConfiguration configuration, Aft
         SeasonLevelCurrency = points;
         if (CurrentSeasonState == SeasonState.NotStarted)
             points.SetCurrencyToZero();
+        else
+            PutBackClaimedPoints(points);
         points.SetSprite(CurrentSeasonSO.MainIconSprite);
         points.SetMaxAmount(CurrentSeasonStep?.TargetLevel.Target ?? 0);
         points.SetDirty();
