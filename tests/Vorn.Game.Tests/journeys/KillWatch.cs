@@ -10,51 +10,38 @@ public static class KillWatch
     /// Has the disk take this many more changes and lose the rest. The answer is what <paramref name="seen"/> said in the
     /// frame in which the first change was lost, or "never" while none is; asking for it ends the watch.
     /// </summary>
-    public static Func<string> WatchTheKill(this HeadlessGame game, FillableDisk disk, int changes, Func<string> seen)
-    {
-        var stage = "never";
-        disk.KillAfter(changes);
-        game.Stepped += Watch;
-        return () =>
-        {
-            game.Stepped -= Watch;
-            return stage;
-        };
-
-        void Watch(double _)
-        {
-            if (!disk.IsKilled)
-                return;
-            game.Stepped -= Watch;
-            stage = seen();
-        }
-    }
+    public static Func<string> WatchTheKill(this HeadlessGame game, FillableDisk disk, int changes, Func<string> seen) =>
+        Watch(game, disk, changes, seen, "never", fromTheFrameBefore: false);
 
     /// <summary>
     /// As <see cref="WatchTheKill"/>, but the answer is what was seen by the frame before the lost change, so that a change
     /// lost in the frame that claims counts as before the claim; <paramref name="never"/> while no change is lost.
     /// </summary>
-    public static Func<T> WatchTheKillFromTheFrameBefore<T>(this HeadlessGame game, FillableDisk disk, int changes, Func<T> seen, T never)
+    public static Func<T> WatchTheKillFromTheFrameBefore<T>(this HeadlessGame game, FillableDisk disk, int changes, Func<T> seen, T never) =>
+        Watch(game, disk, changes, seen, never, fromTheFrameBefore: true);
+
+    private static Func<T> Watch<T>(HeadlessGame game, FillableDisk disk, int changes, Func<T> seen, T never, bool fromTheFrameBefore)
     {
         var stage = never;
-        var before = seen();
+        var before = fromTheFrameBefore ? seen() : never;
         disk.KillAfter(changes);
-        game.Stepped += Watch;
+        game.Stepped += Step;
         return () =>
         {
-            game.Stepped -= Watch;
+            game.Stepped -= Step;
             return stage;
         };
 
-        void Watch(double _)
+        void Step(double _)
         {
             if (!disk.IsKilled)
             {
-                before = seen();
+                if (fromTheFrameBefore)
+                    before = seen();
                 return;
             }
-            game.Stepped -= Watch;
-            stage = before;
+            game.Stepped -= Step;
+            stage = fromTheFrameBefore ? before : seen();
         }
     }
 
