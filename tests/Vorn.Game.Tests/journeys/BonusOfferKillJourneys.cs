@@ -20,23 +20,7 @@ public sealed class BonusOfferKillJourneys
     public void A_kill_after_any_save_of_the_claim_pays_the_bonus_once()
     {
         var (after, killPoints) = LeftAlone();
-        var stages = new List<string>();
-        var faults = new List<string>();
-        foreach (var changes in killPoints)
-        {
-            var disk = new FillableDisk();
-            using var game = AtTheClaim(disk);
-            var watch = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way");
-            Claim(game);
-            var stage = watch();
-            stages.Add(stage);
-
-            Relaunch(game);
-            if (Held(game) is var held && held != after)
-                faults.Add($"Killed after {changes} changes of the claim, {stage}: {held}");
-            Assert.Empty(Service<OwedRewards>().Claims);
-        }
-        Assert.True(faults.Count == 0, $"Where {after} was due:\n{string.Join("\n", faults)}");
+        var stages = KillWatch.KillAtEach(killPoints, "the claim", AtTheClaim, Claim, Relaunch, Held, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way", after);
         Assert.Contains("at the pack", stages);
     }
 
@@ -109,10 +93,7 @@ public sealed class BonusOfferKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheClaim(disk);
         var before = Held(game);
-        var landed = disk.Landed.Count;
-        Claim(game);
-        List<int> killPoints = [.. disk.Landed.Skip(landed).Index()
-            .Where(change => OfTheClaim.Any(change.Item.Contains)).Select(change => change.Index)];
+        var killPoints = disk.KillPoints(() => Claim(game), OfTheClaim);
         Relaunch(game);
         var after = Held(game);
         Assert.True(after.Coins > before.Coins && after.Energy > before.Energy && after.Caps > before.Caps, $"{after} after {before}");

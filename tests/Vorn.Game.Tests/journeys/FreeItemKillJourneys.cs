@@ -23,19 +23,7 @@ public sealed class FreeItemKillJourneys
     public void A_kill_after_any_save_of_a_free_tiles_advert_takes_its_charge_with_its_currency_or_neither()
     {
         var (before, after, killPoints) = LeftAlone();
-        var faults = new List<string>();
-        foreach (var changes in killPoints)
-        {
-            var disk = new FillableDisk();
-            using var game = AtTheTile(disk);
-            disk.KillAfter(changes);
-            TakeTheTile(game);
-            game.Away();
-            game.UntilLoaded();
-            if (Held(game) is var held && held != before && held != after)
-                faults.Add($"Killed after {changes} changes of the advert: {held}");
-        }
-        Assert.True(faults.Count == 0, $"Where {before} or {after} was due:\n{string.Join("\n", faults)}");
+        KillWatch.KillAtEach(killPoints, "the advert", AtTheTile, TakeTheTile, Relaunch, Held, () => "taking", before, after);
     }
 
     /// <summary>What the player holds at the tile and after its advert, and the kills that lose a change of the taking.</summary>
@@ -44,15 +32,18 @@ public sealed class FreeItemKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheTile(disk);
         var before = Held(game);
-        var landed = disk.Landed.Count;
-        TakeTheTile(game);
-        List<int> killPoints = [.. disk.Landed.Skip(landed).Index()
-            .Where(change => OfTheTaking.Any(change.Item.Contains)).Select(change => change.Index)];
-        game.Away();
-        game.UntilLoaded();
+        var killPoints = disk.KillPoints(() => TakeTheTile(game), OfTheTaking);
+        Relaunch(game);
         var after = Held(game);
         Assert.True(after.Energy > before.Energy && after.ChargesUsed == before.ChargesUsed + 1, $"{after} after {before}");
         return (before, after, killPoints);
+    }
+
+    /// <summary>Quits in good order and launches again, with no wait: the tile's charge and energy are read as they landed.</summary>
+    private static void Relaunch(HeadlessGame game)
+    {
+        game.Away();
+        game.UntilLoaded();
     }
 
     /// <summary>The energy tile on the lobby, as the shop would set it, past its first cooldown.</summary>

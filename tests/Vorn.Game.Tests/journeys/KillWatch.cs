@@ -73,4 +73,44 @@ public static class KillWatch
                 game.Tap("OpenPackButton");
         }
     }
+
+    /// <summary>
+    /// Plays <paramref name="run"/> and counts, from its start, the changes at which a kill would lose one to a file whose
+    /// name holds one of <paramref name="files"/>: a kill before any other change leaves the disk as the one before it.
+    /// </summary>
+    public static List<int> KillPoints(this FillableDisk disk, Action run, params string[] files)
+    {
+        var landed = disk.Landed.Count;
+        run();
+        return [.. disk.Landed.Skip(landed).Index().Where(change => files.Any(change.Item.Contains)).Select(change => change.Index)];
+    }
+
+    /// <summary>
+    /// Kills a fresh game after each count of changes while <paramref name="act"/> plays, launches it again with
+    /// <paramref name="relaunch"/>, and fails, naming every such kill, where the player then holds none of
+    /// <paramref name="due"/> or is still owed something. The answer is what the player had seen by each kill.
+    /// </summary>
+    public static List<string> KillAtEach<THeld>(IEnumerable<int> killPoints, string what, Func<FillableDisk, HeadlessGame> setUp,
+        Action<HeadlessGame> act, Action<HeadlessGame> relaunch, Func<HeadlessGame, THeld> held, Func<string> seen, params THeld[] due)
+    {
+        var stages = new List<string>();
+        var faults = new List<string>();
+        foreach (var changes in killPoints)
+        {
+            var disk = new FillableDisk();
+            using var game = setUp(disk);
+            var watch = game.WatchTheKill(disk, changes, seen);
+            act(game);
+            var stage = watch();
+            stages.Add(stage);
+
+            relaunch(game);
+            if (held(game) is var now && !due.Contains(now))
+                faults.Add($"Killed after {changes} changes of {what}, {stage}: {now}");
+            if (Service<OwedRewards>().Claims.Count > 0)
+                faults.Add($"Killed after {changes} changes of {what}, {stage}: still owed {string.Join("; ", Service<OwedRewards>().Claims)}");
+        }
+        Assert.True(faults.Count == 0, $"Where {string.Join(" or ", due)} was due:\n{string.Join("\n", faults)}");
+        return stages;
+    }
 }

@@ -25,24 +25,7 @@ public sealed class MysteryBookKillJourneys
     public void A_kill_after_any_save_of_the_last_cap_gives_the_book_and_its_pack_once()
     {
         var (before, after, killPoints) = LeftAlone();
-        var stages = new List<string>();
-        var faults = new List<string>();
-        foreach (var changes in killPoints)
-        {
-            var disk = new FillableDisk();
-            using var game = AtTheLastCap(disk);
-            var watch = game.WatchTheKill(disk, changes, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way");
-            BuyTheLastCap(game);
-            var stage = watch();
-            stages.Add(stage);
-
-            Relaunch(game);
-            var held = Held(game);
-            if (held != before && held != after)
-                faults.Add($"Killed after {changes} changes of the last cap, {stage}: {held}");
-            Assert.Empty(Service<OwedRewards>().Claims);
-        }
-        Assert.True(faults.Count == 0, $"Where {before} or {after} was due:\n{string.Join("\n", faults)}");
+        var stages = KillWatch.KillAtEach(killPoints, "the last cap", AtTheLastCap, BuyTheLastCap, Relaunch, Held, () => Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "at the pack" : "on the way", before, after);
         Assert.Contains("at the pack", stages);
     }
 
@@ -80,10 +63,7 @@ public sealed class MysteryBookKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheLastCap(disk);
         var before = Held(game);
-        var landed = disk.Landed.Count;
-        BuyTheLastCap(game);
-        List<int> changes = [.. disk.Landed.Skip(landed).Index()
-            .Where(change => OfThePurchase.Any(change.Item.Contains)).Select(change => change.Index)];
+        var changes = disk.KillPoints(() => BuyTheLastCap(game), OfThePurchase);
         Relaunch(game);
         var after = Held(game);
         Assert.True(after.Completed, "The book was not completed");
