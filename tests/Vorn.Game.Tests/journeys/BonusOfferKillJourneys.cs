@@ -34,12 +34,7 @@ public sealed class BonusOfferKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheClaim(disk);
         game.Tap("BonusButton");
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the bonus's pack", 30);
-        if (tapped)
-        {
-            game.Tap("OpenPackButton");
-            game.Step(5);
-        }
+        game.AtThePack("the bonus's pack", tapped);
 
         Relaunch(game);
         Assert.Equal(after, Held(game));

@@ -66,12 +66,7 @@ public sealed class DozerLevelPackKillJourneys
         using var game = Features.AtTheDozerButtonSavingTo(disk);
         var (before, packCaps) = AtTheTableOneToyShort(game);
         DropTheToy();
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the level's pack", 30);
-        if (tapped)
-        {
-            game.Tap("OpenPackButton");
-            game.Step(5);
-        }
+        game.AtThePack("the level's pack", tapped);
 
         game.RelaunchOpeningPacks();
         Assert.Equal(packCaps, Caps - before);

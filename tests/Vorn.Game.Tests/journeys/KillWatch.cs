@@ -62,6 +62,19 @@ public static class KillWatch
         game.Wait(3);
     }
 
+    /// <summary>
+    /// Waits until the pack's popup takes its tap, where a clean close is tried; when <paramref name="tapped"/>, taps it open
+    /// and lets its caps begin to show first.
+    /// </summary>
+    public static void AtThePack(this HeadlessGame game, string pack, bool tapped)
+    {
+        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), pack, 30);
+        if (!tapped)
+            return;
+        game.Tap("OpenPackButton");
+        game.Step(5);
+    }
+
     /// <summary>Taps each pack open as soon as it may be, until the condition holds, for a minute at the most.</summary>
     public static void OpenPacks(this HeadlessGame game, Func<bool> until)
     {

@@ -39,12 +39,7 @@ public sealed class MysteryBookKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheLastCap(disk);
         game.Tap(Slot(LastCap));
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the book's pack", 30);
-        if (tapped)
-        {
-            game.Tap("OpenPackButton");
-            game.Step(5);
-        }
+        game.AtThePack("the book's pack", tapped);
 
         Relaunch(game);
         Assert.Equal(after, Held(game));

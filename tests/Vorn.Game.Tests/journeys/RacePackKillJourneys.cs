@@ -56,12 +56,7 @@ public sealed class RacePackKillJourneys : RaceOnAKillableDisk
         FinishFirst();
         Game.Wait(FlightsLanded);
         CloseTheResults();
-        Game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the race's pack", 30);
-        if (tapped)
-        {
-            Game.Tap("OpenPackButton");
-            Game.Step(5);
-        }
+        Game.AtThePack("the race's pack", tapped);
 
         RelaunchAndCollect();
         Assert.Equal(PackCaps, Caps - before);

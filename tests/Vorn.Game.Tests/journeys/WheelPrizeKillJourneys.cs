@@ -64,12 +64,7 @@ public sealed class WheelPrizeKillJourneys
         var before = Caps;
         Open(game);
         game.Tap("RoulettePopup/SpinButton");
-        game.Until(() => Sight.Tappable.Any(node => node.Name == "OpenPackButton"), "the wheel's pack", 30);
-        if (tapped)
-        {
-            game.Tap("OpenPackButton");
-            game.Step(5);
-        }
+        game.AtThePack("the wheel's pack", tapped);
 
         game.RelaunchOpeningPacks();
         Assert.Equal(PackCaps, Caps - before);
