@@ -2,7 +2,7 @@ namespace Vorn.Workbench;
 
 /// <summary>
 /// The reward wheel at each of its steps: the free spin, the spin for an advert, and the golden wheel's bought one with its
-/// hammer.
+/// hammer; and a city milestone's wheel opened again over the table by the start after a stop.
 /// </summary>
 internal sealed class WheelChapter : IGalleryChapter
 {
@@ -62,5 +62,19 @@ internal sealed class WheelChapter : IGalleryChapter
         }
         game.Wait(3);
         shot("popup-wheel-video-or-purchase");
+        game.TapThrough(() => !HeadlessGame.Service<AwatingService>().IsPopupsOpened, "the second showing's end");
+
+        // The upgrade that reaches the third city's wheel milestone, and a close before the free spin.
+        game.MoveTo(3, 5, 5, 5, 4, 0);
+        game.TravelTo(3);
+        game.MakeRich();
+        game.OpenBuild();
+        game.Upgrade(4);
+        game.Until("RoulettePopup/SpinButton", 20);
+        game.Away();
+        game.UntilLoaded();
+        game.Until("RoulettePopup/SpinButton", 20);
+        game.Wait(3);
+        shot("popup-wheel-after-a-stop");
     }
 }

@@ -197,23 +197,10 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
     private async Task OnUpgrade(BuildContainer location, BuildingInfo info, bool forRv, RectTransform energySource)
     {
-        if (!location.DoUpgradeLoop(info, forRv))
+        if (!Upgrade(location, info, forRv, energySource))
         {
             await OfferCoins();
             return;
-        }
-
-        View.SetInteractableCard(info, info.HasNext());
-        if (!info.HasNext())
-            PayEnergyAsync(energySource).Forget();
-
-        var progress = GetCurrentBuildProgress();
-        View.Progress.RunAnimationAsync(progress).Forget(this);
-        if (Cities.GetMilestoneRewardType(progress) == CityMilestoneRewardType.Wheel && !IsRewarded(progress))
-        {
-            ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(new RoulettePopupModel());
-            using var spun = RewardedPrefsProperty(progress);
-            spun.Value = true;
         }
 
         // The level-up screen is about to replace this one; the next build screen offers what is due.
@@ -223,6 +210,43 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
         await ClaimReachedPacks();
         if (location.IsAlbumTutorialEligibleToShow())
             await LeaveForAlbumsLesson();
+    }
+
+    /// <summary>
+    /// Pays for the upgrade and makes it, and brings the wheel of a milestone that it reaches, in one disk change: a stop
+    /// never keeps the one without the other. False, with nothing changed, when the player cannot pay.
+    /// </summary>
+    private bool Upgrade(BuildContainer location, BuildingInfo info, bool forRv, RectTransform energySource)
+    {
+        using var together = BackendSet.Current.Disk.Together();
+        if (!location.DoUpgradeLoop(info, forRv))
+            return false;
+
+        View.SetInteractableCard(info, info.HasNext());
+        if (!info.HasNext())
+            PayEnergyAsync(energySource).Forget();
+
+        var progress = GetCurrentBuildProgress();
+        View.Progress.RunAnimationAsync(progress).Forget(this);
+        if (Cities.GetMilestoneRewardType(progress) == CityMilestoneRewardType.Wheel && !IsRewarded(progress))
+            ScheduleWheel(progress);
+        return true;
+    }
+
+    /// <summary>
+    /// The milestone is marked as its wheel is scheduled, and the wheel is owed from then until its free spin's prize is
+    /// owed: a start that finds it owed opens it again.
+    /// </summary>
+    private static void ScheduleWheel(int milestone)
+    {
+        var wheel = new RoulettePopupModel();
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        var key = $"{Cities.CurrentEnvironmentEntity?.Index}_{milestone}";
+        using var spun = RewardedPrefsProperty(milestone);
+        var claim = owed.Owe($"{nameof(BuildScreen)} wheel {key}", [new MilestoneWheelReward(new(key, wheel.FirstSpin, wheel.Index))],
+            () => spun.Value = true);
+        wheel.OweUntilLetGo(() => owed.Give(claim, 0));
+        ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(wheel);
     }
 
     /// <summary>

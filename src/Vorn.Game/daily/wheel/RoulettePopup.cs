@@ -16,7 +16,12 @@ public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RouletteP
 
     public bool IsLastRouletteStep() => Model.Step >= Model.Steps.Length - 1;
 
-    public void Skip() => CloseWithResult(false);
+    /// <summary>The player leaves, or the wheel fails: a milestone's wheel is no longer owed.</summary>
+    public void Skip()
+    {
+        Model.LetGo();
+        CloseWithResult(false);
+    }
 
     public void GetReward(string prize, ulong currencyAmount) => GrantAsync(prize, currencyAmount).Forget(this);
 
@@ -37,8 +42,15 @@ public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RouletteP
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Runs in the disk change of the landing, which owes the prize before the first wait: a milestone's wheel lets go of
+    /// its claim in that change, at its first step.
+    /// </summary>
     private async Task GrantAsync(string prize, ulong amount)
     {
+        if (Model.Step == 0)
+            Model.LetGo();
+
         switch (prize)
         {
             case Sector.ENERGY_ID or Sector.BIG_ENERGY_ID:

@@ -9,32 +9,43 @@ public sealed class RoulettePopupModel : PendingPopupModel
     public const string FIRST_SPIN = "firstSpin";
     public const string ROULETTE_INDEX = "rouletteIndex";
 
-    private readonly ulong _index;
+    private Action? _letGo;
 
+    /// <summary>A new showing, counted: the first that the player ever sees is the first wheel.</summary>
     public RoulettePopupModel()
+        : this(NextShowing())
+    {
+        if (FirstSpin)
+        {
+            using var firstSpin = new PlayerPrefsProperty<bool>(FIRST_SPIN, "", false);
+            firstSpin.Value = true;
+        }
+
+        using var index = new PlayerPrefsProperty<ulong>(ROULETTE_INDEX, "", 0UL);
+        index.Value = Index + 1;
+    }
+
+    /// <summary>A showing that a stop interrupted, made again as it was: the same steps and spin kinds, and counted no more.</summary>
+    public RoulettePopupModel(bool firstSpin, ulong index)
+        : this((firstSpin, index))
+    {
+    }
+
+    private RoulettePopupModel((bool FirstSpin, ulong Index) showing)
     {
         var config = Config = ServiceLocator.GetService<AgglomerationService>().RewardsConfig.RouletteConfig
             ?? throw new InvalidOperationException("The city rewards have no wheel.");
-        using (var firstSpin = new PlayerPrefsProperty<bool>(FIRST_SPIN, "", false))
+        if (showing.FirstSpin)
         {
-            if (firstSpin.Value)
-            {
-                Steps = config.StepsPattern[0].Steps;
-            }
-            else
-            {
-                var first = config.FirstSpin ?? throw new InvalidOperationException("The wheel has no first spin.");
-                (Steps, FirstSpin, Sector) = (first.Steps, true, first.Sector);
-                firstSpin.Value = true;
-            }
+            var first = config.FirstSpin ?? throw new InvalidOperationException("The wheel has no first spin.");
+            (Steps, FirstSpin, Sector) = (first.Steps, true, first.Sector);
+        }
+        else
+        {
+            Steps = config.StepsPattern[0].Steps;
         }
 
-        using (var index = new PlayerPrefsProperty<ulong>(ROULETTE_INDEX, "", 0UL))
-        {
-            _index = index.Value;
-            index.Value = _index + 1;
-        }
-
+        Index = showing.Index;
         RewardType = PatternAt(0);
     }
 
@@ -60,6 +71,23 @@ public sealed class RoulettePopupModel : PendingPopupModel
 
     public RouletteStep CurrentStep => Steps[Step];
 
+    /// <summary>Which showing this is, counted from 0: it picks each step's spin kind.</summary>
+    public ulong Index { get; }
+
+    /// <summary>
+    /// Has what keeps this wheel owed let go, once: a city milestone's claim on it (<paramref name="owed"/>), which the
+    /// wheel gives as its first step's prize is owed, or as the player leaves it. Until then a stop leaves the wheel owed.
+    /// </summary>
+    public void OweUntilLetGo(Action owed) => _letGo = owed;
+
+    /// <summary>Runs in the disk change that owes the first step's prize, or as the wheel closes in play.</summary>
+    public void LetGo()
+    {
+        var letGo = _letGo;
+        _letGo = null;
+        letGo?.Invoke();
+    }
+
     public void Update(string lastPrize)
     {
         LastPrize = lastPrize;
@@ -67,8 +95,16 @@ public sealed class RoulettePopupModel : PendingPopupModel
         RewardType = PatternAt(Step);
     }
 
+    /// <summary>The first showing ever is the first wheel.</summary>
+    private static (bool FirstSpin, ulong Index) NextShowing()
+    {
+        using var firstSpin = new PlayerPrefsProperty<bool>(FIRST_SPIN, "", false);
+        using var index = new PlayerPrefsProperty<ulong>(ROULETTE_INDEX, "", 0UL);
+        return (!firstSpin.Value, index.Value);
+    }
+
     /// <summary>Successive showings walk through each step's pattern.</summary>
     private string PatternAt(int step) => Steps[step].RewardTypePattern is { Length: > 0 } pattern
-        ? pattern[(int)(_index % (ulong)pattern.Length)]
+        ? pattern[(int)(Index % (ulong)pattern.Length)]
         : throw new InvalidOperationException($"Step {step} of the wheel has no spin kinds.");
 }

@@ -19,14 +19,14 @@ public static class OwedGoods
 {
     /// <summary>
     /// Currencies and the like first, in order, each in one disk change with its mark (<paramref name="markGiven"/>, which
-    /// saves); then each pack, opened in its popup and marked in the change that puts its caps in the albums. A pack
-    /// stays owed until then.
+    /// saves); then each pack, opened in its popup and marked in the change that puts its caps in the albums; then each
+    /// good that a popup of its own gives, marked when that popup says. Each stays owed until then.
     /// </summary>
     public static async Task GiveAsync(IOwedGoods owed, IReadOnlyList<IReward?> rewards, Action<int, int> markGiven)
     {
         foreach (var (index, reward) in rewards.Index())
         {
-            if (reward is null or ShopPackReward || owed.GivenOf(index) > 0)
+            if (reward is null or ShopPackReward or IShownReward || owed.GivenOf(index) > 0)
                 continue;
 
             Task acquiring;
@@ -50,6 +50,12 @@ public static class OwedGoods
 
             await PacksUtility.GetAndShowPackageRewardAsync(new ShopPackReward(pack.DistributionConfigContainer, left),
                 packGiven: () => markGiven(index, owed.GivenOf(index) + 1));
+        }
+
+        foreach (var (index, reward) in rewards.Index())
+        {
+            if (reward is IShownReward shown && owed.GivenOf(index) == 0)
+                await shown.ShowAsync(() => markGiven(index, 1));
         }
     }
 

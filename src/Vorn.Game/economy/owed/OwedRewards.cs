@@ -4,7 +4,8 @@ namespace Vorn.Economy;
 /// The prizes that sources have claimed for the player and not yet given whole. A source writes its claim down here in
 /// the disk change that makes it (the day counted, the spin used, the race reset), gives each good through
 /// <see cref="Give"/> or <see cref="GivePacksAsync"/>, which mark it given in the change that gives it, and the claim goes
-/// with its last good. What a stop left owed is given at the next start, once: currencies at once, packs in their popup.
+/// with its last good. What a stop left owed is given at the next start, once: currencies at once, packs and wheels in
+/// their popups.
 /// </summary>
 public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedFeatureService
 {
@@ -116,7 +117,7 @@ public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedF
             GiveLeftAsync(left).Forget();
     }
 
-    /// <summary>Currencies and the like first, shown on the counters at once; then the packs, each in its popup.</summary>
+    /// <summary>Currencies and the like first, shown on the counters at once; then the packs and the wheels, each in its popup.</summary>
     private async Task GiveLeftAsync(List<OwedClaim> left)
     {
         await Wait.Until(() => AppInitializer.Initialized);
@@ -124,7 +125,7 @@ public sealed class OwedRewards(SkuRewardConverter skuRewardConverter) : ScopedF
         foreach (var claim in left)
         {
             Log.Warning($"Giving what was owed when the game stopped: {claim}");
-            foreach (var index in Enumerable.Range(0, claim.Rewards.Count).Where(index => Parse(claim, index) is not ShopPackReward))
+            foreach (var index in Enumerable.Range(0, claim.Rewards.Count).Where(index => Parse(claim, index) is not (ShopPackReward or IShownReward)))
                 Give(claim, index);
         }
         counters.InvokeUpdateVisualValues();

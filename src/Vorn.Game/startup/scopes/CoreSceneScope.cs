@@ -92,6 +92,7 @@ public sealed class CoreSceneScope : ScopeComponent
         builder.Singleton<ExpeditionSkipSkuParser>().AsInterfaces();
         builder.Singleton<ExpeditionFeatureInitializer>().AsInterfaces();
         builder.Singleton<HammerSmasherSkuParser>().AsInterfaces();
+        builder.Singleton<MilestoneWheelSkuParser>().AsInterfaces();
         builder.Singleton<SkuRewardConverter>();
     }
 }

@@ -1,0 +1,228 @@
+using Vorn.Daily.Wheel;
+
+namespace Vorn.Game.Tests;
+
+/// <summary>
+/// The wheel that a city's milestone brings is the player's from the upgrade that reaches it until its free spin has
+/// landed: a game stopped before then, closed or killed, opens the wheel again at the next start, or gives the prize that
+/// it had drawn. The paid steps after the free one are the player's to take or leave.
+/// </summary>
+public sealed class MilestoneWheelKillJourneys
+{
+    /// <summary>The milestone, four buildings short of the city's last upgrades, and the one upgrade that reaches it.</summary>
+    private const int Milestone = 20;
+
+    private const int Prize = 7;
+
+    private static readonly int[] Levels = [5, 5, 5, 4, 0];
+
+    private const string Steps = """
+        [{ "RewardTypePattern": ["Free"], "Sectors": ["Energy", "Energy", "Energy", "Energy", "Energy", "Energy", "Energy",
+           "Energy", "Energy", "Energy"], "EnergyAmount": [7, 7, 7, 7, 7, 7, 7, 7, 7, 7] },
+         { "RewardTypePattern": ["RV"], "Sectors": ["Energy", "Energy", "Energy", "Energy", "Energy", "Energy", "Energy",
+           "Energy", "Energy", "Energy"], "EnergyAmount": [50, 50, 50, 50, 50, 50, 50, 50, 50, 50] }]
+        """;
+
+    /// <summary>
+    /// The files that the upgrade, the wheel and its prize change, and the clock's mark, which lands every few seconds, so
+    /// that kills fall during the spin as well.
+    /// </summary>
+    private static readonly string[] OfTheWheel =
+    [
+        "disk-journal", "owedClaims", "pref-currency-", "PlayerBuildingData", "claimMilestoneBuildingReward", "firstSpin",
+        "rouletteIndex", "LastLogout",
+    ];
+
+    private sealed record Holding(int Progress, ulong Energy);
+
+    /// <summary>The upgrade lost whole, with the milestone still ahead; or the milestone reached and its free spin's prize.</summary>
+    private static readonly Holding[] Due = [new(Milestone - 1, 0), new(Milestone, Prize)];
+
+    /// <summary>
+    /// Killed after each change from the tap that reaches the milestone to the landing of the free spin's prize, then
+    /// launched again, where a player spins a wheel that comes up and leaves it at its first paid step.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_any_save_from_the_milestone_to_the_free_spins_prize_gives_the_prize_once()
+    {
+        var disk = new FillableDisk();
+        List<int> killPoints;
+        using (var game = AtTheMilestone(disk))
+        {
+            var before = game.Balance(CurrencyID.Energy);
+            killPoints = disk.KillPoints(() => ToTheFreePrize(game), OfTheWheel);
+            Relaunch(game);
+            Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+        }
+
+        ulong energy = 0;
+        var stages = KillWatch.KillAtEach(killPoints, "the milestone's wheel", killable =>
+            {
+                var game = AtTheMilestone(killable);
+                energy = game.Balance(CurrencyID.Energy);
+                return game;
+            },
+            ToTheFreePrize, Relaunch, game => Held(game, energy), Stage, Due);
+        Assert.Superset(new HashSet<string> { "before the wheel", "wheel up", "spinning", "landed" }, stages.ToHashSet());
+    }
+
+    /// <summary>
+    /// Closed in good order with the wheel up, three seconds into its free spin, in the frame in which it lands, and at the
+    /// paid step after it: the next start opens the wheel again while its free spin had not landed, and the prize comes
+    /// once.
+    /// </summary>
+    [Theory]
+    [InlineData("wheel up", true)]
+    [InlineData("spinning", true)]
+    [InlineData("landed", false)]
+    [InlineData("at the paid step", false)]
+    public void A_close_before_the_free_spin_lands_opens_the_wheel_again_at_the_next_start(string at, bool openedAgain)
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheMilestone(disk);
+        var before = game.Balance(CurrencyID.Energy);
+        game.Upgrade(4);
+        game.Until(nameof(RoulettePopup));
+        game.Wait(3);
+        if (at != "wheel up")
+        {
+            game.Tap("RoulettePopup/SpinButton");
+            if (at == "spinning")
+                game.Wait(3);
+            else
+                game.Until(() => Events("wheel_spin_executed").Count > 0, "the landing", 20);
+            if (at == "at the paid step")
+                game.Until("RoulettePopup/SkipitsButton", 20);
+        }
+        Assert.Contains(nameof(RoulettePopup), Sight.OpenPopups);
+
+        game.Away();
+        game.UntilLoaded();
+        var reopened = WheelComesUp(game);
+        Assert.Equal(openedAgain, reopened);
+        if (reopened)
+            SpinTheFreeStep(game);
+        game.Wait(3);
+        Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    /// <summary>
+    /// The wheel opened again is the same showing, however often the game stops before its free spin lands: counted once,
+    /// the first wheel still, and its prize given once.
+    /// </summary>
+    [Fact]
+    public void A_wheel_opened_again_and_stopped_again_opens_once_more_as_the_same_showing()
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheMilestone(disk);
+        var before = game.Balance(CurrencyID.Energy);
+        game.Upgrade(4);
+        game.Until(nameof(RoulettePopup));
+        var wheel = Sight.Get(nameof(RoulettePopup)).Require<RoulettePopup>().Model;
+        Assert.True(wheel.FirstSpin);
+        game.Wait(3);
+
+        for (var stop = 0; stop < 2; stop++)
+        {
+            game.Away();
+            game.UntilLoaded();
+            Assert.True(WheelComesUp(game), $"no wheel at the start after stop {stop + 1}");
+            var again = Sight.Get(nameof(RoulettePopup)).Require<RoulettePopup>().Model;
+            Assert.Equal((true, wheel.Index, "Free"), (again.FirstSpin, again.Index, again.RewardType));
+            game.Wait(3);
+        }
+
+        SpinTheFreeStep(game);
+        game.Wait(3);
+        Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+        using var showings = new PlayerPrefsProperty<ulong>(RoulettePopupModel.ROULETTE_INDEX, "", 0);
+        Assert.Equal(wheel.Index + 1, showings.Value);
+
+        game.Away();
+        game.UntilLoaded();
+        Assert.False(WheelComesUp(game), "a wheel at the start after its free spin had landed");
+    }
+
+    private static Holding Held(HeadlessGame game, ulong energyBefore) => new(
+        Builder.Standing.Sum(building => building.GetCurrentStepIndex()), game.Balance(CurrencyID.Energy) - energyBefore);
+
+    /// <summary>Whether the free spin of this launch's wheel has been tapped.</summary>
+    private static bool _spun;
+
+    private static string Stage() =>
+        Events("wheel_spin_executed").Count > 0 ? "landed"
+        : _spun ? "spinning"
+        : Sight.OpenPopups.Contains(nameof(RoulettePopup)) ? "wheel up"
+        : "before the wheel";
+
+    /// <summary>The upgrade that reaches the milestone, the free spin, and its prize's flight to the counter.</summary>
+    private static void ToTheFreePrize(HeadlessGame game)
+    {
+        game.Upgrade(4);
+        game.Until(nameof(RoulettePopup));
+        game.Wait(3);
+        SpinTheFreeStep(game);
+    }
+
+    /// <summary>Spins the wheel's free step and leaves the wheel once its first paid step is up.</summary>
+    private static void SpinTheFreeStep(HeadlessGame game)
+    {
+        game.Until("RoulettePopup/SpinButton", 20);
+        game.Wait(1);
+        _spun = true;
+        game.Tap("RoulettePopup/SpinButton");
+        game.Until("RoulettePopup/SkipitsButton", 30);
+        game.Until("RoulettePopup/CloseButton", 10);
+        game.Wait(1);
+        game.Tap("RoulettePopup/CloseButton");
+        game.UntilGone(nameof(RoulettePopup), 10);
+        game.Wait(1);
+    }
+
+    /// <summary>Launches again, and spins the wheel that the start opens, if it does.</summary>
+    private static void Relaunch(HeadlessGame game)
+    {
+        game.Away();
+        game.UntilLoaded();
+        if (WheelComesUp(game))
+            SpinTheFreeStep(game);
+        game.Wait(3);
+    }
+
+    private static bool WheelComesUp(HeadlessGame game)
+    {
+        _spun = false;
+        for (var limit = game.Clock.Seconds + 10; game.Clock.Seconds < limit; game.Step())
+        {
+            if (Sight.OpenPopups.Contains(nameof(RoulettePopup)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A rich player at the build screen one upgrade short of the wheel's milestone, saving to a killable disk.</summary>
+    private static HeadlessGame AtTheMilestone(FillableDisk disk)
+    {
+        var game = new HeadlessGame(Features.SavingTo(disk, () =>
+            ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.CityRewards] = $$"""
+                { "SpecialRewards": [], "MilestonePatterns": [{ "FromCity": 1, "Pattern": [[{ "Milestone": {{Milestone}}, "RewardType": "Wheel" }]] }],
+                  "RouletteConfig": { "MinSpinDuration": 4, "MaxSpinDuration": 5, "MinSpinAngle": 1440, "MaxSpinAngle": 2160,
+                  "HammerPurchasedSector": "Big Energy", "FirstSpin": { "Sector": 10, "Steps": {{Steps}} },
+                  "StepsPattern": [{ "Steps": {{Steps}} }] } }
+                """)).UntilLoaded();
+        _spun = false;
+        game.MoveTo(1, Levels);
+        game.TravelTo(1);
+        game.MakeRich();
+
+        // Past the tank's top, where nothing refills it while the journey runs.
+        game.Give(CurrencyID.Energy, 2000);
+        game.OpenBuild();
+        return game;
+    }
+
+    private static List<JournalEntry> Events(string name) =>
+        [.. BackendSet.Current.Journal.Recent.Where(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name)];
+}
