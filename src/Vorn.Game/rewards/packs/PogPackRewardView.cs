@@ -156,16 +156,20 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         ReputationCounter.Initialization(caps.Select(cap => cap.CapData));
         PlayHaptics().Forget(this);
         await Pack.OpenPackAsync();
-        if (newAlbums.Count > 0)
-        {
-            var text = ServiceLocator.GetService<LocalizationService>()
-                .GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
-            NewAlbum.Text = string.Format(text, [.. newAlbums.Take(2)]);
-            _ = NewAlbum.FadeTo(1, FadeTime);
-        }
+        var news = newAlbums.Count > 0 ? AnnounceAsync(newAlbums) : Task.CompletedTask;
         await Pack.RotateCapsAsync();
+        await news;
         _ = NewAlbum.FadeTo(0, FadeTime);
         Header.Hide().Forget(this);
+    }
+
+    /// <summary>The news stands under the caps, where the opened pack falls away: it comes once the pack has gone.</summary>
+    private async Task AnnounceAsync(List<string> newAlbums)
+    {
+        var text = ServiceLocator.GetService<LocalizationService>().GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
+        NewAlbum.Text = string.Format(text, [.. newAlbums.Take(2)]);
+        await Pack.GoneAsync();
+        _ = NewAlbum.FadeTo(1, FadeTime);
     }
 
     private async Task CountReputationAsync()
