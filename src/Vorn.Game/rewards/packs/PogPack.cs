@@ -116,8 +116,8 @@ public sealed class PogPack : Component
         await Delay(Beat);
     }
 
-    /// <summary>Ends once the opened pack has fallen out of sight.</summary>
-    public Task GoneAsync() => Wait.Until(() => !Figure.ActiveInHierarchy, DestroyToken);
+    /// <summary>Whether the opened pack has fallen out of sight.</summary>
+    public bool HasGone => !Figure.ActiveInHierarchy;
 
     public async Task RotateCapsAsync()
     {
