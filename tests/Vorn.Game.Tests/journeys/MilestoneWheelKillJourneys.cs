@@ -33,10 +33,13 @@ public sealed class MilestoneWheelKillJourneys
         "rouletteIndex", "LastLogout",
     ];
 
-    private sealed record Holding(int Progress, ulong Energy);
+    private sealed record Holding(int Progress, ulong Energy, bool Marked);
 
-    /// <summary>The upgrade lost whole, with the milestone still ahead; or the milestone reached and its free spin's prize.</summary>
-    private static readonly Holding[] Due = [new(Milestone - 1, 0), new(Milestone, Prize)];
+    /// <summary>The milestone reached and marked, and its free spin's prize.</summary>
+    private static readonly Holding Reached = new(Milestone, Prize, true);
+
+    /// <summary>The upgrade lost whole, with the milestone still ahead and unmarked; or the milestone reached.</summary>
+    private static readonly Holding[] Due = [new(Milestone - 1, 0, false), Reached];
 
     /// <summary>
     /// Killed after each change from the tap that reaches the milestone to the landing of the free spin's prize, then
@@ -52,7 +55,7 @@ public sealed class MilestoneWheelKillJourneys
             var before = game.Balance(CurrencyID.Energy);
             killPoints = disk.KillPoints(() => ToTheFreePrize(game), OfTheWheel);
             Relaunch(game);
-            Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+            Assert.Equal(Reached, Held(game, before));
         }
 
         ulong energy = 0;
@@ -82,6 +85,7 @@ public sealed class MilestoneWheelKillJourneys
         using var game = AtTheMilestone(disk);
         var before = game.Balance(CurrencyID.Energy);
         game.Upgrade(4);
+        Assert.True(MilestoneMarked(), "the milestone was not marked as its wheel was scheduled");
         game.Until(nameof(RoulettePopup));
         game.Wait(3);
         if (at != "wheel up")
@@ -103,7 +107,7 @@ public sealed class MilestoneWheelKillJourneys
         if (reopened)
             SpinTheFreeStep(game);
         game.Wait(3);
-        Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+        Assert.Equal(Reached, Held(game, before));
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
@@ -117,6 +121,7 @@ public sealed class MilestoneWheelKillJourneys
         var disk = new FillableDisk();
         using var game = AtTheMilestone(disk);
         var before = game.Balance(CurrencyID.Energy);
+        var showingsBefore = Showings();
         game.Upgrade(4);
         game.Until(nameof(RoulettePopup));
         var wheel = Sight.Get(nameof(RoulettePopup)).Require<RoulettePopup>().Model;
@@ -129,16 +134,15 @@ public sealed class MilestoneWheelKillJourneys
             game.UntilLoaded();
             Assert.True(WheelComesUp(game), $"no wheel at the start after stop {stop + 1}");
             var again = Sight.Get(nameof(RoulettePopup)).Require<RoulettePopup>().Model;
-            Assert.Equal((true, wheel.Index, "Free"), (again.FirstSpin, again.Index, again.RewardType));
+            Assert.Equal((true, "Free", showingsBefore + 1), (again.FirstSpin, again.RewardType, Showings()));
             game.Wait(3);
         }
 
         SpinTheFreeStep(game);
         game.Wait(3);
-        Assert.Equal(new Holding(Milestone, Prize), Held(game, before));
+        Assert.Equal(Reached, Held(game, before));
         Assert.Empty(Service<OwedRewards>().Claims);
-        using var showings = new PlayerPrefsProperty<ulong>(RoulettePopupModel.ROULETTE_INDEX, "", 0);
-        Assert.Equal(wheel.Index + 1, showings.Value);
+        Assert.Equal(showingsBefore + 1, Showings());
 
         game.Away();
         game.UntilLoaded();
@@ -146,7 +150,8 @@ public sealed class MilestoneWheelKillJourneys
     }
 
     private static Holding Held(HeadlessGame game, ulong energyBefore) => new(
-        Builder.Standing.Sum(building => building.GetCurrentStepIndex()), game.Balance(CurrencyID.Energy) - energyBefore);
+        Builder.Standing.Sum(building => building.GetCurrentStepIndex()), game.Balance(CurrencyID.Energy) - energyBefore,
+        MilestoneMarked());
 
     /// <summary>Whether the free spin of this launch's wheel has been tapped.</summary>
     private static bool _spun;
@@ -221,6 +226,21 @@ public sealed class MilestoneWheelKillJourneys
         game.Give(CurrencyID.Energy, 2000);
         game.OpenBuild();
         return game;
+    }
+
+    /// <summary>The showings of the wheel ever made.</summary>
+    private static ulong Showings()
+    {
+        using var showings = new PlayerPrefsProperty<ulong>(RoulettePopupModel.ROULETTE_INDEX, "", 0);
+        return showings.Value;
+    }
+
+    /// <summary>Whether the milestone of the first city is marked as rewarded, as the build screen keeps it.</summary>
+    private static bool MilestoneMarked()
+    {
+        using var marked = new PlayerPrefsProperty<bool>(AgglomerationRewardsConfig.PREFS_KEY,
+            $"{Service<AgglomerationService>().CurrentEnvironmentEntity?.Index}_{Milestone}", false, AgglomerationRewardsConfig.PREFS_KEY);
+        return marked.Value;
     }
 
     private static List<JournalEntry> Events(string name) =>
