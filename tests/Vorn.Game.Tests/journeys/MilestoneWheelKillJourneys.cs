@@ -149,6 +149,31 @@ public sealed class MilestoneWheelKillJourneys
         Assert.False(WheelComesUp(game), "a wheel at the start after its free spin had landed");
     }
 
+    /// <summary>
+    /// The upgrade that reaches the milestone also levels the player up: the wheel waits through the level-up screen and
+    /// comes up once the player is back, in the same run.
+    /// </summary>
+    [Fact]
+    public void A_level_up_at_the_milestone_leaves_the_wheel_to_come_after_it()
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheMilestone(disk);
+        var before = game.Balance(CurrencyID.Energy);
+        var level = Service<PogsWayService>().GetAllRewards().Select(milestone => milestone.Key)
+            .Where(key => key > game.Balance(CurrencyID.Experience)).Min();
+        game.Give(CurrencyID.Experience, level - 1 - game.Balance(CurrencyID.Experience));
+        game.Upgrade(4);
+        game.Until("LevelUpScreen/ConfirmButton", 30);
+        Assert.DoesNotContain(nameof(RoulettePopup), Sight.OpenPopups);
+        game.Tap("LevelUpScreen/ConfirmButton");
+        Assert.True(WheelComesUp(game, seconds: 30), $"no wheel after the level-up\n{Sight.Describe()}");
+        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        SpinTheFreeStep(game);
+        game.Wait(3);
+        Assert.Equal(Reached, Held(game, before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
     private static Holding Held(HeadlessGame game, ulong energyBefore) => new(
         Builder.Standing.Sum(building => building.GetCurrentStepIndex()), game.Balance(CurrencyID.Energy) - energyBefore,
         MilestoneMarked());
@@ -196,10 +221,10 @@ public sealed class MilestoneWheelKillJourneys
         game.Wait(3);
     }
 
-    private static bool WheelComesUp(HeadlessGame game)
+    private static bool WheelComesUp(HeadlessGame game, double seconds = 10)
     {
         _spun = false;
-        for (var limit = game.Clock.Seconds + 10; game.Clock.Seconds < limit; game.Step())
+        for (var limit = game.Clock.Seconds + seconds; game.Clock.Seconds < limit; game.Step())
         {
             if (Sight.OpenPopups.Contains(nameof(RoulettePopup)))
                 return true;

@@ -235,7 +235,7 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
 
     /// <summary>
     /// The milestone is marked as its wheel is scheduled, and the wheel is owed from then until its free spin's prize is
-    /// owed: a start that finds it owed opens it again.
+    /// owed: a start that finds it owed opens it again. A level-up that the same upgrade brings shows first.
     /// </summary>
     private static void ScheduleWheel(int milestone)
     {
@@ -246,7 +246,16 @@ public sealed class BuildScreen : FragmentsScreen<BuildScreenModel, BuildScreenV
         var claim = owed.Owe($"{nameof(BuildScreen)} wheel {key}", [new MilestoneWheelReward(new(key, wheel.FirstSpin, wheel.Index))],
             () => spun.Value = true);
         wheel.OweUntilLetGo(() => owed.Give(claim, 0));
-        ServiceLocator.GetService<PopupsService>().ScheduleOpen<RoulettePopup>(wheel);
+        ServiceLocator.GetService<PopupsService>().CreateScheduleTransition<RoulettePopup>(wheel)
+            ?.AddReadinessCondition(new PastTheLevelUp()).Run();
+    }
+
+    /// <summary>No level-up is on its way or up: the change of screen that shows it, or that ends it, would close the wheel.</summary>
+    private sealed class PastTheLevelUp : Condition
+    {
+        public override bool Verify() => Location is not { IsLevellingUp: true }
+            && ServiceLocator.GetService<ScreensService>() is { IsTransitionsQueueEmpty: true } screens
+            && !screens.IsOpened<LevelUpScreen>();
     }
 
     /// <summary>

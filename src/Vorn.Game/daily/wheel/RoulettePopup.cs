@@ -6,6 +6,7 @@ namespace Vorn.Daily;
 /// The reward wheel that a city milestone brings: a spin a step, each paid for its own way, and the prize granted as the
 /// wheel settles. It answers true when the last step has paid, and false when the player leaves or something fails.
 /// </summary>
+[PopupTraits(Grants = true)]
 public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RoulettePopupView>
 {
     /// <summary>Seconds before a won pack opens, and after a hammer is granted.</summary>
