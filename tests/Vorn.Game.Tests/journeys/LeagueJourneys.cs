@@ -171,6 +171,51 @@ public sealed class LeagueJourneys
         CloseLeague(game);
     }
 
+    [Fact]
+    public void A_climb_near_the_top_shows_the_new_rank_as_the_row_lands()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        var (page, finished) = ClimbFromSixthToSecond(game);
+
+        string? landing = null;
+        game.Until(() =>
+        {
+            // The row shows its new rank until the climb puts it back where it stood and makes room for it.
+            var rows = page.Node.GetAllInChildren<UserView>();
+            var player = rows.Single(row => row.IsPlayer);
+            if (landing is null && rows.FirstOrDefault(row => row.Node.Name == "Placeholder") is { } room && RankOf(player) == "2")
+                landing = $"{Vector3.Distance(player.Node.Position, room.ClonePoint.Node.Position):0}";
+            return finished();
+        }, "the climb's end", 15);
+        Assert.Equal("0", landing);
+    }
+
+    /// <summary>
+    /// Stores the player sixth in the first league and gives the stars of the second place, then opens the leaderboard
+    /// from outside the lobby, so that no toaster stores the climb first.
+    /// </summary>
+    private static (LeagueLocalContentHolder Page, Func<bool> Finished) ClimbFromSixthToSecond(HeadlessGame game)
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var bots = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>()
+            .Select(bot => bot.Rating).Order().Reverse().ToList();
+        game.Give(CurrencyID.Reputation, bots[4] - 1 - Leagues.GetRatingCurrency().Value);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        Assert.Equal(5, Leagues.SavedUserPlacement);
+        game.Give(CurrencyID.Reputation, bots[0] - bots[4]);
+
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until("LeagueLocalContent");
+        var page = Sight.Get("LeagueLocalContent").Require<LeagueLocalContentHolder>();
+        var finished = false;
+        page.AnimationFinished += () => finished = true;
+        return (page, () => finished);
+    }
+
+    private static string RankOf(UserView row) => row.Node.GetAllInChildren<Label>().First().PlainText;
+
     /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
     private static void BackToTheLobby(HeadlessGame game)
     {
