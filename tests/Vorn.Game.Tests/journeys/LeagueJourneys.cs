@@ -190,6 +190,40 @@ public sealed class LeagueJourneys
         Assert.Equal("0", landing);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(6, 6)]
+    [InlineData(8, 6)]
+    public void The_list_keeps_five_rows_above_the_players_and_ten_from_it_down_or_sixty_after_a_climb(int stored, int now)
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        // A rank of 0 keeps the first session's own rating, with its place in the first league.
+        var bots = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>()
+            .Select(bot => bot.Rating).Order().Reverse().ToList();
+        if (stored > 0)
+            game.Give(CurrencyID.Reputation, bots[stored - 2] - 1 - Leagues.GetRatingCurrency().Value);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        if (now < stored)
+            game.Give(CurrencyID.Reputation, bots[now - 2] - bots[stored - 2]);
+
+        var league = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().Count;
+        var rank = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().FindIndex(participant => participant is PlayerParticipant) + 1;
+        Assert.Equal(now > 0 ? now : Leagues.SavedUserPlacement + 1, rank);
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until("LeagueLocalContent");
+        game.Wait(0.1);
+
+        var rows = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>().Where(row => row.Node.Name != "Placeholder").ToList();
+        var below = now < stored ? 60 : 10;
+        var first = Math.Max(1, rank - 5);
+        Assert.Equal(Enumerable.Range(first, Math.Min(league, rank + below - 1) - first + 1), rows.Select(row => row.Placement).Order());
+        Assert.Equal(rank, rows.Single(row => row.IsPlayer).Placement);
+        Assert.All(rows.Where(row => !row.IsPlayer), row => Assert.Equal($"{row.Placement}", RankOf(row)));
+    }
+
     /// <summary>
     /// Stores the player sixth in the first league and gives the stars of the second place, then opens the leaderboard
     /// from outside the lobby, so that no toaster stores the climb first.
