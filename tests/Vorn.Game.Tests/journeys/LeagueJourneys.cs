@@ -209,8 +209,8 @@ public sealed class LeagueJourneys
         if (now < stored)
             game.Give(CurrencyID.Reputation, bots[now - 2] - bots[stored - 2]);
 
-        var league = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().Count;
-        var rank = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().FindIndex(participant => participant is PlayerParticipant) + 1;
+        var league = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants();
+        var rank = league.FindIndex(participant => participant is PlayerParticipant) + 1;
         Assert.Equal(now > 0 ? now : Leagues.SavedUserPlacement + 1, rank);
         LeaderboardUtility.ForceOpen(false).Forget();
         game.Until("LeagueLocalContent");
@@ -219,7 +219,7 @@ public sealed class LeagueJourneys
         var rows = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>().Where(row => row.Node.Name != "Placeholder").ToList();
         var below = now < stored ? 60 : 10;
         var first = Math.Max(1, rank - 5);
-        Assert.Equal(Enumerable.Range(first, Math.Min(league, rank + below - 1) - first + 1), rows.Select(row => row.Placement).Order());
+        Assert.Equal(Enumerable.Range(first, Math.Min(league.Count, rank + below - 1) - first + 1), rows.Select(row => row.Placement).Order());
         Assert.Equal(rank, rows.Single(row => row.IsPlayer).Placement);
         Assert.All(rows.Where(row => !row.IsPlayer), row => Assert.Equal($"{row.Placement}", RankOf(row)));
     }
