@@ -183,7 +183,8 @@ public sealed class LeagueJourneys
             // The row shows its new rank until the climb puts it back where it stood and makes room for it.
             var rows = page.Node.GetAllInChildren<UserView>();
             var player = rows.Single(row => row.IsPlayer);
-            if (landing is null && rows.FirstOrDefault(row => row.Node.Name == "Placeholder") is { } room && RankOf(player) == "2")
+            var room = rows.FirstOrDefault(row => row.Node.Name == "Placeholder");
+            if (landing is null && room is not null && RankOf(player) == "2")
                 landing = $"{Vector3.Distance(player.Node.Position, room.ClonePoint.Node.Position):0}";
             return finished();
         }, "the climb's end", 15);
@@ -194,7 +195,7 @@ public sealed class LeagueJourneys
     [InlineData(0, 0)]
     [InlineData(6, 6)]
     [InlineData(8, 6)]
-    public void The_list_keeps_five_rows_above_the_players_and_ten_from_it_down_or_sixty_after_a_climb(int stored, int now)
+    public void The_list_keeps_five_rows_above_the_player_and_ten_from_it_down_or_sixty_after_a_climb(int stored, int now)
     {
         using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
@@ -216,10 +217,12 @@ public sealed class LeagueJourneys
         game.Until("LeagueLocalContent");
         game.Wait(0.1);
 
-        var rows = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>().Where(row => row.Node.Name != "Placeholder").ToList();
+        var rows = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>()
+            .Where(row => row.Node.Name != "Placeholder").ToList();
         var below = now < stored ? 60 : 10;
         var first = Math.Max(1, rank - 5);
-        Assert.Equal(Enumerable.Range(first, Math.Min(league.Count, rank + below - 1) - first + 1), rows.Select(row => row.Placement).Order());
+        var last = Math.Min(league.Count, rank + below - 1);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), rows.Select(row => row.Placement).Order());
         Assert.Equal(rank, rows.Single(row => row.IsPlayer).Placement);
         Assert.All(rows.Where(row => !row.IsPlayer), row => Assert.Equal($"{row.Placement}", RankOf(row)));
     }
