@@ -166,14 +166,14 @@ public sealed class LeaderboardPopupView : PopupView
         var league = Leagues.GetLeagueByRating(World.ParticipantsBundleData!.PlayerParticipant.Rating);
         foreach (var passed in Leagues.GetPreviousLeagues(league).Skip(1))
         {
-            if (passed.Reward is not { } reward || passed.IsRewardAcquired())
+            if (passed.Reward is not { } reward)
                 continue;
 
-            if (passed.OweReward() is { } claim)
+            if (passed.ClaimReward() is { } claim)
             {
                 ServiceLocator.GetService<OwedRewards>().Give(claim, 0);
             }
-            else
+            else if (!passed.IsRewardAcquired())
             {
                 await reward.Acquire();
                 passed.OnRewardAcquire();
