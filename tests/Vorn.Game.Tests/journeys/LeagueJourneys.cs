@@ -227,6 +227,44 @@ public sealed class LeagueJourneys
     }
 
     /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
+    /// <summary>
+    /// The leagues meet a player for the first time with a rating already in gold, as a save that has never stored the
+    /// player's standing: the start, the start-up resolver's look at the reputation and the lobby's toaster after them give
+    /// nothing for the tiers held, and the first prize waits on the tier above.
+    /// </summary>
+    [Fact]
+    public void A_first_start_gives_nothing_for_the_tiers_that_the_player_already_holds()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Assert.Equal(0, Leagues.SavedUserLeague);
+        Assert.Empty(Service<OwedRewards>().Claims);
+
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.Give(CurrencyID.Reputation, 100 - Leagues.GetRatingCurrency().Value);
+        var prefs = Service<PrefsService>();
+        prefs.Delete<int>(LeaguesService.SavedUserLeagueKey);
+        prefs.Delete<int>(LeaguesService.SavedUserPlacementKey);
+        prefs.Delete<int>(LeaguesService.WorldLeagueChanged);
+        var held = (Coins: game.Balance(CurrencyID.Coins), Skipits: game.Balance(CurrencyTypeToString.SkipitsId));
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Away(1);
+            game.UntilLoaded();
+            BackToTheLobby(game);
+            game.Wait(12);
+            OpenLeague(game);
+            CloseLeague(game);
+            game.Wait(2);
+
+            Assert.Equal(held, (game.Balance(CurrencyID.Coins), game.Balance(CurrencyTypeToString.SkipitsId)));
+            Assert.Empty(Service<OwedRewards>().Claims);
+            Assert.Equal(2, Leagues.SavedUserLeague);
+            Assert.Equal([null, null, null], Leagues.GetTieredLeagues().Take(3).Select(league => league.Reward));
+            Assert.NotNull(Leagues.GetLeagueById("emerald").Reward);
+        }
+    }
+
     private static void BackToTheLobby(HeadlessGame game)
     {
         game.OpenBuild();

@@ -75,17 +75,23 @@ public sealed class LeaguePrizeKillJourneys
     }
 
     /// <summary>
-    /// Closed in good order before the lobby's toaster has shown the climb, while it shows it, or a second into the
-    /// leaderboard that follows it: at the next start each league reached pays its prize once, and a later start nothing.
+    /// Closed in good order, or killed, before the lobby's toaster has shown the climb, while it shows it, or a second into
+    /// the leaderboard that follows it: at the next start each league reached pays its prize once, and a later start nothing.
     /// </summary>
     [Theory]
-    [InlineData(40, "before the toaster")]
-    [InlineData(40, "during the toaster")]
-    [InlineData(40, "1 s into the leaderboard")]
-    [InlineData(85, "before the toaster")]
-    [InlineData(85, "during the toaster")]
-    [InlineData(85, "1 s into the leaderboard")]
-    public void A_close_on_the_way_to_the_leaderboard_gives_each_league_reached_its_prize_once(ulong reputation, string moment)
+    [InlineData(40, "before the toaster", false)]
+    [InlineData(40, "during the toaster", false)]
+    [InlineData(40, "1 s into the leaderboard", false)]
+    [InlineData(85, "before the toaster", false)]
+    [InlineData(85, "during the toaster", false)]
+    [InlineData(85, "1 s into the leaderboard", false)]
+    [InlineData(40, "before the toaster", true)]
+    [InlineData(40, "during the toaster", true)]
+    [InlineData(40, "1 s into the leaderboard", true)]
+    [InlineData(85, "before the toaster", true)]
+    [InlineData(85, "during the toaster", true)]
+    [InlineData(85, "1 s into the leaderboard", true)]
+    public void A_stop_on_the_way_to_the_leaderboard_gives_each_league_reached_its_prize_once(ulong reputation, string moment, bool killed)
     {
         var disk = new FillableDisk();
         using var game = Climbing(disk, reputation, out var coins, out var silverPrize);
@@ -101,6 +107,11 @@ public sealed class LeaguePrizeKillJourneys
                 game.Until(nameof(LeaderboardPopup), 30);
                 game.Wait(1);
             }
+        }
+        if (killed)
+        {
+            disk.KillAfter(0);
+            game.Step(5);
         }
 
         RelaunchUntilShown(game);
