@@ -48,30 +48,39 @@ public sealed class LeaguePrizeKillJourneys
     [Fact]
     public void A_kill_after_any_save_of_a_climb_past_a_league_gives_each_leagues_prize_once()
     {
-        var stages = new List<(bool Silver, bool Gold)>();
+        var stages = new List<string>();
         for (var changes = 0; changes < 100; changes++)
         {
             var disk = new FillableDisk();
             using var game = Climbing(disk, 85, out var coins, out var silverPrize);
             var skipits = game.Balance(CurrencyTypeToString.SkipitsId);
             var goldPrize = Assert.IsType<TextColoredCurrencyReward>(Gold.Reward).CurrencyInfo.Amount;
-            var stage = game.WatchTheKillFromTheFrameBefore<(bool Silver, bool Gold)?>(disk, changes, () => (Silver.IsRewardAcquired(), Gold.IsRewardAcquired()), null);
+            var stage = game.WatchTheKillFromTheFrameBefore(disk, changes, () =>
+                (Silver.IsRewardAcquired(), game.Balance(CurrencyID.Coins) > coins, game.Balance(CurrencyTypeToString.SkipitsId) > skipits) switch
+                {
+                    (false, _, _) => "climbing",
+                    (true, false, false) => "claimed",
+                    (true, true, false) => "silver paid",
+                    (true, true, true) => Service<OwedRewards>().Claims.Count > 0 ? "gold paid" : "settled",
+                    _ => "gold paid before silver",
+                }, "never");
             ToTheLeaderboard(game);
             game.UntilGone(nameof(LeaderboardPopup), 30);
-            var seen = stage();
-            stages.Add(seen ?? (true, true));
+            stages.Add(stage());
 
             RelaunchUntilShown(game);
             var (givenCoins, givenSkipits) = (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId) - skipits);
-            var where = $"Killed after {changes} changes of the climb, {seen?.ToString() ?? "never"}: {givenCoins} coins of {silverPrize} "
+            var where = $"Killed after {changes} changes of the climb, {stages[^1]}: {givenCoins} coins of {silverPrize} "
                 + $"and {givenSkipits} skip-its of {goldPrize} given.";
             Assert.True(givenCoins == silverPrize && givenSkipits == goldPrize, where);
             Assert.Empty(Service<OwedRewards>().Claims);
-            if (seen is null)
+            if (stages[^1] is "settled" or "never")
                 break;
         }
-        Assert.Contains((false, false), stages);
-        Assert.Equal((true, true), stages[^1]);
+        Assert.Contains("climbing", stages);
+        Assert.Contains("claimed", stages);
+        Assert.Contains("silver paid", stages);
+        Assert.Contains(stages[^1], (string[])["settled", "never"]);
     }
 
     /// <summary>
