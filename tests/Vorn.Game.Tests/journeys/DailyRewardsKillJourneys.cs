@@ -124,6 +124,129 @@ public sealed class DailyRewardsKillJourneys
     }
 
     /// <summary>
+    /// The dozer's screen, asked for at a moment of the claim from before the day's pack to its caps showing, closes the
+    /// calendar: the day's goods are given once, and the pack opens in one popup, over whichever screen is up. The calendar
+    /// asks for its pack about 1.9 s after the day's claim begins, and takes some ten frames to go, so the frames around
+    /// the pack's request are taken one by one.
+    /// </summary>
+    [Fact]
+    public void A_change_of_screen_at_any_moment_of_the_days_pack_gives_it_once_in_one_popup()
+    {
+        int[] frames = [0, 60, .. Enumerable.Range(96, 30), 150, 240];
+        var faults = new List<string>();
+        foreach (var frame in frames)
+        {
+            var disk = new FillableDisk();
+            using var game = AtTheCalendar(disk, day: 4, present: 7);
+            var before = Goods.Now(game);
+            var packPopups = CountPackPopups();
+            game.Give(CurrencyTypeToString.CoinDozerTokenId, 5);
+            game.Tap("DailyRewardsPopup/CollectButton");
+            game.Until(() => Events("daily_reward_claimed") > 0, "the day's claim", 10);
+            game.Step(frame);
+            var seen = Seen();
+            ToTheDozer(game);
+            game.OpenPacks(until: () => Service<DailyRewardsService>().IsDailyRewardShowed && !Sight.OpenPopups.Any());
+            game.Wait(3);
+            var given = Goods.Now(game).Since(before);
+
+            Relaunch(game);
+            var kept = Goods.Now(game).Since(before);
+            if (given != DayFourWithPresent || kept != given || packPopups() != 1 || Service<OwedRewards>().Claims.Count > 0)
+            {
+                faults.Add($"The screen changed {frame} frames into the day's claim, {seen}: {given.Caps} caps given of {PackCaps} "
+                    + $"in {packPopups()} pack popups, {given} of {DayFourWithPresent}, {kept} after a relaunch");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The dozer's screen comes while the day's pack is up, and the game is closed in good order with the pack still up
+    /// over it, before its tap or while its caps show: the pack is given once, at the next start if not before.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_close_at_the_days_pack_over_the_screen_that_closed_the_calendar_gives_it_once(bool tapped)
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheDaysPack(disk);
+        var before = Goods.Now(game);
+        ToTheDozer(game);
+        Assert.Contains(nameof(PogPackPopup), Sight.OpenPopups);
+        game.AtThePack("the day's pack over the dozer's screen", tapped);
+
+        game.RelaunchOpeningPacks();
+        // The day lists its 15 energy after its pack.
+        Assert.Equal(new Goods(0, 15, PackCaps), Goods.Now(game).Since(before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    /// <summary>
+    /// Killed after each change from the dozer's screen asked for under the day's pack to the pack's last cap: the pack is
+    /// given once, at the next start if not before.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_the_screen_that_closed_the_calendar_under_its_pack_gives_the_pack_once()
+    {
+        var left = new FillableDisk();
+        int caps, packCaps;
+        List<int> killPoints;
+        using (var game = AtTheDaysPack(left))
+        {
+            (caps, packCaps) = (Goods.Now(game).Caps, PackCaps);
+            killPoints = left.KillPoints(() => ToTheDozerOpeningPacks(game), "disk-journal", OwedRewards.OwedClaimsKey, "player-dataAlbums");
+            game.RelaunchOpeningPacks();
+            Assert.Equal(caps + packCaps, Goods.Now(game).Caps);
+        }
+
+        var stages = KillWatch.KillAtEach(killPoints, "the screen's change", AtTheDaysPack, ToTheDozerOpeningPacks,
+            KillWatch.RelaunchOpeningPacks, game => Goods.Now(game).Caps - caps,
+            () => Sight.Find(nameof(CoinDozerScreen)) is null ? "under the calendar" : "over the dozer's screen", packCaps);
+        Assert.Contains("over the dozer's screen", stages);
+    }
+
+    /// <summary>The calendar's claim of the fourth day, its pack up over the calendar and waiting for its tap.</summary>
+    private static HeadlessGame AtTheDaysPack(FillableDisk disk)
+    {
+        var game = AtTheCalendar(disk, day: 4, present: 7);
+        game.Give(CurrencyTypeToString.CoinDozerTokenId, 5);
+        game.Tap("DailyRewardsPopup/CollectButton");
+        game.AtThePack("the day's pack", tapped: false);
+        Assert.Contains(nameof(DailyRewardsPopup), Sight.OpenPopups);
+        return game;
+    }
+
+    /// <summary>The dozer, which a player who holds its tokens is taken to, opens its screen in place of the lobby's.</summary>
+    private static void ToTheDozer(HeadlessGame game)
+    {
+        new StartCoinDozerCommand().ExecuteAsync().Forget();
+        game.Until(() => Sight.Find(nameof(CoinDozerScreen)) is not null && Sight.Find(nameof(TransitionScreen)) is null,
+            "the dozer's screen", 30);
+    }
+
+    private static void ToTheDozerOpeningPacks(HeadlessGame game)
+    {
+        ToTheDozer(game);
+        game.OpenPacks(until: () => Service<DailyRewardsService>().IsDailyRewardShowed && !Sight.OpenPopups.Any());
+        game.Wait(3);
+    }
+
+    /// <summary>Counts the pack popups that this launch opens from now on.</summary>
+    private static Func<int> CountPackPopups()
+    {
+        var count = 0;
+        Service<PopupsService>().PopupOpening += popup => count += popup is PogPackPopup ? 1 : 0;
+        return () => count;
+    }
+
+    private static string Seen() =>
+        Sight.Tappable.Any(node => node.Name == "OpenPackButton") ? "the pack up"
+        : Sight.OpenPopups.Contains(nameof(PogPackPopup)) ? "the pack on its way or its caps showing"
+        : "the pack not yet up";
+
+    /// <summary>
     /// The calendar closed in the middle of its claim, as a flight that fails ends it: what it had not given yet is given
     /// as it goes, and the pack opens in its own popup.
     /// </summary>

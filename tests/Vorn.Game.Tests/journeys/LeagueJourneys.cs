@@ -139,6 +139,38 @@ public sealed class LeagueJourneys
         Assert.DoesNotContain(nameof(LeaguesToaster), Sight.OpenPopups);
     }
 
+    [Fact]
+    public void Stars_that_pass_no_one_show_on_the_players_row_as_on_the_bar_above_it()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        BackToTheLobby(game);
+
+        // A rating in the first league with no bot one star above it, so that a star more moves the player past no one
+        // and no toaster stores the new rating.
+        var bots = Leagues.GetParticipantsBundleData().Bots.Select(bot => bot.Rating).ToHashSet();
+        var width = Leagues.GetTieredLeagues()[0].RatingRange;
+        var start = Leagues.GetRatingCurrency().Value;
+        var rating = Enumerable.Range((int)start, (int)(width - start - 1)).Select(value => (ulong)value)
+            .First(value => !bots.Contains(value + 1));
+        game.Give(CurrencyID.Reputation, rating - start);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        var place = Leagues.SavedUserPlacement;
+
+        game.Give(CurrencyID.Reputation, 1);
+        Assert.False(Leagues.IsUserPlacementChangedUp());
+        OpenLeague(game);
+        game.Wait(1);
+        var row = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>().Single(view => view.IsPlayer);
+        var stars = row.Node.GetAllInChildren<Label>().Single(label => label.Node.Get<ReputationWidget>() is not null).PlainText.Trim();
+        var bar = string.Concat(Sight.TextsIn("LeaderboardPopup")).Replace(" ", "");
+        Assert.Equal(($"{rating + 1}", place + 1), (stars, row.Placement));
+        Assert.Contains($"{rating + 1}/{width}", bar);
+        CloseLeague(game);
+    }
+
     /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
     private static void BackToTheLobby(HeadlessGame game)
     {

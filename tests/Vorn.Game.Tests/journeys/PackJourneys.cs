@@ -3,6 +3,7 @@ namespace Vorn.Game.Tests;
 public sealed class PackJourneys
 {
     private const string Open = "OpenPackButton";
+    private const string Upgrade = "UpgradeOffer/PackUpgradeVideo/VideoButton";
 
     private static PopupsService Popups => Service<PopupsService>();
     private static PlayerAlbumsData Albums => Service<PlayerService>().Albums;
@@ -18,18 +19,17 @@ public sealed class PackJourneys
         var looks = Service<PacksVisualService>();
         Service<PlayerStatsService>().OnPlayerOpenPack();
         Popups.ScheduleOpen<PogPackPopup>(new PogPackPopupModel(packs.FormProgressionPackReward(packs.CommonPackId)!, true, false, null, false));
-        const string offer = "UpgradeOffer/PackUpgradeVideo/VideoButton";
-        game.Until(offer);
+        game.Until(Upgrade);
         game.Wait(1.5);
         var unique = looks.GetPackVisual(looks.GetNextRarity(packs.CommonPackId)).Name.ToUpperInvariant();
         Assert.DoesNotContain(unique, Sight.TextsIn(nameof(PogPackPopup)));
 
-        game.Tap(offer);
+        game.Tap(Upgrade);
         game.Until("CloseAdvertButton");
         game.UntilGone("CloseAdvertButton", 10);
         game.Wait(2);
         Assert.Contains(unique, Sight.TextsIn(nameof(PogPackPopup)));
-        Assert.Null(Sight.Find(offer));
+        Assert.Null(Sight.Find(Upgrade));
         game.Tap(Open);
         game.TapThrough(() => !Sight.OpenPopups.Any(), "the pack's end", 60);
     }
@@ -45,15 +45,69 @@ public sealed class PackJourneys
         game.Give(CurrencyTypeToString.SkipitsId, 3);
         Service<PlayerStatsService>().OnPlayerOpenPack();
         Popups.ScheduleOpen<PogPackPopup>(new PogPackPopupModel(packs.FormProgressionPackReward(packs.CommonPackId)!, true, false, null, false));
-        const string offer = "UpgradeOffer/PackUpgradeVideo/VideoButton";
-        game.Until(() => Sight.FindAll(offer).Any(Sight.Tappable.Contains), "the offer");
+        game.Until(() => Sight.FindAll(Upgrade).Any(Sight.Tappable.Contains), "the offer");
         game.Wait(after);
-        game.Tap(offer);
+        game.Tap(Upgrade);
         game.Wait(1);
         game.Tap(Open);
         game.Until(() => Sight.Texts.Contains("UNIQUE PACK"), "the better pack", 10);
         game.TapThrough(() => !Sight.OpenPopups.Any(), "the pack's end", 60);
         Assert.Equal(2UL, game.Balance(CurrencyTypeToString.SkipitsId));
+    }
+
+    /// <summary>
+    /// The news of a new album stands under the caps, where the pack falls away after its burst and where its upgrade's
+    /// button was: it is read only once both have gone.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 2340, true)]
+    public void The_news_of_a_new_album_lies_under_neither_the_leaving_pack_nor_its_upgrade_button(int width, int height, bool flies)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Size = (width, height) }).UntilLoaded();
+        Service<PlayerStatsService>().OnPlayerOpenPack();
+        var pack = Schedule([.. Snacks.Take(3)], flies);
+        game.Until(() => Sight.FindAll(Upgrade).Any(Sight.Tappable.Contains), "the upgrade's offer");
+        game.Tap(Open);
+
+        var tapped = game.Clock.Seconds;
+        var (seen, onButton, onPack) = (new List<double>(), new List<double>(), new List<double>());
+        for (var end = tapped + 8; game.Clock.Seconds < end; game.Step())
+        {
+            if (Sight.Labels.FirstOrDefault(label => label.PlainText.StartsWith("New album")) is not { } news)
+                continue;
+
+            var (line, at) = (Ink.Of(news), game.Clock.Seconds - tapped);
+            seen.Add(at);
+            if (Sight.Find(Upgrade) is { } button && !line.Intersect(Canvas.ScreenBounds(button)).IsEmpty)
+                onButton.Add(at);
+            if (PackDrawing() is { } drawing && !line.Intersect(drawing).IsEmpty)
+                onPack.Add(at);
+        }
+        Assert.NotEmpty(seen);
+        Assert.True(onButton.Count + onPack.Count == 0, $"The news of the new album shows from {seen[0]:0.00} s after the tap to "
+            + $"{seen[^1]:0.00} s, and lies on the upgrade's button {During(onButton)} and on the pack {During(onPack)}");
+        game.TapThrough(() => pack.AwaitClose().IsCompleted, "the pack's end", 60);
+    }
+
+    private static string During(List<double> moments) =>
+        moments.Count == 0 ? "never" : $"from {moments[0]:0.00} s to {moments[^1]:0.00} s in {moments.Count} frames";
+
+    /// <summary>Where the pack's body and lid show on the display, while they show.</summary>
+    private static Rect? PackDrawing()
+    {
+        var pose = Sight.Get(nameof(PogPackPopup)).Subtree(includeInactive: true).Single(node => node.Name == "Pose");
+        List<Vector2> corners =
+        [
+            .. pose.GetAllInChildren<MeshRenderer>().Where(piece => piece is { Node.ActiveInHierarchy: true, Mesh: not null })
+                .SelectMany(piece => Enumerable.Range(0, 8).Select(corner => piece.Node.TransformPoint(piece.Mesh!.Bounds.Corner(corner))))
+                .Select(Canvas.UiToScreen),
+        ];
+        if (corners.Count == 0)
+            return null;
+
+        var drawing = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)).Intersect(new Rect(Vector2.Zero, Display.Size));
+        return drawing.IsEmpty ? null : drawing;
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Vorn.Workbench;
 
-/// <summary>The weekly mystery book: its widget before and during a week, the book popup, its second page and an owned book.</summary>
+/// <summary>
+/// The weekly mystery book: its widget before and during a week, the book popup, its second page, an owned book with both
+/// its pages, and the next week's book, new and owned.
+/// </summary>
 internal sealed class MysteryBookChapter : IGalleryChapter
 {
     private static MysteryBookController Controller => HeadlessGame.Service<MysteryBookController>();
@@ -66,7 +69,46 @@ internal sealed class MysteryBookChapter : IGalleryChapter
         game.Wait(2);
         shot("popup-book-offers-waiting");
 
-        // The whole book, and the album in the hub afterwards.
+        // The whole book, and the album in the hub afterwards, both of its pages.
+        OpenEveryCap(game);
+        shot("popup-book-completed-pack");
+        game.TapThrough(() => !Sight.OpenPopups.Any(), "the table", 60);
+        game.Wait(2);
+        shot("widget-book-completed");
+        OpenOwned(game, MysteryAlbums.Manor, () => shot("albums-with-book"));
+        shot("popup-book-owned");
+        game.Tap("NextPage");
+        game.Wait(1.5);
+        shot("popup-book-owned-second-page");
+
+        // The next week's book is the other one, its caps all on one page.
+        ToTheTable(game);
+        Away(game, 7 * 24);
+        game.Until(() => Controller.MysteryBookStatus == MysteryBookStatus.Started
+            && Controller.Model.ActiveMysteryBook?.Album.Id == MysteryAlbums.Cases, "the second book to start", 60);
+
+        // A week away, the arena's and the race's results come up one after another.
+        static bool AtTheTable() =>
+            !Sight.OpenPopups.Any() && Sight.Find("MysteryBookButton") is { } button && Sight.PressPoint(button) is not null;
+        for (var tries = 0; tries < 10 && !AtTheTable(); tries++)
+        {
+            game.TapThrough(AtTheTable, "the table", 60);
+            game.Wait(3);
+        }
+        game.Tap("MysteryBookButton");
+        game.Until("MysteryBookPopup", 20);
+        game.Wait(2);
+        shot("popup-book-cases");
+        OpenEveryCap(game);
+        game.TapThrough(() => !Sight.OpenPopups.Any(), "the table", 60);
+        game.Wait(2);
+        OpenOwned(game, MysteryAlbums.Cases);
+        shot("popup-book-cases-owned");
+    }
+
+    /// <summary>Buys each cap still locked in the open book, turning its pages as needed, and waits for its pack.</summary>
+    private static void OpenEveryCap(HeadlessGame game)
+    {
         game.Give(CurrencyTypeToString.AxeId, 200);
         var book = Controller.Model.ActiveMysteryBook!;
         foreach (var cap in book.MysteryCaps.Where(cap => !Controller.MysteryBookSaveAlbumController.IsCapUnlocked(cap)))
@@ -81,17 +123,17 @@ internal sealed class MysteryBookChapter : IGalleryChapter
             game.Wait(2.5);
         }
         game.Until("PogPackPopup/OpenPackButton", 20);
-        shot("popup-book-completed-pack");
-        game.TapThrough(() => !Sight.OpenPopups.Any(), "the table", 60);
-        game.Wait(2);
-        shot("widget-book-completed");
+    }
+
+    /// <summary>Opens an owned book from the albums hub; <paramref name="atTheHub"/> runs while the hub shows.</summary>
+    private static void OpenOwned(HeadlessGame game, string album, Action? atTheHub = null)
+    {
         game.Tap("AlbumsButton");
-        game.Until($"Album-{MysteryAlbums.Manor}", 20);
+        game.Until($"Album-{album}", 20);
         game.Wait(1.5);
-        shot("albums-with-book");
-        game.Tap($"Album-{MysteryAlbums.Manor}/AlbumButton");
+        atTheHub?.Invoke();
+        game.Tap($"Album-{album}/AlbumButton");
         game.Until("MysteryBookPopup", 20);
         game.Wait(2);
-        shot("popup-book-owned");
     }
 }

@@ -7,6 +7,10 @@ namespace Vorn.Daily;
 /// </summary>
 public sealed class DailyClaim(OwedRewards owed, OwedClaim claim, IReadOnlyList<IReward> rewards)
 {
+    // The day's pack, opened over the calendar, and whether the calendar has begun to go and left the rest to its service.
+    private Task _pack = Task.CompletedTask;
+    private bool _isLeft;
+
     /// <summary>Gives <paramref name="reward"/> as <paramref name="give"/> does, once; a reward that the claim does not owe gives nothing.</summary>
     public void Give(IReward reward, Action give)
     {
@@ -14,19 +18,44 @@ public sealed class DailyClaim(OwedRewards owed, OwedClaim claim, IReadOnlyList<
             owed.Give(claim, index, give);
     }
 
-    /// <summary>Opens the day's pack over the calendar, each pack marked given as its caps go into the albums.</summary>
-    public Task GivePacksAsync(ShopPackReward pack) =>
-        IndexOf(pack) is { } index ? owed.GivePacksAsync(claim, index, modal: true, rvUpgradeAllowed: true) : Task.CompletedTask;
+    /// <summary>
+    /// Opens the day's pack over the calendar, each pack marked given as its caps go into the albums. Once the calendar
+    /// has begun to go, its pack is the rest's to give, and a day that reaches it as its calendar closes opens nothing.
+    /// </summary>
+    public Task GivePacksAsync(ShopPackReward pack)
+    {
+        if (_isLeft || IndexOf(pack) is not { } index)
+            return Task.CompletedTask;
 
-    /// <summary>Gives at once what the calendar left owed, as when it was closed under the player's press.</summary>
+        return _pack = owed.GivePacksAsync(claim, index, modal: true, rvUpgradeAllowed: true);
+    }
+
+    /// <summary>The calendar has begun to go: what it has not begun to give is the rest's.</summary>
+    public void Leave() => _isLeft = true;
+
+    /// <summary>
+    /// Gives what the calendar left owed, as when it was closed under the player's press: the currencies at once, and a
+    /// pack once the screen that closed the calendar has come, so that it opens there in its popup. A pack that the
+    /// calendar had begun to open is let finish first, for its caps are given only at its tap.
+    /// </summary>
     public async Task GiveRestAsync()
     {
+        Leave();
+        await _pack;
         if (!owed.Claims.Contains(claim))
             return;
 
         Log.Warning($"The calendar went before it had given all of its claim: {claim}");
+        var counters = ServiceLocator.GetService<CurrencyDisplayService>();
+        foreach (var index in rewards.Index().Where(entry => entry.Item is not ShopPackReward).Select(entry => entry.Index))
+            owed.Give(claim, index);
+        counters.InvokeUpdateVisualValues();
+
+        var screens = ServiceLocator.GetService<ScreensService>();
+        await Wait.Until(() =>
+            screens.IsTransitionsQueueEmpty && screens.OpenedScreen is not (TransitionScreen or LoadingScreen or MapLoadingScreen));
         await owed.GiveRestAsync(claim);
-        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
+        counters.InvokeUpdateVisualValues();
     }
 
     private int? IndexOf(IReward reward) =>

@@ -62,6 +62,10 @@ public sealed class DailyRewardsPopup : StandartPendingPopup<DailyRewardsPopupMo
         await base.OnPrepareHideAsync();
         View.CloseEvent -= CloseScreenStart;
 
+        // Closed under its claim, by a change of screen: a pack that the day reaches for now is opened after it.
+        if (Model.Claim is { IsCompletedSuccessfully: true } claim)
+            (await claim).Leave();
+
         // A claim has taken its day, its present and its button away already.
         if (Model.IsForceOpen)
             await View.HideRewards();

@@ -33,6 +33,9 @@ public sealed partial class LeagueLocalContentHolder
 
         if (start == current || (start < current && !_leagueChanged))
         {
+            // No climb counts the stars up, so the row shows the rating itself: stars that passed no one are stored by
+            // no toaster, and the rating last stored would be short of what the bar above the list says.
+            player.DrawReputationCounter(Leagues.GetRatingCurrency().Value);
             Leagues.SetUserPlacementToItsCorrectPlacement();
             ScrollRect.Vertical = true;
             player.SetMaskable(true);

@@ -38,6 +38,8 @@ public static class PackLayouts
         var open = node.Child("OpenPackButton", new ExtendedButton { Interactable = false }).Stretch();
         var prompt = node.Child("Prompt").At(0, PromptHeight);
         prompt.Caption("TAP TO OPEN", TextStyles.Outlined(80), 900).Breathing();
+        // The offer goes as the pack is tapped open, for the news of a new album comes where it stood.
+        var offer = node.Child("UpgradeOffer").At(Edge.Bottom, 0, AlbumRise + 20);
         return new()
         {
             RewardAnimation = new EmptyAnimation(),
@@ -52,9 +54,12 @@ public static class PackLayouts
             OpenPackButton = open,
             OpenButtonTextTransform = prompt,
             OpenButtonYPosForRv = PromptHeight + 130,
-            UpgradePackageRvController =
-                node.Child("UpgradeOffer", new UpgradePackageRVController { Id = "pack-upgrade", PreviewTemplate = PreviewLayouts.PackUpgrade })
-                    .At(Edge.Bottom, 0, AlbumRise + 20),
+            UpgradePackageRvController = offer.Node.Add(new UpgradePackageRVController
+            {
+                Id = "pack-upgrade",
+                PreviewTemplate = PreviewLayouts.PackUpgrade,
+                RvPreviewAnimation = Motion.Pop(offer),
+            }),
             ReputationCounter = counter,
             ReputationCurrencyDisplay = star.Landing(CurrencyID.Reputation),
             PackageAlbumButton = album,

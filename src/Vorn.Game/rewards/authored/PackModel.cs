@@ -39,6 +39,7 @@ public static class PackModel
         return node.Add(new PogPack
         {
             PackTransform = size,
+            Figure = pose,
             PackPiecesMeshRenderers = [body, lid],
             ShowFromBuildAnimation = fromBuild,
             AnimatorPack = flight.Add(new Animator(

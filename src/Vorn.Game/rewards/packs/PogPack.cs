@@ -25,6 +25,10 @@ public sealed class PogPack : Component
 
     public required MeshRenderer[] PackPiecesMeshRenderers { private get; init; }
     public required Node PackTransform { private get; init; }
+
+    /// <summary>The pack as it is seen. The open clip hides it once the pack has fallen out of sight.</summary>
+    public required Node Figure { private get; init; }
+
     public required Animator AnimatorPack { private get; init; }
     public required Animator AnimatorGlow { private get; init; }
 
@@ -111,6 +115,9 @@ public sealed class PogPack : Component
         }
         await Delay(Beat);
     }
+
+    /// <summary>Whether the opened pack has fallen out of sight.</summary>
+    public bool HasGone => !Figure.ActiveInHierarchy;
 
     public async Task RotateCapsAsync()
     {

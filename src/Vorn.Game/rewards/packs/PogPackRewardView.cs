@@ -156,16 +156,25 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
         ReputationCounter.Initialization(caps.Select(cap => cap.CapData));
         PlayHaptics().Forget(this);
         await Pack.OpenPackAsync();
+        using var turned = new CancellationTokenSource();
         if (newAlbums.Count > 0)
-        {
-            var text = ServiceLocator.GetService<LocalizationService>()
-                .GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
-            NewAlbum.Text = string.Format(text, [.. newAlbums.Take(2)]);
-            _ = NewAlbum.FadeTo(1, FadeTime);
-        }
+            AnnounceAsync(newAlbums, turned.Token).Forget(this);
         await Pack.RotateCapsAsync();
+        turned.Cancel();
         _ = NewAlbum.FadeTo(0, FadeTime);
         Header.Hide().Forget(this);
+    }
+
+    /// <summary>
+    /// The news stands under the caps, where the opened pack falls away: it comes once the pack has gone, and not at all
+    /// once the caps have turned.
+    /// </summary>
+    private async Task AnnounceAsync(List<string> newAlbums, CancellationToken turned)
+    {
+        var text = ServiceLocator.GetService<LocalizationService>().GetText(newAlbums.Count == 1 ? "new album" : "new album 2");
+        NewAlbum.Text = string.Format(text, [.. newAlbums.Take(2)]);
+        await Wait.Until(() => Pack.HasGone, turned);
+        _ = NewAlbum.FadeTo(1, FadeTime);
     }
 
     private async Task CountReputationAsync()
