@@ -76,6 +76,25 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_press_listener_that_fails_keeps_neither_the_others_nor_the_button_from_the_press()
+    {
+        AddButton(Root, "Button");
+        var heard = 0;
+        void Fails() => throw new InvalidOperationException("The listener broke.");
+        void Hears() => heard++;
+        Pointer.Pressed += Fails;
+        Pointer.Pressed += Hears;
+
+        TapAt(0, 0);
+        Pointer.Pressed -= Fails;
+        Pointer.Pressed -= Hears;
+
+        Assert.Equal(1, heard);
+        Assert.Equal(["Button"], _clicks);
+        Assert.Single(TakeExceptions());
+    }
+
+    [Fact]
     public void A_sorting_override_lifts_a_button_over_a_dimmer_and_out_of_its_clip()
     {
         var button = AddButton(Root.Child("Clip").With(new RectClip()), "Lifted").At(400, 0);

@@ -80,7 +80,8 @@ internal sealed class PointerRouter
         _pressed = HitTest.HandlerAbove<IPressHandler>(_over);
         Selectable.DeselectUnless(_pressed);
         TextField.DeactivateUnless(_pressed);
-        Guard.Run(Pressed);
+        foreach (var handler in Delegate.EnumerateInvocationList(Pressed))
+            Guard.Run(handler, handler.Target as SceneObject);
         Send<IPressHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
