@@ -47,11 +47,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Passes on what has happened since the last call. While minimised, it first sleeps until something does.</summary>
     public void HandleEvents()
     {
-        // A window destroyed from outside can no longer ask the player anything, so the game closes at once.
+        // A window destroyed from outside can no longer ask the player anything, so the game closes at once, as any close
+        // does for whatever hears of one: a start that it gives up still fails with its reason.
         if (WindowLoss.IsGone && !Runtime.Current.IsQuitRequested)
         {
             Log.Info("The window was destroyed from outside.");
-            Runtime.Current.Quit();
+            Runtime.Current.QuitUnasked();
             return;
         }
         if (IsMinimised)

@@ -75,9 +75,16 @@ public sealed class Runtime : IDisposable
     public void CannotGoOn(string reason) => Failure ??= reason;
 
     /// <summary>The player's close: the host closes after this frame, unless a handler of <see cref="QuitAsked"/> holds it.</summary>
-    public void AskToQuit()
+    public void AskToQuit() => Ask(new QuitRequest());
+
+    /// <summary>
+    /// A close that can ask the player nothing, as when the window has been destroyed from outside: every handler of
+    /// <see cref="QuitAsked"/> hears it as it hears any close, and none can hold it.
+    /// </summary>
+    public void QuitUnasked() => Ask(new QuitRequest { CanHold = false });
+
+    private void Ask(QuitRequest request)
     {
-        var request = new QuitRequest();
         foreach (var handler in Delegate.EnumerateInvocationList(QuitAsked))
             Guard.Run(handler, request);
         if (!request.IsHeld)

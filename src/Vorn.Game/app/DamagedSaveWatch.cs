@@ -23,6 +23,7 @@ public sealed class DamagedSaveWatch : Component
             return;
         _files = [.. damaged];
         _notice = Canvas.Overlays.DamagedSaveNotice(_files, quit: Runtime.Current.AskToQuit);
+        Log.Info($"[DamagedSaveWatch] Told the player that the game cannot read {string.Join(", ", _files)}.");
     }
 
     /// <summary>The line that a start given up over these files leaves on the terminal.</summary>

@@ -19,8 +19,9 @@ public sealed class UnsavedProgressWatch : Component
 
     private void HoldWhileUnsaved(QuitRequest request)
     {
+        // A close that can ask nothing leaves what still waits to be named on the terminal as the game exits.
         var disk = BackendSet.Current.Disk;
-        if (disk.Refusal is null)
+        if (disk.Refusal is null || !request.CanHold)
             return;
 
         request.Hold();

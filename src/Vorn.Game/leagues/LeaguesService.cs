@@ -150,9 +150,19 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
 
     public void SetUserPlacementToItsCorrectPlacement() => SetNewUserPlacement(CurrentPlacement());
 
+    /// <summary>
+    /// Stores the current tier as shown. The rewards of the tiers climbed past on the way are written down as owed in the
+    /// same disk change, so that they stay the player's, whenever the game stops, until the leaderboard gives them.
+    /// </summary>
     public void SetUserLeagueToCurrentLeague()
     {
-        Saved(_savedUserLeague).Value = CurrentLeagueIndex();
+        var (shown, current) = (SavedUserLeague, CurrentLeagueIndex());
+        using (BackendSet.Current.Disk.Together())
+        {
+            foreach (var reached in GetTieredLeagues().Skip(shown + 1).Take(current - shown))
+                reached.ClaimReward();
+            Saved(_savedUserLeague).Value = current;
+        }
         LeagueChanged?.Invoke(SavedUserLeague);
     }
 
@@ -215,11 +225,14 @@ public sealed class LeaguesService(LeaguesServiceSettings settings) : PocoServic
         return LeagueDataRewards = Settings.LeagueDataRewards;
     }
 
-    /// <summary>Until the next start only the tiers above the player's current one carry a reward.</summary>
+    /// <summary>
+    /// Only the tiers above the one last shown to the player carry a reward: a tier reached and not yet shown keeps its
+    /// own until the leaderboard gives it, and a first start gives nothing for the tier that the player already holds.
+    /// </summary>
     private void SetNewRewardForLeagues(LeagueDataRewards table)
     {
         var tiers = GetTieredLeagues();
-        var reached = CurrentLeagueIndex();
+        var reached = SavedUserLeague;
         for (var i = 0; i < tiers.Length - 1; i++)
         {
             var listed = i < table.LeagueRewardTypes!.Length;

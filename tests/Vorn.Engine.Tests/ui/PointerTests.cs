@@ -48,6 +48,52 @@ public sealed class PointerTests : UiTest
         Assert.Equal(["Behind", "Behind"], _clicks);
     }
 
+    /// <summary>
+    /// A frame's input may hold a whole click and the next press, as a synthetic click or a stalled frame gives them: each
+    /// press is told in its place among the clicks, where the frame's "went down" cannot say which came first.
+    /// </summary>
+    [Fact]
+    public void Presses_are_told_in_order_with_the_clicks_of_their_frame()
+    {
+        AddButton(Root, "Button");
+        var heard = new List<string>();
+        void OnPressed() => heard.Add(_clicks.Count == 0 ? "press" : "press after the click");
+        Pointer.Pressed += OnPressed;
+        MoveTo(0, 0);
+
+        Pointer.Down();
+        Pointer.Up();
+        Pointer.Down();
+        Step();
+        var wentDown = Pointer.WentDown;
+        Release();
+        Pointer.Pressed -= OnPressed;
+        TapAt(0, 0);
+
+        Assert.True(wentDown);
+        Assert.Equal(["press", "press after the click"], heard);
+        Assert.Equal(["Button", "Button", "Button"], _clicks);
+    }
+
+    [Fact]
+    public void A_press_listener_that_fails_keeps_neither_the_others_nor_the_button_from_the_press()
+    {
+        AddButton(Root, "Button");
+        var heard = 0;
+        void Fails() => throw new InvalidOperationException("The listener broke.");
+        void Hears() => heard++;
+        Pointer.Pressed += Fails;
+        Pointer.Pressed += Hears;
+
+        TapAt(0, 0);
+        Pointer.Pressed -= Fails;
+        Pointer.Pressed -= Hears;
+
+        Assert.Equal(1, heard);
+        Assert.Equal(["Button"], _clicks);
+        Assert.Single(TakeExceptions());
+    }
+
     [Fact]
     public void A_sorting_override_lifts_a_button_over_a_dimmer_and_out_of_its_clip()
     {

@@ -185,11 +185,15 @@ public sealed class FullDiskJourneys
         Assert.True(SROptions.Current!.TestAdMode);
     }
 
-    /// <summary>Its QUIT, or the window's close over it, gives the start up and names the file.</summary>
+    /// <summary>
+    /// Its QUIT, the window's close over it, or the window destroyed from outside gives the start up and names the file.
+    /// While the disk refuses, a close that can still ask asks first; a window that has gone can ask nothing.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses(bool byTheWindow)
+    [InlineData("its QUIT")]
+    [InlineData("the window's close")]
+    [InlineData("the window destroyed")]
+    public void The_damaged_save_notice_quits_at_once_or_asks_first_while_the_disk_refuses(string close)
     {
         using var game = Game().UntilLoaded();
         game.Wait(2);
@@ -210,12 +214,21 @@ public sealed class FullDiskJourneys
                 game.UntilGone(Notice);
             }
 
-            if (byTheWindow)
-                Runtime.Current.AskToQuit();
-            else
-                game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
-            Assert.Equal(!isFull, Runtime.Current.IsQuitRequested);
-            if (isFull)
+            switch (close)
+            {
+                case "its QUIT":
+                    game.Tap("DamagedSaveNotice/Window/Paper/QuitButton");
+                    break;
+                case "the window's close":
+                    Runtime.Current.AskToQuit();
+                    break;
+                default:
+                    Runtime.Current.QuitUnasked();
+                    break;
+            }
+            var asks = isFull && close != "the window destroyed";
+            Assert.Equal(!asks, Runtime.Current.IsQuitRequested);
+            if (asks)
             {
                 game.Until(Closing);
                 game.Tap($"{Closing}/QuitAnywayButton");

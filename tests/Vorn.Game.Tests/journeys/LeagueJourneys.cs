@@ -102,25 +102,80 @@ public sealed class LeagueJourneys
     }
 
     [Fact]
-    public void A_league_reached_just_before_a_restart_is_shown_at_the_next_launch_and_its_prize_has_gone()
+    public void A_league_reached_just_before_a_restart_is_shown_at_the_next_launch_and_the_leaderboard_gives_its_prize()
     {
         using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
         Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
         var coins = game.Balance(CurrencyID.Coins);
+        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
 
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
         game.Away(1);
         game.UntilLoaded();
 
-        // At start-up only the tiers above the player's own carry a prize, and the climb is told by the toaster alone.
-        Assert.Null(Leagues.GetLeagueById("silver").Reward);
+        // The tier reached keeps its prize, the toaster tells the climb, and the leaderboard follows it to pay.
+        Assert.NotNull(Leagues.GetLeagueById("silver").Reward);
         game.Until(nameof(LeaguesToaster), 15);
-        game.UntilGone(nameof(LeaguesToaster), 20);
-        Assert.Equal(1, Leagues.SavedUserLeague);
-        OpenLeague(game);
+        game.Until(nameof(LeaderboardPopup), 30);
+        game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
         Assert.Contains("Silver League", Sight.TextsIn("LeaderboardPopup"));
+        game.UntilGone(nameof(LeaderboardPopup), 20);
+        Assert.Equal(1, Leagues.SavedUserLeague);
+
+        game.Away(1);
+        game.UntilLoaded();
+        game.Wait(3);
+        OpenLeague(game);
         CloseLeague(game);
-        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+    }
+
+    [Fact]
+    public void A_league_paid_on_the_leaderboard_that_the_tab_opened_pays_nothing_more_when_the_toaster_shows_the_climb()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var coins = game.Balance(CurrencyID.Coins);
+        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+
+        BackToTheLobby(game);
+        game.Wait(2);
+        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        OpenLeague(game);
+        game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 30);
+        game.Wait(2);
+        CloseLeague(game);
+
+        // The lobby's toaster still tells the climb, and the leaderboard after it shows the new league without paying again.
+        BackToTheLobby(game);
+        game.Until(nameof(LeaguesToaster), 15);
+        game.Until(nameof(LeaderboardPopup), 30);
+        game.UntilGone(nameof(LeaderboardPopup), 20);
+        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    [Fact]
+    public void A_league_told_by_the_toaster_pays_its_prize_on_the_leaderboard_that_the_toasters_button_opens()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var coins = game.Balance(CurrencyID.Coins);
+        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+
+        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        BackToTheLobby(game);
+        game.Tap("LeaguesToaster/OpenWorldLeaguesButton");
+        game.Until(nameof(LeaderboardPopup), 15);
+        game.Until(() => game.Balance(CurrencyID.Coins) == coins + prize, "the silver league's coins", 10);
+        CloseLeague(game);
+        game.Wait(3);
+
+        game.Away(1);
+        game.UntilLoaded();
+        game.Wait(3);
+        Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
+        Assert.Empty(Service<OwedRewards>().Claims);
     }
 
     [Fact]
@@ -171,7 +226,127 @@ public sealed class LeagueJourneys
         CloseLeague(game);
     }
 
+    [Fact]
+    public void A_climb_near_the_top_shows_the_new_rank_as_the_row_lands()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        var (page, finished) = ClimbFromSixthToSecond(game);
+
+        string? landing = null;
+        game.Until(() =>
+        {
+            // The row shows its new rank until the climb puts it back where it stood and makes room for it.
+            var rows = page.Node.GetAllInChildren<UserView>();
+            var player = rows.Single(row => row.IsPlayer);
+            var room = rows.FirstOrDefault(row => row.Node.Name == "Placeholder");
+            if (landing is null && room is not null && RankOf(player) == "2")
+                landing = $"{Vector3.Distance(player.Node.Position, room.ClonePoint.Node.Position):0}";
+            return finished();
+        }, "the climb's end", 15);
+        Assert.Equal("0", landing);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(6, 6)]
+    [InlineData(8, 6)]
+    public void The_list_keeps_five_rows_above_the_player_and_ten_from_it_down_or_sixty_after_a_climb(int stored, int now)
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        // A rank of 0 keeps the first session's own rating, with its place in the first league.
+        var bots = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>()
+            .Select(bot => bot.Rating).Order().Reverse().ToList();
+        if (stored > 0)
+            game.Give(CurrencyID.Reputation, bots[stored - 2] - 1 - Leagues.GetRatingCurrency().Value);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        if (now < stored)
+            game.Give(CurrencyID.Reputation, bots[now - 2] - bots[stored - 2]);
+
+        var league = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants();
+        var rank = league.FindIndex(participant => participant is PlayerParticipant) + 1;
+        Assert.Equal(now > 0 ? now : Leagues.SavedUserPlacement + 1, rank);
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until("LeagueLocalContent");
+        game.Wait(0.1);
+
+        var rows = Sight.Get("LeagueLocalContent").GetAllInChildren<UserView>()
+            .Where(row => row.Node.Name != "Placeholder").ToList();
+        var below = now < stored ? 60 : 10;
+        var first = Math.Max(1, rank - 5);
+        var last = Math.Min(league.Count, rank + below - 1);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), rows.Select(row => row.Placement).Order());
+        Assert.Equal(rank, rows.Single(row => row.IsPlayer).Placement);
+        Assert.All(rows.Where(row => !row.IsPlayer), row => Assert.Equal($"{row.Placement}", RankOf(row)));
+    }
+
+    /// <summary>
+    /// Stores the player sixth in the first league and gives the stars of the second place, then opens the leaderboard
+    /// from outside the lobby, so that no toaster stores the climb first.
+    /// </summary>
+    private static (LeagueLocalContentHolder Page, Func<bool> Finished) ClimbFromSixthToSecond(HeadlessGame game)
+    {
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var bots = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>()
+            .Select(bot => bot.Rating).Order().Reverse().ToList();
+        game.Give(CurrencyID.Reputation, bots[4] - 1 - Leagues.GetRatingCurrency().Value);
+        Leagues.SetUserRating();
+        Leagues.SetUserPlacementToItsCorrectPlacement();
+        Leagues.SetUserLeagueToCurrentLeague();
+        Assert.Equal(5, Leagues.SavedUserPlacement);
+        game.Give(CurrencyID.Reputation, bots[0] - bots[4]);
+
+        LeaderboardUtility.ForceOpen(false).Forget();
+        game.Until("LeagueLocalContent");
+        var page = Sight.Get("LeagueLocalContent").Require<LeagueLocalContentHolder>();
+        var finished = false;
+        page.AnimationFinished += () => finished = true;
+        return (page, () => finished);
+    }
+
+    private static string RankOf(UserView row) => row.Node.GetAllInChildren<Label>().First().PlainText;
+
     /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
+    /// <summary>
+    /// The leagues meet a player for the first time with a rating already in gold, as a save that has never stored the
+    /// player's standing: the start, the start-up resolver's look at the reputation and the lobby's toaster after them give
+    /// nothing for the tiers held, and the first prize waits on the tier above.
+    /// </summary>
+    [Fact]
+    public void A_first_start_gives_nothing_for_the_tiers_that_the_player_already_holds()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Assert.Equal(0, Leagues.SavedUserLeague);
+        Assert.Empty(Service<OwedRewards>().Claims);
+
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        game.Give(CurrencyID.Reputation, 100 - Leagues.GetRatingCurrency().Value);
+        var prefs = Service<PrefsService>();
+        prefs.Delete<int>(LeaguesService.SavedUserLeagueKey);
+        prefs.Delete<int>(LeaguesService.SavedUserPlacementKey);
+        prefs.Delete<int>(LeaguesService.WorldLeagueChanged);
+        var held = (Coins: game.Balance(CurrencyID.Coins), Skipits: game.Balance(CurrencyTypeToString.SkipitsId));
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Away(1);
+            game.UntilLoaded();
+            BackToTheLobby(game);
+            game.Wait(12);
+            OpenLeague(game);
+            CloseLeague(game);
+            game.Wait(2);
+
+            Assert.Equal(held, (game.Balance(CurrencyID.Coins), game.Balance(CurrencyTypeToString.SkipitsId)));
+            Assert.Empty(Service<OwedRewards>().Claims);
+            Assert.Equal(2, Leagues.SavedUserLeague);
+            Assert.Equal([null, null, null], Leagues.GetTieredLeagues().Take(3).Select(league => league.Reward));
+            Assert.NotNull(Leagues.GetLeagueById("emerald").Reward);
+        }
+    }
+
     private static void BackToTheLobby(HeadlessGame game)
     {
         game.OpenBuild();

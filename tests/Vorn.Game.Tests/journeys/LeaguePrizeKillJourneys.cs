@@ -1,9 +1,9 @@
 namespace Vorn.Game.Tests;
 
 /// <summary>
-/// A league's prize is the player's once the leaderboard has claimed it for the climb: whenever the game stops after that,
-/// killed or closed, its coins arrive exactly once, at the latest at the next start. Before the claim a start takes the
-/// prize of a league already reached away, as the ladder's rule says.
+/// A league's prize is the player's once the rating reaches it: whenever the game stops after that, killed or closed,
+/// before the toaster, during it or on the leaderboard, its coins arrive exactly once, at the latest once the next start's
+/// toaster and leaderboard have played.
 /// </summary>
 public sealed class LeaguePrizeKillJourneys
 {
@@ -15,7 +15,7 @@ public sealed class LeaguePrizeKillJourneys
 
     /// <summary>Killed after each change from the climb to silver until its coins are given and settled.</summary>
     [Fact]
-    public void A_kill_after_any_save_from_the_climb_to_the_leagues_coins_gives_them_once_from_the_claim_on()
+    public void A_kill_after_any_save_from_the_climb_to_the_leagues_coins_gives_them_once()
     {
         var stages = new List<string>();
         for (var changes = 0; changes < 80; changes++)
@@ -29,50 +29,107 @@ public sealed class LeaguePrizeKillJourneys
             game.UntilGone(nameof(LeaderboardPopup), 30);
             stages.Add(stage());
 
-            game.Relaunch();
+            RelaunchUntilShown(game);
             var given = game.Balance(CurrencyID.Coins) - coins;
-            Assert.True(given == prize || (given == 0 && stages[^1] == "climbing"),
-                $"Killed after {changes} changes of the climb, {stages[^1]}: {given} coins given of {prize}.");
+            Assert.True(given == prize, $"Killed after {changes} changes of the climb, {stages[^1]}: {given} coins given of {prize}.");
             Assert.Empty(Service<OwedRewards>().Claims);
             if (stages[^1] is "settled" or "never")
                 break;
         }
+        Assert.Contains("climbing", stages);
         Assert.Contains("claimed", stages);
         Assert.Contains(stages[^1], (string[])["settled", "never"]);
     }
 
     /// <summary>
     /// A climb past silver into gold: silver's coins are paid unseen as the leaderboard opens, gold's skip-its fly from its
-    /// tier. Killed after each change on the way, each league pays once if its claim was saved, and never twice.
+    /// tier. Killed after each change on the way, each league pays once, and never twice.
     /// </summary>
     [Fact]
     public void A_kill_after_any_save_of_a_climb_past_a_league_gives_each_leagues_prize_once()
     {
-        var stages = new List<(bool Silver, bool Gold)>();
+        var stages = new List<string>();
         for (var changes = 0; changes < 100; changes++)
         {
             var disk = new FillableDisk();
             using var game = Climbing(disk, 85, out var coins, out var silverPrize);
             var skipits = game.Balance(CurrencyTypeToString.SkipitsId);
             var goldPrize = Assert.IsType<TextColoredCurrencyReward>(Gold.Reward).CurrencyInfo.Amount;
-            var stage = game.WatchTheKillFromTheFrameBefore<(bool Silver, bool Gold)?>(disk, changes, () => (Silver.IsRewardAcquired(), Gold.IsRewardAcquired()), null);
+            var stage = game.WatchTheKillFromTheFrameBefore(disk, changes, () =>
+                (Silver.IsRewardAcquired(), game.Balance(CurrencyID.Coins) > coins, game.Balance(CurrencyTypeToString.SkipitsId) > skipits) switch
+                {
+                    (false, _, _) => "climbing",
+                    (true, false, false) => "claimed",
+                    (true, true, false) => "silver paid",
+                    (true, true, true) => Service<OwedRewards>().Claims.Count > 0 ? "gold paid" : "settled",
+                    _ => "gold paid before silver",
+                }, "never");
             ToTheLeaderboard(game);
             game.UntilGone(nameof(LeaderboardPopup), 30);
-            var seen = stage();
-            stages.Add(seen ?? (true, true));
+            stages.Add(stage());
 
-            game.Relaunch();
+            RelaunchUntilShown(game);
             var (givenCoins, givenSkipits) = (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId) - skipits);
-            var where = $"Killed after {changes} changes of the climb, {seen?.ToString() ?? "never"}: {givenCoins} coins of {silverPrize} "
+            var where = $"Killed after {changes} changes of the climb, {stages[^1]}: {givenCoins} coins of {silverPrize} "
                 + $"and {givenSkipits} skip-its of {goldPrize} given.";
-            Assert.True(givenCoins == silverPrize || (givenCoins == 0 && seen is { Silver: false }), where);
-            Assert.True(givenSkipits == goldPrize || (givenSkipits == 0 && seen is { Gold: false }), where);
+            Assert.True(givenCoins == silverPrize && givenSkipits == goldPrize, where);
             Assert.Empty(Service<OwedRewards>().Claims);
-            if (seen is null)
+            if (stages[^1] is "settled" or "never")
                 break;
         }
-        Assert.Contains((true, false), stages);
-        Assert.Equal((true, true), stages[^1]);
+        Assert.Contains("climbing", stages);
+        Assert.Contains("claimed", stages);
+        Assert.Contains("silver paid", stages);
+        Assert.Contains(stages[^1], (string[])["settled", "never"]);
+    }
+
+    /// <summary>
+    /// Closed in good order, or killed, before the lobby's toaster has shown the climb, while it shows it, or a second into
+    /// the leaderboard that follows it: at the next start each league reached pays its prize once, and a later start nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(40, "before the toaster", false)]
+    [InlineData(40, "during the toaster", false)]
+    [InlineData(40, "1 s into the leaderboard", false)]
+    [InlineData(85, "before the toaster", false)]
+    [InlineData(85, "during the toaster", false)]
+    [InlineData(85, "1 s into the leaderboard", false)]
+    [InlineData(40, "before the toaster", true)]
+    [InlineData(40, "during the toaster", true)]
+    [InlineData(40, "1 s into the leaderboard", true)]
+    [InlineData(85, "before the toaster", true)]
+    [InlineData(85, "during the toaster", true)]
+    [InlineData(85, "1 s into the leaderboard", true)]
+    public void A_stop_on_the_way_to_the_leaderboard_gives_each_league_reached_its_prize_once(ulong reputation, string moment, bool killed)
+    {
+        var disk = new FillableDisk();
+        using var game = Climbing(disk, reputation, out var coins, out var silverPrize);
+        var skipits = game.Balance(CurrencyTypeToString.SkipitsId);
+        var goldPrize = reputation >= 80 ? Assert.IsType<TextColoredCurrencyReward>(Gold.Reward).CurrencyInfo.Amount : 0;
+        if (moment != "before the toaster")
+        {
+            game.OpenBuild();
+            game.Tap("BuildScreen/CloseButton");
+            game.Until(nameof(LeaguesToaster), 30);
+            if (moment == "1 s into the leaderboard")
+            {
+                game.Until(nameof(LeaderboardPopup), 30);
+                game.Wait(1);
+            }
+        }
+        if (killed)
+        {
+            disk.KillAfter(0);
+            game.Step(5);
+        }
+
+        RelaunchUntilShown(game);
+        var held = (Coins: game.Balance(CurrencyID.Coins) - coins, Skipits: game.Balance(CurrencyTypeToString.SkipitsId) - skipits);
+        Assert.Equal((silverPrize, goldPrize), held);
+        Assert.Empty(Service<OwedRewards>().Claims);
+
+        RelaunchUntilShown(game);
+        Assert.Equal((silverPrize, goldPrize), (game.Balance(CurrencyID.Coins) - coins, game.Balance(CurrencyTypeToString.SkipitsId) - skipits));
     }
 
     /// <summary>Closed in good order while the coins of the climb fly to their counter.</summary>
@@ -89,6 +146,22 @@ public sealed class LeaguePrizeKillJourneys
         Assert.Equal(coins + prize, game.Balance(CurrencyID.Coins));
         Assert.Empty(Service<OwedRewards>().Claims);
         Assert.True(Silver.IsRewardAcquired());
+    }
+
+    /// <summary>
+    /// Launches again and lets the lobby's toaster, and the leaderboard that follows it, show a climb that the stop left
+    /// unshown, for a minute at the most.
+    /// </summary>
+    private static void RelaunchUntilShown(HeadlessGame game)
+    {
+        game.Relaunch();
+        for (var limit = game.Clock.Seconds + 60; game.Clock.Seconds < limit; game.Step())
+        {
+            if (!Leagues.IsUserLeagueChanged() && Service<OwedRewards>().Claims.Count == 0
+                && !Sight.OpenPopups.Contains(nameof(LeaguesToaster)) && !Sight.OpenPopups.Contains(nameof(LeaderboardPopup)))
+                break;
+        }
+        game.Wait(1);
     }
 
     /// <summary>A player of the first league with the albums open, enough reputation for silver, and the prize it pays.</summary>

@@ -123,6 +123,37 @@ public sealed class PiggyBankJourneys : IDisposable
         Assert.True(faded > 0, "The room never faded.");
     }
 
+    /// <summary>
+    /// The info button's bubble follows clicks in turn, whether a click's press and release come frames apart or in one
+    /// frame's input, as a synthetic click or a loaded machine gives them, and a press anywhere else closes it. Each digit
+    /// is how many frames one click holds: on the button, the button, the button, elsewhere, the button.
+    /// </summary>
+    [Theory]
+    [InlineData("00000")]
+    [InlineData("33333")]
+    [InlineData("03030")]
+    [InlineData("30303")]
+    public void The_info_bubble_opens_at_a_click_of_any_length_and_closes_at_the_next(string holds)
+    {
+        OpenTheScreen();
+        var bubble = Sight.Get(nameof(PiggyBankScreen)).Subtree().Single(node => node.Name == "InfoBubble");
+        var button = Sight.PressPoint(Sight.Get("HintButton")) ?? throw new InvalidOperationException("The info button takes no press.");
+        Vector2[] targets = [button, button, button, Display.Size * new Vector2(0.05f, 0.5f), button];
+
+        var seen = new List<string>();
+        foreach (var (point, held) in targets.Zip(holds))
+        {
+            Pointer.Move(point);
+            Pointer.Down();
+            _game.Step(held - '0');
+            Pointer.Up();
+            _game.Wait(0.5);
+            seen.Add(bubble.LossyScale.X > 0.5f ? "open" : "closed");
+        }
+
+        Assert.Equal(["open", "closed", "open", "closed", "open"], seen);
+    }
+
     [Fact]
     public void A_cancelled_break_closes_the_screen_and_keeps_the_pig()
     {

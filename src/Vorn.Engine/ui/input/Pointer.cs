@@ -14,6 +14,17 @@ public static class Pointer
     /// <summary>True from the frame of a press until the release.</summary>
     public static bool IsDown => Router.Value.IsDown;
 
+    /// <summary>
+    /// Raised at each press, whatever it landed on, in its place among the clicks of its frame: a press and a release can
+    /// come in one frame's input, and <see cref="WentDown"/> cannot tell whether that frame's click came before its press
+    /// or after it.
+    /// </summary>
+    public static event Action Pressed
+    {
+        add => Router.Value.Pressed += value;
+        remove => Router.Value.Pressed -= value;
+    }
+
     public static void Move(Vector2 position) => Router.Value.Enqueue(PointerAction.Move, position);
 
     public static void Down() => Router.Value.Enqueue(PointerAction.Down);

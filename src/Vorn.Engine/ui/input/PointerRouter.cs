@@ -29,6 +29,8 @@ internal sealed class PointerRouter
     public bool IsDown { get; private set; }
     public int PressFrame { get; private set; } = -1;
 
+    public event Action? Pressed;
+
     private PointerEvent Event => new(Position, _pressPosition, _delta, _over);
 
     public void Enqueue(PointerAction action, Vector2 value = default) => _queue.Enqueue((action, value));
@@ -78,6 +80,8 @@ internal sealed class PointerRouter
         _pressed = HitTest.HandlerAbove<IPressHandler>(_over);
         Selectable.DeselectUnless(_pressed);
         TextField.DeactivateUnless(_pressed);
+        foreach (var handler in Delegate.EnumerateInvocationList(Pressed))
+            Guard.Run(handler, handler.Target as SceneObject);
         Send<IPressHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 

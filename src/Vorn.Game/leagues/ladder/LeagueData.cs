@@ -25,7 +25,7 @@ public sealed class LeagueData
     public Sprite? RewardIcon { get; init; }
     public string DisplayedName { get; init; } = "";
 
-    /// <summary>Set at start-up from the reward table; none for the tiers the player has already reached.</summary>
+    /// <summary>Set at start-up from the reward table; none for the tiers that the player had been shown as reached.</summary>
     public IReward? Reward { get; private set; }
 
     public static string GetRewardPrefsKey(string id) => "is_" + id + "_RewardAcquired";
@@ -37,12 +37,16 @@ public sealed class LeagueData
     public void OnRewardAcquire() => RewardFlag().Value = true;
 
     /// <summary>
-    /// Claims a reward that the ledger can write down (a currency): the flag and what the tier owes land in one disk change,
-    /// and the reward is given through the returned claim. Null for any other reward.
+    /// The claim that holds the tier's reward until it is given: the one written down when the tier was shown as reached,
+    /// or, while the reward is still the tier's, a new one, whose flag lands in the same disk change. Null once the reward
+    /// has been given, and for a reward that the ledger cannot write down (a pack).
     /// </summary>
-    public OwedClaim? OweReward() => Reward is ISkuReward reward
-        ? ServiceLocator.GetService<OwedRewards>().Owe($"{nameof(LeagueData)} {Identifier.Id}", [reward], OnRewardAcquire)
-        : null;
+    public OwedClaim? ClaimReward()
+    {
+        var owed = ServiceLocator.GetService<OwedRewards>();
+        return owed.Claims.FirstOrDefault(claim => claim.Source == ClaimSource)
+            ?? (!IsRewardAcquired() && Reward is ISkuReward reward ? owed.Owe(ClaimSource, [reward], OnRewardAcquire) : null);
+    }
 
     public void CollectWidgetsModels(WidgetsModelsContainer container)
     {
@@ -50,6 +54,8 @@ public sealed class LeagueData
         container.AddSimple<BackgroundWidget, Sprite>(Background);
         container.AddSimple<IconWidget, Sprite>(Icon);
     }
+
+    private string ClaimSource => $"{nameof(LeagueData)} {Identifier.Id}";
 
     // Opened afresh on each read, so that a grant seen through another instance counts here too.
     private PrefsProperty<bool> RewardFlag() => new(GetRewardPrefsKey(Identifier.Id), false);

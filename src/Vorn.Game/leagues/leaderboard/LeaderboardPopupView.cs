@@ -48,7 +48,7 @@ public sealed class LeaderboardPopupView : PopupView
         LeagueProfileHolder.Initialization();
 
         var snapshot = Leagues.GetParticipantsBundleData();
-        TryGrantLeagueRewardAsync().Forget(this);
+        TryGrantLeagueRewardAsync(showsChange: isWorldShow || Leagues.IsUserLeagueChanged()).Forget(this);
         _leagueLocalContent = InstantiateContent(LocalPage, snapshot);
         _leagueWorldContent = InstantiateContent(WorldPage, snapshot);
 
@@ -159,29 +159,43 @@ public sealed class LeaderboardPopupView : PopupView
 
     private void OnLeaderboardTitleUpdate() => UpdateLeaderboardTitle(isAnimationPreparationNeeded: false);
 
-    /// <summary>Pays, unseen, the rewards of the leagues below the player's that were passed without being shown.</summary>
-    private async Task TryGrantLeagueRewardAsync()
+    /// <summary>
+    /// Pays, unseen, the rewards of the leagues below the player's that were passed without being shown. The player's own
+    /// league's is the world page's to give as it shows the change; when the popup shows none, because the toaster told
+    /// the change and this popup opened in place of the leaderboard that follows it, what the toaster left owed is paid here.
+    /// </summary>
+    private async Task TryGrantLeagueRewardAsync(bool showsChange)
     {
         await Wait.NextFrame(DestroyToken);
         var league = Leagues.GetLeagueByRating(World.ParticipantsBundleData!.PlayerParticipant.Rating);
+        if (!showsChange && league.IsRewardAcquired() && league.ClaimReward() is { } owed)
+        {
+            ServiceLocator.GetService<OwedRewards>().Give(owed, 0);
+            Refresh(league.Reward);
+        }
         foreach (var passed in Leagues.GetPreviousLeagues(league).Skip(1))
         {
-            if (passed.Reward is not { } reward || passed.IsRewardAcquired())
+            if (passed.Reward is not { } reward)
                 continue;
 
-            if (passed.OweReward() is { } claim)
+            if (passed.ClaimReward() is { } claim)
             {
                 ServiceLocator.GetService<OwedRewards>().Give(claim, 0);
             }
-            else
+            else if (!passed.IsRewardAcquired())
             {
                 await reward.Acquire();
                 passed.OnRewardAcquire();
             }
+            Refresh(reward);
+        }
+        World.HideAcquiredRewards();
+
+        static void Refresh(IReward? reward)
+        {
             if (reward is CurrencyReward currency)
                 ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValuesForOneCurrency(currency.CurrencyInfo.Id);
         }
-        World.HideAcquiredRewards();
     }
 
     private async Task SetContent(ContentHolder page)

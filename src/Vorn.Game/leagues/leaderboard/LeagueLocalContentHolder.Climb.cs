@@ -193,7 +193,8 @@ public sealed partial class LeagueLocalContentHolder
     {
         var target = placeholder.ClonePoint.Node;
         var from = player.Node.Position;
-        var left = StoredRank - _participantsCrossed;
+        // The ranks still to count, spread over the flight, so that the last one falls as the row lands.
+        var left = StoredRank - _participantsCrossed - _targetPlacement;
         var step = left <= 0 ? float.MaxValue : MathF.Abs(target.Position.Y - from.Y) / left;
         var steps = 1;
         for (var t = 0f; t < duration; t += Time.Delta)

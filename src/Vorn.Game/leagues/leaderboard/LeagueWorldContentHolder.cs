@@ -120,9 +120,15 @@ public sealed class LeagueWorldContentHolder : ContentHolder
             return;
         }
 
-        // Owed from the claim until it lands on its counter: a stop on the way gives it at the next start.
+        // Owed from the claim until it lands on its counter: a stop on the way gives it at the next start. A reward already
+        // given, as the start gives what a stop left owed, does not fly again.
         var owed = ServiceLocator.GetService<OwedRewards>();
-        var claim = leagueData.OweReward()!;
+        if (leagueData.ClaimReward() is not { } claim)
+        {
+            HideAcquiredRewards();
+            return;
+        }
+
         var display = ServiceLocator.GetService<CurrencyDisplayService>();
         if (_tierViews.FirstOrDefault(tier => tier.IsSelected) is { } from)
         {

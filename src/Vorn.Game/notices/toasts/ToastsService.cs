@@ -30,7 +30,10 @@ public sealed class ToastsService : PocoService
 
             try
             {
-                var previous = leagues.GetLeagueByRating(leagues.SavedUserRating);
+                // The tier last shown, rather than the tier of the rating last stored: each start stores the rating, and a
+                // tier reached before a stop would otherwise never be followed by the leaderboard that gives its reward.
+                var tiers = leagues.GetTieredLeagues();
+                var previous = tiers[Math.Clamp(leagues.SavedUserLeague, 0, tiers.Length - 1)];
                 await ScheduleOpenLeaguesToasterAsync();
                 var current = leagues.GetLeagueByRating(leagues.SavedUserRating);
                 await CheckLeaguesPopupShowAsync(previous, current);

@@ -19,9 +19,15 @@ public sealed class PiggyBankInfoButton : UIComponent
 
     protected override void OnCreated() => Button.Clicked += InfoLogicHandler;
 
+    // A press is heard as it comes, in its place among its frame's clicks, rather than read in the update: a click whose
+    // press and release came in one frame would otherwise open the bubble and have its own press close it again.
+    protected override void OnEnabled() => Pointer.Pressed += OnPressAnywhere;
+
+    protected override void OnDisabled() => Pointer.Pressed -= OnPressAnywhere;
+
     public void InfoLogicHandler()
     {
-        // A press on the button itself has closed the open bubble already; its click must not open it again.
+        // This click's own press has closed the open bubble already; the click must not open it again.
         if (_pressClosed)
             return;
 
@@ -39,11 +45,8 @@ public sealed class PiggyBankInfoButton : UIComponent
         _isOpen = false;
     }
 
-    protected override void OnUpdate()
+    private void OnPressAnywhere()
     {
-        if (!Pointer.WentDown)
-            return;
-
         _pressClosed = _isOpen && AnyTapClose;
         if (_pressClosed)
             TryClose();
