@@ -90,6 +90,24 @@ public sealed class PackJourneys
         game.TapThrough(() => pack.AwaitClose().IsCompleted, "the pack's end", 60);
     }
 
+    /// <summary>The prompt to tap the pack open follows the upgrade's offer, once that has come in.</summary>
+    [Fact]
+    public void The_prompt_to_open_the_pack_comes_once_its_upgrade_offer_is_in()
+    {
+        using var game = new HeadlessGame().UntilLoaded();
+        Service<PlayerStatsService>().OnPlayerOpenPack();
+        var pack = Schedule([Snacks[0]]);
+        game.Until(nameof(PogPackPopup));
+        var view = Sight.Get(nameof(PogPackPopup)).Subtree(includeInactive: true).ToList();
+        var (prompt, offer) = (view.Single(node => node.Name == "Prompt"), view.Single(node => node.Name == "UpgradeOffer"));
+
+        game.Until(() => CanvasGroup.AlphaOf(prompt) > 0, "the prompt", 10);
+        Assert.True(CanvasGroup.AlphaOf(offer) == 1 && Sight.Find(Upgrade) is not null,
+            $"The prompt comes while the upgrade's offer is only {CanvasGroup.AlphaOf(offer):0.00} in");
+        game.Tap(Open);
+        game.TapThrough(() => pack.AwaitClose().IsCompleted, "the pack's end", 60);
+    }
+
     private static string During(List<double> moments) =>
         moments.Count == 0 ? "never" : $"from {moments[0]:0.00} s to {moments[^1]:0.00} s in {moments.Count} frames";
 

@@ -70,7 +70,10 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
     protected override async Task BeforeRewardAcquire(CancellationToken token, bool force)
     {
         if (_rvUpgradeEnabled && OfferUpgrade())
+        {
             OpenButtonTextTransform.At(0, OpenButtonYPosForRv);
+            await UpgradePackageRvController.ShowRVButton();
+        }
         await TapToOpenTextAnimation.Forward(token);
 
         var tap = new Completion();
@@ -98,7 +101,6 @@ public sealed class PogPackRewardView : RewardView<PogPackReward>
             return false;
 
         offer.PackIdChangeAction = UpdatePackage;
-        offer.ShowRVButton().Forget(this);
         return true;
     }
 
