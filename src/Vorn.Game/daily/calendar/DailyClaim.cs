@@ -56,8 +56,8 @@ public sealed class DailyClaim(OwedRewards owed, OwedClaim claim, IReadOnlyList<
     }
 
     /// <summary>
-    /// The pack stays owed on the disk meanwhile, so a stop before it shows leaves it to the next start; and this wait, which
-    /// nothing awaits, ends with the launch.
+    /// The pack stays owed on the disk meanwhile, so that a stop before it shows leaves it to the next start; this wait,
+    /// which nothing awaits, goes with the launch.
     /// </summary>
     private async Task GivePackWhenShownAsync()
     {
