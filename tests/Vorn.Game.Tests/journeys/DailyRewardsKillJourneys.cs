@@ -259,6 +259,49 @@ public sealed class DailyRewardsKillJourneys
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
+    /// <summary>
+    /// Killed after each change from a curtain that closes the calendar before its day reaches its pack, through the
+    /// currencies given as it goes, to the last cap of the pack that opens once the lobby is back: each good is given once,
+    /// at the next start if not before.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_a_curtain_closed_the_calendar_before_its_pack_gives_each_good_once()
+    {
+        Goods? before = null;
+        HeadlessGame Collected(FillableDisk disk)
+        {
+            var game = AtTheCalendar(disk, day: 4, present: 7);
+            before ??= Goods.Now(game);
+            game.Tap("DailyRewardsPopup/CollectButton");
+            game.Until(() => Events("daily_reward_claimed") > 0, "the day's claim", 10);
+            return game;
+        }
+
+        static void BehindACurtainAndBack(HeadlessGame game)
+        {
+            var screens = Service<ScreensService>();
+            screens.Open<LoadingScreen, LoadingScreenModel>(new());
+            game.Wait(3);
+            screens.Open<PogsScreen, PogsScreenModel>(new());
+            game.OpenPacks(until: IsOver);
+            game.Wait(1);
+        }
+
+        var left = new FillableDisk();
+        List<int> killPoints;
+        Goods due;
+        using (var game = Collected(left))
+        {
+            due = DayFourWithPresent;
+            killPoints = left.KillPoints(() => BehindACurtainAndBack(game),
+                "disk-journal", OwedRewards.OwedClaimsKey, "pref-currency-", "player-dataAlbums");
+        }
+
+        var stages = KillWatch.KillAtEach(killPoints, "the curtain's change", Collected, BehindACurtainAndBack,
+            KillWatch.RelaunchOpeningPacks, game => Goods.Now(game).Since(before!), Seen, due);
+        Assert.Contains("the pack on its way or its caps showing", stages);
+    }
+
     /// <summary>The frames from the start of the day's claim to its pack's popup, on a calendar left alone.</summary>
     private static int FramesToTheDaysPack()
     {
