@@ -125,14 +125,20 @@ public sealed class DailyRewardsKillJourneys
 
     /// <summary>
     /// The dozer's screen, asked for at a moment of the claim from before the day's pack to its caps showing, closes the
-    /// calendar: the day's goods are given once, and the pack opens in one popup, over whichever screen is up. The calendar
-    /// asks for its pack about 1.9 s after the day's claim begins, and takes some ten frames to go, so the frames around
-    /// the pack's request are taken one by one.
+    /// calendar: the day's goods are given once, and the pack opens in one popup, over whichever screen is up. The screen's
+    /// change closes the calendar in the frame after it is asked for, and the calendar takes some ten frames to go, so the
+    /// frames around the one in which the day asks for its pack are taken one by one: a change in the dozen before it
+    /// finds the day still gliding to its pack under a calendar that has begun to go, the last of them closes the calendar
+    /// in the very frame of the pack's request, and one after it finds the pack on its way, whose opening holds the
+    /// calendar's close behind it until its tap. Earlier, the calendar is gone before its day reaches the pack; later, the
+    /// pack waits for its tap, as it does from its entrance on. Each of those stretches plays one way, so one frame of each
+    /// is tried.
     /// </summary>
     [Fact]
     public void A_change_of_screen_at_any_moment_of_the_days_pack_gives_it_once_in_one_popup()
     {
-        int[] frames = [0, 60, .. Enumerable.Range(96, 30), 150, 240];
+        var request = FramesToTheDaysPack();
+        int[] frames = [0, .. Enumerable.Range(request - 13, 16), request + 20, 240];
         var faults = new List<string>();
         foreach (var frame in frames)
         {
@@ -146,7 +152,7 @@ public sealed class DailyRewardsKillJourneys
             game.Step(frame);
             var seen = Seen();
             ToTheDozer(game);
-            game.OpenPacks(until: () => Service<DailyRewardsService>().IsDailyRewardShowed && !Sight.OpenPopups.Any());
+            game.OpenPacks(until: IsOver);
             game.Wait(3);
             var given = Goods.Now(game).Since(before);
 
@@ -207,6 +213,108 @@ public sealed class DailyRewardsKillJourneys
         Assert.Contains("over the dozer's screen", stages);
     }
 
+    /// <summary>
+    /// A change of screen to a curtain that stays, as one behind a download that does not end, closes the calendar before
+    /// its day has reached its pack: the calendar's turn ends all the same, so that what waits for it (the offers, the
+    /// bonus offer, the arena's league) does not wait for ever, and the pack, still owed, opens once in its popup when a
+    /// screen that can show it comes, or at the next start when the game stops behind the curtain.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_curtain_that_stays_after_the_calendar_closed_under_its_claim_holds_nothing_back(bool stopped)
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheCalendar(disk, day: 4, present: 7);
+        var before = Goods.Now(game);
+        var packPopups = CountPackPopups();
+        var screens = Service<ScreensService>();
+        game.Tap("DailyRewardsPopup/CollectButton");
+        game.Until(() => Events("daily_reward_claimed") > 0, "the day's claim", 10);
+        screens.Open<LoadingScreen, LoadingScreenModel>(new());
+        game.Wait(10);
+        Assert.True(Service<DailyRewardsService>().IsDailyRewardShowed && Service<DailyRewardsService>().DailyRewardChecked,
+            "The calendar's turn has not ended 10 s behind a curtain that stays.");
+        Assert.Equal(0, packPopups());
+        Assert.Equal(new Goods(Coins(20), 25 + 15, 0), Goods.Now(game).Since(before));
+
+        if (stopped)
+        {
+            game.RelaunchOpeningPacks();
+        }
+        else
+        {
+            // The track's screen cannot show a pack: it waits there too, for the lobby.
+            screens.Open<ProgressionScreen, ProgressionScreenModel>(new());
+            game.Wait(5);
+            Assert.True(packPopups() == 0 && Goods.Now(game).Since(before).Caps == 0,
+                "The pack was given behind the curtain or over the track's screen.");
+            screens.Open<PogsScreen, PogsScreenModel>(new());
+            game.OpenPacks(until: IsOver);
+            Assert.Equal(1, packPopups());
+            game.Wait(3);
+            game.RelaunchOpeningPacks();
+        }
+        Assert.Equal(DayFourWithPresent, Goods.Now(game).Since(before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+    }
+
+    /// <summary>
+    /// Killed after each change from a curtain that closes the calendar before its day reaches its pack, through the
+    /// currencies given as it goes, to the last cap of the pack that opens once the lobby is back: each good is given once,
+    /// at the next start if not before.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_a_curtain_closed_the_calendar_before_its_pack_gives_each_good_once()
+    {
+        Goods? before = null;
+        HeadlessGame Collected(FillableDisk disk)
+        {
+            var game = AtTheCalendar(disk, day: 4, present: 7);
+            before ??= Goods.Now(game);
+            game.Tap("DailyRewardsPopup/CollectButton");
+            game.Until(() => Events("daily_reward_claimed") > 0, "the day's claim", 10);
+            return game;
+        }
+
+        static void BehindACurtainAndBack(HeadlessGame game)
+        {
+            var screens = Service<ScreensService>();
+            screens.Open<LoadingScreen, LoadingScreenModel>(new());
+            game.Wait(3);
+            screens.Open<PogsScreen, PogsScreenModel>(new());
+            game.OpenPacks(until: IsOver);
+            game.Wait(1);
+        }
+
+        var left = new FillableDisk();
+        List<int> killPoints;
+        Goods due;
+        using (var game = Collected(left))
+        {
+            due = DayFourWithPresent;
+            killPoints = left.KillPoints(() => BehindACurtainAndBack(game),
+                "disk-journal", OwedRewards.OwedClaimsKey, "pref-currency-", "player-dataAlbums");
+        }
+
+        var stages = KillWatch.KillAtEach(killPoints, "the curtain's change", Collected, BehindACurtainAndBack,
+            KillWatch.RelaunchOpeningPacks, game => Goods.Now(game).Since(before!), Seen, due);
+        Assert.Contains("the pack on its way or its caps showing", stages);
+    }
+
+    /// <summary>The frames from the start of the day's claim to its pack's popup, on a calendar left alone.</summary>
+    private static int FramesToTheDaysPack()
+    {
+        using var game = AtTheCalendar(new FillableDisk(), day: 4, present: 7);
+        var asked = -1;
+        Service<PopupsService>().PopupOpening += popup => asked = asked < 0 && popup is PogPackPopup ? Time.Frame : asked;
+        game.Tap("DailyRewardsPopup/CollectButton");
+        game.Until(() => Events("daily_reward_claimed") > 0, "the day's claim", 10);
+        var claimed = Time.Frame;
+        game.Until(() => asked >= 0, "the day's pack", 10);
+        return asked - claimed;
+    }
+
     /// <summary>The calendar's claim of the fourth day, its pack up over the calendar and waiting for its tap.</summary>
     private static HeadlessGame AtTheDaysPack(FillableDisk disk)
     {
@@ -229,7 +337,7 @@ public sealed class DailyRewardsKillJourneys
     private static void ToTheDozerOpeningPacks(HeadlessGame game)
     {
         ToTheDozer(game);
-        game.OpenPacks(until: () => Service<DailyRewardsService>().IsDailyRewardShowed && !Sight.OpenPopups.Any());
+        game.OpenPacks(until: IsOver);
         game.Wait(3);
     }
 
@@ -287,9 +395,13 @@ public sealed class DailyRewardsKillJourneys
     private static int Events(string name) =>
         BackendSet.Current.Journal.Recent.Count(entry => entry.Outlet == LocalAnalytics.Outlet && entry.Name == name);
 
+    /// <summary>The calendar's turn is over, its claim is given whole, and no popup is left up.</summary>
+    private static bool IsOver() =>
+        Service<DailyRewardsService>().IsDailyRewardShowed && Service<OwedRewards>().Claims.Count == 0 && !Sight.OpenPopups.Any();
+
     /// <summary>Opens the packs that come and lets the calendar close.</summary>
     private static void Settle(HeadlessGame game) => game.TapThrough(
-        () => Service<DailyRewardsService>().IsDailyRewardShowed && !Sight.OpenPopups.Any(), "the end of the claim", 60);
+        IsOver, "the end of the claim", 60);
 
     /// <summary>Quits, launches again, and collects and opens whatever the start offers or gives.</summary>
     private static void Relaunch(HeadlessGame game)

@@ -35,8 +35,10 @@ public sealed class DailyClaim(OwedRewards owed, OwedClaim claim, IReadOnlyList<
 
     /// <summary>
     /// Gives what the calendar left owed, as when it was closed under the player's press: the currencies at once, and a
-    /// pack once the screen that closed the calendar has come, so that it opens there in its popup. A pack that the
-    /// calendar had begun to open is let finish first, for its caps are given only at its tap.
+    /// pack once a screen that can show it has come, so that it opens there in its popup. A pack that the calendar had
+    /// begun to open is let finish first, for its caps are given only at its tap. Only the currencies are awaited: the pack
+    /// may wait for a long time (behind a curtain that stays, or over a side mode), and the calendar's turn, which the
+    /// offers and the arena wait for, ends without it.
     /// </summary>
     public async Task GiveRestAsync()
     {
@@ -46,16 +48,23 @@ public sealed class DailyClaim(OwedRewards owed, OwedClaim claim, IReadOnlyList<
             return;
 
         Log.Warning($"The calendar went before it had given all of its claim: {claim}");
-        var counters = ServiceLocator.GetService<CurrencyDisplayService>();
         foreach (var index in rewards.Index().Where(entry => entry.Item is not ShopPackReward).Select(entry => entry.Index))
             owed.Give(claim, index);
-        counters.InvokeUpdateVisualValues();
+        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
+        if (owed.Claims.Contains(claim))
+            GivePackWhenShownAsync().Forget();
+    }
 
+    /// <summary>
+    /// The pack stays owed on the disk meanwhile, so that a stop before it shows leaves it to the next start; this wait,
+    /// which nothing awaits, goes with the launch.
+    /// </summary>
+    private async Task GivePackWhenShownAsync()
+    {
         var screens = ServiceLocator.GetService<ScreensService>();
-        await Wait.Until(() =>
-            screens.IsTransitionsQueueEmpty && screens.OpenedScreen is not (TransitionScreen or LoadingScreen or MapLoadingScreen));
+        await Wait.Until(() => screens.IsTransitionsQueueEmpty && PacksUtility.CanHost(screens.OpenedScreen));
         await owed.GiveRestAsync(claim);
-        counters.InvokeUpdateVisualValues();
+        ServiceLocator.GetService<CurrencyDisplayService>().InvokeUpdateVisualValues();
     }
 
     private int? IndexOf(IReward reward) =>
