@@ -308,12 +308,36 @@ public sealed class LeagueJourneys
 
     private static string RankOf(UserView row) => row.Node.GetAllInChildren<Label>().First().PlainText;
 
-    /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
     /// <summary>
     /// The leagues meet a player for the first time with a rating already in gold, as a save that has never stored the
     /// player's standing: the start, the start-up resolver's look at the reputation and the lobby's toaster after them give
     /// nothing for the tiers held, and the first prize waits on the tier above.
     /// </summary>
+    /// <summary>
+    /// The toaster writes the new league's prize down as owed; the ladder that follows still shows it on its tier until it
+    /// has flown to its counter, and then no more.
+    /// </summary>
+    [Fact]
+    public void The_ladder_shows_the_prize_of_the_league_that_the_toaster_told_until_it_is_paid()
+    {
+        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        var coins = game.Balance(CurrencyID.Coins);
+        game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
+        BackToTheLobby(game);
+        game.Until(nameof(LeaderboardPopup), 30);
+        game.Wait(0.5);
+
+        var silver = Sight.Get(nameof(LeaderboardPopup)).GetAllInChildren<LeagueTierView>()
+            .Single(tier => tier.LeagueData?.Identifier.Id == "silver");
+        Assert.Equal(coins, game.Balance(CurrencyID.Coins));
+        Assert.True(silver.RewardHolder.Node.Parent!.Active, "The silver tier hides its prize before it is paid.");
+
+        game.Until(() => game.Balance(CurrencyID.Coins) > coins, "the silver league's coins", 30);
+        game.Wait(0.5);
+        Assert.False(silver.RewardHolder.Node.Parent!.Active, "The silver tier still shows its prize once paid.");
+    }
+
     [Fact]
     public void A_first_start_gives_nothing_for_the_tiers_that_the_player_already_holds()
     {
@@ -347,6 +371,7 @@ public sealed class LeagueJourneys
         }
     }
 
+    /// <summary>Through the build screen and back, so that the slam screen shows again.</summary>
     private static void BackToTheLobby(HeadlessGame game)
     {
         game.OpenBuild();

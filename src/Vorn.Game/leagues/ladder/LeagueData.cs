@@ -44,9 +44,12 @@ public sealed class LeagueData
     public OwedClaim? ClaimReward()
     {
         var owed = ServiceLocator.GetService<OwedRewards>();
-        return owed.Claims.FirstOrDefault(claim => claim.Source == ClaimSource)
+        return OwedClaim(owed)
             ?? (!IsRewardAcquired() && Reward is ISkuReward reward ? owed.Owe(ClaimSource, [reward], OnRewardAcquire) : null);
     }
+
+    /// <summary>The reward is still the player's to receive: not claimed yet, or claimed and owed.</summary>
+    public bool IsRewardToGive() => !IsRewardAcquired() || OwedClaim(ServiceLocator.GetService<OwedRewards>()) is not null;
 
     public void CollectWidgetsModels(WidgetsModelsContainer container)
     {
@@ -57,12 +60,14 @@ public sealed class LeagueData
 
     private string ClaimSource => $"{nameof(LeagueData)} {Identifier.Id}";
 
+    private OwedClaim? OwedClaim(OwedRewards owed) => owed.Claims.FirstOrDefault(claim => claim.Source == ClaimSource);
+
     // Opened afresh on each read, so that a grant seen through another instance counts here too.
     private PrefsProperty<bool> RewardFlag() => new(GetRewardPrefsKey(Identifier.Id), false);
 }
 
 /// <summary>The league rewards: entry i is the reward of the tier at position i + 1, the lowest tier having none.</summary>
-/// <remarks>Also the body of the remote document "league_rewards". A type names a currency or, beside the rule, a pack.</remarks>
+/// <remarks>Also the body of the remote document "league_rewards". A type names a currency.</remarks>
 public sealed class LeagueDataRewards
 {
     public bool IsEnable { get; init; }

@@ -47,12 +47,12 @@ public sealed class LeagueTierView : UIComponent
             return;
 
         _rewardPreview = RewardViewService.ShowPreview(reward, RewardHolder.Node);
-        area.Active = !leagueData.IsRewardAcquired();
+        area.Active = leagueData.IsRewardToGive();
     }
 
     public void HideRewardIfAcquired()
     {
-        if (LeagueData?.IsRewardAcquired() == true)
+        if (LeagueData?.IsRewardToGive() == false)
             RewardHolder.Node.Parent!.Active = false;
     }
 
