@@ -166,7 +166,10 @@ public sealed class PackPurchaseJourneys
                     Disk.Revive();
                     var journal = Path.Join(Runtime.Current.DataFolder, "disk-journal");
                     BackendSet.Current = new BackendSet(new QueuedDisk(Disk, inBackground: false, journal));
-                    ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents[RemoteConfigKeys.BonusOffer] = "{}";
+                    var documents = ((LocalRemoteConfig)BackendSet.Current.RemoteConfig).Documents;
+                    documents[RemoteConfigKeys.BonusOffer] = "{}";
+                    // The leagues pay no prizes here, so that the coins counted are the seller's alone.
+                    documents[RemoteConfigKeys.LeagueRewards] = """{"IsEnable":false,"LeagueRewardTypes":["coins"],"LeagueRewardAmount":[1]}""";
                 },
             }).UntilLoaded();
 

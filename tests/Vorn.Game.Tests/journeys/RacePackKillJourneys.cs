@@ -38,7 +38,7 @@ public sealed class RacePackKillJourneys : RaceOnAKillableDisk
             RelaunchAndCollect();
             var when = changes < 0 ? "at the claim" : $"after {changes} changes from the close";
             Assert.True(PackCaps == Caps - before, $"Killed {when}, {stages[^1]}: {Caps - before} caps given of {PackCaps}.");
-            Assert.Empty(Service<OwedRewards>().Claims);
+            Assert.Empty(NotTheLeagues(Service<OwedRewards>().Claims));
             if (stages[^1] == "never")
                 break;
         }
@@ -60,9 +60,16 @@ public sealed class RacePackKillJourneys : RaceOnAKillableDisk
 
         RelaunchAndCollect();
         Assert.Equal(PackCaps, Caps - before);
-        Assert.Empty(Service<OwedRewards>().Claims);
+        Assert.Empty(NotTheLeagues(Service<OwedRewards>().Claims));
         Assert.NotEqual(GlitterRaceState.Finished, Race.State);
     }
+
+    /// <summary>
+    /// The claims left owed, but for the league that the pack's stars reach, which waits for the leaderboard that the toaster
+    /// opens to pay it, as the leagues' own journeys check.
+    /// </summary>
+    private static IEnumerable<OwedClaim> NotTheLeagues(IEnumerable<OwedClaim> claims) =>
+        claims.Where(claim => !claim.Source.StartsWith(nameof(LeagueData), StringComparison.Ordinal));
 
     /// <summary>Takes the lead on the race's last day, lets it end, and opens its results before they pay.</summary>
     private void FinishFirst()
