@@ -70,6 +70,78 @@ public sealed class MilestoneWheelKillJourneys
     }
 
     /// <summary>
+    /// Killed after each change of the free spin of a wheel that the start opened again after a stop: the prize comes once,
+    /// and the wheel again while it had not landed.
+    /// </summary>
+    [Fact]
+    public void A_kill_inside_a_wheel_opened_again_at_the_start_gives_the_prize_once()
+    {
+        ulong energy = 0;
+        HeadlessGame ReopenedAfterAStop(FillableDisk disk)
+        {
+            var game = AtTheMilestone(disk);
+            energy = game.Balance(CurrencyID.Energy);
+            game.Upgrade(4);
+            game.Until(nameof(RoulettePopup));
+            game.Wait(3);
+            game.Away();
+            game.UntilLoaded();
+            Assert.True(WheelComesUp(game), "no wheel at the start after the stop");
+            game.Wait(3);
+            return game;
+        }
+
+        var disk = new FillableDisk();
+        List<int> killPoints;
+        using (var game = ReopenedAfterAStop(disk))
+        {
+            killPoints = disk.KillPoints(() => SpinTheFreeStep(game), OfTheWheel);
+            Relaunch(game);
+            Assert.Equal(Reached, Held(game, energy));
+        }
+
+        var stages = KillWatch.KillAtEach(killPoints, "the wheel opened again", ReopenedAfterAStop, SpinTheFreeStep, Relaunch,
+            game => Held(game, energy), Stage, Reached);
+        Assert.Superset(new HashSet<string> { "spinning", "landed" }, stages.ToHashSet());
+    }
+
+    /// <summary>
+    /// A change of screen closes the wheel before its free spin: the wheel comes up again in the same run, once the player
+    /// is back in the lobby, and its prize once.
+    /// </summary>
+    [Theory]
+    [InlineData("wheel up")]
+    [InlineData("spinning")]
+    public void A_change_of_screen_that_closes_the_wheel_brings_it_up_again(string at)
+    {
+        var disk = new FillableDisk();
+        using var game = AtTheMilestone(disk);
+        var before = game.Balance(CurrencyID.Energy);
+        game.Upgrade(4);
+        game.Until(nameof(RoulettePopup));
+        game.Wait(3);
+        if (at == "spinning")
+        {
+            game.Until("RoulettePopup/SpinButton", 20);
+            game.Tap("RoulettePopup/SpinButton");
+            game.Wait(2);
+        }
+
+        Service<AppStateService>().ToPogsSubStateForce().Forget();
+        game.UntilGone(nameof(RoulettePopup), 10);
+        Assert.True(WheelComesUp(game, seconds: 20), $"no wheel after the change of screen\n{Sight.Describe()}");
+        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
+        SpinTheFreeStep(game);
+        game.Wait(3);
+        Assert.Equal(Reached, Held(game, before));
+        Assert.Empty(Service<OwedRewards>().Claims);
+
+        game.Away();
+        game.UntilLoaded();
+        Assert.False(WheelComesUp(game), "a wheel at the start after its free spin had landed");
+    }
+
+    /// <summary>
     /// Closed in good order with the wheel up, three seconds into its free spin, in the frame in which it lands, and at the
     /// paid step after it: the next start opens the wheel again while its free spin had not landed, and the prize comes
     /// once.

@@ -44,6 +44,34 @@ public sealed class RoulettePopup : FragmentsPopup<RoulettePopupModel, RouletteP
     }
 
     /// <summary>
+    /// A change of screen that closes a milestone's wheel before its free spin's prize is owed does not take the wheel away:
+    /// the same showing comes up again once the player is back in the lobby.
+    /// </summary>
+    protected override async Task OnHideAsync()
+    {
+        await base.OnHideAsync();
+        if (Model.TakeOverIfOwed() is { } again)
+            OpenAgainAsync(again).Forget();
+    }
+
+    private static async Task OpenAgainAsync(RoulettePopupModel again)
+    {
+        var popups = ServiceLocator.GetService<PopupsService>();
+        await Wait.While(() => popups.IsOpened<RoulettePopup>() || popups.IsOnItsWay<RoulettePopup>());
+        if (popups.CreateScheduleTransition<RoulettePopup>(again) is { } opening)
+            opening.AddReadinessCondition(new BackInTheLobby()).Run();
+        else
+            Log.Warning("A milestone's wheel closed by a change of screen could not open again: it stays owed until the next start.");
+    }
+
+    /// <summary>A screen that rewards show over is open, and no other is on its way.</summary>
+    private sealed class BackInTheLobby : Condition
+    {
+        public override bool Verify() => ServiceLocator.GetService<ScreensService>() is { IsTransitionsQueueEmpty: true } screens
+            && PacksUtility.CanHost(screens.OpenedScreen);
+    }
+
+    /// <summary>
     /// Runs in the disk change of the landing, which owes the prize before the first wait: a milestone's wheel lets go of
     /// its claim in that change, at its first step.
     /// </summary>

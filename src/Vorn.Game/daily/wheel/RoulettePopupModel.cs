@@ -88,6 +88,20 @@ public sealed class RoulettePopupModel : PendingPopupModel
         letGo?.Invoke();
     }
 
+    /// <summary>
+    /// The same showing made again, which takes over what keeps it owed; null when nothing does. A wheel that a change of
+    /// screen closed before its first step's prize was owed comes up again as this.
+    /// </summary>
+    public RoulettePopupModel? TakeOverIfOwed()
+    {
+        if (_letGo is null)
+            return null;
+
+        var again = new RoulettePopupModel(FirstSpin, Index) { _letGo = _letGo };
+        _letGo = null;
+        return again;
+    }
+
     public void Update(string lastPrize)
     {
         LastPrize = lastPrize;
