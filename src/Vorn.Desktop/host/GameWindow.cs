@@ -8,6 +8,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly GlWindow _window = new(offscreen: false);
     private readonly FrameRenderer _renderer;
+    private readonly ClickEcho _echo = new();
 
     public GameWindow(WindowSize? size)
     {
@@ -116,10 +117,14 @@ internal sealed unsafe class GameWindow : IDisposable
                 MovePointer(happening.motion.x, happening.motion.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (_echo.IsEchoPress(happening.button.timestamp, happening.button.x, happening.button.y))
+                    break;
                 MovePointer(happening.button.x, happening.button.y);
                 Pointer.Down();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (_echo.IsEchoRelease(happening.button.timestamp, happening.button.x, happening.button.y))
+                    break;
                 MovePointer(happening.button.x, happening.button.y);
                 Pointer.Up();
                 break;
