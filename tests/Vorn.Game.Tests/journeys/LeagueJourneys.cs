@@ -4,6 +4,17 @@ public sealed class LeagueJourneys
 {
     private static LeaguesService Leagues => Service<LeaguesService>();
 
+    /// <summary>The coins that the silver league pays, as the shipped table sets them at this start.</summary>
+    private static ulong SilverPrize => Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+
+    /// <summary>A game with the albums open, which open the leagues, and without the arena's league beside them.</summary>
+    private static HeadlessGame WithTheLeaguesOpen()
+    {
+        var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
+        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        return game;
+    }
+
     [Fact]
     public void Until_the_albums_open_the_league_tab_is_locked_and_nothing_opens_the_leaderboard()
     {
@@ -18,8 +29,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_player_sees_their_league_and_the_ladder_climbs_a_tier_and_is_paid_for_it_once()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         game.OpenBuild();
         game.Tap("BuildScreen/CloseButton");
         game.Until("LeagueButton");
@@ -41,7 +51,7 @@ public sealed class LeagueJourneys
         CloseLeague(game);
 
         var coins = game.Balance(CurrencyID.Coins);
-        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        var prize = SilverPrize;
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
 
         // Back in the lobby, the toaster shows the climb and the leaderboard follows it to pay the new league's prize.
@@ -72,10 +82,9 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_tier_skipped_on_the_way_pays_unseen_and_the_pack_of_the_tier_reached_opens_after_the_leaderboard()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         var coins = game.Balance(CurrencyID.Coins);
-        var silver = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        var silver = SilverPrize;
         // The shipped table pays currencies alone; a pack that a tier carries all the same opens as its leaderboard says.
         Leagues.GetLeagueById("gold").SetReward(new PogPackReward(PacksLibrary.CommonPackId));
         var packs = Service<PlayerStatsService>().Stats.PlayerPacksOpenCount;
@@ -104,10 +113,9 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_league_reached_just_before_a_restart_is_shown_at_the_next_launch_and_the_leaderboard_gives_its_prize()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         var coins = game.Balance(CurrencyID.Coins);
-        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        var prize = SilverPrize;
 
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
         game.Away(1);
@@ -133,10 +141,9 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_league_paid_on_the_leaderboard_that_the_tab_opened_pays_nothing_more_when_the_toaster_shows_the_climb()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         var coins = game.Balance(CurrencyID.Coins);
-        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        var prize = SilverPrize;
 
         BackToTheLobby(game);
         game.Wait(2);
@@ -158,10 +165,9 @@ public sealed class LeagueJourneys
     [Fact]
     public void A_league_told_by_the_toaster_pays_its_prize_on_the_leaderboard_that_the_toasters_button_opens()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         var coins = game.Balance(CurrencyID.Coins);
-        var prize = Assert.IsType<TextColoredCurrencyReward>(Leagues.GetLeagueById("silver").Reward).CurrencyInfo.Amount;
+        var prize = SilverPrize;
 
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
         BackToTheLobby(game);
@@ -181,8 +187,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void Without_a_change_of_place_the_lobby_shows_no_toaster_and_the_toaster_never_shows_away_from_it()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         BackToTheLobby(game);
         game.Wait(2);
         Assert.Empty(Sight.OpenPopups);
@@ -197,8 +202,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void Stars_that_pass_no_one_show_on_the_players_row_as_on_the_bar_above_it()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         BackToTheLobby(game);
 
         // A rating in the first league with no bot one star above it, so that a star more moves the player past no one
@@ -252,8 +256,7 @@ public sealed class LeagueJourneys
     [InlineData(8, 6)]
     public void The_list_keeps_five_rows_above_the_player_and_ten_from_it_down_or_sixty_after_a_climb(int stored, int now)
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         // A rank of 0 keeps the first session's own rating, with its place in the first league.
         var bots = Leagues.GetParticipantsBundleData().GetPlayerLeagueParticipants().OfType<BotParticipant>()
             .Select(bot => bot.Rating).Order().Reverse().ToList();
@@ -320,8 +323,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void The_ladder_shows_the_prize_of_the_league_that_the_toaster_told_until_it_is_paid()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         var coins = game.Balance(CurrencyID.Coins);
         game.Give(CurrencyID.Reputation, 40 - Leagues.GetRatingCurrency().Value);
         BackToTheLobby(game);
@@ -382,8 +384,7 @@ public sealed class LeagueJourneys
     [Fact]
     public void The_marker_that_points_to_a_player_out_of_sight_covers_no_rows_words()
     {
-        using var game = new HeadlessGame(Features.WithoutArena).UntilLoaded();
-        Service<FeatureBlockingService>().UnlockFeature(typeof(AlbumsScreen));
+        using var game = WithTheLeaguesOpen();
         game.Give(CurrencyID.Reputation, 50);
         Leagues.SetUserRating();
         Leagues.SetUserPlacementToItsCorrectPlacement();

@@ -84,22 +84,24 @@ public sealed class LeaguePrizeKillJourneys
     }
 
     /// <summary>
+    /// One league (40 stars) or two at once (85), each at each moment, closed in good order or killed.
+    /// </summary>
+    public static TheoryData<ulong, string, bool> Stops()
+    {
+        var stops = new TheoryData<ulong, string, bool>();
+        foreach (var killed in (bool[])[false, true])
+            foreach (var reputation in (ulong[])[40, 85])
+                foreach (var moment in (string[])["before the toaster", "during the toaster", "1 s into the leaderboard"])
+                    stops.Add(reputation, moment, killed);
+        return stops;
+    }
+
+    /// <summary>
     /// Closed in good order, or killed, before the lobby's toaster has shown the climb, while it shows it, or a second into
     /// the leaderboard that follows it: at the next start each league reached pays its prize once, and a later start nothing.
     /// </summary>
     [Theory]
-    [InlineData(40, "before the toaster", false)]
-    [InlineData(40, "during the toaster", false)]
-    [InlineData(40, "1 s into the leaderboard", false)]
-    [InlineData(85, "before the toaster", false)]
-    [InlineData(85, "during the toaster", false)]
-    [InlineData(85, "1 s into the leaderboard", false)]
-    [InlineData(40, "before the toaster", true)]
-    [InlineData(40, "during the toaster", true)]
-    [InlineData(40, "1 s into the leaderboard", true)]
-    [InlineData(85, "before the toaster", true)]
-    [InlineData(85, "during the toaster", true)]
-    [InlineData(85, "1 s into the leaderboard", true)]
+    [MemberData(nameof(Stops))]
     public void A_stop_on_the_way_to_the_leaderboard_gives_each_league_reached_its_prize_once(ulong reputation, string moment, bool killed)
     {
         var disk = new FillableDisk();

@@ -129,12 +129,7 @@ public sealed class MilestoneWheelKillJourneys
 
         Service<AppStateService>().ToPogsSubStateForce().Forget();
         game.UntilGone(nameof(RoulettePopup), 10);
-        Assert.True(WheelComesUp(game, seconds: 20), $"no wheel after the change of screen\n{Sight.Describe()}");
-        Assert.Equal([nameof(PogsScreen)], Sight.OpenScreens);
-        SpinTheFreeStep(game);
-        game.Wait(3);
-        Assert.Equal(Reached, Held(game, before));
-        Assert.Empty(Service<OwedRewards>().Claims);
+        SpinTheWheelThatComesBack(game, before, "the change of screen", seconds: 20, over: nameof(PogsScreen));
 
         game.Away();
         game.UntilLoaded();
@@ -178,9 +173,7 @@ public sealed class MilestoneWheelKillJourneys
         Assert.Equal(openedAgain, reopened);
         if (reopened)
             SpinTheFreeStep(game);
-        game.Wait(3);
-        Assert.Equal(Reached, Held(game, before));
-        Assert.Empty(Service<OwedRewards>().Claims);
+        AssertPaidOnce(game, before);
     }
 
     /// <summary>
@@ -211,9 +204,7 @@ public sealed class MilestoneWheelKillJourneys
         }
 
         SpinTheFreeStep(game);
-        game.Wait(3);
-        Assert.Equal(Reached, Held(game, before));
-        Assert.Empty(Service<OwedRewards>().Claims);
+        AssertPaidOnce(game, before);
         Assert.Equal(showingsBefore + 1, Showings());
 
         game.Away();
@@ -238,11 +229,26 @@ public sealed class MilestoneWheelKillJourneys
         game.Until("LevelUpScreen/ConfirmButton", 30);
         Assert.DoesNotContain(nameof(RoulettePopup), Sight.OpenPopups);
         game.Tap("LevelUpScreen/ConfirmButton");
-        Assert.True(WheelComesUp(game, seconds: 30), $"no wheel after the level-up\n{Sight.Describe()}");
-        Assert.Equal([nameof(BuildScreen)], Sight.OpenScreens);
+        SpinTheWheelThatComesBack(game, before, "the level-up", seconds: 30, over: nameof(BuildScreen));
+    }
+
+    /// <summary>
+    /// The wheel comes up again, in the same run, over the screen that is back once what closed it or held it back has
+    /// gone, and its free spin pays once.
+    /// </summary>
+    private static void SpinTheWheelThatComesBack(HeadlessGame game, ulong energyBefore, string after, double seconds, string over)
+    {
+        Assert.True(WheelComesUp(game, seconds), $"no wheel after {after}\n{Sight.Describe()}");
+        Assert.Equal([over], Sight.OpenScreens);
         SpinTheFreeStep(game);
+        AssertPaidOnce(game, energyBefore);
+    }
+
+    /// <summary>Once the prize has landed: the milestone reached and marked, its prize given once, and nothing owed.</summary>
+    private static void AssertPaidOnce(HeadlessGame game, ulong energyBefore)
+    {
         game.Wait(3);
-        Assert.Equal(Reached, Held(game, before));
+        Assert.Equal(Reached, Held(game, energyBefore));
         Assert.Empty(Service<OwedRewards>().Claims);
     }
 
